@@ -1,0 +1,63 @@
+namespace Engine.Diagnostics;
+
+/// <summary>
+/// The engine log: five levels, one filter, any number of sinks (console by default).
+/// A line of level L passes when the filter is not Exception and L &lt;= filter; Exception lines always pass.
+/// </summary>
+public static class EngineLog
+{
+    private static readonly object Gate = new();
+    private static ILogSink[] _sinks = [new ConsoleLogSink()];
+
+    public static LogType FilterLevel { get; set; } = LogType.Log;
+
+    public static bool Passes(LogType type)
+    {
+        if (type == LogType.Exception) return true;
+        if (FilterLevel == LogType.Exception) return false;
+        return (int)type <= (int)FilterLevel;
+    }
+
+    public static void Write(LogType type, object? message)
+    {
+        if (!Passes(type)) return;
+        var text = message?.ToString() ?? string.Empty;
+        ILogSink[] sinks;
+        lock (Gate) sinks = _sinks;
+        foreach (var sink in sinks)
+        {
+            try { sink.Write(type, text); }
+            catch { /* a broken sink must never take the game down */ }
+        }
+    }
+
+    public static void Info(object? message) => Write(LogType.Log, message);
+    public static void Warning(object? message) => Write(LogType.Warning, message);
+    public static void Error(object? message) => Write(LogType.Error, message);
+    public static void Assert(object? message) => Write(LogType.Assert, message);
+    public static void Exception(Exception exception) => Write(LogType.Exception, exception.ToString());
+
+    public static void AddSink(ILogSink sink)
+    {
+        lock (Gate) _sinks = [.. _sinks, sink];
+    }
+
+    public static void RemoveSink(ILogSink sink)
+    {
+        lock (Gate) _sinks = Array.FindAll(_sinks, s => !ReferenceEquals(s, sink));
+    }
+
+    /// <summary>Drops the console sink, e.g. in tests that capture lines themselves.</summary>
+    public static bool ConsoleEnabled
+    {
+        get { lock (Gate) return Array.Exists(_sinks, s => s is ConsoleLogSink); }
+        set
+        {
+            lock (Gate)
+            {
+                var without = Array.FindAll(_sinks, s => s is not ConsoleLogSink);
+                _sinks = value ? [new ConsoleLogSink(), .. without] : without;
+            }
+        }
+    }
+}

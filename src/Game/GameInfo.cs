@@ -1,0 +1,11 @@
+namespace Game;
+
+/// <summary>Names the game gives itself to the platform layer.</summary>
+public static class GameInfo
+{
+    public const string Title = "Jade Terrace";
+    /// <summary>Folder name under the user's data folder.</summary>
+    public const string AppFolderName = "JadeTerrace";
+    /// <summary>Environment variable that moves the data folder (tests, CI).</summary>
+    public const string DataDirEnvironmentVariable = "JADE_TERRACE_DATA_DIR";
+}

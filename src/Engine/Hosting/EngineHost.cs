@@ -1,0 +1,128 @@
+using Engine.Diagnostics;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// Owns one running engine: the clock, the frame systems and the services the static facades reach.
+/// The host created last is <see cref="Current"/>; the game runs one host per process.
+/// </summary>
+public abstract class EngineHost : IDisposable
+{
+    private readonly List<(IFrameSystem System, FramePhase[] Phases)> _systems = [];
+    private readonly Dictionary<Type, object> _services = [];
+    private readonly List<IFrameSystem>[] _byPhase;
+    private bool _disposed;
+
+    protected EngineHost()
+    {
+        _byPhase = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
+        for (var i = 0; i < _byPhase.Length; i++) _byPhase[i] = [];
+        Current = this;
+    }
+
+    public static EngineHost? Current { get; private set; }
+
+    /// <summary>The current host, or a clear error for code that runs with none.</summary>
+    public static EngineHost Require() =>
+        Current ?? throw new InvalidOperationException("No engine host is running.");
+
+    public FrameClock Clock { get; } = new();
+
+    public bool IsQuitting { get; private set; }
+    public bool IsPaused { get; private set; }
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Set by <see cref="Application.Quit"/>: the program ends after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    public event Action<bool>? ApplicationPaused;
+    public event Action<bool>? ApplicationFocused;
+    public event Action? ApplicationQuitting;
+
+    /// <summary>Adds a system to the given phases; systems of one phase run in the order they were added.</summary>
+    public void AddSystem(IFrameSystem system, params FramePhase[] phases)
+    {
+        _systems.Add((system, phases));
+        foreach (var p in phases) _byPhase[(int)p].Add(system);
+    }
+
+    public void RemoveSystem(IFrameSystem system)
+    {
+        _systems.RemoveAll(s => ReferenceEquals(s.System, system));
+        foreach (var list in _byPhase) list.Remove(system);
+    }
+
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public T RequireService<T>() where T : class =>
+        GetService<T>() ?? throw new InvalidOperationException($"The host has no {typeof(T).Name}.");
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    public void RunFrame(float unscaledDelta)
+    {
+        Clock.Advance(unscaledDelta);
+        for (var p = 0; p < _byPhase.Length; p++)
+        {
+            var list = _byPhase[p];
+            for (var i = 0; i < list.Count; i++)
+            {
+                try { list[i].OnPhase((FramePhase)p); }
+                catch (Exception e) { EngineLog.Exception(e); }
+            }
+        }
+    }
+
+    public void NotifyPause(bool paused)
+    {
+        IsPaused = paused;
+        Raise(ApplicationPaused, paused);
+    }
+
+    public void NotifyFocus(bool focused)
+    {
+        HasFocus = focused;
+        Raise(ApplicationFocused, focused);
+    }
+
+    /// <summary>Sends the quit notice once; afterwards <see cref="IsQuitting"/> is true.</summary>
+    public void NotifyQuit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        if (ApplicationQuitting == null) return;
+        foreach (Action handler in ApplicationQuitting.GetInvocationList())
+        {
+            try { handler(); }
+            catch (Exception e) { EngineLog.Exception(e); }
+        }
+    }
+
+    private static void Raise(Action<bool>? evt, bool value)
+    {
+        if (evt == null) return;
+        foreach (Action<bool> handler in evt.GetInvocationList())
+        {
+            try { handler(value); }
+            catch (Exception e) { EngineLog.Exception(e); }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Dispose(true);
+        foreach (var (system, _) in _systems.ToArray())
+            if (system is IDisposable d) d.Dispose();
+        _systems.Clear();
+        foreach (var list in _byPhase) list.Clear();
+        if (ReferenceEquals(Current, this)) Current = null;
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing) { }
+}

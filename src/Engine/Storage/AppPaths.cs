@@ -34,6 +34,20 @@ public static class AppPaths
         }
     }
 
+    /// <summary>Back to the unconfigured state (tests).</summary>
+    internal static void Reset()
+    {
+        lock (Gate)
+        {
+            _appFolderName = null;
+            _envVarName = null;
+            _dataDirOverride = null;
+            _contentOverride = null;
+            _resolvedData = null;
+            _creationFailureLogged = false;
+        }
+    }
+
     /// <summary>The writable data folder (created on first use).</summary>
     public static string PersistentDataPath
     {

@@ -14,7 +14,7 @@ public static class Resources
     private static readonly Dictionary<Type, LoaderEntry> Loaders = [];
 
     /// <summary>The current host's resource system, made on first use.</summary>
-    public static ResourceSystem System
+    public static ResourceSystem Service
     {
         get
         {
@@ -23,14 +23,14 @@ public static class Resources
         }
     }
 
-    public static T? Load<T>(string path) where T : class => System.Load<T>(path);
+    public static T? Load<T>(string path) where T : class => Service.Load<T>(path);
 
     /// <summary>Starts a load that completes at the start of a later frame; routines can yield the request.</summary>
-    public static ResourceRequest<T> LoadAsync<T>(string path) where T : class => System.LoadAsync<T>(path);
+    public static ResourceRequest<T> LoadAsync<T>(string path) where T : class => Service.LoadAsync<T>(path);
 
-    public static void Unload(string path) => System.Unload(path);
+    public static void Unload(string path) => Service.Unload(path);
 
-    public static void UnloadUnused() => System.UnloadUnused();
+    public static void UnloadUnused() => Service.UnloadUnused();
 
     /// <summary>Registers (or replaces) the loader of <typeparamref name="T"/>. Loaders are process-wide: they are code, not state.</summary>
     public static void RegisterLoader<T>(IAssetLoader<T> loader) where T : class

@@ -2,6 +2,8 @@ using ContentPacker;
 using Game.Core.Assets;
 using Game.Core.Config;
 using Game.State;
+using Engine.Hosting;
+using Engine.Storage;
 
 namespace Game.Tests.Core;
 
@@ -15,6 +17,7 @@ public sealed class PackerSampleRow : BaseConfig<PackerSampleRow>
 public class ContentPackerTests : IDisposable
 {
     private readonly ITextResourceSource _old = TextResources.Source;
+    private readonly HeadlessHost _host = new();
     private readonly Func<string?> _oldGroup = ConfigDataUtil.CurrentGroupId;
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "packer-" + Guid.NewGuid().ToString("N"));
 
@@ -23,6 +26,8 @@ public class ContentPackerTests : IDisposable
     public void Dispose()
     {
         TextResources.Source = _old;
+        AppPaths.ContentPath = null!;
+        _host.Dispose();
         ConfigDataUtil.CurrentGroupId = _oldGroup;
         ConfigContainer.ClearCache();
         if (Directory.Exists(_temp)) Directory.Delete(_temp, true);
@@ -46,7 +51,8 @@ public class ContentPackerTests : IDisposable
     [Fact]
     public void PackedSources_ReadBackThroughTheGameLoaders()
     {
-        TextResources.Source = new ContentFolderTextSource(Pack(RepoContentSource(), "content"));
+        TextResources.Source = new EngineTextResourceSource();
+        AppPaths.ContentPath = Pack(RepoContentSource(), "content");
         ConfigDataUtil.CurrentGroupId = () => "m1";
 
         var table = PackerSampleRow.GetData();

@@ -127,3 +127,26 @@ public class MessageHandlerTests : IDisposable
         Assert.Equal(["activities", "game"], _calls);
     }
 }
+
+public class RuntimeEditorMessageBridgeTests : IDisposable
+{
+    public void Dispose() => RuntimeEditorMessageBridge.UnRegisterAllMessageCallback();
+
+    [Fact]
+    public void Invoke_AnswersTheLastCallback_OrNull()
+    {
+        var calls = new List<string>();
+        Func<object?[]?, object?> first = p => { calls.Add("first"); return 1; };
+        Func<object?[]?, object?> second = p => { calls.Add("second"); return 2; };
+
+        Assert.Null(RuntimeEditorMessageBridge.InvokeCallbackByMessage("ChangeMatchItemExtendConfig", null));
+        RuntimeEditorMessageBridge.RegisterMessageCallback("m", first);
+        RuntimeEditorMessageBridge.RegisterMessageCallback("m", second);
+        Assert.Equal(2, RuntimeEditorMessageBridge.InvokeCallbackByMessage("m", []));
+        Assert.Equal(["first", "second"], calls);
+
+        RuntimeEditorMessageBridge.UnRegisterMessageCallback("m", second);
+        RuntimeEditorMessageBridge.UnRegisterMessageCallback("m", first);
+        Assert.Null(RuntimeEditorMessageBridge.InvokeCallbackByMessage("m", []));
+    }
+}

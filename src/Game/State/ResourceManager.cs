@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Game.Core.Assets;
 using Game.Core.Config;
 using Game.Core.Log;
@@ -13,12 +14,28 @@ public sealed class ResourceManager
 {
     private const string LevelFolder = "Mesh/";
 
+    /// <summary>Fields included; a null in the file leaves the member at the value its constructor gave it.</summary>
     public static readonly JsonSerializerOptions JsonSettings = new()
     {
         IncludeFields = true,
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { IgnoreNullValues } },
     };
+
+    private static void IgnoreNullValues(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        foreach (var property in info.Properties)
+        {
+            var set = property.Set;
+            if (set is null || (property.PropertyType.IsValueType && Nullable.GetUnderlyingType(property.PropertyType) is null)) continue;
+            property.Set = (target, value) =>
+            {
+                if (value is not null) set(target, value);
+            };
+        }
+    }
 
     public static string LoadText(string path, bool isEncrypt)
     {

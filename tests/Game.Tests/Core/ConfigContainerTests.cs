@@ -67,6 +67,14 @@ public class ConfigContainerTests : IDisposable
     }
 
     [Fact]
+    public void NullInTheFile_KeepsTheConstructorValue()
+    {
+        var path = ConfigDataUtil.GetFilePath("TestRowTable", "", false);
+        _source.Files[path] = EncryptUtils.Encrypt("{\"3\":{\"ID\":3,\"Name\":null}}", ContentKeySettings.ResourceTextKey);
+        Assert.Equal("", TestRow.GetData()![3].Name);
+    }
+
+    [Fact]
     public void RowTypeWithoutPath_IsNullAndNotCached()
     {
         Assert.Null(ConfigContainer.GetData<UnpathedRow>());

@@ -2,8 +2,12 @@ using Game.Core.Config;
 
 namespace Game.Tests.Core;
 
-public class GameVariablesTests
+public class GameVariablesTests : IDisposable
 {
+    private readonly Engine.Hosting.HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     private readonly List<(string, int)> _heard = [];
 
     private GameVariablesManager Manager()
@@ -16,7 +20,7 @@ public class GameVariablesTests
                 new GameVariable("stars", 0, GameVariable.GameVariableType.eLocal),
             ],
         };
-        var manager = new GameVariablesManager();
+        var manager = GameVariablesManager.GetInstance()!;
         manager.InitWhenEngineStart(asset);
         return manager;
     }
@@ -61,7 +65,7 @@ public class GameVariablesTests
     [Fact]
     public void MissingAsset_LeavesAnEmptyStore()
     {
-        var m = new GameVariablesManager();
+        var m = GameVariablesManager.GetInstance()!;
         m.InitWhenEngineStart(null);
         Assert.Equal(0, m.GetVariableValue("coins"));
         m.Reset();

@@ -1,13 +1,18 @@
+using Game.Core.Singletons;
+
 namespace Game.Core.Config;
 
 /// <summary>
 /// Named integer variables from the designers' asset, reset to their defaults at start; in memory only.
 /// </summary>
-public class GameVariablesManager
+public sealed class GameVariablesManager : Singleton<GameVariablesManager>
 {
     public GameVariablesAsset? mSrcData_;
     public Dictionary<string, GameVariable>? mDataDic_;
     public Dictionary<string, Action<string, int>?> mDataChangedActionDic_ = new();
+
+    /// <summary>Called once by the start-up sequence, before any game code reads a variable.</summary>
+    public static void RuntimeInitWhenEngineStart() => GetInstance()?.InitWhenEngineStart();
 
     public void InitWhenEngineStart() => InitWhenEngineStart(GameVariablesAsset.GetData());
 

@@ -88,11 +88,7 @@ public sealed class SpriteAtlas : IDisposable
             return null;
         }
         var texture = cache.Acquire(Path.Combine(folder, file.Texture));
-        if (texture == null)
-        {
-            EngineLog.Error($"Sprite atlas '{name}': texture '{file.Texture}' could not be loaded.");
-            return null;
-        }
+        if (texture == null) return null; // the texture device logged which file
         var atlas = new SpriteAtlas(name, texture, cache);
         var ppu = file.PixelsPerUnit is > 0f ? file.PixelsPerUnit.Value : 100f;
         foreach (var e in file.Sprites ?? [])

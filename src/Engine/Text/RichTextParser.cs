@@ -103,7 +103,8 @@ internal static class RichTextParser
             inner = inner[1..];
         }
         var eq = inner.IndexOf('=');
-        var head = (eq >= 0 ? inner[..eq] : inner).Trim();
+        // A tag starts right after the bracket: "a < b > c" is text.
+        var head = (eq >= 0 ? inner[..eq] : inner).TrimEnd();
         if (head.Length == 0 || !char.IsAsciiLetter(head[0])) return false;
         foreach (var ch in head)
             if (!char.IsAsciiLetterOrDigit(ch) && ch != '-' && ch != '_') return false;

@@ -87,7 +87,7 @@ internal static class TextLayoutEngine
                 if (i > start && !a.IsSpace && pen + a.Advance > maxWidth + Epsilon)
                 {
                     var end = lastBreak >= start ? lastBreak + 1 : i;
-                    lines.Add(Range(atoms, start, end));
+                    lines.Add(Range(atoms, start, end, trimEnd: true));
                     start = end;
                     while (start < atoms.Length && atoms[start].IsSpace) start++;
                     wrapped = true;
@@ -103,13 +103,14 @@ internal static class TextLayoutEngine
         }
     }
 
-    private static LineRange Range(ReadOnlySpan<TextAtom> atoms, int start, int end)
+    // Spaces at the end of a line take no width; at a wrap they are dropped altogether.
+    private static LineRange Range(ReadOnlySpan<TextAtom> atoms, int start, int end, bool trimEnd = false)
     {
         var trimmed = end;
         while (trimmed > start && atoms[trimmed - 1].IsSpace) trimmed--;
         var w = 0f;
         for (var i = start; i < trimmed; i++) w += atoms[i].Advance;
-        return new LineRange(start, end, w);
+        return new LineRange(start, trimEnd ? trimmed : end, w);
     }
 
     private static bool Fits(TextLayout layout, FontChain chain, in TextStyle style, float size, Vector2 box)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.RaylibBackend;
+using Engine.Tests.Rendering;
 using Engine.Text;
 using Raylib_cs;
 
@@ -12,6 +13,7 @@ public sealed class RaylibWindowTests : IDisposable
 {
     private readonly MemoryLogSink _log = new();
     private readonly string _shot = Path.Combine(Path.GetTempPath(), $"jt-window-{Guid.NewGuid():N}.png");
+    private readonly string _png = Path.Combine(Path.GetTempPath(), $"jt-picture-{Guid.NewGuid():N}.png");
 
     public RaylibWindowTests() => EngineLog.ConsoleEnabled = false;
 
@@ -20,12 +22,13 @@ public sealed class RaylibWindowTests : IDisposable
         _log.Dispose();
         EngineLog.ConsoleEnabled = true;
         File.Delete(_shot);
+        File.Delete(_png);
     }
 
     /// <summary>Four quadrants in four colours, a clipped bar, a text; the frame's clear colour is grey.</summary>
-    private sealed class KnownScene : IRenderable
+    private sealed class KnownScene(Texture? picture) : IRenderable
     {
-        private readonly TextLayout _text = new();
+        private readonly TextLayout _text = new(), _cjk = new();
 
         public void Render(IRenderBackend b)
         {
@@ -38,6 +41,9 @@ public sealed class RaylibWindowTests : IDisposable
             b.PopClip();
             Draw2D.Text(b, _text, "Jade 123", new RectF(400, 700, 300, 100),
                 new TextStyle { FontSize = 60, Color = Engine.Color.Yellow });
+            Draw2D.Text(b, _cjk, "分数", new RectF(400, 800, 300, 80), new TextStyle { FontSize = 40 });
+            // A black PNG loaded from disk, bottom-right.
+            if (picture != null) b.DrawQuad(picture, new RectF(0, 0, 4, 4), Quad.FromRect(new RectF(560, 1150, 100, 100)), Engine.Color.White);
         }
     }
 
@@ -50,12 +56,17 @@ public sealed class RaylibWindowTests : IDisposable
         {
             host.ApplicationPaused += p => notices.Add(p ? "pause" : "resume");
             host.ApplicationQuitting += () => notices.Add("quit");
-            host.Pipeline.Add(new KnownScene());
+            TestPng.Write(_png, 4, 4);
+            var picture = host.Pipeline.Textures.Acquire(_png);
+            Assert.NotNull(picture);
+            host.Pipeline.Add(new KnownScene(picture));
 
             var frames = host.Run(maxFrames: 3, screenshotPath: _shot);
 
             Assert.Equal(3, frames);
             Assert.Equal(3, host.Renderer.FramesPresented);
+            // Glyph atlases are built for the characters drawn, once per face, not once per frame.
+            Assert.InRange(host.Renderer.GlyphAtlasRebuilds, 0, host.Fonts.Faces.Count);
         }
         Assert.Equal(["pause", "quit"], notices);
         Assert.Contains(_log.Of(LogType.Log), l => l.Contains("Screenshot written"));
@@ -70,7 +81,8 @@ public sealed class RaylibWindowTests : IDisposable
             AssertPixel(image, 135, 720, 0, 0, 255);       // bottom-left
             AssertPixel(image, 310, 760, 255, 255, 255);   // inside the clip
             AssertPixel(image, 470, 760, 128, 128, 128);   // clipped away: clear colour
-            AssertPixel(image, 500, 900, 128, 128, 128);
+            AssertPixel(image, 500, 860, 128, 128, 128);
+            AssertPixel(image, 457, 900, 0, 0, 0);         // the PNG
             Assert.True(CountNearYellow(image, new Rectangle(300, 525, 225, 75)) > 50, "the text left no yellow pixels");
         }
         finally { Raylib.UnloadImage(image); }

@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.RaylibBackend;
+using Engine.Storage;
 
 namespace Game.Desktop;
 
@@ -21,12 +22,8 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
-        if (options.DataDir != null)
-        {
-            // Until the storage layer reads it, the folder is handed on through its environment variable.
-            Directory.CreateDirectory(options.DataDir);
-            Environment.SetEnvironmentVariable(GameInfo.DataDirEnvironmentVariable, Path.GetFullPath(options.DataDir));
-        }
+        AppPaths.Configure(GameInfo.AppFolderName, GameInfo.DataDirEnvironmentVariable, options.DataDir);
+        using var fileLog = FileLogSink.Attach();
 
         RaylibHost host;
         try

@@ -1,7 +1,7 @@
 namespace Engine.Audio;
 
 /// <summary>A loaded sound or music file. The back end owns what it points at.</summary>
-public sealed class AudioClip
+public sealed class AudioClip : IDisposable
 {
     internal AudioClip(int id, string name, string path, AudioClipKind kind, float length)
     {
@@ -19,6 +19,13 @@ public sealed class AudioClip
     /// <summary>Seconds; 0 when unknown (no device).</summary>
     public float Length { get; }
     public bool IsLoaded { get; internal set; } = true;
+    internal IAudioBackend? Backend { get; set; }
+
+    /// <summary>Unloads the clip from the back end that loaded it through content.</summary>
+    public void Dispose()
+    {
+        if (IsLoaded) Backend?.Unload(this);
+    }
 
     public override string ToString() => Name;
 }

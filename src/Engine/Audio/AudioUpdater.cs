@@ -13,6 +13,7 @@ public sealed class AudioUpdater : IFrameSystem, IDisposable
     {
         host.SetService(backend);
         host.AddSystem(new AudioUpdater(backend), FramePhase.EarlyUpdate);
+        AudioLoaders.Register();
     }
 
     public static IAudioBackend? Current => EngineHost.Current?.GetService<IAudioBackend>();

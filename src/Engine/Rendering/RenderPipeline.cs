@@ -38,6 +38,7 @@ public sealed class RenderPipeline : IFrameSystem
         host.SetService(backend);
         host.SetService(pipeline.Textures);
         host.AddSystem(pipeline, FramePhase.Render);
+        RenderLoaders.Register();
         return pipeline;
     }
 

@@ -7,7 +7,7 @@ namespace Engine.Rendering;
 /// fraction of the rectangle with (0, 0) at its bottom-left; <see cref="Border"/> is the 9-slice border in texels
 /// (left, bottom, right, top).
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : IDisposable
 {
     public Sprite(Texture texture, RectF rect, string name, Vector2? pivot = null, Vector4 border = default,
         float pixelsPerUnit = 100f)
@@ -35,6 +35,14 @@ public sealed class Sprite
     /// <summary>Uv of the rectangle's corners, normalised and v down: (u0, v0) top-left, (u1, v1) bottom-right.</summary>
     public Vector4 UV => new(Rect.X / Texture.Width, Rect.Y / Texture.Height,
         Rect.Right / Texture.Width, Rect.Bottom / Texture.Height);
+
+    /// <summary>Set for a sprite that holds its own texture (loaded from a single PNG), not an atlas's.</summary>
+    internal bool OwnsTexture { get; init; }
+
+    public void Dispose()
+    {
+        if (OwnsTexture && Texture.IsLoaded) Texture.Dispose();
+    }
 
     public override string ToString() => Name;
 }

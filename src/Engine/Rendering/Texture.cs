@@ -4,7 +4,7 @@ namespace Engine.Rendering;
 /// A texture owned by a back end. Shared through <see cref="TextureCache"/>: loaded once per path,
 /// counted per holder, unloaded when the last holder lets go.
 /// </summary>
-public sealed class Texture
+public sealed class Texture : IDisposable
 {
     internal Texture(uint id, int width, int height, string name)
     {
@@ -22,6 +22,10 @@ public sealed class Texture
     public string Name { get; }
     public int RefCount { get; internal set; }
     public bool IsLoaded { get; internal set; } = true;
+    internal TextureCache? Cache { get; set; }
+
+    /// <summary>Lets go of one hold (as <see cref="TextureCache.Release"/>); what the content loader hands out is one hold.</summary>
+    public void Dispose() => Cache?.Release(this);
 
     public override string ToString() => $"{Name} ({Width}x{Height})";
 }

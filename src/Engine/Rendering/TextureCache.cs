@@ -31,6 +31,7 @@ public sealed class TextureCache
             return null;
         }
         tex.RefCount = 1;
+        tex.Cache = this;
         _byPath[key] = tex;
         return tex;
     }
@@ -40,6 +41,7 @@ public sealed class TextureCache
     {
         var tex = _device.CreateTexture(name, width, height, rgba);
         tex.RefCount = 1;
+        tex.Cache = this;
         return tex;
     }
 

@@ -1,53 +1,33 @@
-using System.Collections;
+using Engine.Routines;
 
 namespace Engine.Assets;
 
 /// <summary>
-/// A resource load that finishes on a later frame. Routines can wait on it (it is an enumerator that runs until
-/// the load is done); <see cref="Completed"/> fires once, and at once for a handler added after completion.
+/// A resource load that finishes on a later frame; a routine can yield it. <see cref="AsyncOperation.Completed"/>
+/// fires once (at once for a handler added after completion); <see cref="Asset"/> is set before it fires.
 /// </summary>
-public sealed class ResourceRequest<T> : IEnumerator, IPendingResourceRequest where T : class
+public sealed class ResourceRequest<T> : AsyncOperation, IPendingResourceRequest where T : class
 {
-    private Action<ResourceRequest<T>>? _completed;
+    private readonly int _createdFrame;
 
     internal ResourceRequest(string path, int createdFrame)
     {
         Path = path;
-        CreatedFrame = createdFrame;
+        _createdFrame = createdFrame;
     }
 
     public string Path { get; }
-    public bool IsDone { get; private set; }
-    public float Progress => IsDone ? 1f : 0f;
 
     /// <summary>The asset once done; null while loading and when there is none.</summary>
     public T? Asset { get; private set; }
 
-    public event Action<ResourceRequest<T>>? Completed
-    {
-        add
-        {
-            if (value == null) return;
-            if (IsDone) value(this);
-            else _completed += value;
-        }
-        remove => _completed -= value;
-    }
-
-    public int CreatedFrame { get; }
+    int IPendingResourceRequest.CreatedFrame => _createdFrame;
 
     void IPendingResourceRequest.Complete(ResourceSystem system)
     {
         Asset = system.Load<T>(Path);
-        IsDone = true;
-        var handlers = _completed;
-        _completed = null;
-        handlers?.Invoke(this);
+        Complete();
     }
-
-    object? IEnumerator.Current => null;
-    bool IEnumerator.MoveNext() => !IsDone;
-    void IEnumerator.Reset() { }
 }
 
 /// <summary>What the resource system needs of a pending request of any asset type.</summary>

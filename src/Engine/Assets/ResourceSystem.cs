@@ -45,6 +45,8 @@ public sealed class ResourceSystem : IFrameSystem
     {
         var normalized = Check(path);
         if (normalized == null) return null;
+        if (typeof(T) == typeof(ObjectTemplate) && !Resources.TryGetLoader(typeof(T), out _))
+            return (T?)(object?)FindTemplate(normalized);
         var key = (normalized, typeof(T));
         if (_cache.TryGetValue(key, out var entry) && entry.TryGet(out var cached)) return (T)cached;
         if (_failed.Contains(key)) return null;
@@ -186,6 +188,16 @@ public sealed class ResourceSystem : IFrameSystem
             EngineLog.Error($"Could not load resource \"{path}\" from {file ?? full}: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>Templates are registered in code ("Prefab/Tile"); the host's registry already caches them,
+    /// and a template registered again at a path must win, so they bypass this cache.</summary>
+    private ObjectTemplate? FindTemplate(string path)
+    {
+        var registry = EngineHost.Current?.GetService<TemplateRegistry>();
+        if (registry != null && registry.Contains(path)) return registry.Get(path);
+        ReportMissing(path);
+        return null;
     }
 
     private void ReportMissing(string path)

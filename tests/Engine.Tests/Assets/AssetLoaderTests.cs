@@ -67,6 +67,18 @@ public class AssetLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Templates_AreFoundByPath_InTheHostsRegistry()
+    {
+        var tile = Templates.Register("Prefab/Tile", () => new SceneObject("tile"));
+
+        Assert.Same(tile, Resources.Load<ObjectTemplate>("Prefab/Tile"));
+        var replaced = Templates.Register("Prefab/Tile", () => new SceneObject("tile2"));
+        Assert.Same(replaced, Resources.Load<ObjectTemplate>("Prefab/Tile"));
+        Assert.Null(Resources.Load<ObjectTemplate>("Prefab/None"));
+        Assert.Equal("Resource not found: Prefab/None", Assert.Single(_f.Errors));
+    }
+
+    [Fact]
     public void ThrowingLoader_IsLoggedAsAnError_AndGivesNull()
     {
         Resources.RegisterLoader<FakeTemplate>(_ => throw new InvalidOperationException("decoder broke"));

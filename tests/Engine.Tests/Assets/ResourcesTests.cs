@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Assets;
 
 namespace Engine.Tests.Assets;
@@ -94,17 +95,43 @@ public class ResourcesTests : IDisposable
         request.Completed += _ => fired++;
 
         Assert.False(request.IsDone);
-        Assert.True(((System.Collections.IEnumerator)request).MoveNext()); // a routine waiting on it keeps waiting
         _f.Host.Step();
 
         Assert.True(request.IsDone);
         Assert.Equal(1f, request.Progress);
         Assert.Same(Resources.Load<TextAsset>("Levels/one"), request.Asset);
         Assert.Equal(1, fired);
-        Assert.False(((System.Collections.IEnumerator)request).MoveNext());
 
         request.Completed += _ => fired++;
         Assert.Equal(2, fired);
+    }
+
+    private sealed class Loader : Component
+    {
+        public TextAsset? Loaded;
+        public int FrameLoaded = -1;
+
+        public IEnumerator Run(string path)
+        {
+            var request = Resources.LoadAsync<TextAsset>(path);
+            yield return request;
+            Loaded = request.Asset;
+            FrameLoaded = Time.FrameCount;
+        }
+    }
+
+    [Fact]
+    public void Routine_YieldingTheRequest_ResumesWithTheAssetOnALaterFrame()
+    {
+        _f.Write("Levels/two.txt", "level two");
+        var loader = new SceneObject("loader").AddComponent<Loader>();
+        loader.StartRoutine(loader.Run("Levels/two"));
+        Assert.Null(loader.Loaded);
+
+        _f.Host.Step(3);
+
+        Assert.Equal("level two", loader.Loaded?.Text);
+        Assert.InRange(loader.FrameLoaded, 1, 2);
     }
 
     [Fact]

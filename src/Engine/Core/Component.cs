@@ -16,6 +16,16 @@ public abstract class Component : EngineObject
     public SceneObject SceneObject { get; private set; } = null!;
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>A component goes by its object's name.</summary>
+    public override string Name
+    {
+        get => SceneObject?.Name ?? string.Empty;
+        set
+        {
+            if (SceneObject != null) SceneObject.Name = value;
+        }
+    }
+
     /// <summary>A disabled component gets no Update; its routines keep running (only deactivation ends them).</summary>
     public bool Enabled
     {
@@ -45,7 +55,6 @@ public abstract class Component : EngineObject
     internal void Attach(SceneObject owner)
     {
         SceneObject = owner;
-        Name = owner.Name;
     }
 
     protected virtual void Awake() { }

@@ -10,7 +10,7 @@ public abstract class EngineObject
 
     protected EngineObject(string name) => _name = name ?? string.Empty;
 
-    public string Name
+    public virtual string Name
     {
         get => _name;
         set => _name = value ?? string.Empty;
@@ -50,6 +50,17 @@ public abstract class EngineObject
     {
         ArgumentNullException.ThrowIfNull(template);
         return SceneService.Require().Instantiate(template, parent);
+    }
+
+    /// <summary>The first component of type T in the loaded scenes and the kept scene, in hierarchy order.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        SceneService.Require().FindFirst<T>(includeInactive);
+
+    public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        SceneService.Require().FindAll(list, includeInactive);
+        return list.ToArray();
     }
 
     internal abstract void DestroyNow();

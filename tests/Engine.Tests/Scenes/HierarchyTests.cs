@@ -28,6 +28,23 @@ public sealed class HierarchyTests : HostFixture
     }
 
     [Fact]
+    public void FindObjectOfType_SearchesLoadedAndKeptScenesInHierarchyOrder()
+    {
+        var hidden = new SceneObject("hidden");
+        var hiddenMark = hidden.AddComponent<MarkedComponent>();
+        hidden.SetActive(false);
+        var kept = new SceneObject("kept");
+        var keptMark = kept.AddComponent<MarkedComponent>();
+        EngineObject.DontDestroyOnLoad(kept);
+
+        Assert.Same(keptMark, EngineObject.FindObjectOfType<IMarker>());
+        Assert.Same(hiddenMark, EngineObject.FindObjectOfType<MarkedComponent>(includeInactive: true));
+        Assert.Equal([hiddenMark, keptMark], EngineObject.FindObjectsOfType<MarkedComponent>(includeInactive: true));
+        keptMark.Name = "renamed";
+        Assert.Equal("renamed", kept.Name);
+    }
+
+    [Fact]
     public void GetComponentInParent_FindsNearestIncludingSelf()
     {
         var root = new SceneObject("root");

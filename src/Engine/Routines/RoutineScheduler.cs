@@ -15,6 +15,7 @@ public sealed class RoutineScheduler : IFrameSystem, IDisposable
     private List<Routine> _endOfFrame = new(8);
     private List<Routine> _endOfFrameSpare = new(8);
     private readonly List<DelayedCall?> _invokes = new(16);
+    private readonly List<Routine> _stopping = new(8);
     private int _holes;
     private int _invokeHoles;
 
@@ -53,17 +54,17 @@ public sealed class RoutineScheduler : IFrameSystem, IDisposable
     {
         if (owner.RoutineCount == 0) return;
         // End all first, so a waiter of the same owner is not resumed by its inner routine's end.
+        var mark = _stopping.Count; // StopAll can nest through a released waiter
         var n = _routines.Count;
         for (var i = 0; i < n; i++)
         {
             var r = _routines[i];
-            if (r != null && !r.IsDone && ReferenceEquals(r.Owner, owner)) Detach(r);
+            if (r == null || r.IsDone || !ReferenceEquals(r.Owner, owner)) continue;
+            Detach(r);
+            _stopping.Add(r);
         }
-        for (var i = 0; i < n; i++)
-        {
-            var r = _routines[i];
-            if (r != null && r.IsDone && ReferenceEquals(r.Owner, owner)) Release(r);
-        }
+        for (var i = mark; i < _stopping.Count; i++) Release(_stopping[i]);
+        _stopping.RemoveRange(mark, _stopping.Count - mark);
     }
 
     /// <summary>The owner was destroyed: its routines and delayed calls end.</summary>

@@ -127,6 +127,8 @@ public sealed class HierarchyTests : HostFixture
     [InlineData(0f, 0f, 90f)]
     [InlineData(30f, 45f, 60f)]
     [InlineData(0f, 270f, 0f)]
+    [InlineData(90f, 30f, 0f)]  // straight down: roll folds into yaw
+    [InlineData(270f, 45f, 0f)] // straight up
     public void EulerAngles_RoundTrip(float x, float y, float z)
     {
         var o = new SceneObject("e");

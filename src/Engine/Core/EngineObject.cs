@@ -28,7 +28,7 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? obj, float delaySeconds = 0f)
     {
         if (!Exists(obj)) return;
-        SceneService.Require().QueueDestroy(obj!, delaySeconds);
+        WorldOf(obj!).QueueDestroy(obj!, delaySeconds);
     }
 
     /// <summary>Destroys at once: OnDisable and OnDestroy run before this returns.</summary>
@@ -42,7 +42,7 @@ public abstract class EngineObject
     public static void DontDestroyOnLoad(SceneObject obj)
     {
         if (!Exists(obj)) return;
-        SceneService.Require().KeepAcrossLoads(obj);
+        obj.World.KeepAcrossLoads(obj);
     }
 
     /// <summary>Builds a copy of <paramref name="template"/> under <paramref name="parent"/>, keeping its local placement.</summary>
@@ -64,6 +64,13 @@ public abstract class EngineObject
     }
 
     internal abstract void DestroyNow();
+
+    private static SceneService WorldOf(EngineObject obj) => obj switch
+    {
+        SceneObject o => o.World,
+        Component c => c.SceneObject.World,
+        _ => SceneService.Require(),
+    };
 
     public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Name;
 }

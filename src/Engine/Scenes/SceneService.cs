@@ -196,7 +196,8 @@ public sealed partial class SceneService : IFrameSystem, IDisposable
         }
     }
 
-    private RoutineScheduler? Routines => _host.GetService<RoutineScheduler>();
+    /// <summary>The scheduler of the same host, so objects of one host never reach another's.</summary>
+    internal RoutineScheduler? Routines => _host.GetService<RoutineScheduler>();
 
     public void Dispose()
     {

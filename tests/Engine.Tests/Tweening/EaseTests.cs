@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine.Tweening;
 
 namespace Engine.Tests.Tweening;
@@ -83,5 +84,14 @@ public class EaseTests
         f.Manager.To(() => f.X, v => f.X = v, 1f, 1f).SetEase((Ease)99);
         f.Advance(0.5f);
         Assert.Equal(0.75f, f.X);
+    }
+
+    [Fact]
+    public void CurveFromData_ReadsItsKeys()
+    {
+        const string json = """{ "Keys": [ { "Time": 1, "Value": 2 }, { "Time": 0, "Value": 0, "OutTangent": 0 } ] }""";
+        var curve = JsonSerializer.Deserialize<AnimationCurve>(json)!;
+        Assert.Equal(2, curve.Length);
+        Assert.Equal(1f, curve.Evaluate(0.5f), 5);
     }
 }

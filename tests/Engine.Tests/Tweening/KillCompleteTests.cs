@@ -99,4 +99,17 @@ public class KillCompleteTests
         f.Advance(1f);
         Assert.Equal((1f, true), (f.X, t.IsComplete));
     }
+
+    [Fact]
+    public void RewindingASequence_PutsEveryStartedChildBack_AndReplays()
+    {
+        var f = new TweenFixture();
+        var s = f.Manager.Sequence().Append(f.TweenX(1f, 1f)).Append(f.TweenY(1f, 1f)).InsertCallback(0f, f.Note("zero"));
+        f.Advance(1.5f);
+        s.Rewind();
+        Assert.Equal((0f, 0f), (f.X, f.Y));
+        s.Play();
+        f.Advance(1.5f);
+        Assert.Equal((1f, 0.5f, "zero,zero"), (f.X, f.Y, f.Notes));
+    }
 }

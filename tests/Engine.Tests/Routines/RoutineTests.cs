@@ -102,6 +102,24 @@ public sealed class RoutineTests : HostFixture
     }
 
     [Fact]
+    public void InnerRoutineEndedByItsOwnersDeactivation_ReleasesAWaiterOfAnotherOwner()
+    {
+        var other = new SceneObject("other").AddComponent<Runner>();
+        var inner = other.StartRoutine(Counting("in", 10));
+        IEnumerator Outer()
+        {
+            yield return inner;
+            _journal.Add($"outer-after@{Time.FrameCount}");
+        }
+        var outer = _runner.StartRoutine(Outer());
+        Host.Step();
+        other.SceneObject.SetActive(false);
+        Assert.True(inner.IsDone);
+        Assert.True(outer.IsDone);
+        Assert.Equal("outer-after@1", _journal[^1]);
+    }
+
+    [Fact]
     public void StopAllRoutines_EndsEveryRoutineOfTheComponent()
     {
         var a = _runner.StartRoutine(Counting("a", 5));

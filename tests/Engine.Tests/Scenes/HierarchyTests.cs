@@ -28,6 +28,23 @@ public sealed class HierarchyTests : HostFixture
     }
 
     [Fact]
+    public void FindObjectOfType_SearchesLoadedAndKeptScenesInHierarchyOrder()
+    {
+        var hidden = new SceneObject("hidden");
+        var hiddenMark = hidden.AddComponent<MarkedComponent>();
+        hidden.SetActive(false);
+        var kept = new SceneObject("kept");
+        var keptMark = kept.AddComponent<MarkedComponent>();
+        EngineObject.DontDestroyOnLoad(kept);
+
+        Assert.Same(keptMark, EngineObject.FindObjectOfType<IMarker>());
+        Assert.Same(hiddenMark, EngineObject.FindObjectOfType<MarkedComponent>(includeInactive: true));
+        Assert.Equal([hiddenMark, keptMark], EngineObject.FindObjectsOfType<MarkedComponent>(includeInactive: true));
+        keptMark.Name = "renamed";
+        Assert.Equal("renamed", kept.Name);
+    }
+
+    [Fact]
     public void GetComponentInParent_FindsNearestIncludingSelf()
     {
         var root = new SceneObject("root");
@@ -110,6 +127,8 @@ public sealed class HierarchyTests : HostFixture
     [InlineData(0f, 0f, 90f)]
     [InlineData(30f, 45f, 60f)]
     [InlineData(0f, 270f, 0f)]
+    [InlineData(90f, 30f, 0f)]  // straight down: roll folds into yaw
+    [InlineData(270f, 45f, 0f)] // straight up
     public void EulerAngles_RoundTrip(float x, float y, float z)
     {
         var o = new SceneObject("e");

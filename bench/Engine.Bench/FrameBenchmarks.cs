@@ -2,11 +2,13 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Tweening;
 
 namespace Engine.Bench;
 
 /// <summary>
-/// One headless frame of 1,000 active objects, each with a component that nudges its transform in Update.
+/// One headless frame of 1,000 active objects, each with a component that nudges its transform in Update
+/// and one endless tween on its scale.
 /// Goal: under 1 ms per frame and 0 bytes allocated per frame in steady state.
 /// </summary>
 [MemoryDiagnoser]
@@ -28,15 +30,15 @@ public class FrameBenchmarks
             var obj = new SceneObject($"mover{i}");
             obj.Transform.SetParent(root.Transform, false);
             obj.AddComponent<Mover>().Phase = i * 0.01f;
+            obj.Transform.ScaleTo(1.5f, 1f + i % 7 * 0.1f).SetLoops(-1, LoopType.Yoyo);
         }
-        // Tweens join here once the tween system is in: start one tween per object in this loop's place.
         _host.Step(3); // past Start calls and first-frame list growth
     }
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
-    [Benchmark(Description = "Frame: 1,000 updating objects")]
+    [Benchmark(Description = "Frame: 1,000 updating objects with a tween each")]
     public void Frame() => _host.Step();
 
     private sealed class Mover : Component

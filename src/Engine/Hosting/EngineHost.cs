@@ -56,6 +56,7 @@ public abstract class EngineHost : IDisposable
         SetService(new TemplateRegistry());
         AddSystem(scenes, FramePhase.EarlyUpdate, FramePhase.Update, FramePhase.LateUpdate, FramePhase.Cleanup);
         AddSystem(routines, FramePhase.Routines, FramePhase.EndOfFrame);
+        Tweening.TweenManager.Install(this);
     }
 
     public event Action<bool>? ApplicationPaused;

@@ -5,7 +5,6 @@ using Game.BoardView;
 using Game.RemoteConfig;
 using Game.State;
 using Game.UI;
-
 using MatchType = Game.Board.Control.MatchType;
 
 namespace Game.Board.Plugins;

@@ -1,0 +1,96 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Engine.Assets;
+
+/// <summary>
+/// The one set of JSON options for designer data assets. Members are matched by the names the game declares
+/// (fields included, exact case); comments and trailing commas are allowed because people write these files;
+/// "$type" may stand anywhere in an object; an unknown "$type" or member of the wrong kind is an error.
+/// Floats may be NaN/Infinity as strings; enums are numbers.
+/// </summary>
+public static class DataAssetJson
+{
+    private static readonly object Gate = new();
+    private static readonly List<JsonConverter> ExtraConverters = [];
+    private static JsonSerializerOptions? _options;
+
+    /// <summary>The current options; rebuilt after a type or converter registration (options freeze on first use).</summary>
+    public static JsonSerializerOptions Options
+    {
+        get
+        {
+            lock (Gate) return _options ??= Build();
+        }
+    }
+
+    /// <summary>Adds a converter for a member type the game keeps in data assets (e.g. a template named by path).</summary>
+    public static void AddConverter(JsonConverter converter)
+    {
+        ArgumentNullException.ThrowIfNull(converter);
+        lock (Gate)
+        {
+            ExtraConverters.Add(converter);
+            _options = null;
+        }
+    }
+
+    public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+
+    /// <summary>Reads UTF-8 JSON (a byte-order mark is skipped).</summary>
+    public static object? Deserialize(ReadOnlySpan<byte> utf8, Type type)
+    {
+        if (utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
+        return JsonSerializer.Deserialize(utf8, type, Options);
+    }
+
+    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    internal static void Invalidate()
+    {
+        lock (Gate) _options = null;
+    }
+
+    private static JsonSerializerOptions Build()
+    {
+        var resolver = new DefaultJsonTypeInfoResolver();
+        resolver.Modifiers.Add(AddRegisteredDerivedTypes);
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            PropertyNameCaseInsensitive = false,
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            AllowOutOfOrderMetadataProperties = true,
+            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            TypeInfoResolver = resolver,
+        };
+        foreach (var c in ExtraConverters) options.Converters.Add(c);
+        options.MakeReadOnly();
+        return options;
+    }
+
+    private static void AddRegisteredDerivedTypes(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        var registered = DataAssetTypes.For(info.Type);
+        if (registered.Length == 0) return;
+        var poly = info.PolymorphismOptions ??= new JsonPolymorphismOptions
+        {
+            TypeDiscriminatorPropertyName = DataAssetTypes.Discriminator,
+        };
+        foreach (var (name, derived) in registered)
+        {
+            if (Clashes(poly, name, derived)) continue;
+            poly.DerivedTypes.Add(new JsonDerivedType(derived, name));
+        }
+    }
+
+    private static bool Clashes(JsonPolymorphismOptions poly, string name, Type derived)
+    {
+        foreach (var d in poly.DerivedTypes)
+            if (d.DerivedType == derived || (d.TypeDiscriminator is string s && s == name)) return true;
+        return false;
+    }
+}

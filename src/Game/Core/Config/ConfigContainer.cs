@@ -1,0 +1,30 @@
+using System.Reflection;
+using Game.State;
+
+namespace Game.Core.Config;
+
+/// <summary>Id-keyed configuration tables, each read at most once per process and cached by row type.</summary>
+public static class ConfigContainer
+{
+    public const string RootFolder = "config";
+
+    private static readonly Dictionary<string, object?> _dataDict = new();
+
+    public static Dictionary<int, T>? GetData<T>()
+    {
+        var key = typeof(T).Name;
+        if (_dataDict.TryGetValue(key, out var cached)) return cached as Dictionary<int, T>;
+
+        var attribute = typeof(T).GetCustomAttribute<PathAttribute>();
+        if (attribute is null) return null;
+
+        var path = ConfigDataUtil.GetFilePath(attribute.Path, "", false);
+        // A failed load is cached too: the table stays null for the rest of the process.
+        var table = ResourceManager.LoadConfig<Dictionary<int, T>>(path, true);
+        _dataDict[key] = table;
+        return table;
+    }
+
+    /// <summary>Forgets every loaded table; for tests that load different content.</summary>
+    internal static void ClearCache() => _dataDict.Clear();
+}

@@ -1,0 +1,38 @@
+namespace Game.Core.Config;
+
+/// <summary>Refresh-event group names of the play screen and menus: a value's name is the group's name.</summary>
+public enum RegisterRefreshEventType
+{
+    UI_InGameScoreRefresh,
+    UI_InGameMatchesRefresh,
+    UI_InGameGameBackEnable,
+    UI_InGameGameOptionEnable,
+    UI_InGameRecycleEnable,
+    UI_InGameShuffleEnable,
+    UI_InGameRollbackEnable,
+    UI_InGameRollbackGray,
+    UI_InGameDeadTween,
+    UI_VictoryRefreshMatchLv,
+    UI_VictoryRefreshScore,
+    UI_VictoryRefreshMatchCount,
+    UI_InGameRefreshTutorUI,
+    UI_InGameComboTipRefresh,
+    UI_InGameRestartUIRfresh,
+    UI_InGameShowGameWin,
+    UI_InGameRefreshTopInfo,
+    UI_InGameResetTaskShow,
+    UI_InGameTravelTarget,
+    UI_InGameTravelLevelCompleted,
+    UI_InGameDailyDateRefresh,
+    UI_InGameShowBannerAd,
+    UI_InGameCloseBannerAd,
+    UI_MainMenuTravelBtnEnable,
+    UI_InGameRollbackScoreRefresh,
+    UI_InGameRefreshTravelShowItem,
+    UI_InGameBottomBarRefreshState,
+    UI_InGameRefreshRecycleTipState,
+    UI_InGameRefreshComboEffect,
+    UI_InGameRefreshComboState,
+    UI_MainMenuDailyTaskBtnEnable,
+    UI_InGameRefreshTravelCompleteSkip,
+}

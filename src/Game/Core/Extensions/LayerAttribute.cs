@@ -1,0 +1,5 @@
+namespace Game.Core.Extensions;
+
+/// <summary>Marks a field that an editor shows as a layer picker; nothing at run time.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class LayerAttribute : Attribute;

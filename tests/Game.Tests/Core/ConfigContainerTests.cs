@@ -1,0 +1,107 @@
+using Engine.Diagnostics;
+using Game.Core.Assets;
+using Game.Core.Config;
+
+namespace Game.Tests.Core;
+
+[Path("TestRowTable")]
+public sealed class TestRow : BaseConfig<TestRow>
+{
+    public int ID;
+    public string Name = "";
+}
+
+public sealed class UnpathedRow
+{
+    public int ID;
+}
+
+[Path("MissingRowTable")]
+public sealed class MissingRow
+{
+    public int ID;
+}
+
+/// <summary>An in-memory content source that counts reads.</summary>
+public sealed class FakeTextSource : ITextResourceSource
+{
+    public Dictionary<string, string> Files { get; } = new();
+    public List<string> Reads { get; } = [];
+
+    public string? LoadText(string path)
+    {
+        Reads.Add(path);
+        return Files.TryGetValue(path, out var text) ? text : null;
+    }
+}
+
+public class ConfigContainerTests : IDisposable
+{
+    private readonly ITextResourceSource _old = TextResources.Source;
+    private readonly FakeTextSource _source = new();
+
+    public ConfigContainerTests()
+    {
+        TextResources.Source = _source;
+        ConfigContainer.ClearCache();
+    }
+
+    public void Dispose()
+    {
+        TextResources.Source = _old;
+        ConfigContainer.ClearCache();
+    }
+
+    [Fact]
+    public void GetData_ReadsTheScrambledTableOnce()
+    {
+        var path = ConfigDataUtil.GetFilePath("TestRowTable", "", false);
+        _source.Files[path] = EncryptUtils.Encrypt("{\"3\":{\"ID\":3,\"Name\":\"jade\"}}", ContentKeySettings.ResourceTextKey);
+
+        var first = TestRow.GetData();
+        var second = ConfigContainer.GetData<TestRow>();
+
+        Assert.Same(first, second);
+        Assert.Equal("jade", first![3].Name);
+        Assert.Single(_source.Reads);
+    }
+
+    [Fact]
+    public void NullInTheFile_KeepsTheConstructorValue()
+    {
+        var path = ConfigDataUtil.GetFilePath("TestRowTable", "", false);
+        _source.Files[path] = EncryptUtils.Encrypt("{\"3\":{\"ID\":3,\"Name\":null}}", ContentKeySettings.ResourceTextKey);
+        Assert.Equal("", TestRow.GetData()![3].Name);
+    }
+
+    [Fact]
+    public void RowTypeWithoutPath_IsNullAndNotCached()
+    {
+        Assert.Null(ConfigContainer.GetData<UnpathedRow>());
+        Assert.Null(ConfigContainer.GetData<UnpathedRow>());
+        Assert.Empty(_source.Reads);
+    }
+
+    [Fact]
+    public void MissingTable_LogsOnceAndStaysNull()
+    {
+        using var log = new LogCapture();
+        Assert.Null(ConfigContainer.GetData<MissingRow>());
+        Assert.Null(ConfigContainer.GetData<MissingRow>());
+
+        var path = ConfigDataUtil.GetFilePath("MissingRowTable", "", false);
+        Assert.Equal((LogType.Error, "Resources load failed: " + path), log.Single());
+        Assert.Single(_source.Reads);
+    }
+
+    [Fact]
+    public void MalformedTable_LogsAndGivesNull()
+    {
+        using var log = new LogCapture();
+        var path = ConfigDataUtil.GetFilePath("TestRowTable", "", false);
+        _source.Files[path] = EncryptUtils.Encrypt("{\"3\":", ContentKeySettings.ResourceTextKey);
+
+        Assert.Null(TestRow.GetData());
+        Assert.Contains(log.Lines, l => l.Type == LogType.Error && l.Message.Contains(path));
+    }
+}

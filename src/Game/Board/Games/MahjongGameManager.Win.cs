@@ -1,3 +1,4 @@
+using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.Sdk;
@@ -19,7 +20,7 @@ public sealed partial class MahjongGameManager
             play.GameStartCount++;
             TrackEventDataManager.Instance.TrackPurchaseQuantity();
         }
-        BoardLists.InsertWithMaxCount(_storeDataControl.CommonStoreData.RecentNetStates, IsNetworkReachable() ? 1 : 0, NetStateCount);
+        ListExtension.InsertWithMaxCount(_storeDataControl.CommonStoreData.RecentNetStates, IsNetworkReachable() ? 1 : 0, NetStateCount);
     }
 
     public void OnGameWin(LevelPlayData levelData)
@@ -31,7 +32,7 @@ public sealed partial class MahjongGameManager
         _gameWinCountCurrentSession++;
         ClearContinueGame(levelData.GameMode);
         var allCombo = levelData.IsAllCombo();
-        BoardLists.AddWithMaxCount(play.RecentAllComboStates, allCombo ? 1 : 0, RecentCount);
+        ListExtension.AddWithMaxCount(play.RecentAllComboStates, allCombo ? 1 : 0, RecentCount);
         levelData.BeatRate = (float)BeatScoreUtil.GetBaseBeatRate(levelData);
         if (allCombo && levelData.GameType == GameType.Normal) play.AllComboGameCount++;
         switch (levelData.GameMode)
@@ -41,7 +42,7 @@ public sealed partial class MahjongGameManager
                 break;
             case GameMode.Journey:
                 play.TravelModeWinCount++;
-                BoardLists.AddWithMaxCount(_storeDataControl.TravelStoreData.RecentRSCount,
+                ListExtension.AddWithMaxCount(_storeDataControl.TravelStoreData.RecentRSCount,
                     levelData.AllShuffleCount + levelData.RestartCount, RecentCount);
                 _userTagManager?.OnGameWin(levelData);
                 _sdkConfigManager?.OnGameWin(levelData);
@@ -62,14 +63,14 @@ public sealed partial class MahjongGameManager
         play.NormalModeTotalTime += time;
         // No side-locked tile at the start means no rate to record; 0 keeps NaN and infinity out of the save.
         var clickLockRate = levelData.AllLockCount > 0 ? (float)levelData.ClickLockCount / levelData.AllLockCount : 0f;
-        BoardLists.AddWithMaxCount(play.RecentNormalModeClickLockRate, clickLockRate, RecentCount);
-        BoardLists.AddWithMaxCount(play.RecentNormalModeGameTimes, time, RecentCount);
-        BoardLists.AddWithMaxCount(play.RecentNormalModeGameSteps, cells / 2, RecentCount);
+        ListExtension.AddWithMaxCount(play.RecentNormalModeClickLockRate, clickLockRate, RecentCount);
+        ListExtension.AddWithMaxCount(play.RecentNormalModeGameTimes, time, RecentCount);
+        ListExtension.AddWithMaxCount(play.RecentNormalModeGameSteps, cells / 2, RecentCount);
         if (levelData.Level > 10 && cells <= 100 && levelData.Difficult == 0)
         {
-            BoardLists.AddWithMaxCount(play.RecentNormalModeLess100GameTimes, time, RecentCount);
-            BoardLists.AddWithMaxCount(play.RecentNormalModeLess100GameSteps, cells / 2, RecentCount);
-            BoardLists.AddWithMaxCount(play.RecentNormalModeLess100GameClickLockCount, levelData.ClickLockCount, RecentCount);
+            ListExtension.AddWithMaxCount(play.RecentNormalModeLess100GameTimes, time, RecentCount);
+            ListExtension.AddWithMaxCount(play.RecentNormalModeLess100GameSteps, cells / 2, RecentCount);
+            ListExtension.AddWithMaxCount(play.RecentNormalModeLess100GameClickLockCount, levelData.ClickLockCount, RecentCount);
         }
         if (!levelData.IsDynamic)
         {
@@ -77,14 +78,14 @@ public sealed partial class MahjongGameManager
         }
         else if (!levelData.IsDayFirstEasy)
         {
-            BoardLists.AddWithMaxCount(play.RecentRestartAndShuffleCount, levelData.AllShuffleCount + levelData.RestartCount, RecentCount);
-            BoardLists.AddWithMaxCount(play.RecentNormalModeRestartShuffleReviveCount,
+            ListExtension.AddWithMaxCount(play.RecentRestartAndShuffleCount, levelData.AllShuffleCount + levelData.RestartCount, RecentCount);
+            ListExtension.AddWithMaxCount(play.RecentNormalModeRestartShuffleReviveCount,
                 levelData.AllShuffleCount + levelData.RestartCount + levelData.ReviveCount, RecentCount);
         }
-        BoardLists.AddWithMaxCount(play.RecentNormalModeRestartCounts, levelData.RestartCount, RecentCount);
+        ListExtension.AddWithMaxCount(play.RecentNormalModeRestartCounts, levelData.RestartCount, RecentCount);
         play.LastNormalModeRestartAndShuffleCount = levelData.RestartCount + levelData.AllShuffleCount;
         var perfect = levelData.RestartCount == 0 && levelData.UndoCount == 0 && levelData.ShuffleCount == 0 && levelData.HintCount == 0;
-        BoardLists.AddWithMaxCount(play.RecentNormalModePerfectGames, perfect ? 1 : 0, RecentCount);
+        ListExtension.AddWithMaxCount(play.RecentNormalModePerfectGames, perfect ? 1 : 0, RecentCount);
         if (levelData.Difficult == 1) play.NormalModeDiff1WinCount++;
         var strategy = storeData.StrategyStoreData;
         if (levelData.Level == 10)

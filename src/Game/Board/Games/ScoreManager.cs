@@ -1,3 +1,4 @@
+using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.State;
@@ -26,7 +27,7 @@ public sealed class ScoreManager
         if (playData.GameType != GameType.Normal) return;
         var cells = playData.GetNormalCellCount();
         var percent = cells > 0 ? playData.MaxComboCount * 2f / cells : 0f;
-        BoardLists.AddWithMaxCount(play.RecentNormalGameMaxComboPercent, percent, 10);
+        ListExtension.AddWithMaxCount(play.RecentNormalGameMaxComboPercent, percent, 10);
     }
 
     public float GetMaxScorePercent()

@@ -1,9 +1,11 @@
 using Game.Board.Utils;
+using Game.Core.Config;
 
 namespace Game.Board.Model;
 
 /// <summary>One row of the tile face table "BlockSpriteConfig": a face picture and the card id it serves.</summary>
-public sealed class BlockSpriteConfig
+[Path(TableName)]
+public sealed class BlockSpriteConfig : BaseConfig<BlockSpriteConfig>
 {
     public const string TableName = "BlockSpriteConfig";
 
@@ -11,7 +13,7 @@ public sealed class BlockSpriteConfig
     private static bool sLoaded_;
 
     /// <summary>Where the raw table comes from; the configuration cache in the game, a fixture in tests.</summary>
-    public static Func<Dictionary<int, BlockSpriteConfig>?> TableSource { get; set; } = () => null;
+    public static Func<Dictionary<int, BlockSpriteConfig>?> TableSource { get; set; } = static () => ConfigContainer.GetData<BlockSpriteConfig>();
 
     public int ID { get; set; }
     public string CardFace { get; set; } = "";
@@ -21,7 +23,7 @@ public sealed class BlockSpriteConfig
     public int IsNewCard { get; set; }
 
     /// <summary>The validated table (rows by id, in table order), read once; null when there is none.</summary>
-    public static Dictionary<int, BlockSpriteConfig>? GetData()
+    public static new Dictionary<int, BlockSpriteConfig>? GetData()
     {
         if (!sLoaded_)
         {

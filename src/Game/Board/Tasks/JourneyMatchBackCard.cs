@@ -1,3 +1,4 @@
+using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.Menus;
@@ -76,7 +77,7 @@ public sealed class JourneyMatchBackCard : BaseJourneyTask
         }
         var rng = BoardRandom.Create();
         if (isSortByZ) candidates.Sort(static (a, b) => b.Z.CompareTo(a.Z));
-        else BoardLists.Shuffle(candidates, rng);
+        else ListExtension.Shuffle(candidates, rng);
 
         var count = rng.Next(minNum, maxNum + 1);
         if (count == 0) return null;
@@ -173,7 +174,7 @@ public sealed class JourneyMatchBackCard : BaseJourneyTask
             var k = shares.GetValueOrDefault(z);
             if (k < 1) continue;
             var list = byLayer[z];
-            BoardLists.Shuffle(list, rng);
+            ListExtension.Shuffle(list, rng);
             for (var i = 0; i < Math.Min(k, list.Count); i++)
             {
                 var t = list[i];

@@ -1,3 +1,4 @@
+using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.Menus;
@@ -35,7 +36,7 @@ public sealed class JourneyMatchTargetCard : BaseJourneyTask
         foreach (var t in playData.BlockDataList)
             if (!faces.Contains(t.ResourceId)) faces.Add(t.ResourceId);
         if (faces.Count == 0) return;
-        BoardLists.Shuffle(faces);
+        ListExtension.Shuffle(faces);
         var targets = new List<int>();
         for (var i = 0; i < Math.Min(3, faces.Count); i++)
             foreach (var t in playData.BlockDataList)

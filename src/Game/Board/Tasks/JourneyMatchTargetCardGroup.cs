@@ -1,3 +1,4 @@
+using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.Menus;
@@ -39,7 +40,7 @@ public sealed class JourneyMatchTargetCardGroup : BaseJourneyTask
         foreach (var t in playData.BlockDataList)
             if (suitOf.TryGetValue(t.ResourceId, out var suit) && Array.IndexOf(sSuits_, suit) >= 0 && !present.Contains(suit))
                 present.Add(suit);
-        var target = present.Count > 0 ? BoardLists.GetRandomOne(present) : CardType.Wind;
+        var target = present.Count > 0 ? ListExtension.GetRandomOne(present) : CardType.Wind;
         var targets = new List<int>();
         foreach (var t in playData.BlockDataList)
         {

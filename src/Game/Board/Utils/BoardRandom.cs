@@ -1,9 +1,15 @@
+using Game.Core.Extensions;
+
 namespace Game.Board.Utils;
 
-/// <summary>Where the board's random draws come from. Each draw site asks for a generator; tests install a seeded one.</summary>
+/// <summary>Where the board's random draws come from: the same injectable factory as the list extensions.</summary>
 public static class BoardRandom
 {
-    public static Func<Random> Factory { get; set; } = static () => new Random();
+    public static Func<Random> Factory
+    {
+        get => ListExtension.CreateRandom;
+        set => ListExtension.CreateRandom = value;
+    }
 
-    public static Random Create() => Factory();
+    public static Random Create() => ListExtension.CreateRandom();
 }

@@ -1,3 +1,4 @@
+using Game.Core.Extensions;
 using Game.Board.Model;
 
 namespace Game.Board.Utils;
@@ -168,7 +169,7 @@ public static class MahjongShuffleUtils
                 pairs.Add((sorted[i], sorted[i + 1]));
             }
         }
-        BoardLists.Shuffle(pairs);
+        ListExtension.Shuffle(pairs);
         var order = new List<BlockData>(list.Count);
         foreach (var (a, b) in pairs)
         {

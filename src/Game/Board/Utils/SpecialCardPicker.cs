@@ -1,3 +1,4 @@
+using Game.Core.Extensions;
 using Game.Board.Model;
 
 namespace Game.Board.Utils;
@@ -18,7 +19,7 @@ internal static class SpecialCardPicker
         }
         ids.RemoveAll(excluded.Contains);
         if (ids.Count == 0) return;
-        var card = BoardLists.GetRandomOne(ids);
+        var card = ListExtension.GetRandomOne(ids);
         foreach (var t in playData.BlockDataList)
             if (t.CardId == card) t.SetSpecialCardType(bit, true);
     }

@@ -1,3 +1,4 @@
+using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Travel;
 
@@ -34,7 +35,7 @@ public static class TravelThemeCardUtils
                 question = t;
                 break;
             }
-        var card = question != null && ids.Contains(question.CardId) ? question.CardId : BoardLists.GetRandomOne(ids);
+        var card = question != null && ids.Contains(question.CardId) ? question.CardId : ListExtension.GetRandomOne(ids);
         foreach (var t in tiles)
             if (t.CardId == card) t.JourneyTarget = face;
     }
@@ -51,7 +52,7 @@ public static class TravelThemeCardUtils
         if (ids.Count == 0) return;
         var indices = new List<int>();
         for (var i = 0; i < count; i++) indices.Add(i);
-        var drawn = BoardLists.GetRandomItems(indices, Math.Min(TravelFestivalCardLevelCount, count)) ?? new List<int>();
+        var drawn = ListExtension.GetRandomItems(indices, Math.Min(TravelFestivalCardLevelCount, count)) ?? new List<int>();
         var rng = BoardRandom.Create();
         foreach (var index in drawn)
         {

@@ -34,6 +34,8 @@ public sealed class BoardFixture : IDisposable
 
     public BoardFixture(int seed = 7)
     {
+        // Small boards would all-combo auto-complete; tests that want it switch it on.
+        Settings.AutoCompleteOn = false;
         var rng = new Random(seed);
         BoardRandom.Factory = () => new Random(rng.Next());
         MessageHandler.Clear();

@@ -6,8 +6,6 @@ namespace Game.Board.Control;
 
 public partial class PlayControl
 {
-    private int[] _positionsBeforeShuffle = Array.Empty<int>();
-
     /// <summary>
     /// The shuffle prop (and the revive shuffle). False when the shuffle could not move a tile: then nothing is
     /// spent, the undo history stays and no animation plays, so the caller must not take the prop either.
@@ -26,23 +24,43 @@ public partial class PlayControl
         return true;
     }
 
-    /// <summary>Position change, then the weak shuffle; true when some tile moved.</summary>
+    private readonly Dictionary<int, BlockData> _tileAtBeforeShuffle = new();
+
+    /// <summary>Position change, then the weak shuffle; true when the board now looks different.</summary>
     public bool Shuffle()
     {
         if (PlayData?.BlockDataList == null) return false;
         var tiles = PlayData.BlockDataList;
-        if (_positionsBeforeShuffle.Length < tiles.Count) _positionsBeforeShuffle = new int[tiles.Count];
-        for (var i = 0; i < tiles.Count; i++) _positionsBeforeShuffle[i] = tiles[i].PositionId;
+        _tileAtBeforeShuffle.Clear();
+        foreach (var t in tiles)
+            if (!t.IsMatch) _tileAtBeforeShuffle[t.PositionId] = t;
 
         MahjongShuffleUtils.TryChangePosition(PlayData);
         MahjongShuffleUtils.WeakShuffle(PlayData);
 
-        var moved = false;
-        for (var i = 0; i < tiles.Count && !moved; i++) moved = tiles[i].PositionId != _positionsBeforeShuffle[i];
-        if (!moved) return false;
+        if (!BoardChanged(tiles))
+        {
+            // Put look-alikes back where they were, so the grid and drawing order stay true.
+            foreach (var pair in _tileAtBeforeShuffle) pair.Value.PositionId = pair.Key;
+            return false;
+        }
         GetPlugin<UndoPlugin>()?.ClearUndo();
         SoftCellData();
         return true;
+    }
+
+    // Tiles that only traded places with look-alikes (same card, face, task and marks) leave the board as it was.
+    private bool BoardChanged(List<BlockData> tiles)
+    {
+        foreach (var t in tiles)
+        {
+            if (t.IsMatch) continue;
+            if (!_tileAtBeforeShuffle.TryGetValue(t.PositionId, out var was)) return true;
+            if (ReferenceEquals(was, t)) continue;
+            if (was.CardId != t.CardId || was.ResourceId != t.ResourceId || was.TaskType != t.TaskType
+                || was.SpecialType != t.SpecialType || was.JourneyTarget != t.JourneyTarget) return true;
+        }
+        return false;
     }
 
     public bool HasHint() => GameBoardView?.HasHint() ?? false;

@@ -35,16 +35,39 @@ public class BoardBenchmarks
     [GlobalSetup]
     public void GlobalSetup() => BenchBoard.SetUpManagers();
 
+    private const int GamesPerIteration = 40;
+    private const int BoardsPerIteration = 100;
+    private readonly List<PlayControl> _games = new();
+    private readonly List<LevelPlayData> _boards = new();
+
     [IterationSetup(Target = nameof(PlayWholeGame))]
+    public void NewGames()
+    {
+        _games.Clear();
+        for (var i = 0; i < GamesPerIteration; i++) _games.Add(BenchBoard.Load(BenchBoard.Create(++_seed), _view));
+    }
+
+    /// <summary>Whole games; reported per match.</summary>
+    [Benchmark(OperationsPerInvoke = GamesPerIteration * Pairs)]
+    public int PlayWholeGame()
+    {
+        var matches = 0;
+        foreach (var game in _games)
+        {
+            _control = game;
+            matches += PlayCurrentGame();
+        }
+        return matches;
+    }
+
+    /// <summary>One fresh game for the quick check.</summary>
     public void NewGame()
     {
         _data = BenchBoard.Create(++_seed);
         _control = BenchBoard.Load(_data, _view);
     }
 
-    /// <summary>Reported per match.</summary>
-    [Benchmark(OperationsPerInvoke = Pairs)]
-    public int PlayWholeGame()
+    public int PlayCurrentGame()
     {
         var matches = 0;
         var list = _control.CellDataList;
@@ -93,16 +116,41 @@ public class BoardBenchmarks
     }
 
     [IterationSetup(Target = nameof(ShuffleFullBoard))]
-    public void NewBoard() => _data = BenchBoard.Create(++_seed);
+    public void NewBoards()
+    {
+        _boards.Clear();
+        for (var i = 0; i < BoardsPerIteration; i++) _boards.Add(BenchBoard.Create(++_seed));
+    }
 
-    /// <summary>One dealing attempt over all 144 tiles.</summary>
-    [Benchmark]
-    public bool ShuffleFullBoard() => MahjongShuffleUtils.TryShuffle(_data, false, false);
+    /// <summary>One dealing attempt over all 144 tiles; reported per shuffle.</summary>
+    [Benchmark(OperationsPerInvoke = BoardsPerIteration)]
+    public int ShuffleFullBoard()
+    {
+        var dealt = 0;
+        foreach (var board in _boards)
+            if (MahjongShuffleUtils.TryShuffle(board, false, false)) dealt++;
+        return dealt;
+    }
 
     [IterationSetup(Target = nameof(ShufflePropFullBoard))]
-    public void NewLoadedBoard() => NewGame();
+    public void NewLoadedBoards()
+    {
+        _games.Clear();
+        for (var i = 0; i < BoardsPerIteration; i++) _games.Add(BenchBoard.Load(BenchBoard.Create(++_seed), _view));
+    }
 
     /// <summary>The shuffle prop in play: position change, weak shuffle, new grid and drawing order, free-tile pass.</summary>
-    [Benchmark]
-    public bool ShufflePropFullBoard() => _control.ShuffleUse(true);
+    [Benchmark(OperationsPerInvoke = BoardsPerIteration)]
+    public int ShufflePropFullBoard()
+    {
+        var done = 0;
+        foreach (var game in _games)
+            if (game.ShuffleUse(true)) done++;
+        return done;
+    }
+
+    /// <summary>A fresh full board for the quick check.</summary>
+    public void NewBoard() => _data = BenchBoard.Create(++_seed);
+
+    public bool ShuffleCurrentBoard() => MahjongShuffleUtils.TryShuffle(_data, false, false);
 }

@@ -12,7 +12,7 @@ public static class QuickCheck
         for (var warm = 0; warm < 20; warm++)
         {
             bench.NewGame();
-            bench.PlayWholeGame();
+            bench.PlayCurrentGame();
         }
         long bytes = 0, ticks = 0, matches = 0;
         bench.Shuffles = 0;
@@ -22,7 +22,7 @@ public static class QuickCheck
             bench.NewGame();
             var before = GC.GetAllocatedBytesForCurrentThread();
             var sw = Stopwatch.StartNew();
-            matches += bench.PlayWholeGame();
+            matches += bench.PlayCurrentGame();
             ticks += sw.ElapsedTicks;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
@@ -34,7 +34,7 @@ public static class QuickCheck
         {
             bench.NewBoard();
             var sw = Stopwatch.StartNew();
-            if (bench.ShuffleFullBoard()) ok++;
+            if (bench.ShuffleCurrentBoard()) ok++;
             shuffleTicks += sw.ElapsedTicks;
         }
         bench.MeasureMatches = true;
@@ -42,7 +42,7 @@ public static class QuickCheck
         for (var game = 0; game < 50; game++)
         {
             bench.NewGame();
-            measured += bench.PlayWholeGame();
+            measured += bench.PlayCurrentGame();
         }
         Console.WriteLine($"matches alone: {bench.MatchTicks * 1e6 / Stopwatch.Frequency / measured:F2} us/match, {bench.MatchBytes / (double)measured:F0} B/match");
         Console.WriteLine($"shuffle {shuffleTicks * 1e3 / Stopwatch.Frequency / 200:F3} ms, {ok}/200 dealt");

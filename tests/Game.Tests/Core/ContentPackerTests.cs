@@ -75,7 +75,11 @@ public class ContentPackerTests : IDisposable
         var names = Directory.GetFiles(Path.Combine(content, "Config"), "*.txt", SearchOption.AllDirectories)
             .Select(f => ConfigDataUtil.DecodeFromFileName(Path.GetFileNameWithoutExtension(f)))
             .Order(StringComparer.Ordinal);
-        Assert.Equal(["PackerSampleGroupTable", "PackerSampleTable"], names);
+        var sources = Directory.GetFiles(Path.Combine(RepoContentSource(), "Config"), "*.json", SearchOption.AllDirectories)
+            .Select(Path.GetFileNameWithoutExtension)
+            .Order(StringComparer.Ordinal);
+        Assert.Equal(sources, names);
+        Assert.Contains("PackerSampleGroupTable", names);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Routines;
 
 namespace Engine.Hosting;
 
@@ -36,6 +37,26 @@ public abstract class EngineHost : IDisposable
     public bool QuitRequested { get; private set; }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Drawing surface size in pixels, read through <see cref="Screen"/>; a window host updates it on resize.</summary>
+    public int ScreenWidth { get; set; } = Screen.ReferenceWidth;
+    public int ScreenHeight { get; set; } = Screen.ReferenceHeight;
+
+    /// <summary>
+    /// Creates the scene service, the routine scheduler and the template registry and puts them in their phases.
+    /// Every host calls this once from its constructor so all hosts run the same core.
+    /// </summary>
+    protected void InstallCoreSystems()
+    {
+        if (GetService<SceneService>() != null) return;
+        var scenes = new SceneService(this);
+        var routines = new RoutineScheduler(Clock);
+        SetService(scenes);
+        SetService(routines);
+        SetService(new TemplateRegistry());
+        AddSystem(scenes, FramePhase.EarlyUpdate, FramePhase.Update, FramePhase.LateUpdate, FramePhase.Cleanup);
+        AddSystem(routines, FramePhase.Routines, FramePhase.EndOfFrame);
+    }
 
     public event Action<bool>? ApplicationPaused;
     public event Action<bool>? ApplicationFocused;

@@ -6,6 +6,7 @@ public class HeadlessHost : EngineHost
     public HeadlessHost(float fixedDeltaTime = 1f / 60f)
     {
         FixedDeltaTime = fixedDeltaTime;
+        InstallCoreSystems();
     }
 
     public float FixedDeltaTime { get; set; }

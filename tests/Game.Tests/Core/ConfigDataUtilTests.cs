@@ -96,6 +96,17 @@ public class ConfigDataUtilTests
         Assert.Equal(text, EncryptUtils.Encrypt(once, ContentKeySettings.DefaultResourceTextKey));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("灰色铅笔")]
+    [InlineData("tab\tkey")]
+    public void NonAsciiKey_IsRefused(string key)
+    {
+        Assert.Throws<ArgumentException>(() => ContentKeySettings.FileNameKey = key);
+        Assert.Throws<ArgumentException>(() => ContentKeySettings.ResourceTextKey = key);
+        Assert.Equal(ContentKeySettings.DefaultFileNameKey, ContentKeySettings.FileNameKey);
+    }
+
     [Fact]
     public void DefaultAlphabet_IsValid() => Assert.True(ContentKeySettings.IsValidAlphabet(ContentKeySettings.DefaultFileNameAlphabet));
 

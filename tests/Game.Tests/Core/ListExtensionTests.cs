@@ -69,3 +69,30 @@ public class ListExtensionTests
         Assert.Equal("jade", StringUtil.Encrypt("jade", ""));
     }
 }
+
+public class VectorAndTaskExtensionTests
+{
+    [Fact]
+    public void RandomOffsets_StayInTheBox()
+    {
+        VectorExtension.Rand = new Random(5);
+        for (var i = 0; i < 500; i++)
+        {
+            var v = new System.Numerics.Vector3(4, 0, -2).Random();
+            Assert.InRange(v.X, -2f, 2f);
+            Assert.Equal(0f, v.Y);
+            Assert.InRange(v.Z, -1f, 1f);
+            var n = new Game.Core.Math.Vector2Int(5, 4).Random();
+            Assert.InRange(n.x, -2, 2);
+            Assert.InRange(n.y, -2, 1);
+        }
+    }
+
+    [Fact]
+    public void TaskRoutine_EndsAtOnceWhenDone_AndRaisesAFailure()
+    {
+        Assert.False(Task.CompletedTask.AsIEnumerator().MoveNext());
+        var failed = Task.FromException(new InvalidOperationException("x")).AsIEnumerator();
+        Assert.Throws<InvalidOperationException>(() => failed.MoveNext());
+    }
+}

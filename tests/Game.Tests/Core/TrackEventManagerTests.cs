@@ -3,8 +3,12 @@ using Game.Core.Analytics;
 
 namespace Game.Tests.Core;
 
-public class TrackEventManagerTests
+public class TrackEventManagerTests : IDisposable
 {
+    private readonly Engine.Hosting.HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
     private readonly List<(string Category, Dictionary<string, object> Map, string Channel)> _sent = [];
 
     private static TrackEventParameterCodeFill Fill() => new() { mCodeFillName_ = "x" };
@@ -12,7 +16,9 @@ public class TrackEventManagerTests
 
     private TrackEventManager Manager(params TrackEventConfigData[] rows)
     {
-        var manager = new TrackEventManager { mTrackEventConfigDatas_ = new TrackEventConfigDatas { mDatas_ = [.. rows] } };
+        var manager = TrackEventManager.GetInstance()!;
+        manager.mTrackEventConfigDatas_ = new TrackEventConfigDatas { mDatas_ = [.. rows] };
+        manager.mRegisteredBindParameterCallBackDic_.Clear();
         manager.RegisterTrackEventExecuteCallBack((c, m, ch) => _sent.Add((c, m, ch)));
         return manager;
     }
@@ -156,5 +162,37 @@ public class TrackEventManagerTests
         Assert.Equal(row.mContentStr_, copy.mContentStr_);
         Assert.Equal(["x", "b"], copy.mContentParametersList_.Select(p => p.GetValue()));
         Assert.NotSame(row.mContentParametersList_[0], copy.mContentParametersList_[0]);
+    }
+}
+
+public class TrackEventTableAssetTests : IDisposable
+{
+    private readonly string _content = Path.Combine(Path.GetTempPath(), "track-" + Guid.NewGuid().ToString("N"));
+    private readonly Engine.Hosting.HeadlessHost _host = new();
+
+    public void Dispose()
+    {
+        Engine.Storage.AppPaths.ContentPath = null!;
+        _host.Dispose();
+        if (Directory.Exists(_content)) Directory.Delete(_content, true);
+    }
+
+    [Fact]
+    public void Init_ReadsTheTableAssetWithTypedParameters()
+    {
+        Directory.CreateDirectory(Path.Combine(_content, "VONZAData"));
+        File.WriteAllText(Path.Combine(_content, "VONZAData", "TrackEventConfigDatas.json"), """
+            { "mDatas_": [ {
+                "mCategoryStr_": "app_start", "mContentStr_": "lv,{0}", "mTargetPlatformName_": "FireBase",
+                "mContentParametersList_": [ { "$type": "TrackEventParameterCodeFill", "mCodeFillName_": "lv" },
+                                             { "$type": "TrackEventParameterCodeBind", "mCodeBindName_": "uid" } ] } ] }
+            """);
+        Engine.Storage.AppPaths.ContentPath = _content;
+        var sent = new List<(string, Dictionary<string, object>, string)>();
+        var manager = TrackEventManager.GetInstance()!;
+        manager.Init((c, m, ch) => sent.Add((c, m, ch)));
+        manager.TrackEvent(0, ["3"]);
+        var (category, map, channel) = Assert.Single(sent);
+        Assert.Equal(("app_start", "FireBase", 3), (category, channel, (int)map["lv"]));
     }
 }

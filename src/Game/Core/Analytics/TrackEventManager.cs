@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.Core.Extensions;
 using Game.Core.Log;
+using Game.Core.Singletons;
 
 namespace Game.Core.Analytics;
 
@@ -8,7 +9,7 @@ namespace Game.Core.Analytics;
 /// Formats analytics events from their table rows and hands category, named values and channel to the execute
 /// callback. Analytics never throws into game flow: a bad row or too few texts is logged and the event dropped.
 /// </summary>
-public class TrackEventManager
+public sealed class TrackEventManager : Singleton<TrackEventManager>
 {
     public Action<string, Dictionary<string, object>, string>? mExecuteCallBack_;
     public readonly Dictionary<string, Func<string>> mRegisteredBindParameterCallBackDic_ = new();

@@ -18,14 +18,14 @@ public static class ContentKeySettings
     public static string FileNameKey
     {
         get => _fileNameKey;
-        set => _fileNameKey = string.IsNullOrEmpty(value) ? throw new ArgumentException("The file-name key must not be empty.") : value;
+        set => _fileNameKey = IsAsciiKey(value) ? value : throw new ArgumentException("The file-name key must be printable ASCII.");
     }
 
     /// <summary>Scrambles the text of level files and packaged tables.</summary>
     public static string ResourceTextKey
     {
         get => _resourceTextKey;
-        set => _resourceTextKey = string.IsNullOrEmpty(value) ? throw new ArgumentException("The resource key must not be empty.") : value;
+        set => _resourceTextKey = IsAsciiKey(value) ? value : throw new ArgumentException("The resource key must be printable ASCII.");
     }
 
     /// <summary>32 distinct capital letters or digits; a symbol's position is its 5-bit value.</summary>
@@ -38,6 +38,15 @@ public static class ContentKeySettings
                 throw new ArgumentException("The file-name alphabet must be 32 distinct capital letters or digits.");
             _fileNameAlphabet = value;
         }
+    }
+
+    /// <summary>Non-empty printable ASCII: other units can scramble into the surrogate range and not survive UTF-8.</summary>
+    public static bool IsAsciiKey(string? key)
+    {
+        if (string.IsNullOrEmpty(key)) return false;
+        foreach (var c in key)
+            if (c < 0x20 || c > 0x7E) return false;
+        return true;
     }
 
     public static bool IsValidAlphabet(string? alphabet)

@@ -1,3 +1,4 @@
+using Engine;
 using Game.Core.Log;
 
 namespace Game.Core.Time;
@@ -22,6 +23,12 @@ public static class Tools
             ILog.Error("dateStr::: " + dateTime + ", ConvertLocalDateTimeToSecond error:\n" + e.StackTrace, null);
             return 0;
         }
+    }
+
+    /// <summary>Shows or hides the object carrying the component; nothing for a missing or destroyed one.</summary>
+    public static void SetActive(Component? component, bool active)
+    {
+        if (EngineObject.Exists(component)) component!.SceneObject.SetActive(active);
     }
 
     public static bool IsNullOrEmpty<T>(ICollection<T>? list) => list is null || list.Count == 0;

@@ -1,0 +1,92 @@
+using System.Collections;
+using Engine.Routines;
+
+namespace Engine;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. Override the lifecycle hooks; the engine calls them in the
+/// order Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private bool _enabled = true;
+
+    protected Component() : base(string.Empty) { }
+
+    public SceneObject SceneObject { get; private set; } = null!;
+    public Transform Transform => SceneObject.Transform;
+
+    /// <summary>A disabled component gets no Update; its routines keep running (only deactivation ends them).</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!IsDestroyed) SceneObject.World.Refresh(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => IsOn;
+
+    // Lifecycle state kept by SceneService.
+    internal bool Awoken;
+    internal bool IsOn;
+    internal bool Started;
+    internal int UpdateSlot = -1;
+    internal int CreatedFrame;
+    internal int RoutineCount;
+    internal int InvokeCount;
+
+    /// <summary>Transforms and other passive components are left out of the per-frame lists.</summary>
+    internal virtual bool ReceivesFrameCalls => true;
+
+    internal void Attach(SceneObject owner)
+    {
+        SceneObject = owner;
+        Name = owner.Name;
+    }
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public bool TryGetComponent<T>(out T component) where T : class => SceneObject.TryGetComponent(out component);
+
+    /// <summary>Runs the first step now; later steps once per frame. Ends when this component goes away or its object deactivates.</summary>
+    public Routine StartRoutine(IEnumerator routine) => RoutineScheduler.Require().Start(this, routine);
+
+    /// <summary>Null or finished routines are ignored; a routine stopped inside its own step never resumes.</summary>
+    public void StopRoutine(Routine? routine) => RoutineScheduler.Current?.Stop(routine);
+
+    public void StopAllRoutines() => RoutineScheduler.Current?.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of scaled time, under <paramref name="name"/>.</summary>
+    public void Invoke(string name, Action action, float delaySeconds) =>
+        RoutineScheduler.Require().Invoke(this, name, action, delaySeconds);
+
+    public void CancelInvoke(string name) => RoutineScheduler.Current?.CancelInvoke(this, name);
+
+    public void CancelInvoke() => RoutineScheduler.Current?.CancelInvoke(this, null);
+
+    public bool IsInvoking(string name) => RoutineScheduler.Current?.IsInvoking(this, name) ?? false;
+
+    internal override void DestroyNow()
+    {
+        if (this is Transform)
+        {
+            Diagnostics.EngineLog.Error($"A transform cannot be destroyed on its own; destroy its object '{SceneObject.Name}'.");
+            return;
+        }
+        SceneObject.World.DestroyComponent(this);
+    }
+}

@@ -1,0 +1,60 @@
+using Engine;
+using Engine.Hosting;
+
+namespace Game.Core.Singletons;
+
+/// <summary>
+/// Process-wide scene-component singleton, created on first access on an object of its own that is kept
+/// across scene loads. Destroyed in any way other than <see cref="Destory"/> (the engine tearing down at quit,
+/// say), it stays dead: <see cref="GetInstance"/> answers null for the rest of that application run.
+/// </summary>
+public abstract class Singleton<T> : Component where T : Singleton<T>, new()
+{
+    private static T? _instance;
+    private static readonly object _lock = new();
+    private static bool _activeDestory;
+    // Dead for the host (one application run) it died in; a test's next host starts alive again.
+    private static EngineHost? _quitHost;
+
+    protected static bool applicationIsQuitting
+    {
+        get
+        {
+            var host = EngineHost.Current;
+            return host is not null && (host.IsQuitting || ReferenceEquals(host, _quitHost));
+        }
+    }
+
+    public static T? Instance => GetInstance();
+
+    public static bool IsInstantiated => Exists(_instance) && !applicationIsQuitting;
+
+    public static T? GetInstance()
+    {
+        if (applicationIsQuitting) return null;
+        lock (_lock)
+        {
+            if (!Exists(_instance))
+            {
+                var obj = new SceneObject("(singleton) " + typeof(T).FullName);
+                _instance = obj.AddComponent<T>();
+                if (Application.IsPlaying) DontDestroyOnLoad(obj);
+            }
+            return _instance;
+        }
+    }
+
+    /// <summary>Ends this singleton on request; the next access builds a fresh one.</summary>
+    public void Destory()
+    {
+        _activeDestory = true;
+        _instance = null;
+        Destroy(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_activeDestory) _activeDestory = false;
+        else _quitHost = EngineHost.Current;
+    }
+}

@@ -45,3 +45,40 @@ public class BoardSchedulerTests
         Assert.False(scheduler.IsRunning(handle));
     }
 }
+
+public class RoutineBoardSchedulerTests
+{
+    private sealed class Owner : Engine.Component
+    {
+    }
+
+    [Fact]
+    public void Waits_RunAsRoutinesOfTheOwner()
+    {
+        using var host = new HeadlessHost();
+        var owner = new Engine.SceneObject("play screen").AddComponent<Owner>();
+        var scheduler = new RoutineBoardScheduler(owner);
+        var fired = new List<string>();
+        scheduler.Delay(1f, () => fired.Add("fail test"));
+        var cancelled = scheduler.Delay(1f, () => fired.Add("cancelled"));
+        Assert.True(scheduler.IsRunning(cancelled));
+        scheduler.Cancel(cancelled);
+        host.StepSeconds(0.9f);
+        Assert.Empty(fired);
+        host.StepSeconds(0.3f);
+        Assert.Equal(new[] { "fail test" }, fired);
+        Assert.False(scheduler.IsRunning(cancelled));
+    }
+
+    [Fact]
+    public void PlayControl_RunsItsFailTestOnTheOwnersRoutines()
+    {
+        using var f = new BoardFixture();
+        var owner = new Engine.SceneObject("play screen").AddComponent<Owner>();
+        f.Control.Scheduler = new RoutineBoardScheduler(owner);
+        f.Start("000,2,4,6.40,2:ABABCC");
+        f.Match(f.At(0, 4), f.At(2, 4));
+        f.Seconds(1.2f);
+        Assert.Single(f.Fails);
+    }
+}

@@ -97,6 +97,17 @@ public sealed class ResourceManager
         return true;
     }
 
+    /// <summary>Sprite lookup of the back end; sprites are opaque here until the renderer's atlases are wired in.</summary>
+    public static Func<string, string, object?> SpriteLoader { get; set; } = static (_, _) => null;
+
+    /// <summary>The named sprite of a packaged atlas; null, with an error, when either is missing.</summary>
+    public static object? GetSpriteFromSpriteAtlas(string atlas, string sprite)
+    {
+        var found = SpriteLoader(atlas, sprite);
+        if (found is null) Debug.LogError("Sprite " + sprite + " of atlas " + atlas + " is missing");
+        return found;
+    }
+
     public static string EncodeToFileName(string originalName) => ConfigDataUtil.EncodeToFileName(originalName);
 
     public static string SimpleObfuscate(string input, string key) => ConfigDataUtil.SimpleObfuscate(input, key);

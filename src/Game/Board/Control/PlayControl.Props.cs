@@ -1,0 +1,137 @@
+using Game.Board.Model;
+using Game.Board.Plugins;
+using Game.Board.Utils;
+
+namespace Game.Board.Control;
+
+public partial class PlayControl
+{
+    /// <summary>
+    /// The shuffle prop (and the revive shuffle). False when the shuffle could not move a tile: then nothing is
+    /// spent, the undo history stays and no animation plays, so the caller must not take the prop either.
+    /// </summary>
+    public bool ShuffleUse(bool isUseProp)
+    {
+        if (!Shuffle())
+        {
+            BoardLog.Warning("shuffle changed nothing; the prop is not used");
+            return false;
+        }
+        BoardMessages.DispatchGamePlayBtnEnable(false);
+        SoundManager?.PlayShuffleSound();
+        GameBoardView?.ApplyShuffleAnim(static () => BoardMessages.DispatchGamePlayBtnEnable(true));
+        for (var i = 0; i < Plugins.Count; i++) Plugins[i].OnShuffle(isUseProp);
+        return true;
+    }
+
+    private readonly Dictionary<int, BlockData> _tileAtBeforeShuffle = new();
+
+    /// <summary>Position change, then the weak shuffle; true when the board now looks different.</summary>
+    public bool Shuffle()
+    {
+        if (PlayData?.BlockDataList == null) return false;
+        var tiles = PlayData.BlockDataList;
+        _tileAtBeforeShuffle.Clear();
+        foreach (var t in tiles)
+            if (!t.IsMatch) _tileAtBeforeShuffle[t.PositionId] = t;
+
+        MahjongShuffleUtils.TryChangePosition(PlayData);
+        MahjongShuffleUtils.WeakShuffle(PlayData);
+
+        if (!BoardChanged(tiles))
+        {
+            // Put look-alikes back where they were, so the grid and drawing order stay true.
+            foreach (var pair in _tileAtBeforeShuffle) pair.Value.PositionId = pair.Key;
+            return false;
+        }
+        GetPlugin<UndoPlugin>()?.ClearUndo();
+        SoftCellData();
+        return true;
+    }
+
+    // Tiles that only traded places with look-alikes (same card, face, task and marks) leave the board as it was.
+    private bool BoardChanged(List<BlockData> tiles)
+    {
+        foreach (var t in tiles)
+        {
+            if (t.IsMatch) continue;
+            if (!_tileAtBeforeShuffle.TryGetValue(t.PositionId, out var was)) return true;
+            if (ReferenceEquals(was, t)) continue;
+            if (was.CardId != t.CardId || was.ResourceId != t.ResourceId || was.TaskType != t.TaskType
+                || was.SpecialType != t.SpecialType || was.JourneyTarget != t.JourneyTarget) return true;
+        }
+        return false;
+    }
+
+    public bool HasHint() => GameBoardView?.HasHint() ?? false;
+
+    /// <summary>Free unmatched tiles grouped by what can pair (the match rule), groups of two or more.</summary>
+    public List<List<BlockData>> GetHintMatchCards()
+    {
+        var groups = new Dictionary<int, List<BlockData>>();
+        var order = new List<int>();
+        foreach (var t in CellDataList)
+        {
+            if (t.IsMatch || !t.CanMove) continue;
+            var key = CardMatchRule.PairKey(t);
+            if (!groups.TryGetValue(key, out var group))
+            {
+                group = new List<BlockData>();
+                groups[key] = group;
+                order.Add(key);
+            }
+            group.Add(t);
+        }
+        var result = new List<List<BlockData>>();
+        foreach (var key in order)
+            if (groups[key].Count >= 2) result.Add(groups[key]);
+        return result;
+    }
+
+    public bool HintUse()
+    {
+        var groups = GetHintMatchCards();
+        if (groups.Count == 0)
+        {
+            Scheduler.Cancel(_checkFailHandle);
+            _checkFailHandle = default;
+            CheckGameFail(true);
+            return false;
+        }
+        SoundManager?.PlayLightSound();
+        GameBoardView?.ApplyHintAnim(groups);
+        for (var i = 0; i < Plugins.Count; i++) Plugins[i].OnHint();
+        return true;
+    }
+
+    public void ApplyHintAnim(List<List<BlockData>> groups) => GameBoardView?.ApplyHintAnim(groups);
+
+    public bool CanUndo() => PlayData != null && PlayData.MatchList.Count > 0;
+
+    public bool Undo()
+    {
+        if (!CanUndo()) return false;
+        var list = PlayData!.MatchList;
+        var matchEvent = list[^1];
+        list.RemoveAt(list.Count - 1);
+        if (matchEvent.MatchList == null || matchEvent.MatchList.Count == 0) return false;
+        foreach (var t in matchEvent.MatchList) t.IsMatch = false;
+        SoundManager?.PlayStepBackSound();
+        if (matchEvent.CardEffectList != null)
+            foreach (var effect in matchEvent.CardEffectList) effect.OnUndo();
+        for (var i = 0; i < Plugins.Count; i++) Plugins[i].OnUndo(matchEvent);
+        GameBoardView?.ApplyUndoAnim(matchEvent);
+        return true;
+    }
+
+    public void SetHighlight(bool isHighlight)
+    {
+        if (PlayData != null) PlayData.IsHighlight = isHighlight;
+        GameBoardView?.SetHighlightStatus(isHighlight);
+    }
+
+    public void OnRevive(bool isVedio)
+    {
+        for (var i = 0; i < Plugins.Count; i++) Plugins[i].OnRevive(isVedio);
+    }
+}

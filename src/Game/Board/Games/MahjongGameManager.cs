@@ -1,0 +1,265 @@
+using System.Globalization;
+using Game.Board.Control;
+using Game.Board.Model;
+using Game.Board.Tasks;
+using Game.Board.Utils;
+using Game.Levels;
+using Game.RemoteConfig;
+using Game.State;
+using Game.Travel;
+
+namespace Game.Board.Games;
+
+/// <summary>Creates, continues, restarts and saves the game of each mode; win bookkeeping is in the other part.</summary>
+public sealed partial class MahjongGameManager
+{
+    /// <summary>A journey-type game tries this many boards for its targets; the last try falls back to MatchTargetBlock.</summary>
+    public const int MaxTargetTries = 51;
+
+    private StoreDataControl _storeDataControl = new();
+    private StrategyManager? _strategyManager;
+    private SettingsManager? _settingsManager;
+    private GoldCollectRankManager? _collectRankManager;
+    private QuestionManager _questionManager = new();
+    private ScoreManager? _scoreManager;
+    private CommonDataManager? _commonDataManager;
+    private UserTagManager? _userTagManager;
+    private SDKConfigManager? _sdkConfigManager;
+    private int _gameWinCountCurrentSession;
+
+    /// <summary>The play control of the running game; set by whoever reads the combo through this manager.</summary>
+    public PlayControl? PlayControl { get; set; }
+
+    /// <summary>The engine's network-reachability query, read once per game start.</summary>
+    public static Func<bool> IsNetworkReachable { get; set; } = static () => true;
+
+    public int GameWinCountCurrentSession => _gameWinCountCurrentSession;
+
+    public void Init(StoreDataControl storeDataControl, StrategyManager? strategyManager, SettingsManager? settingsManager,
+        GoldCollectRankManager? collectRankManager, QuestionManager questionManager, CommonDataManager? commonDataManager,
+        UserTagManager? userTagManager, ScoreManager? scoreManager, SDKConfigManager? sdkConfigManager)
+    {
+        _storeDataControl = storeDataControl;
+        _strategyManager = strategyManager;
+        _settingsManager = settingsManager;
+        _collectRankManager = collectRankManager;
+        _questionManager = questionManager;
+        _commonDataManager = commonDataManager;
+        _userTagManager = userTagManager;
+        _scoreManager = scoreManager;
+        _sdkConfigManager = sdkConfigManager;
+    }
+
+    /// <summary>The game of the request's current step; none when the step has no question.</summary>
+    public LevelPlayData? CreateLevelPlayData(NewGameData gameData, int stage)
+    {
+        string? questionStr;
+        if (gameData.MaxStep == 1)
+        {
+            questionStr = gameData.Question;
+        }
+        else
+        {
+            var list = _questionManager.StringToQuestionList(gameData.Question);
+            if (list == null || list.Count < gameData.CurrentStep || gameData.CurrentStep < 1) return null;
+            questionStr = _questionManager.QuestionToString(list[gameData.CurrentStep - 1]);
+        }
+        var game = CreateLevelPlayData(gameData.GameMode, gameData.GameType, gameData.DcDate, questionStr, stage);
+        if (game == null) return null;
+        game.CurrentStep = gameData.CurrentStep;
+        game.MaxStep = gameData.MaxStep;
+        return game;
+    }
+
+    public LevelPlayData? CreateLevelPlayData(GameMode gameMode, GameType gameType, DateTime date, string? questionStr, int stage)
+    {
+        LevelPlayData? game;
+        if (!string.IsNullOrEmpty(questionStr)) game = NewQuestionGame(questionStr, gameMode);
+        else if (gameMode == GameMode.Dc) game = CreateDailyChallengeGame(date, gameType);
+        else if (gameMode == GameMode.Journey) game = CreateTravelGame();
+        else game = CreateNormalGameMode(gameType, stage);
+        if (game == null) return null;
+        game.IsHighlight = _settingsManager?.IsHighlightTilesOn() ?? false;
+        AddCardFeatures(game);
+        return game;
+    }
+
+    public LevelPlayData? NewQuestionGame(string questionStr, GameMode gameMode)
+    {
+        var question = _questionManager.StringToQuestion(questionStr);
+        var game = _questionManager.CreateLevelDataFromQuestion(question, gameMode, GameType.Normal);
+        if (game == null) return null;
+        switch (gameMode)
+        {
+            case GameMode.Guide:
+                game.Level = 0;
+                game.QuestionPath = questionStr;
+                game.IsGuideQuestion = true;
+                break;
+            case GameMode.Journey:
+                game.GameType = GameType.Journey;
+                break;
+            default:
+                game.Level = GetLevel();
+                break;
+        }
+        SavePlayingData(game);
+        return game;
+    }
+
+    public LevelPlayData? CreateDailyChallengeGame(DateTime date, GameType gameType)
+    {
+        var dateText = date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        var saved = QueryContinueGame(GameMode.Dc);
+        if (saved != null && saved.DcDate == dateText && saved.GameType == gameType)
+        {
+            saved.IsContinue = true;
+            return saved;
+        }
+        var game = _questionManager.CreateLevelDataFromQuestion(_questionManager.GetDailyChallengeQuestion(), GameMode.Dc, gameType);
+        if (game == null) return null;
+        game.DcDate = dateText;
+        SavePlayingData(game);
+        return game;
+    }
+
+    public LevelPlayData? CreateTravelGame()
+    {
+        var saved = QueryContinueGame(GameMode.Journey);
+        if (saved != null && (saved.LevelTaskType != LevelTaskType.UnlockTargetBlock || saved.JourneyTarget is { Count: > 0 }))
+        {
+            saved.IsContinue = true;
+            return saved;
+        }
+        var travel = TravelManagerFactory.GetInstance;
+        var request = new JourneyQuestionData { TaskType = TravelUtils.RandomOneJourneyTask(travel.CurLvIndex) };
+        var game = DrawTaskGame(request, GameMode.Journey, () => _questionManager.GetJourneyQuestion());
+        if (game == null) return null;
+        game.Level = travel.CurLvIndex + 1;
+        SavePlayingData(game);
+        return game;
+    }
+
+    public LevelPlayData? CreateNormalGameMode(GameType gameType, int stage) =>
+        gameType == GameType.Journey ? CreateNormalModeJourneyTypeGame() : CreateNormalModeNormalTypeGame(GameType.Normal, stage);
+
+    public LevelPlayData? CreateNormalModeJourneyTypeGame()
+    {
+        var saved = QueryContinueGame(GameMode.Normal);
+        if (saved != null && saved.GameType == GameType.Journey && MahjongShuffleUtils.CheckPlayData(saved))
+        {
+            saved.IsContinue = true;
+            return saved;
+        }
+        var level = GetLevel();
+        var taskType = _strategyManager?.NormalModeStrategy?.RandomNormalTaskType(level) ?? LevelTaskType.MatchTargetBlock;
+        var request = new JourneyQuestionData { TaskType = taskType };
+        var game = DrawTaskGame(request, GameMode.Normal, () => _questionManager.GetNextQuestion(GameType.Journey, 0));
+        if (game == null) return null;
+        game.Level = level;
+        SavePlayingData(game);
+        return game;
+    }
+
+    /// <summary>
+    /// Draws boards until the task finds its targets, at most <see cref="MaxTargetTries"/> times (the last try as
+    /// MatchTargetBlock, which marks targets on any board with tiles). A drawn level without a playable board is
+    /// logged and counts as a try.
+    /// </summary>
+    private LevelPlayData? DrawTaskGame(JourneyQuestionData request, GameMode mode, Func<Question?> draw)
+    {
+        LevelPlayData? last = null;
+        for (var attempt = 1; attempt <= MaxTargetTries; attempt++)
+        {
+            if (attempt == MaxTargetTries) request.TaskType = LevelTaskType.MatchTargetBlock;
+            var question = draw();
+            var game = _questionManager.CreateLevelDataFromQuestion(question, mode, GameType.Journey);
+            if (game == null || game.GetNormalCellCount() == 0)
+            {
+                BoardLog.Error(string.Format("level {0} of bank {1} has no tiles; drawing another", question?.id, question?.path), "Question");
+                continue;
+            }
+            last = game;
+            game.LevelTaskType = request.TaskType;
+            JourneyTaskFactory.TryRandomTargetCard(request, game);
+            if (request.TaskType == LevelTaskType.WinGame || game.JourneyTarget is { Count: > 0 }) break;
+        }
+        if (last == null) BoardLog.Error(string.Format("no playable {0} level after {1} draws", mode, MaxTargetTries), "Question");
+        return last;
+    }
+
+    public LevelPlayData? CreateNormalModeNormalTypeGame(GameType gameType, int stage)
+    {
+        var saved = QueryContinueGame(GameMode.Normal);
+        if (saved != null && saved.GameType == gameType && MahjongShuffleUtils.CheckPlayData(saved))
+        {
+            saved.IsContinue = true;
+            return saved;
+        }
+        var question = _questionManager.GetNextNormalQuestion(_storeDataControl.GamePlayData.Level, stage);
+        if (question != null) QuestionCreator.QuestionPath = question.path;
+        var game = _questionManager.CreateLevelDataFromQuestion(question, GameMode.Normal, gameType);
+        if (game == null) return null;
+        game.Level = GetLevel();
+        if (stage > 0)
+        {
+            game.MaxStage = 2;
+            game.CurrentStage = stage;
+        }
+        SavePlayingData(game);
+        return game;
+    }
+
+    public void AddCardFeatures(LevelPlayData game)
+    {
+        var strategies = _strategyManager;
+        if (strategies?.RewardLayerStrategy?.IsEnableCardFeatures() == true)
+        {
+            if (game.HasQuestionMark) MissionCardUtils.RandomMissionCard(game);
+            strategies.NormalBackStrategy?.TryRandomNormalBackCard(game);
+            AutoMatchCardUtils.RandomAutoMergeCard(game, GetLevel());
+            _collectRankManager?.RandomCollectRankTargetCard(game);
+            TravelThemeCardUtils.RandomTravelThemeBlock(game);
+            FireWorksCardUtils.RandomFireworkCard(game);
+        }
+        else
+        {
+            AutoMatchCardUtils.AddDesignAutoMergeCard(game);
+        }
+        strategies?.BlockMaterialStrategy?.CreateBlockMaterialID(game);
+    }
+
+    public void TryShuffleDailyFirstEasy2Question(LevelPlayData playData)
+    {
+    }
+
+    public int GetLevel() => _storeDataControl.GamePlayData.Level;
+
+    public void SetLevel(int value) => _storeDataControl.GamePlayData.Level = value;
+
+    public GamePlayData GetPlayData() => _storeDataControl.GamePlayData;
+
+    public bool CurrentGameIsSuperHard()
+    {
+        var saved = QueryContinueGame(GameMode.Normal);
+        if (saved != null) return saved.Difficult == 2;
+        if (_strategyManager?.SpecificLayerLevelStrategy?.IsShowSuperHard() == true) return true;
+        if (_strategyManager?.QuestionInfoStrategy?.IsNextSuperHard() == true) return true;
+        return _strategyManager?.NormalStrategy?.IsSuperHardStage() ?? false;
+    }
+
+    public void OnGameExit() => BoardLog.TodoWarning("OnGameExit Data fix");
+
+    public int ComboTimes => PlayControl?.PlayData?.ComboCount ?? 0;
+
+    public int ComboStateLV => GetComboStateLv(ComboTimes);
+
+    public static int GetComboStateLv(int combos) => combos switch
+    {
+        < 2 => 0,
+        < 4 => 1,
+        < 6 => 2,
+        < 8 => 3,
+        _ => 4,
+    };
+}

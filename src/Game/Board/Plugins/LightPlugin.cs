@@ -1,0 +1,147 @@
+using Game.Board.Control;
+using Game.Board.Model;
+using Game.State;
+
+namespace Game.Board.Plugins;
+
+/// <summary>Recomputes every tile's free flag after each change of the board and counts the takeable pairs.</summary>
+public sealed class LightPlugin : BasePlugin
+{
+    /// <summary>Multicast of (int, int, bool).</summary>
+    public sealed class OnProgressChangeEvent
+    {
+        private readonly List<Action<int, int, bool>> _listeners = new();
+
+        public void AddListener(Action<int, int, bool> listener) => _listeners.Add(listener);
+
+        public void RemoveAllListeners() => _listeners.Clear();
+
+        public void Invoke(int a, int b, bool c)
+        {
+            for (var i = 0; i < _listeners.Count; i++) _listeners[i](a, b, c);
+        }
+    }
+
+    private static readonly Func<BlockData, bool> sUnmatched_ = static t => !t.IsMatch;
+
+    public readonly OnProgressChangeEvent OnMatchChangeEvent = new();
+    public readonly OnProgressChangeEvent OnMatchProgressChangeEvent = new();
+    public readonly OnStatusChangeEvent LightStatusChangeEvent = new();
+
+    private int _matchCount;
+    private readonly Dictionary<int, int> _tempMatchDict = new();
+    private readonly Func<BlockData, bool> _sideFilter;
+    private BlockData? _sideTile;
+
+    public LightPlugin() => _sideFilter = SideFilter;
+
+    public override void OnGameStart()
+    {
+        UpdateLightStatus(false, false);
+        UpdateAllLockCount();
+    }
+
+    public override void OnGameContinue()
+    {
+        UpdateLightStatus(false, false);
+        UpdateAllLockCount();
+    }
+
+    public override void OnGameRestart() => UpdateLightStatus(false, false);
+
+    public override void OnHint() => UpdateLightStatus(false, false);
+
+    public override void OnMagnet() => UpdateLightStatus(false, false);
+
+    public override void OnShuffle(bool isUseProp)
+    {
+        if (_matchCount > 0) PlayData.IsUseShuffleWhenAlive = true;
+        UpdateLightStatus(false, false);
+    }
+
+    public override void OnCardMatch(MatchEvent matchEvent) => UpdateLightStatus(true, true);
+
+    public override void OnUndo(MatchEvent matchEvent) => UpdateLightStatus(true, false);
+
+    public override void OnRevive(bool isVedio) => UpdateLightStatus(true, false);
+
+    public override void OnHammer() => UpdateLightStatus(true, false);
+
+    public override void OnRemove() => UpdateLightStatus(true, false);
+
+    public override void OnOperate(BlockData? cellData, LockState lockState, bool isMatch)
+    {
+        if (IsAACanMove()) UpdateLightStatus(true, false);
+    }
+
+    public override void OnDrag(bool isDrag, BlockData? cellData)
+    {
+        if (IsAACanMove()) UpdateLightStatus(true, false);
+    }
+
+    public int GetMatchCount() => _matchCount;
+
+    public bool IsAACanMove() => GameModuleManager.Instance?.StrategyManager?.NormalStrategy?.IsAACanMove() ?? false;
+
+    // Under the AA rule a selected neighbour of the same card id does not lock from the side.
+    private bool SideFilter(BlockData t) =>
+        !t.IsMatch && !(t.IsSelected && _sideTile != null && t.CardId == _sideTile.CardId);
+
+    public void UpdateLightStatus(bool isOperateCard, bool isFromMatch)
+    {
+        int total = 0, matched = 0;
+        var grid = Control.CellDataGrid;
+        var aa = IsAACanMove();
+        var list = Control.CellDataList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (!t.CanOperate()) continue;
+            total++;
+            var covered = grid.HasCover(t.PositionId, sUnmatched_);
+            bool sideLocked;
+            if (!aa)
+            {
+                sideLocked = grid.IsBetween(t.PositionId, sUnmatched_);
+            }
+            else
+            {
+                _sideTile = t;
+                sideLocked = grid.IsBetween(t.PositionId, _sideFilter);
+            }
+            t.CanMove = !covered && !sideLocked;
+            if (t.IsMatch) matched++;
+        }
+        _sideTile = null;
+        LightStatusChangeEvent.Invoke(isOperateCard);
+        UpdateMatchCount(isFromMatch);
+        OnMatchProgressChangeEvent.Invoke(matched / 2, total / 2, isFromMatch);
+    }
+
+    /// <summary>Pairs takeable now, grouped by the match rule.</summary>
+    public void UpdateMatchCount(bool isFromMatch)
+    {
+        _tempMatchDict.Clear();
+        var list = Control.CellDataList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (t.IsMatch || !t.CanMove) continue;
+            var key = CardMatchRule.PairKey(t);
+            _tempMatchDict[key] = _tempMatchDict.GetValueOrDefault(key) + 1;
+        }
+        var count = 0;
+        foreach (var pair in _tempMatchDict)
+            if (pair.Value > 1) count += pair.Value / 2;
+        _matchCount = count;
+        OnMatchChangeEvent.Invoke(count, PlayData.GetNotMatchCount(), isFromMatch);
+    }
+
+    public void UpdateAllLockCount()
+    {
+        var n = 0;
+        foreach (var t in Control.CellDataList)
+            if (Control.CellDataGrid.IsBetween(t.PositionId, null)) n++;
+        PlayData.AllLockCount = n;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.BoardView;
+
+/// <summary>The one-pair-left banner window.</summary>
+public class UI_ChallengeStart
+{
+}

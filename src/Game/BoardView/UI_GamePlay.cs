@@ -1,0 +1,20 @@
+using Game.Board.Games;
+using Game.Board.Model;
+
+namespace Game.BoardView;
+
+/// <summary>The play-screen window as the board sees it: the request it was handed and its score display.</summary>
+public class UI_GamePlay
+{
+    public NewGameData? GameData { get; private set; }
+
+    public GameMode ShownMode { get; set; }
+
+    public virtual void SetGameData(NewGameData gameData)
+    {
+        GameData = gameData;
+        ShownMode = gameData.GameMode;
+    }
+
+    public virtual bool HasCombosAndScore() => ShownMode != GameMode.Journey;
+}

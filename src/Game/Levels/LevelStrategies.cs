@@ -1,0 +1,23 @@
+using Game.Board.Model;
+
+namespace Game.Levels;
+
+public interface IRewardLayerLevelStrategy
+{
+    bool IsEnableCardFeatures();
+}
+
+public interface ISpecificLayerLevelStrategy
+{
+    bool IsShowSuperHard();
+}
+
+public interface ILayerStrategy
+{
+    void OnGameWin(LevelPlayData playData);
+}
+
+public interface IQuestionLayerStrategy
+{
+    void OnGameWin(LevelPlayData playData);
+}

@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Game.Board.Model;
+using Game.Board.Utils;
+using Game.State;
+
+
+namespace Game.Levels;
+
+/// <summary>The question supplier. The bank draws are virtual: level selection fills them in.</summary>
+public class QuestionManager
+{
+    private static readonly JsonSerializerOptions sJson_ = new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
+
+    public virtual List<Question>? StringToQuestionList(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<List<Question>>(SaveJson.StripNulls(text), sJson_);
+        }
+        catch (JsonException e)
+        {
+            BoardLog.Error("question list is not valid JSON: " + e.Message, "Question");
+            return null;
+        }
+    }
+
+    public virtual string QuestionToString(Question question) => JsonSerializer.Serialize(question, sJson_);
+
+    public virtual Question? StringToQuestion(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        try
+        {
+            return JsonSerializer.Deserialize<Question>(SaveJson.StripNulls(text), sJson_);
+        }
+        catch (JsonException e)
+        {
+            BoardLog.Error("question is not valid JSON: " + e.Message, "Question");
+            return null;
+        }
+    }
+
+    /// <summary>A new board from a question, with its faces; null when the layout is malformed.</summary>
+    public virtual LevelPlayData? CreateLevelDataFromQuestion(Question? question, GameMode gameMode, GameType gameType)
+    {
+        var data = LevelPlayData.Create(question, gameMode, gameType, false);
+        if (data == null || question == null) return null;
+        var level = StoreDataControl.Instance?.GamePlayData.Level ?? 1;
+        LevelPlayData.GenerateResourceId(data, level, question.isStaticCard == 1);
+        return data;
+    }
+
+    public virtual Question? GetJourneyQuestion() => null;
+
+    public virtual Question? GetDailyChallengeQuestion() => null;
+
+    public virtual Question? GetNextQuestion(GameType gameType, int stage) => null;
+
+    public virtual Question? GetNextNormalQuestion(int level, int stage)
+    {
+        var q = GetNextQuestion(GameType.Normal, stage);
+        if (q != null) q.isOldVersion = false;
+        return q;
+    }
+}

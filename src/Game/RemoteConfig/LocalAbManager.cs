@@ -1,0 +1,18 @@
+namespace Game.RemoteConfig;
+
+/// <summary>Local A/B switches with their defaults until the remote values land.</summary>
+public class LocalAbManager
+{
+    public static LocalAbManager Instance { get; set; } = new();
+
+    public bool ShowAllCombo { get; set; } = true;
+    public ShowComboEffectType ComboEffect { get; set; } = ShowComboEffectType.eUnShowCombo;
+    public bool ShowExpMatchEffect { get; set; } = true;
+
+    /// <summary>"ShowAllcomboStrategy": false switches auto-complete off for the whole game.</summary>
+    public virtual bool GetShowAllCombo() => ShowAllCombo;
+
+    public virtual ShowComboEffectType GetShowComboEffect() => ComboEffect;
+
+    public virtual bool GetIsShowExpMatchEffect() => ShowExpMatchEffect;
+}

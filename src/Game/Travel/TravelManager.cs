@@ -1,0 +1,18 @@
+namespace Game.Travel;
+
+/// <summary>The travel activity as the board reads it; closed until the activity lands.</summary>
+public class TravelManager
+{
+    public int CurLvIndex { get; set; }
+    public bool IsMaxLv { get; set; }
+
+    public virtual bool IsTravelOpening() => false;
+
+    public virtual int FestivalFaceCount() => 0;
+
+    public virtual void AddTravelLevelProgress() => CurLvIndex++;
+
+    public virtual object? GetTravelTileFaceSprite() => null;
+
+    public virtual object? GetStepCardFace(int step) => null;
+}

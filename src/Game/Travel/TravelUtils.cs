@@ -1,0 +1,23 @@
+using Game.Board.Model;
+using Game.Board.Utils;
+
+namespace Game.Travel;
+
+public static class TravelUtils
+{
+    private static readonly LevelTaskType[] sRandomTasks_ =
+    {
+        LevelTaskType.MatchTargetBlock, LevelTaskType.UnlockTargetBlock, LevelTaskType.MatchTargetBlockGroup,
+        LevelTaskType.MatchBackBlock,
+    };
+
+    /// <summary>The task of a travel level; the caller passes the travel level index.</summary>
+    public static LevelTaskType RandomOneJourneyTask(int level) => level switch
+    {
+        1 => LevelTaskType.UnlockTargetBlock,
+        2 => LevelTaskType.MatchTargetBlock,
+        3 => LevelTaskType.MatchBackBlock,
+        4 => LevelTaskType.MatchTargetBlockGroup,
+        _ => sRandomTasks_[BoardRandom.Create().Next(sRandomTasks_.Length)],
+    };
+}

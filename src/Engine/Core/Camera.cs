@@ -51,7 +51,7 @@ public sealed class Camera : Component
         return new Vector3((world.X - c.X) / k + Screen.Width * 0.5f, (world.Y - c.Y) / k + Screen.Height * 0.5f, c.Z - world.Z);
     }
 
-    protected internal override void OnEnable() => SceneObject.World.Cameras.Add(this);
+    protected override void OnEnable() => SceneObject.World.Cameras.Add(this);
 
-    protected internal override void OnDisable() => SceneObject.World.Cameras.Remove(this);
+    protected override void OnDisable() => SceneObject.World.Cameras.Remove(this);
 }

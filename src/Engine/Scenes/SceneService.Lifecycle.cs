@@ -5,8 +5,6 @@ namespace Engine;
 // Lifecycle of objects and components: awakening, enabling, per-frame calls and teardown.
 public sealed partial class SceneService
 {
-    private enum Hook { Awake, OnEnable, Start, Update, LateUpdate, OnDisable, OnDestroy }
-
     // Slots of disabled components go null and are compacted at Cleanup, so lists never shift mid-frame.
     private readonly List<Component?> _updating = new(256);
     private readonly List<Component> _startQueue = new(64);
@@ -37,7 +35,7 @@ public sealed partial class SceneService
             c.Awoken = true;
             c.CreatedFrame = _clock.FrameCount;
             if (c.ReceivesFrameCalls) _startQueue.Add(c);
-            Call(c, Hook.Awake);
+            Call(c, LifecycleHook.Awake);
             if (c.IsDestroyed || c.Dying) return;
         }
         var on = c.Enabled && obj.ActiveInHierarchy && !obj.Dying;
@@ -50,12 +48,12 @@ public sealed partial class SceneService
                 c.UpdateSlot = _updating.Count;
                 _updating.Add(c);
             }
-            Call(c, Hook.OnEnable);
+            Call(c, LifecycleHook.OnEnable);
         }
         else
         {
             RemoveUpdating(c);
-            Call(c, Hook.OnDisable);
+            Call(c, LifecycleHook.OnDisable);
         }
     }
 
@@ -171,10 +169,10 @@ public sealed partial class SceneService
         {
             c.IsOn = false;
             RemoveUpdating(c);
-            Call(c, Hook.OnDisable);
+            Call(c, LifecycleHook.OnDisable);
         }
         Routines?.OwnerGone(c);
-        if (c.Awoken) Call(c, Hook.OnDestroy);
+        if (c.Awoken) Call(c, LifecycleHook.OnDestroy);
         c.IsDestroyed = true;
         c.SceneObject.Components.Remove(c);
     }
@@ -196,7 +194,7 @@ public sealed partial class SceneService
             {
                 c.IsOn = false;
                 RemoveUpdating(c);
-                Call(c, Hook.OnDisable);
+                Call(c, LifecycleHook.OnDisable);
             }
             Routines?.OwnerGone(c);
         }
@@ -211,7 +209,7 @@ public sealed partial class SceneService
         {
             var c = comps[i];
             c.Dying = true;
-            if (c.Awoken && c is not Transform) Call(c, Hook.OnDestroy);
+            if (c.Awoken && c is not Transform) Call(c, LifecycleHook.OnDestroy);
             c.IsDestroyed = true;
         }
         var children = obj.Transform.Children;
@@ -241,14 +239,14 @@ public sealed partial class SceneService
                 continue;
             }
             c.Started = true;
-            Call(c, Hook.Start);
+            Call(c, LifecycleHook.Start);
         }
         _startQueue.RemoveRange(w, _startQueue.Count - w);
     }
 
     private void RunUpdates(bool late)
     {
-        var hook = late ? Hook.LateUpdate : Hook.Update;
+        var hook = late ? LifecycleHook.LateUpdate : LifecycleHook.Update;
         var n = _updating.Count;
         for (var i = 0; i < n; i++)
         {
@@ -295,21 +293,9 @@ public sealed partial class SceneService
         _holes = 0;
     }
 
-    private static void Call(Component c, Hook hook)
+    private static void Call(Component c, LifecycleHook hook)
     {
-        try
-        {
-            switch (hook)
-            {
-                case Hook.Awake: c.Awake(); break;
-                case Hook.OnEnable: c.OnEnable(); break;
-                case Hook.Start: c.Start(); break;
-                case Hook.Update: c.Update(); break;
-                case Hook.LateUpdate: c.LateUpdate(); break;
-                case Hook.OnDisable: c.OnDisable(); break;
-                case Hook.OnDestroy: c.OnDestroy(); break;
-            }
-        }
+        try { c.RunHook(hook); }
         catch (Exception e) { EngineLog.Exception(e); }
     }
 }

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Text;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The desktop host: a resizable portrait window showing the reference picture letterboxed, mouse and keyboard as
+/// <see cref="InputState"/>, Raylib audio. Minimising pauses, focus changes are passed on, and closing the window
+/// (or <see cref="Application.Quit"/>) sends pause then quit before the window goes, so data is written first.
+/// </summary>
+public sealed class RaylibHost : EngineHost
+{
+    private bool _windowOpen, _minimised, _shutDown;
+    private int _fps = -1;
+
+    private RaylibHost() { }
+
+    public RaylibRenderBackend Renderer { get; private set; } = null!;
+    public RenderPipeline Pipeline { get; private set; } = null!;
+    public InputState Input { get; private set; } = null!;
+    public IAudioBackend Audio { get; private set; } = null!;
+    public FontChain Fonts { get; private set; } = null!;
+    public int FramesRun { get; private set; }
+
+    /// <summary>
+    /// Opens the window. Throws <see cref="DisplayUnavailableException"/> when there is no display to open it on.
+    /// </summary>
+    public static RaylibHost Open(RaylibHostOptions? options = null)
+    {
+        options ??= new RaylibHostOptions();
+        DisplayUnavailableException.ThrowIfNoDisplay();
+        var host = new RaylibHost();
+        try
+        {
+            host.Initialize(options);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
+
+    private void Initialize(RaylibHostOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("The window could not be opened (no usable OpenGL display).");
+        _windowOpen = true;
+        // Escape is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        ApplyFrameRate();
+
+        Fonts = FontLocator.Build(options.Fonts);
+        Renderer = new RaylibRenderBackend(Fonts);
+        Pipeline = RenderPipeline.Install(this, Renderer);
+        Pipeline.ReferenceSize = options.ReferenceSize;
+        Pipeline.ClearColor = options.ClearColor;
+        Input = InputState.Install(this);
+        Audio = options.Audio ? RaylibAudioBackend.Open() : RaylibAudioBackend.Silent();
+        AudioUpdater.Install(this, Audio);
+    }
+
+    /// <summary>
+    /// Runs frames until the window is closed, the game quits, or <paramref name="maxFrames"/> frames have run
+    /// (0: no limit); then sends pause and quit. <paramref name="screenshotPath"/>: a PNG of the last frame.
+    /// </summary>
+    public int Run(int maxFrames = 0, string? screenshotPath = null)
+    {
+        var shotTaken = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            PollWindow();
+            FeedInput();
+            if (Application.TargetFrameRate != _fps) ApplyFrameRate();
+            var last = maxFrames > 0 && FramesRun == maxFrames - 1;
+            if (last && screenshotPath != null)
+            {
+                Renderer.RequestScreenshot(screenshotPath);
+                shotTaken = true;
+            }
+            var presented = Renderer.FramesPresented;
+            RunFrame(Raylib.GetFrameTime());
+            if (Renderer.FramesPresented == presented) Renderer.PresentEmpty();
+            FramesRun++;
+            if (QuitRequested || (maxFrames > 0 && FramesRun >= maxFrames)) break;
+        }
+        if (screenshotPath != null && !shotTaken) Screenshot(screenshotPath);
+        Shutdown();
+        return FramesRun;
+    }
+
+    /// <summary>Draws the current state again (no update) and saves it as a PNG.</summary>
+    public void Screenshot(string path)
+    {
+        Renderer.RequestScreenshot(path);
+        Pipeline.OnPhase(FramePhase.Render);
+    }
+
+    /// <summary>Pause then quit notices, once.</summary>
+    public void Shutdown()
+    {
+        if (_shutDown) return;
+        _shutDown = true;
+        if (!IsPaused) NotifyPause(true);
+        NotifyQuit();
+    }
+
+    private void PollWindow()
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            NotifyPause(minimised);
+        }
+        var focused = Raylib.IsWindowFocused();
+        if (focused != HasFocus) NotifyFocus(focused);
+    }
+
+    private void FeedInput()
+    {
+        var box = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Pipeline.ReferenceSize);
+        var pos = box.ToReference(Raylib.GetMousePosition());
+        Input.MovePointer(pos, Raylib.IsCursorOnScreen());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) Input.PressPointer(pos);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Input.ReleasePointer(pos);
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) Input.ScrollWheel(wheel);
+        foreach (var (key, rl) in RaylibKeys.Map)
+        {
+            if (Raylib.IsKeyPressed(rl)) Input.PressKey(key);
+            if (Raylib.IsKeyReleased(rl)) Input.ReleaseKey(key);
+        }
+    }
+
+    private void ApplyFrameRate()
+    {
+        _fps = Application.TargetFrameRate;
+        Raylib.SetTargetFPS(_fps > 0 ? _fps : 0);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (!_windowOpen) return;
+        Shutdown();
+        try
+        {
+            Pipeline?.Textures.Clear();
+            Renderer?.Dispose();
+        }
+        catch (Exception e) { EngineLog.Exception(e); }
+        Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Engine.RaylibBackend;
+
+public sealed class RaylibHostOptions
+{
+    public int WindowWidth { get; set; } = 540;
+    public int WindowHeight { get; set; } = 960;
+    public string Title { get; set; } = "Jade Terrace";
+    public Vector2 ReferenceSize { get; set; } = RenderPipeline.DefaultReferenceSize;
+    public Color ClearColor { get; set; } = Color.Black;
+    public FontSettings Fonts { get; set; } = FontSettings.FromEnvironment();
+    /// <summary>Off: no audio device is opened (silent backend).</summary>
+    public bool Audio { get; set; } = true;
+}

@@ -1,0 +1,285 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Text;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+using Texture = Engine.Rendering.Texture;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Draws into the Raylib window: reference pixels go through a 2D camera that letterboxes them at the window's own
+/// resolution (crisp at any size). Quads go straight into rlgl's batch, which merges consecutive quads of one
+/// texture into one draw call; nothing is allocated per quad or per glyph.
+/// </summary>
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    private readonly Dictionary<uint, Texture2D> _textures = [];
+    private readonly GlyphAtlas[] _atlases;
+    private readonly RectF[] _clipStack = new RectF[32];
+    private int _clipDepth;
+    private Letterbox _box;
+    private bool _inFrame;
+    private string? _screenshotPath;
+
+    public RaylibRenderBackend(FontChain fonts)
+    {
+        Fonts = fonts;
+        _atlases = new GlyphAtlas[fonts.Faces.Count];
+        for (var i = 0; i < _atlases.Length; i++) _atlases[i] = new GlyphAtlas(fonts.Faces[i]);
+    }
+
+    public Vector2 ReferenceSize { get; private set; } = RenderPipeline.DefaultReferenceSize;
+    public FontChain Fonts { get; }
+    public Letterbox Letterbox => _box;
+    /// <summary>Whether the last frame was shown (EndDrawing ran).</summary>
+    public int FramesPresented { get; private set; }
+    public int GlyphAtlasRebuilds => _atlases.Sum(a => a.Rebuilds);
+
+    /// <summary>Saves the picture of the next frame that ends (letterbox area, window pixels) as a PNG.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    /// <summary>Set when a screenshot was written or failed: the path, or null.</summary>
+    public event Action<string, bool>? ScreenshotTaken;
+
+    public void BeginFrame(Vector2 referenceSize, Engine.Color clearColor)
+    {
+        ReferenceSize = referenceSize;
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _box = Letterbox.Fit(window, referenceSize);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RlColor.Black);
+        _clipDepth = 0;
+        _clipStack[_clipDepth++] = new RectF(0, 0, referenceSize.X, referenceSize.Y);
+        ApplyScissor(_clipStack[0]);
+        Raylib.ClearBackground(clearColor.ToRaylib());
+        Raylib.BeginMode2D(new Camera2D { Offset = _box.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = _box.Scale });
+        _inFrame = true;
+    }
+
+    public void DrawQuad(Texture? texture, RectF source, in Quad q, Engine.Color tint, string? name = null)
+    {
+        if (!_inFrame) return;
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        uint id;
+        if (texture != null && texture.IsLoaded)
+        {
+            id = texture.Id;
+            u0 = source.X / texture.Width;
+            v0 = source.Y / texture.Height;
+            u1 = source.Right / texture.Width;
+            v1 = source.Bottom / texture.Height;
+        }
+        else id = Rlgl.GetTextureIdDefault();
+        var c = tint.ToRaylib();
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        // rlgl wants quads counter-clockwise on screen: top-left, bottom-left, bottom-right, top-right.
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
+        Rlgl.End();
+    }
+
+    public void DrawMesh(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, string? name = null)
+    {
+        if (!_inFrame) return;
+        var id = texture != null && texture.IsLoaded ? texture.Id : Rlgl.GetTextureIdDefault();
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var a = indices[i];
+            var b = indices[i + 1];
+            var d = indices[i + 2];
+            if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length || (uint)d >= (uint)vertices.Length) continue;
+            var va = vertices[a];
+            var vb = vertices[b];
+            var vd = vertices[d];
+            // rlgl culls back faces: send every triangle counter-clockwise on screen, whatever order it came in.
+            var e1 = vb.Position - va.Position;
+            var e2 = vd.Position - va.Position;
+            if (e1.X * e2.Y - e1.Y * e2.X > 0f) (vb, vd) = (vd, vb);
+            Rlgl.CheckRenderBatchLimit(3);
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(DrawMode.Triangles);
+            Emit(va);
+            Emit(vb);
+            Emit(vd);
+            Rlgl.End();
+        }
+    }
+
+    private static void Emit(in Vertex v)
+    {
+        var c = v.Color.ToRaylib();
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+    }
+
+    public void DrawText(TextLayout layout, Vector2 origin, float scale = 1f)
+    {
+        if (!_inFrame || !ReferenceEquals(layout.Fonts, Fonts)) return;
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++) _atlases[glyphs[i].Face].Want(glyphs[i].Codepoint);
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            var atlas = _atlases[g.Face];
+            if (!atlas.TryGetFont(out var font) || !atlas.TryGetGlyph(g.Codepoint, out var index)) continue;
+            var face = Fonts.Faces[g.Face];
+            var size = g.Size * scale;
+            var k = size / font.BaseSize;
+            var info = font.Glyphs[index];
+            var rec = font.Recs[index];
+            var pad = font.GlyphPadding;
+            // Raylib's glyph offsets are measured from the top of a line whose baseline sits at the face's ascent.
+            var top = origin.Y + g.Baseline * scale - face.Metrics.Ascent * size;
+            var x = origin.X + g.X * scale + (info.OffsetX - pad) * k;
+            var y = top + (info.OffsetY - pad) * k;
+            var w = (rec.Width + 2 * pad) * k;
+            var h = (rec.Height + 2 * pad) * k;
+            var tex = font.Texture;
+            var src = new RectF(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+            DrawGlyphQuad(tex, src, new RectF(x, y, w, h), g.Color);
+        }
+    }
+
+    private static void DrawGlyphQuad(Texture2D tex, RectF src, RectF dst, Engine.Color color)
+    {
+        var c = color.ToRaylib();
+        float u0 = src.X / tex.Width, v0 = src.Y / tex.Height, u1 = src.Right / tex.Width, v1 = src.Bottom / tex.Height;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(dst.X, dst.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(dst.X, dst.Bottom);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(dst.Right, dst.Bottom);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(dst.Right, dst.Y);
+        Rlgl.End();
+    }
+
+    public void PushClip(RectF rect)
+    {
+        if (!_inFrame) return;
+        if (_clipDepth == _clipStack.Length)
+        {
+            EngineLog.Warning("RaylibRenderBackend: clips nested too deep; the clip is ignored.");
+            return;
+        }
+        var clip = _clipStack[_clipDepth - 1].Intersect(rect);
+        _clipStack[_clipDepth++] = clip;
+        ApplyScissor(clip);
+    }
+
+    public void PopClip()
+    {
+        if (!_inFrame || _clipDepth <= 1) return;
+        _clipDepth--;
+        ApplyScissor(_clipStack[_clipDepth - 1]);
+    }
+
+    private void ApplyScissor(RectF reference)
+    {
+        var r = _box.ToWindow(reference);
+        var x0 = (int)MathF.Floor(r.X);
+        var y0 = (int)MathF.Floor(r.Y);
+        var x1 = (int)MathF.Ceiling(r.Right);
+        var y1 = (int)MathF.Ceiling(r.Bottom);
+        // BeginScissorMode flushes the batch, so what was drawn before keeps the old clip.
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    public void EndFrame()
+    {
+        if (!_inFrame) return;
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+        _inFrame = false;
+        if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
+        Raylib.EndDrawing();
+        FramesPresented++;
+    }
+
+    /// <summary>Shows an empty frame (keeps the window's events flowing when nothing rendered).</summary>
+    public void PresentEmpty()
+    {
+        BeginFrame(ReferenceSize, Engine.Color.Black);
+        EndFrame();
+    }
+
+    private void WriteScreenshot(string path)
+    {
+        _screenshotPath = null;
+        var ok = false;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var image = Raylib.LoadImageFromScreen();
+            var dpi = image.Width / (float)Math.Max(1, Raylib.GetScreenWidth());
+            var r = _box.WindowRect;
+            var crop = new Rectangle(MathF.Round(r.X * dpi), MathF.Round(r.Y * dpi), MathF.Round(r.Width * dpi), MathF.Round(r.Height * dpi));
+            Raylib.ImageCrop(ref image, crop);
+            ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (ok) EngineLog.Info($"Screenshot written: {path}");
+            else EngineLog.Error($"Screenshot could not be written to '{path}'.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error($"Screenshot could not be written to '{path}': {e.Message}");
+        }
+        ScreenshotTaken?.Invoke(path, ok);
+    }
+
+    public Texture? LoadTexture(string path)
+    {
+        if (!File.Exists(path))
+        {
+            EngineLog.Error($"Texture '{path}' is missing.");
+            return null;
+        }
+        var tex = Raylib.LoadTexture(path);
+        if (!Raylib.IsTextureValid(tex))
+        {
+            EngineLog.Error($"Texture '{path}' could not be loaded.");
+            return null;
+        }
+        return Register(tex, path);
+    }
+
+    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length < width * height * 4) throw new ArgumentException("Too few pixels for the size.", nameof(rgba));
+        fixed (byte* p = rgba)
+        {
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Register(Raylib.LoadTextureFromImage(image), name);
+        }
+    }
+
+    private Texture Register(Texture2D tex, string name)
+    {
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        _textures[tex.Id] = tex;
+        return new Texture(tex.Id, tex.Width, tex.Height, name);
+    }
+
+    public void UnloadTexture(Texture texture)
+    {
+        if (!_textures.Remove(texture.Id, out var tex)) return;
+        Raylib.UnloadTexture(tex);
+    }
+
+    public void Dispose()
+    {
+        foreach (var a in _atlases) a.Dispose();
+        foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
+        _textures.Clear();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Engine;
+
+internal enum LifecycleHook
+{
+    Awake,
+    OnEnable,
+    Start,
+    Update,
+    LateUpdate,
+    OnDisable,
+    OnDestroy,
+    ApplicationPause,
+    ApplicationFocus,
+    ApplicationQuit,
+}

@@ -1,0 +1,10 @@
+namespace Engine.Rendering;
+
+public enum DrawKind
+{
+    Quad,
+    Mesh,
+    Text,
+    PushClip,
+    PopClip,
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Text;
+using Engine.Diagnostics;
+using Engine.Rendering;
+
+namespace Engine.Text;
+
+/// <summary>
+/// Turns a text into atoms. Understands "&lt;sprite=N&gt;" (sprite N of the sheet) and "&lt;color=#RRGGBB[AA]&gt;"
+/// ... "&lt;/color&gt;"; any other well-formed tag ("&lt;b&gt;", "&lt;size=40&gt;") is removed; a '&lt;' that starts
+/// no tag is text.
+/// </summary>
+internal static class RichTextParser
+{
+    private static readonly HashSet<string> ReportedSprites = [];
+
+    public static void Parse(string source, bool rich, Color baseColor, SpriteAtlas? sheet, List<TextAtom> into)
+    {
+        into.Clear();
+        var colors = new Stack<Color>();
+        var color = baseColor;
+        for (var i = 0; i < source.Length; i++)
+        {
+            var c = source[i];
+            if (c == '\r') continue;
+            if (c == '\n')
+            {
+                into.Add(new TextAtom { Kind = AtomKind.Break, Color = color });
+                continue;
+            }
+            if (rich && c == '<' && TryReadTag(source, i, out var name, out var value, out var closing, out var end))
+            {
+                i = end;
+                if (name == "sprite" && !closing) AddSprite(value, sheet, color, into);
+                else if (name == "color")
+                {
+                    if (closing) color = colors.Count > 0 ? colors.Pop() : baseColor;
+                    else if (Color.TryParseHtml(value, out var parsed))
+                    {
+                        colors.Push(color);
+                        color = parsed.WithAlpha(parsed.A * baseColor.A);
+                    }
+                }
+                continue;
+            }
+            int cp = c;
+            if (char.IsHighSurrogate(c) && i + 1 < source.Length && char.IsLowSurrogate(source[i + 1]))
+                cp = char.ConvertToUtf32(c, source[++i]);
+            into.Add(new TextAtom { Kind = AtomKind.Char, Codepoint = cp, Color = color });
+        }
+    }
+
+    /// <summary>The characters of <paramref name="source"/> with every tag removed.</summary>
+    public static string Strip(string source)
+    {
+        var sb = new StringBuilder(source.Length);
+        for (var i = 0; i < source.Length; i++)
+        {
+            if (source[i] == '<' && TryReadTag(source, i, out _, out _, out _, out var end))
+            {
+                i = end;
+                continue;
+            }
+            sb.Append(source[i]);
+        }
+        return sb.ToString();
+    }
+
+    private static void AddSprite(string? value, SpriteAtlas? sheet, Color color, List<TextAtom> into)
+    {
+        var text = value?.Trim().Trim('"') ?? string.Empty;
+        Sprite? sprite = null;
+        if (sheet != null)
+        {
+            sprite = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)
+                ? sheet.GetSprite(index)
+                : sheet.TryGetSprite(text, out var named) ? named : null;
+        }
+        if (sprite == null)
+        {
+            var key = $"{sheet?.Name ?? "(none)"}/{text}";
+            bool first;
+            lock (ReportedSprites) first = ReportedSprites.Add(key);
+            if (first) EngineLog.Error($"Text sprite tag <sprite={text}>: the sprite sheet '{sheet?.Name ?? "(none)"}' has no such sprite.");
+            return;
+        }
+        // Sprites keep their own colours; a surrounding colour tag tints only text.
+        into.Add(new TextAtom { Kind = AtomKind.Sprite, Sprite = sprite, Color = Color.White.WithAlpha(color.A) });
+    }
+
+    private static bool TryReadTag(string s, int start, out string name, out string? value, out bool closing, out int end)
+    {
+        name = string.Empty;
+        value = null;
+        closing = false;
+        end = s.IndexOf('>', start + 1);
+        if (end < 0) return false;
+        var inner = s.AsSpan(start + 1, end - start - 1);
+        if (inner.IndexOf('<') >= 0) return false;
+        if (inner.Length > 0 && inner[0] == '/')
+        {
+            closing = true;
+            inner = inner[1..];
+        }
+        var eq = inner.IndexOf('=');
+        // A tag starts right after the bracket: "a < b > c" is text.
+        var head = (eq >= 0 ? inner[..eq] : inner).TrimEnd();
+        if (head.Length == 0 || !char.IsAsciiLetter(head[0])) return false;
+        foreach (var ch in head)
+            if (!char.IsAsciiLetterOrDigit(ch) && ch != '-' && ch != '_') return false;
+        name = head.ToString().ToLowerInvariant();
+        if (eq >= 0) value = inner[(eq + 1)..].ToString();
+        return true;
+    }
+}

@@ -1,0 +1,212 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Engine.Rendering;
+
+namespace Engine.Text;
+
+/// <summary>Line breaking, overflow and alignment of <see cref="TextLayout"/>; works the same headless and in the window.</summary>
+internal static class TextLayoutEngine
+{
+    public const int EllipsisChar = 0x2026;
+    private const float Epsilon = 0.01f;
+
+    public static void Run(TextLayout layout, string source, in TextStyle style, Vector2 box, FontChain chain, SpriteAtlas? sheet)
+    {
+        RichTextParser.Parse(source, style.RichText, style.Color, sheet, layout.Atoms);
+        var size = style.FontSize > 0f ? style.FontSize : 1f;
+        var wrap = style.Wrap && box.X > 0f;
+        layout.Truncated = false;
+        if (style.Overflow == TextOverflow.Shrink)
+        {
+            var min = MathF.Min(MathF.Max(style.MinFontSize, 1f), size);
+            while (true)
+            {
+                BreakLines(layout, chain, size, wrap ? box.X : float.PositiveInfinity);
+                if (Fits(layout, chain, style, size, box)) break;
+                if (size <= min)
+                {
+                    layout.Truncated = true;
+                    break;
+                }
+                size = MathF.Max(min, size - 1f);
+            }
+        }
+        else
+        {
+            BreakLines(layout, chain, size, wrap ? box.X : float.PositiveInfinity);
+            if (style.Overflow is TextOverflow.Truncate or TextOverflow.Ellipsis)
+                Cut(layout, chain, style, size, box, style.Overflow == TextOverflow.Ellipsis);
+        }
+        layout.FontSize = size;
+        Place(layout, chain, style, size, box);
+    }
+
+    private static float LineHeight(FontChain chain, in TextStyle style, float size)
+    {
+        var m = chain.Primary.Metrics;
+        return (m.Ascent + m.Descent + m.LineGap) * size * (style.LineSpacing > 0f ? style.LineSpacing : 1f);
+    }
+
+    private static float AdvanceOf(FontChain chain, int cp, float size)
+    {
+        if (cp == '\t') return AdvanceOf(chain, ' ', size) * 4f;
+        return chain.Faces[chain.FaceIndexFor(cp)].Metrics.Advance(cp) * size;
+    }
+
+    private static float SpriteHeight(FontChain chain, float size) =>
+        (chain.Primary.Metrics.Ascent + chain.Primary.Metrics.Descent) * size;
+
+    private static void BreakLines(TextLayout layout, FontChain chain, float size, float maxWidth)
+    {
+        var atoms = CollectionsMarshal.AsSpan(layout.Atoms);
+        for (var i = 0; i < atoms.Length; i++)
+        {
+            ref var a = ref atoms[i];
+            a.Advance = a.Kind switch
+            {
+                AtomKind.Char => AdvanceOf(chain, a.Codepoint, size),
+                AtomKind.Sprite => SpriteHeight(chain, size) * a.Sprite!.Width / MathF.Max(1f, a.Sprite.Height),
+                _ => 0f,
+            };
+        }
+        var lines = layout.LineRanges;
+        lines.Clear();
+        if (atoms.Length == 0) return;
+        var start = 0;
+        while (true)
+        {
+            var pen = 0f;
+            var lastBreak = -1;
+            var i = start;
+            var wrapped = false;
+            for (; i < atoms.Length; i++)
+            {
+                ref var a = ref atoms[i];
+                if (a.Kind == AtomKind.Break) break;
+                if (a.Kind == AtomKind.Char && FixedAdvanceMetrics.IsWide(a.Codepoint) && i > start) lastBreak = i - 1;
+                if (i > start && !a.IsSpace && pen + a.Advance > maxWidth + Epsilon)
+                {
+                    var end = lastBreak >= start ? lastBreak + 1 : i;
+                    lines.Add(Range(atoms, start, end, trimEnd: true));
+                    start = end;
+                    while (start < atoms.Length && atoms[start].IsSpace) start++;
+                    wrapped = true;
+                    break;
+                }
+                pen += a.Advance;
+                if (a.BreaksAfter) lastBreak = i;
+            }
+            if (wrapped) continue;
+            lines.Add(Range(atoms, start, i));
+            if (i >= atoms.Length) return;
+            start = i + 1;
+        }
+    }
+
+    // Spaces at the end of a line take no width; at a wrap they are dropped altogether.
+    private static LineRange Range(ReadOnlySpan<TextAtom> atoms, int start, int end, bool trimEnd = false)
+    {
+        var trimmed = end;
+        while (trimmed > start && atoms[trimmed - 1].IsSpace) trimmed--;
+        var w = 0f;
+        for (var i = start; i < trimmed; i++) w += atoms[i].Advance;
+        return new LineRange(start, trimEnd ? trimmed : end, w);
+    }
+
+    private static bool Fits(TextLayout layout, FontChain chain, in TextStyle style, float size, Vector2 box)
+    {
+        if (box.Y > 0f && layout.LineRanges.Count * LineHeight(chain, style, size) > box.Y + Epsilon) return false;
+        if (box.X <= 0f) return true;
+        foreach (var l in layout.LineRanges)
+            if (l.Width > box.X + Epsilon) return false;
+        return true;
+    }
+
+    private static void Cut(TextLayout layout, FontChain chain, in TextStyle style, float size, Vector2 box, bool ellipsis)
+    {
+        var lines = layout.LineRanges;
+        var atoms = CollectionsMarshal.AsSpan(layout.Atoms);
+        var lineH = LineHeight(chain, style, size);
+        var cutBelow = false;
+        if (box.Y > 0f)
+        {
+            var fit = (int)MathF.Floor((box.Y + Epsilon) / lineH);
+            if (lines.Count > fit)
+            {
+                lines.RemoveRange(fit, lines.Count - fit);
+                cutBelow = true;
+            }
+        }
+        var ellipsisAdvance = chain.AnyFaceHas(EllipsisChar)
+            ? AdvanceOf(chain, EllipsisChar, size)
+            : AdvanceOf(chain, '.', size) * 3f;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var cutHere = box.X > 0f && line.Width > box.X + Epsilon;
+            var needEllipsis = ellipsis && (cutHere || (cutBelow && l == lines.Count - 1));
+            if (!cutHere && !needEllipsis) continue;
+            var limit = box.X > 0f ? box.X - (needEllipsis ? ellipsisAdvance : 0f) : float.PositiveInfinity;
+            var end = line.End;
+            var w = line.Width;
+            while (end > line.Start && (w > limit + Epsilon || atoms[end - 1].IsSpace || atoms[end - 1].Kind == AtomKind.Break))
+            {
+                end--;
+                w = 0f;
+                for (var i = line.Start; i < end; i++) w += atoms[i].Advance;
+            }
+            lines[l] = new LineRange(line.Start, end, w + (needEllipsis ? ellipsisAdvance : 0f), needEllipsis);
+            layout.Truncated = true;
+        }
+        if (cutBelow) layout.Truncated = true;
+    }
+
+    private static void Place(TextLayout layout, FontChain chain, in TextStyle style, float size, Vector2 box)
+    {
+        var lines = layout.LineRanges;
+        var atoms = CollectionsMarshal.AsSpan(layout.Atoms);
+        var lineH = LineHeight(chain, style, size);
+        var ascent = chain.Primary.Metrics.Ascent * size;
+        var spriteH = SpriteHeight(chain, size);
+        var contentW = 0f;
+        foreach (var l in lines) contentW = MathF.Max(contentW, l.Width);
+        var contentH = lines.Count * lineH;
+        var boxW = box.X > 0f ? box.X : contentW;
+        var boxH = box.Y > 0f ? box.Y : contentH;
+        var (col, row) = ((int)style.Anchor % 3, (int)style.Anchor / 3);
+        var top = row * 0.5f * (boxH - contentH);
+        var minX = float.PositiveInfinity;
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var pen = col * 0.5f * (boxW - line.Width);
+            minX = MathF.Min(minX, pen);
+            var baseline = top + l * lineH + ascent;
+            var last = style.Color;
+            for (var i = line.Start; i < line.End; i++)
+            {
+                ref var a = ref atoms[i];
+                if (a.Kind == AtomKind.Char)
+                {
+                    if (!a.IsSpace)
+                        layout.AddGlyph(new PlacedGlyph(a.Codepoint, chain.FaceIndexFor(a.Codepoint), pen, baseline, size, a.Color));
+                    last = a.Color;
+                }
+                else if (a.Kind == AtomKind.Sprite)
+                    layout.AddSprite(new PlacedSprite(a.Sprite!, new RectF(pen, baseline - ascent, a.Advance, spriteH), a.Color));
+                pen += a.Advance;
+            }
+            if (!line.Ellipsis) continue;
+            if (chain.AnyFaceHas(EllipsisChar))
+                layout.AddGlyph(new PlacedGlyph(EllipsisChar, chain.FaceIndexFor(EllipsisChar), pen, baseline, size, last));
+            else
+            {
+                var dot = AdvanceOf(chain, '.', size);
+                for (var k = 0; k < 3; k++, pen += dot)
+                    layout.AddGlyph(new PlacedGlyph('.', chain.FaceIndexFor('.'), pen, baseline, size, last));
+            }
+        }
+        layout.ContentSize = new Vector2(contentW, contentH);
+        layout.ContentOffset = new Vector2(lines.Count > 0 ? minX : 0f, top);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Engine.Tests.Rendering;
+
+/// <summary>Score digits as "&lt;sprite=N&gt;" tags of a digit sheet, drawn through the recording back end.</summary>
+public sealed class SpriteTagTests : IDisposable
+{
+    private readonly TempFolder _dir = new();
+    private readonly MemoryLogSink _log = new();
+    private readonly RecordingRenderBackend _backend = new();
+    private readonly SpriteAtlas _digits;
+
+    public SpriteTagTests()
+    {
+        EngineLog.ConsoleEnabled = false;
+        // Eleven 10 x 20 cells: the digits 0-9, then the "+" of the flying score.
+        TestPng.Write(_dir.File("digits.png"), 110, 20);
+        var sprites = string.Join(",", Enumerable.Range(0, 11).Select(i =>
+            $$"""{"name":"{{(i < 10 ? $"digit_{i}" : "plus")}}","x":{{i * 10}},"y":0,"w":10,"h":20}"""));
+        File.WriteAllText(_dir.File("digits.json"), $$"""{"texture":"digits.png","sprites":[{{sprites}}]}""");
+        _digits = SpriteAtlas.Load(_dir.File("digits.json"), new TextureCache(_backend))!;
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        EngineLog.ConsoleEnabled = true;
+        _dir.Dispose();
+    }
+
+    private TextLayout Draw(string text, Vector2 origin)
+    {
+        var layout = new TextLayout();
+        layout.Update(text, new TextStyle { FontSize = 40 }, Vector2.Zero, _backend.Fonts, _digits);
+        _backend.BeginFrame(new Vector2(720, 1280), Color.Black);
+        TextDrawing.Draw(_backend, layout, origin);
+        _backend.EndFrame();
+        return layout;
+    }
+
+    [Fact]
+    public void DigitTags_DrawOneSpritePerDigitSideBySide()
+    {
+        var layout = Draw("<sprite=10><sprite=1><sprite=2>", new Vector2(100, 200));
+
+        Assert.Equal(["plus", "digit_1", "digit_2"], _backend.SpriteNames);
+        // A sprite is as tall as the line (40) and keeps its 1:2 shape, so each is 20 wide.
+        var boxes = _backend.Quads.Select(q => q.Corners.Bounds).ToArray();
+        Assert.Equal(new RectF(100, 200, 20, 40), boxes[0]);
+        Assert.Equal(new RectF(120, 200, 20, 40), boxes[1]);
+        Assert.Equal(new RectF(140, 200, 20, 40), boxes[2]);
+        Assert.Equal(new Vector2(60, 40), layout.ContentSize);
+        Assert.Empty(_backend.Texts); // no characters, so no text call
+    }
+
+    [Fact]
+    public void TextAndSprites_MixOnOneLine()
+    {
+        Draw("x<sprite=3>y", Vector2.Zero);
+
+        var text = Assert.Single(_backend.Texts);
+        Assert.Equal("xy", text.Text);
+        Assert.Equal(40, text.FontSize);
+        var quad = Assert.Single(_backend.Quads);
+        Assert.Equal("digit_3", quad.Name);
+        Assert.Equal(20, quad.Corners.TopLeft.X); // after the 20-wide "x"
+    }
+
+    [Fact]
+    public void UnknownSpriteIndex_DrawsNothingAndLogsOnce()
+    {
+        Draw("<sprite=42><sprite=42>", Vector2.Zero);
+
+        Assert.Empty(_backend.Quads);
+        Assert.Single(_log.Of(LogType.Error), e => e.Contains("sprite=42"));
+    }
+}

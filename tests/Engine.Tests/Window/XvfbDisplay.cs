@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Engine.Tests.Window;
+
+/// <summary>
+/// Gives the test process a display: the one it has, or an Xvfb server started here on a free display number and
+/// killed on dispose. GLFW reads the C environment, so DISPLAY is set with setenv as well.
+/// </summary>
+internal sealed partial class XvfbDisplay : IDisposable
+{
+    private Process? _server;
+
+    private XvfbDisplay(Process? server, string display)
+    {
+        _server = server;
+        Display = display;
+    }
+
+    public string Display { get; }
+    public bool Started => _server != null;
+
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public static string? FindXvfb() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin")
+        .Split(':', StringSplitOptions.RemoveEmptyEntries)
+        .Select(dir => Path.Combine(dir, "Xvfb"))
+        .FirstOrDefault(File.Exists);
+
+    public static XvfbDisplay Acquire()
+    {
+        if (HasDisplay) return new XvfbDisplay(null, Environment.GetEnvironmentVariable("DISPLAY") ?? "wayland");
+        var xvfb = FindXvfb() ?? throw new InvalidOperationException("Xvfb is not installed.");
+        for (var n = 90; n < 190; n++)
+        {
+            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            var psi = new ProcessStartInfo(xvfb)
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1400x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+            var server = Process.Start(psi)!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            // The server is ready when its socket appears; it exits at once when the number was taken meanwhile.
+            var deadline = Environment.TickCount64 + 15000;
+            while (!File.Exists($"/tmp/.X11-unix/X{n}") && !server.HasExited && Environment.TickCount64 < deadline)
+                Thread.Sleep(20);
+            if (server.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
+            {
+                Kill(server);
+                continue;
+            }
+            SetDisplay($":{n}");
+            return new XvfbDisplay(server, $":{n}");
+        }
+        throw new InvalidOperationException("No free X display number for Xvfb.");
+    }
+
+    private static void SetDisplay(string? value)
+    {
+        Environment.SetEnvironmentVariable("DISPLAY", value);
+        if (value == null) unsetenv("DISPLAY");
+        else setenv("DISPLAY", value, 1);
+    }
+
+    // SIGTERM lets Xvfb remove its lock file and socket; SIGKILL only when it does not go.
+    private static void Kill(Process p)
+    {
+        try
+        {
+            if (!p.HasExited)
+            {
+                kill(p.Id, 15);
+                if (!p.WaitForExit(5000)) p.Kill();
+                p.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException) { }
+        p.Dispose();
+    }
+
+    public void Dispose()
+    {
+        if (_server == null) return;
+        SetDisplay(null);
+        Kill(_server);
+        _server = null;
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int setenv(string name, string value, int overwrite);
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int unsetenv(string name);
+
+    [LibraryImport("libc")]
+    private static partial int kill(int pid, int signal);
+}
+
+/// <summary>Runs when there is a display or Xvfb can make one; otherwise skipped, saying why.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "The window test drives Xvfb, which needs Linux.";
+        else if (!XvfbDisplay.HasDisplay && XvfbDisplay.FindXvfb() == null)
+            Skip = "No display and Xvfb is not installed: the real-window test cannot run (apt-get install xvfb).";
+    }
+}

@@ -101,6 +101,16 @@ public sealed class Canvas : Component
         EffectiveSortingOrder = source.SortingOrder;
     }
 
+    /// <summary>The camera screen points go through for this canvas's tree (null for an overlay canvas).</summary>
+    public Camera? EventCamera
+    {
+        get
+        {
+            var root = RootCanvas;
+            return root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? null : root.WorldCamera ?? Camera.Main;
+        }
+    }
+
     /// <summary>The camera this canvas's tree is seen through, or null when screen pixels are world units.</summary>
     internal Camera? ViewCamera
     {

@@ -14,8 +14,28 @@ public sealed class CanvasGroup : Component
         set => _alpha = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _alpha;
     }
 
+    private bool _interactable = true;
+
     /// <summary>Off: controls below do not react (they are still hit, so they still block what lies beneath).</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            if (!IsDestroyed) RetintBelow(Transform);
+        }
+    }
+
+    /// <summary>Controls below show their disabled tint at once.</summary>
+    private static void RetintBelow(Transform t)
+    {
+        var comps = t.SceneObject.Components;
+        for (var i = 0; i < comps.Count; i++)
+            if (comps[i] is Selectable s) s.ApplyTint();
+        for (var i = 0; i < t.ChildCount; i++) RetintBelow(t.GetChild(i));
+    }
 
     /// <summary>Off: nothing below is hit by pointer raycasts.</summary>
     public bool BlocksRaycasts { get; set; } = true;

@@ -11,11 +11,30 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 {
     private float _min, _max = 1f, _value;
     private bool _wholeNumbers;
+    private RectTransform? _fill, _handle;
 
     public UiEvent<float> OnValueChanged { get; } = new();
 
-    public RectTransform? FillRect { get; set; }
-    public RectTransform? HandleRect { get; set; }
+    public RectTransform? FillRect
+    {
+        get => _fill;
+        set
+        {
+            _fill = value;
+            UpdateVisuals();
+        }
+    }
+
+    public RectTransform? HandleRect
+    {
+        get => _handle;
+        set
+        {
+            _handle = value;
+            UpdateVisuals();
+        }
+    }
+
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
     public float MinValue

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A text drawn in the rect: size, alignment, colour, wrapping, overflow and rich tags ("&lt;color&gt;",
+/// "&lt;sprite=N&gt;" from <see cref="SpriteSheet"/>). Setting <see cref="text"/> only marks it; the layout is redone
+/// when the text is next drawn or measured.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private readonly TextLayout _layout = new();
+    // Measuring layouts, kept so a layout pass that changes nothing lays out nothing.
+    private TextLayout? _widthProbe, _heightProbe;
+    private string _text = string.Empty;
+    private TextStyle _style = new() { Color = Color.White };
+
+    // Lower-case because a member cannot share its class's name.
+#pragma warning disable IDE1006
+    public string text
+#pragma warning restore IDE1006
+    {
+        get => _text;
+        set => _text = value ?? string.Empty;
+    }
+
+    public float FontSize
+    {
+        get => _style.FontSize;
+        set => _style.FontSize = value > 0f && float.IsFinite(value) ? value : _style.FontSize;
+    }
+
+    public TextAnchor Alignment
+    {
+        get => _style.Anchor;
+        set => _style.Anchor = value;
+    }
+
+    /// <summary>Lines wrap at the rect's width.</summary>
+    public bool Wrap
+    {
+        get => _style.Wrap;
+        set => _style.Wrap = value;
+    }
+
+    public TextOverflow Overflow
+    {
+        get => _style.Overflow;
+        set => _style.Overflow = value;
+    }
+
+    public float LineSpacing
+    {
+        get => _style.LineSpacing;
+        set => _style.LineSpacing = value;
+    }
+
+    public float MinFontSize
+    {
+        get => _style.MinFontSize;
+        set => _style.MinFontSize = value;
+    }
+
+    public bool RichText
+    {
+        get => _style.RichText;
+        set => _style.RichText = value;
+    }
+
+    /// <summary>Sprites for "&lt;sprite=N&gt;" tags (score digits).</summary>
+    public SpriteAtlas? SpriteSheet { get; set; }
+
+    /// <summary>The layout as last drawn or measured (shown string, lines, size after shrink).</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            Relayout(UiFonts.Current, 1f);
+            return _layout;
+        }
+    }
+
+    /// <summary>Width of the longest line without wrapping.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            _widthProbe ??= new TextLayout();
+            var probe = _style with { Wrap = false, Overflow = TextOverflow.Overflow };
+            _widthProbe.Update(_text, probe, Vector2.Zero, UiFonts.Current, SpriteSheet);
+            return _widthProbe.ContentSize.X;
+        }
+    }
+
+    /// <summary>Height of all lines, wrapped at the rect's width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            _heightProbe ??= new TextLayout();
+            var probe = _style with { Overflow = TextOverflow.Overflow };
+            _heightProbe.Update(_text, probe, new Vector2(_style.Wrap ? LocalRect.Width : 0f, 0f), UiFonts.Current, SpriteSheet);
+            return _heightProbe.ContentSize.Y;
+        }
+    }
+
+    public void GetLayoutSizes(int axis, out float min, out float preferred, out float flexible)
+    {
+        min = 0f;
+        flexible = 0f;
+        preferred = axis == 0 ? PreferredWidth : PreferredHeight;
+    }
+
+    private void Relayout(FontChain fonts, float alpha)
+    {
+        var style = _style;
+        style.Color = Color with { A = Color.A * alpha };
+        _layout.Update(_text, style, LocalRect.Size, fonts, SpriteSheet);
+    }
+
+    internal override void Draw(UiDrawContext ctx, float alpha)
+    {
+        if (_text.Length == 0 || Color.A * alpha <= 0f) return;
+        Relayout(ctx.Backend.Fonts, alpha);
+        var map = ctx.Space.LocalToReference(Transform);
+        var rect = LocalRect;
+        if (ctx.IsClippedAway(UiDrawContext.Bounds(map, rect))) return;
+        ctx.UseMaterial(Material);
+        TextDrawing.Draw(ctx.Backend, _layout, UiDrawContext.TopLeft(map, rect), map.ScaleX);
+    }
+}

@@ -45,6 +45,13 @@ public sealed partial class AddressableManager
         var (handle, request) = AddressableHandle.Start<T>(address);
         yield return request;
         handle.Finish(request);
+        // An overlapping load of the same key finished first: count this load on it rather than losing a reference.
+        if (mAOSaveDic.TryGetValue(key, out stored))
+        {
+            if (!isTemplate) mAORefCountDic_[key]++;
+            callback?.Invoke(stored.Result as T);
+            yield break;
+        }
         if (handle.Succeeded)
         {
             Register(key, handle, isTemplate);

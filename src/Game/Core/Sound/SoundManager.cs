@@ -1,8 +1,8 @@
 using System.Collections;
 using Engine.Assets;
 using Engine.Audio;
+using Engine.Audio.Components;
 using Engine.Diagnostics;
-using Engine.Routines;
 using Game.Core.Assets;
 using Game.Core.Singletons;
 
@@ -15,10 +15,10 @@ namespace Game.Core.Sound;
 /// </summary>
 public sealed class SoundManager : Singleton<SoundManager>
 {
-    public SoundSource mMusicAudioSource_ = new("Music");
-    public SoundSource mSoundAudioSource_ = new("Sound");
-    public SoundSource mSoundAudioSourceNoTimeScale_ = new("SoundNoTimeScale");
-    public SoundSource mSingleAudioSource_ = new("Single");
+    public AudioSource mMusicAudioSource_ = null!;
+    public AudioSource mSoundAudioSource_ = null!;
+    public AudioSource mSoundAudioSourceNoTimeScale_ = null!;
+    public AudioSource mSingleAudioSource_ = null!;
     // Insertion-ordered sets, cleared every frame and never replaced.
     private readonly List<AudioClip> mSoundSet_ = new(16);
     private readonly List<AudioClip> mSoundSetNoTimeScale_ = new(16);
@@ -27,9 +27,18 @@ public sealed class SoundManager : Singleton<SoundManager>
     private bool mSoundMute_;
 
     /// <summary>The time-scaled sound source; timeline audio tracks bind to it.</summary>
-    public SoundSource mSoundAudioSource => mSoundAudioSource_;
+    public AudioSource mSoundAudioSource => mSoundAudioSource_;
 
-    protected override void Awake() => mAM_ = AddressableManager.GetInstance();
+    protected override void Awake()
+    {
+        mMusicAudioSource_ = SceneObject.AddComponent<AudioSource>();
+        // A muted (disabled) music source starts its clip again when it is enabled.
+        mMusicAudioSource_.PlayOnAwake = true;
+        mSoundAudioSource_ = SceneObject.AddComponent<AudioSource>();
+        mSoundAudioSourceNoTimeScale_ = SceneObject.AddComponent<AudioSource>();
+        mSingleAudioSource_ = SceneObject.AddComponent<AudioSource>();
+        mAM_ = AddressableManager.GetInstance();
+    }
 
     protected override void Update()
     {
@@ -38,7 +47,7 @@ public sealed class SoundManager : Singleton<SoundManager>
         Flush(mSoundSetNoTimeScale_, mSoundAudioSourceNoTimeScale_);
     }
 
-    private static void Flush(List<AudioClip> set, SoundSource source)
+    private static void Flush(List<AudioClip> set, AudioSource source)
     {
         if (set.Count == 0) return;
         for (var i = 0; i < set.Count; i++) source.PlayOneShot(set[i]);
@@ -55,7 +64,11 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void PauseMusic() => mMusicAudioSource_.Pause();
 
-    public void ContinueMusic() => mMusicAudioSource_.Play();
+    public void ContinueMusic()
+    {
+        mMusicAudioSource_.UnPause();
+        if (!mMusicAudioSource_.IsPlaying) mMusicAudioSource_.Play();
+    }
 
     public void StopMusic()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Hosting;
+using Game.Board.Model;
 using Game.Core.Extensions;
 
 namespace Game.Tests.Core;
@@ -134,5 +135,24 @@ public class SceneExtensionsTests : IDisposable
         Assert.Same(big, GlobleUtil.GetGlobleResultArray<Vector2>(8, false));
         Assert.Same(big, GlobleUtil.GetGlobleResultArray<Vector2>(0, false));
         Assert.Equal(8, GlobleUtil.GetGlobleResultArray<Vector2>(8, true)!.Length);
+    }
+
+    [Theory]
+    [InlineData(LevelTaskType.MultiStepBlock, true)]
+    [InlineData(LevelTaskType.MatchBackBlock, false)]
+    [InlineData(LevelTaskType.None, false)]
+    public void IsUpStep_OnlyForMultiStepTasks(LevelTaskType type, bool expected) => Assert.Equal(expected, type.IsUpStep());
+
+    [Theory]
+    [InlineData("Level 3", "Level 3")]
+    [InlineData(null, "")]
+    public void SetText_PutsTheTextOnTheLabel(string? text, string shown)
+    {
+        var label = SceneObject.CreateUI("Label").AddComponent<Engine.UI.Text>();
+        label.text = "old";
+
+        label.SetText(text);
+
+        Assert.Equal(shown, label.text);
     }
 }

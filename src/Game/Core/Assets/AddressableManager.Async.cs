@@ -11,6 +11,8 @@ public sealed partial class AddressableManager
     public IEnumerator LoadAssetAsync<T>(AssetReference? reference, Action<T?>? callback) where T : class =>
         LoadRoutine(reference?.AssetGUID ?? string.Empty, reference?.RuntimeKey ?? string.Empty, false, callback);
 
+    public IEnumerator LoadAssetAsync(string key, Action<ObjectTemplate?>? callback) => LoadAssetAsync<ObjectTemplate>(key, callback);
+
     public IEnumerator LoadAssetAsync(AssetReferenceGameObject? reference, Action<ObjectTemplate?>? callback)
     {
         yield return LoadAssetAsync<ObjectTemplate>(reference, callback);

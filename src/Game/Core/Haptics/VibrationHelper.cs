@@ -16,7 +16,14 @@ public static class VibrationHelper
     /// <summary>Asks the device whether it controls amplitude; tests put a device of their own here.</summary>
     public static Func<bool> AmplitudeControlQuery { get; set; } = () => Engine.Devices.Haptics.HasAmplitudeControl;
 
-    public static bool sVibrationEnable => sVibrationEnable_;
+    /// <summary>The switch as the settings set it at start-up.</summary>
+    public static bool sVibrationEnable
+    {
+        get => sVibrationEnable_;
+        set => sVibrationEnable_ = value;
+    }
+
+    public static bool sAmplitudesSupport => sAmplitudesSupport_;
 
     public static bool AmplitudesSupport => sAmplitudesSupport_;
 

@@ -13,8 +13,11 @@ public sealed class GameProtoObjectsManager : Singleton<GameProtoObjectsManager>
     private readonly Dictionary<string, object> mProtoObjectStringFinder_ = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> mNameToIndexDic_ = new(StringComparer.Ordinal);
 
-    /// <summary>Run once at start-up, before game code asks for a prototype.</summary>
+    /// <summary>The start-up hook: the list is read when the manager is first made, so any later call only re-reads it.</summary>
     public static void InitWhenEngineStart() => GetInstance()?.InitWhenGameProtoObjectsRefresh();
+
+    // Nothing can ask for a prototype before the manager exists, so reading the list here is always early enough.
+    protected override void Awake() => InitWhenGameProtoObjectsRefresh();
 
     public void InitWhenGameProtoObjectsRefresh()
     {

@@ -19,11 +19,16 @@ public sealed class RaylibHost : EngineHost
     private bool _windowOpen, _minimised, _shutDown;
     private int _fps = -1;
 
-    private RaylibHost() { }
+    private RaylibHost()
+    {
+        // Input first, so components starting this frame already see it.
+        Input = InputState.Install(this);
+        InstallCoreSystems();
+    }
 
     public RaylibRenderBackend Renderer { get; private set; } = null!;
     public RenderPipeline Pipeline { get; private set; } = null!;
-    public InputState Input { get; private set; } = null!;
+    public InputState Input { get; }
     public IAudioBackend Audio { get; private set; } = null!;
     public FontChain Fonts { get; private set; } = null!;
     public int FramesRun { get; private set; }
@@ -65,7 +70,6 @@ public sealed class RaylibHost : EngineHost
         Pipeline = RenderPipeline.Install(this, Renderer);
         Pipeline.ReferenceSize = options.ReferenceSize;
         Pipeline.ClearColor = options.ClearColor;
-        Input = InputState.Install(this);
         Audio = options.Audio ? RaylibAudioBackend.Open() : RaylibAudioBackend.Silent();
         AudioUpdater.Install(this, Audio);
     }

@@ -22,6 +22,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     private Letterbox _box;
     private bool _inFrame;
     private string? _screenshotPath;
+    private bool _warnedForeignChain;
 
     public RaylibRenderBackend(FontChain fonts)
     {
@@ -33,14 +34,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     public Vector2 ReferenceSize { get; private set; } = RenderPipeline.DefaultReferenceSize;
     public FontChain Fonts { get; }
     public Letterbox Letterbox => _box;
-    /// <summary>Whether the last frame was shown (EndDrawing ran).</summary>
+    /// <summary>Frames shown so far (EndDrawing ran).</summary>
     public int FramesPresented { get; private set; }
     public int GlyphAtlasRebuilds => _atlases.Sum(a => a.Rebuilds);
 
     /// <summary>Saves the picture of the next frame that ends (letterbox area, window pixels) as a PNG.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
-    /// <summary>Set when a screenshot was written or failed: the path, or null.</summary>
+    /// <summary>After a requested screenshot: its path and whether it was written.</summary>
     public event Action<string, bool>? ScreenshotTaken;
 
     public void BeginFrame(Vector2 referenceSize, Engine.Color clearColor)
@@ -122,7 +123,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawText(TextLayout layout, Vector2 origin, float scale = 1f)
     {
-        if (!_inFrame || !ReferenceEquals(layout.Fonts, Fonts)) return;
+        if (!_inFrame) return;
+        if (!ReferenceEquals(layout.Fonts, Fonts))
+        {
+            // Face indices of another chain mean nothing here; lay texts out with this back end's Fonts.
+            if (!_warnedForeignChain) EngineLog.Warning($"Text \"{layout.Source}\" was laid out with another font chain; not drawn.");
+            _warnedForeignChain = true;
+            return;
+        }
         var glyphs = layout.Glyphs;
         for (var i = 0; i < glyphs.Count; i++) _atlases[glyphs[i].Face].Want(glyphs[i].Codepoint);
         for (var i = 0; i < glyphs.Count; i++)

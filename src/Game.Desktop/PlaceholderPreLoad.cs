@@ -1,81 +1,19 @@
-using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
-using Engine.Hosting;
-using Engine.Platform;
-using Engine.Rendering;
-using Engine.Text;
 
 namespace Game.Desktop;
 
 /// <summary>
-/// Stands in for the title page of "Scene_PreLoad" until it exists: an image, a title and a button that counts
-/// clicks, drawn with the immediate helper. Delete when the real scene arrives.
+/// Stands in for the title page until it exists: registers "Scene_PreLoad" with one object that carries the
+/// placeholder page, and loads it. Delete this and <see cref="PlaceholderTitlePage"/> when the real scene arrives.
 /// </summary>
-public sealed class PlaceholderPreLoad : IRenderable, IFrameSystem
+public static class PlaceholderPreLoad
 {
     public const string SceneName = "Scene_PreLoad";
-    private static readonly Color Background = Color.FromBytes(0x1F, 0x4E, 0x3D);
-    private static readonly Color ButtonColor = Color.FromBytes(0xE8, 0xB9, 0x4A);
-    private static readonly Color ButtonPressed = Color.FromBytes(0xC9, 0x92, 0x2E);
-    private static readonly RectF ButtonRect = new(210, 930, 300, 110);
-    private static readonly RectF TileRect = new(292, 360, 136, 170);
 
-    private readonly Sprite _tile;
-    private readonly TextLayout _title = new(), _subtitle = new(), _label = new(), _scene = new();
-    private bool _pressed;
-    private int _clicks;
-    private string _labelText = "Start";
-
-    private PlaceholderPreLoad(Sprite tile) => _tile = tile;
-
-    public int Clicks => _clicks;
-
-    public static PlaceholderPreLoad Show(EngineHost host)
+    public static void Show()
     {
-        var pipeline = host.RequireService<RenderPipeline>();
-        var texture = pipeline.Textures.Create("placeholder_tile", PlaceholderTile.Width, PlaceholderTile.Height, PlaceholderTile.Pixels());
-        var sprite = new Sprite(texture, new RectF(0, 0, texture.Width, texture.Height), "placeholder_tile");
-        var scene = new PlaceholderPreLoad(sprite);
-        pipeline.ClearColor = Background;
-        pipeline.Add(scene);
-        host.AddSystem(scene, FramePhase.Update);
-        EngineLog.Info($"{SceneName}: showing the placeholder title page.");
-        return scene;
-    }
-
-    public void OnPhase(FramePhase phase)
-    {
-        var input = InputState.Current;
-        if (input == null) return;
-        var p = input.Pointer;
-        var inside = ButtonRect.Contains(p.Position);
-        if (p.Down && inside) _pressed = true;
-        if (p.Up)
-        {
-            if (_pressed && inside)
-            {
-                _clicks++;
-                _labelText = $"Clicked {_clicks}";
-                EngineLog.Info($"{SceneName}: button clicked ({_clicks}).");
-            }
-            _pressed = false;
-        }
-        if (input.BackPressed) Application.Quit();
-    }
-
-    public void Render(IRenderBackend b)
-    {
-        var title = new TextStyle { FontSize = 84, Color = Color.FromBytes(0xF4, 0xEC, 0xD8), Anchor = TextAnchor.MiddleCenter };
-        Draw2D.Text(b, _title, GameInfo.Title, new RectF(0, 150, 720, 120), title);
-        Draw2D.Text(b, _subtitle, "翡翠台 · 麻将配对 · <color=#E8B94A>2026</color>", new RectF(0, 260, 720, 60),
-            title with { FontSize = 36, Color = Color.FromBytes(0xBF, 0xD8, 0xC8) });
-        Draw2D.Rect(b, new RectF(TileRect.X + 14, TileRect.Y + 14, TileRect.Width, TileRect.Height), new Color(0, 0, 0, 0.35f));
-        Draw2D.Sprite(b, _tile, TileRect, Color.White);
-        Draw2D.Rect(b, ButtonRect, _pressed ? ButtonPressed : ButtonColor);
-        Draw2D.Frame(b, ButtonRect, 4, Color.FromBytes(0x7A, 0x52, 0x12));
-        Draw2D.Text(b, _label, _labelText, ButtonRect, title with { FontSize = 48, Color = Color.FromBytes(0x3A, 0x24, 0x05) });
-        Draw2D.Text(b, _scene, SceneName, new RectF(0, 1220, 720, 40),
-            title with { FontSize = 24, Color = new Color(1, 1, 1, 0.5f) });
+        SceneManager.RegisterBuilder(SceneName, _ => new SceneObject("PlaceholderTitlePage").AddComponent<PlaceholderTitlePage>());
+        if (SceneManager.LoadScene(SceneName) != null) EngineLog.Info($"{SceneName}: showing the placeholder title page.");
     }
 }

@@ -37,7 +37,7 @@ public static class Program
         }
         using (host)
         {
-            PlaceholderPreLoad.Show(host);
+            PlaceholderPreLoad.Show();
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames.");
         }

@@ -16,6 +16,16 @@ public abstract class Component : EngineObject
     public SceneObject SceneObject { get; private set; } = null!;
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>A component goes by its object's name.</summary>
+    public override string Name
+    {
+        get => SceneObject?.Name ?? string.Empty;
+        set
+        {
+            if (SceneObject != null) SceneObject.Name = value;
+        }
+    }
+
     /// <summary>A disabled component gets no Update; its routines keep running (only deactivation ends them).</summary>
     public bool Enabled
     {
@@ -45,7 +55,6 @@ public abstract class Component : EngineObject
     internal void Attach(SceneObject owner)
     {
         SceneObject = owner;
-        Name = owner.Name;
     }
 
     protected virtual void Awake() { }
@@ -88,22 +97,24 @@ public abstract class Component : EngineObject
     public bool TryGetComponent<T>(out T component) where T : class => SceneObject.TryGetComponent(out component);
 
     /// <summary>Runs the first step now; later steps once per frame. Ends when this component goes away or its object deactivates.</summary>
-    public Routine StartRoutine(IEnumerator routine) => RoutineScheduler.Require().Start(this, routine);
+    public Routine StartRoutine(IEnumerator routine) => Scheduler.Start(this, routine);
 
     /// <summary>Null or finished routines are ignored; a routine stopped inside its own step never resumes.</summary>
-    public void StopRoutine(Routine? routine) => RoutineScheduler.Current?.Stop(routine);
+    public void StopRoutine(Routine? routine) => SceneObject.World.Routines?.Stop(routine);
 
-    public void StopAllRoutines() => RoutineScheduler.Current?.StopAll(this);
+    public void StopAllRoutines() => SceneObject.World.Routines?.StopAll(this);
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of scaled time, under <paramref name="name"/>.</summary>
-    public void Invoke(string name, Action action, float delaySeconds) =>
-        RoutineScheduler.Require().Invoke(this, name, action, delaySeconds);
+    public void Invoke(string name, Action action, float delaySeconds) => Scheduler.Invoke(this, name, action, delaySeconds);
 
-    public void CancelInvoke(string name) => RoutineScheduler.Current?.CancelInvoke(this, name);
+    public void CancelInvoke(string name) => SceneObject.World.Routines?.CancelInvoke(this, name);
 
-    public void CancelInvoke() => RoutineScheduler.Current?.CancelInvoke(this, null);
+    public void CancelInvoke() => SceneObject.World.Routines?.CancelInvoke(this, null);
 
-    public bool IsInvoking(string name) => RoutineScheduler.Current?.IsInvoking(this, name) ?? false;
+    public bool IsInvoking(string name) => SceneObject.World.Routines?.IsInvoking(this, name) ?? false;
+
+    private RoutineScheduler Scheduler =>
+        SceneObject.World.Routines ?? throw new InvalidOperationException("The host has no RoutineScheduler.");
 
     internal override void DestroyNow()
     {

@@ -10,7 +10,7 @@ public abstract class EngineObject
 
     protected EngineObject(string name) => _name = name ?? string.Empty;
 
-    public string Name
+    public virtual string Name
     {
         get => _name;
         set => _name = value ?? string.Empty;
@@ -28,7 +28,7 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? obj, float delaySeconds = 0f)
     {
         if (!Exists(obj)) return;
-        SceneService.Require().QueueDestroy(obj!, delaySeconds);
+        WorldOf(obj!).QueueDestroy(obj!, delaySeconds);
     }
 
     /// <summary>Destroys at once: OnDisable and OnDestroy run before this returns.</summary>
@@ -42,7 +42,7 @@ public abstract class EngineObject
     public static void DontDestroyOnLoad(SceneObject obj)
     {
         if (!Exists(obj)) return;
-        SceneService.Require().KeepAcrossLoads(obj);
+        obj.World.KeepAcrossLoads(obj);
     }
 
     /// <summary>Builds a copy of <paramref name="template"/> under <paramref name="parent"/>, keeping its local placement.</summary>
@@ -52,7 +52,25 @@ public abstract class EngineObject
         return SceneService.Require().Instantiate(template, parent);
     }
 
+    /// <summary>The first component of type T in the loaded scenes and the kept scene, in hierarchy order.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        SceneService.Require().FindFirst<T>(includeInactive);
+
+    public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        SceneService.Require().FindAll(list, includeInactive);
+        return list.ToArray();
+    }
+
     internal abstract void DestroyNow();
+
+    private static SceneService WorldOf(EngineObject obj) => obj switch
+    {
+        SceneObject o => o.World,
+        Component c => c.SceneObject.World,
+        _ => SceneService.Require(),
+    };
 
     public override string ToString() => IsDestroyed ? $"{Name} (destroyed)" : Name;
 }

@@ -43,6 +43,9 @@ public sealed class SpriteAtlas : IDisposable
         return null;
     }
 
+    /// <summary>True the first time <paramref name="key"/> is reported against this atlas (one log line per fault).</summary>
+    internal bool FirstReport(string key) => _reportedMissing.Add(key);
+
     public bool TryGetSprite(string name, out Sprite sprite) => _sprites.TryGetValue(name, out sprite!);
 
     /// <summary>The sprite at <paramref name="index"/> in file order, or null.</summary>

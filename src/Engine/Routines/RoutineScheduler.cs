@@ -14,11 +14,15 @@ public sealed class RoutineScheduler : IFrameSystem, IDisposable
     private readonly List<Routine?> _routines = new(64);
     private List<Routine> _endOfFrame = new(8);
     private List<Routine> _endOfFrameSpare = new(8);
-    private readonly List<DelayedCall?> _invokes = new(16);
+    private readonly DelayedCallList _delayedCalls;
+    private readonly List<Routine> _stopping = new(8);
     private int _holes;
-    private int _invokeHoles;
 
-    public RoutineScheduler(FrameClock clock) => _clock = clock;
+    public RoutineScheduler(FrameClock clock)
+    {
+        _clock = clock;
+        _delayedCalls = new DelayedCallList(clock);
+    }
 
     public static RoutineScheduler Require() => EngineHost.Require().RequireService<RoutineScheduler>();
     public static RoutineScheduler? Current => EngineHost.Current?.GetService<RoutineScheduler>();
@@ -53,17 +57,17 @@ public sealed class RoutineScheduler : IFrameSystem, IDisposable
     {
         if (owner.RoutineCount == 0) return;
         // End all first, so a waiter of the same owner is not resumed by its inner routine's end.
+        var mark = _stopping.Count; // StopAll can nest through a released waiter
         var n = _routines.Count;
         for (var i = 0; i < n; i++)
         {
             var r = _routines[i];
-            if (r != null && !r.IsDone && ReferenceEquals(r.Owner, owner)) Detach(r);
+            if (r == null || r.IsDone || !ReferenceEquals(r.Owner, owner)) continue;
+            Detach(r);
+            _stopping.Add(r);
         }
-        for (var i = 0; i < n; i++)
-        {
-            var r = _routines[i];
-            if (r != null && r.IsDone && ReferenceEquals(r.Owner, owner)) Release(r);
-        }
+        for (var i = mark; i < _stopping.Count; i++) Release(_stopping[i]);
+        _stopping.RemoveRange(mark, _stopping.Count - mark);
     }
 
     /// <summary>The owner was destroyed: its routines and delayed calls end.</summary>
@@ -73,44 +77,20 @@ public sealed class RoutineScheduler : IFrameSystem, IDisposable
         if (owner.InvokeCount > 0) CancelInvoke(owner, null);
     }
 
-    public void Invoke(Component owner, string name, Action action, float delaySeconds)
-    {
-        ArgumentNullException.ThrowIfNull(action);
-        if (!EngineObject.Exists(owner)) return;
-        var delay = float.IsFinite(delaySeconds) && delaySeconds > 0f ? delaySeconds : 0f;
-        _invokes.Add(new DelayedCall(owner, name ?? string.Empty, action, _clock.Time + delay, _clock.FrameCount));
-        owner.InvokeCount++;
-    }
+    public void Invoke(Component owner, string name, Action action, float delaySeconds) =>
+        _delayedCalls.Add(owner, name, action, delaySeconds);
 
     /// <summary>Cancels the owner's delayed calls under <paramref name="name"/>, or all of them when null.</summary>
-    public void CancelInvoke(Component owner, string? name)
-    {
-        if (owner.InvokeCount == 0) return;
-        for (var i = 0; i < _invokes.Count; i++)
-        {
-            var d = _invokes[i];
-            if (d == null || !ReferenceEquals(d.Owner, owner) || (name != null && d.Name != name)) continue;
-            RemoveInvoke(i);
-        }
-    }
+    public void CancelInvoke(Component owner, string? name) => _delayedCalls.Cancel(owner, name);
 
-    public bool IsInvoking(Component owner, string name)
-    {
-        if (owner.InvokeCount == 0) return false;
-        for (var i = 0; i < _invokes.Count; i++)
-        {
-            var d = _invokes[i];
-            if (d != null && ReferenceEquals(d.Owner, owner) && d.Name == name) return true;
-        }
-        return false;
-    }
+    public bool IsInvoking(Component owner, string name) => _delayedCalls.IsPending(owner, name);
 
     public void OnPhase(FramePhase phase)
     {
         if (phase == FramePhase.Routines)
         {
             ResumeWaiting();
-            FireInvokes();
+            _delayedCalls.Fire();
         }
         else if (phase == FramePhase.EndOfFrame)
         {
@@ -164,29 +144,6 @@ public sealed class RoutineScheduler : IFrameSystem, IDisposable
             if (!r.IsDone && r.Wait == WaitKind.EndOfFrame) Step(r);
         }
         due.Clear();
-    }
-
-    private void FireInvokes()
-    {
-        var frame = _clock.FrameCount;
-        var now = _clock.Time;
-        var n = _invokes.Count;
-        for (var i = 0; i < n; i++)
-        {
-            var d = _invokes[i];
-            if (d == null || d.QueuedFrame == frame || d.Due > now) continue;
-            RemoveInvoke(i);
-            try { d.Action(); }
-            catch (Exception e) { EngineLog.Exception(e); }
-        }
-    }
-
-    private void RemoveInvoke(int index)
-    {
-        var d = _invokes[index]!;
-        _invokes[index] = null;
-        d.Owner.InvokeCount--;
-        _invokeHoles++;
     }
 
     /// <summary>Runs the routine until it suspends or ends; nested routines run in the same step.</summary>
@@ -314,11 +271,7 @@ public sealed class RoutineScheduler : IFrameSystem, IDisposable
             _routines.RemoveRange(w, _routines.Count - w);
             _holes = 0;
         }
-        if (_invokeHoles > 0)
-        {
-            _invokes.RemoveAll(d => d == null);
-            _invokeHoles = 0;
-        }
+        _delayedCalls.Compact();
     }
 
     public void Dispose()
@@ -326,8 +279,6 @@ public sealed class RoutineScheduler : IFrameSystem, IDisposable
         _routines.Clear();
         _endOfFrame.Clear();
         _endOfFrameSpare.Clear();
-        _invokes.Clear();
+        _delayedCalls.Clear();
     }
-
-    private sealed record DelayedCall(Component Owner, string Name, Action Action, double Due, int QueuedFrame);
 }

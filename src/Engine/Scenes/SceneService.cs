@@ -121,6 +121,30 @@ public sealed partial class SceneService : IFrameSystem, IDisposable
         return null;
     }
 
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        for (var s = 0; s <= _scenes.Count; s++)
+        {
+            var roots = (s < _scenes.Count ? _scenes[s] : KeptScene).Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                var found = roots[i].GetComponentInChildren<T>(includeInactive);
+                if (found != null) return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Appends every component of type T in the loaded scenes and the kept scene, in hierarchy order.</summary>
+    public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        for (var s = 0; s <= _scenes.Count; s++)
+        {
+            var roots = (s < _scenes.Count ? _scenes[s] : KeptScene).Roots;
+            for (var i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
     private void TearDown(Scene scene)
     {
         foreach (var root in scene.Roots.ToArray()) DestroyObject(root);
@@ -172,7 +196,8 @@ public sealed partial class SceneService : IFrameSystem, IDisposable
         }
     }
 
-    private RoutineScheduler? Routines => _host.GetService<RoutineScheduler>();
+    /// <summary>The scheduler of the same host, so objects of one host never reach another's.</summary>
+    internal RoutineScheduler? Routines => _host.GetService<RoutineScheduler>();
 
     public void Dispose()
     {

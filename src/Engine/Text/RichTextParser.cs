@@ -6,7 +6,7 @@ using Engine.Rendering;
 namespace Engine.Text;
 
 /// <summary>
-/// Turns a text into atoms. Understands "&lt;sprite=N&gt;" (sprite N of the sheet) and "&lt;color=#RRGGBB[AA]&gt;"
+/// Turns a text into atoms. Understands "&lt;sprite=N&gt;" (sprite N of the sheet, file order) and "&lt;color=#RRGGBB[AA]&gt;"
 /// ... "&lt;/color&gt;"; any other well-formed tag ("&lt;b&gt;", "&lt;size=40&gt;") is removed; a '&lt;' that starts
 /// no tag is text.
 /// </summary>
@@ -68,19 +68,15 @@ internal static class RichTextParser
 
     private static void AddSprite(string? value, SpriteAtlas? sheet, Color color, List<TextAtom> into)
     {
-        var text = value?.Trim().Trim('"') ?? string.Empty;
+        var text = value?.Trim() ?? string.Empty;
         Sprite? sprite = null;
-        if (sheet != null)
-        {
-            sprite = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)
-                ? sheet.GetSprite(index)
-                : sheet.TryGetSprite(text, out var named) ? named : null;
-        }
+        if (sheet != null && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index))
+            sprite = sheet.GetSprite(index);
         if (sprite == null)
         {
-            var key = $"{sheet?.Name ?? "(none)"}/{text}";
             bool first;
-            lock (ReportedSprites) first = ReportedSprites.Add(key);
+            if (sheet != null) first = sheet.FirstReport("<sprite=" + text + ">");
+            else lock (ReportedSprites) first = ReportedSprites.Add(text);
             if (first) EngineLog.Error($"Text sprite tag <sprite={text}>: the sprite sheet '{sheet?.Name ?? "(none)"}' has no such sprite.");
             return;
         }

@@ -57,7 +57,7 @@ public sealed partial class TweenManager
         ShakePunch.FillDurations(durations, duration, growing: true);
         ShakePunch.FillPunch(points, direction, elasticity);
         t.Relative = true;
-        t.Finish(getter, setter);
+        t.Finish(getter, setter, duration);
         return t;
     }
 
@@ -77,7 +77,7 @@ public sealed partial class TweenManager
         ShakePunch.FillDurations(durations, duration, growing: fadeOut);
         ShakePunch.FillShake(points, strength, randomness, ignoreZAxis, vectorBased, fadeOut, random ?? Random);
         t.Relative = true;
-        t.Finish(getter, setter);
+        t.Finish(getter, setter, duration);
         return t;
     }
 

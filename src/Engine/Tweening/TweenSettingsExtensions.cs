@@ -136,7 +136,7 @@ public static class TweenSettingsExtensions
     private static bool WarnIfPlaced(Tween tween, string what)
     {
         if (tween.Parent == null && !tween.StartupDone) return false;
-        EngineLog.Warning($"A tween's {what} is set before it starts or joins a sequence; ignored.");
+        EngineLog.Warning($"Set a tween's {what} before it starts or joins a sequence; ignored.");
         return true;
     }
 }

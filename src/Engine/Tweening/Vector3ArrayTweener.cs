@@ -36,7 +36,8 @@ public sealed class Vector3ArrayTweener : Tween
         durations = _durations.AsSpan(0, count);
     }
 
-    internal void Finish(Func<Vector3> getter, Action<Vector3> setter)
+    /// <summary>Goes live; the length is the sum of the steps unless <paramref name="duration"/> says it exactly.</summary>
+    internal void Finish(Func<Vector3> getter, Action<Vector3> setter, float duration = -1f)
     {
         var total = 0f;
         for (var i = 0; i < _count; i++)
@@ -44,7 +45,7 @@ public sealed class Vector3ArrayTweener : Tween
             _durations[i] = SanitizeSeconds(_durations[i], "step duration");
             total += _durations[i];
         }
-        Activate(total);
+        Activate(duration >= 0f ? duration : total);
         _getter = getter;
         _setter = setter;
     }

@@ -134,4 +134,26 @@ public sealed class RenderPipelineTests : IDisposable
         Assert.Null(_pipeline.Textures.Acquire("/nowhere/x.png"));
         Assert.Single(_log.Of(LogType.Error));
     }
+    [Fact]
+    public void Mesh_IsRecordedWithItsBounds_AndANullSpriteDrawsNothing()
+    {
+        Vertex[] fan = [
+            new(new Vector2(10, 10), Vector2.Zero, Color.Red),
+            new(new Vector2(50, 10), Vector2.UnitX, Color.Red),
+            new(new Vector2(50, 30), Vector2.One, Color.Red),
+        ];
+        _pipeline.Add(new Box("mesh", b =>
+        {
+            Draw2D.Sprite(b, null, new RectF(0, 0, 10, 10), Color.White);
+            b.DrawMesh(null, fan, [0, 1, 2], "radial");
+        }));
+
+        _host.Step();
+
+        var mesh = Assert.Single(_backend.Records);
+        Assert.Equal(DrawKind.Mesh, mesh.Kind);
+        Assert.Equal("radial", mesh.Name);
+        Assert.Equal(new RectF(10, 10, 40, 20), mesh.Corners.Bounds);
+        Assert.Equal(3, mesh.VertexCount);
+    }
 }

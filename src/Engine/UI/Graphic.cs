@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tweening;
 
 namespace Engine.UI;
 
@@ -6,7 +7,7 @@ namespace Engine.UI;
 /// Something a canvas draws on a UI object: images and texts. Drawn in hierarchy order; hit by pointer raycasts
 /// when <see cref="RaycastTarget"/> is set.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget, IAlphaTarget
 {
     private Color _color = Color.White;
 

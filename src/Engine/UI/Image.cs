@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Tweening;
 
 namespace Engine.UI;
 
@@ -7,7 +8,7 @@ namespace Engine.UI;
 /// A sprite (or a plain colour without one) drawn over the rect: simple, 9-sliced or filled. Alpha multiplies with
 /// the canvas groups above it.
 /// </summary>
-public sealed class Image : Graphic, ILayoutElement
+public sealed class Image : Graphic, ILayoutElement, IFillTarget
 {
     private float _fillAmount = 1f;
 

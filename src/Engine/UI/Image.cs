@@ -88,8 +88,9 @@ public sealed class Image : Graphic, ILayoutElement, IFillTarget
         if (color.A <= 0f) return;
         PopulateMesh(ctx.Mesh);
         if (ctx.Mesh.IsEmpty) return;
-        color = ctx.UseMaterial(Material, color);
+        var texture = Sprite?.Texture;
+        ctx.Shade(Material, ref texture, ref color);
         var map = ctx.Space.LocalToReference(Transform);
-        ctx.Emit(Sprite?.Texture, Sprite?.Name, color, map);
+        ctx.Emit(texture, Sprite?.Name, color, map);
     }
 }

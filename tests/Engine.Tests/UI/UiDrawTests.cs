@@ -142,16 +142,49 @@ public sealed class UiDrawTests : UiFixture
     }
 
     [Fact]
-    public void GrayMaterial_IsSetOnABackEndThatShades_AndTintsOnOneThatCannot()
+    public void GrayMaterial_DrawsADesaturatedCopyOfThePicture_MadeOnce()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"ui-gray-{Guid.NewGuid():N}.png");
+        Engine.Tests.Rendering.TestPng.Write(path, 8, 4);
+        try
+        {
+            var texture = Backend.LoadTexture(path)!;
+            var c = CreateCanvas("C");
+            var img = CreateImage(c.Transform, "locked", ScreenCentre, new Vector2(10, 10),
+                new Sprite(texture, new RectF(0, 0, 8, 4), "locked"));
+            img.Color = new Color(1f, 0.5f, 0f);
+            img.Material = Engine.Assets.Resources.Load<Material>(Material.GrayPath);
+            Assert.Same(Material.Gray, img.Material);
+            var loaded = Backend.LoadedTextureCount;
+
+            Host.Step(3);
+
+            var quad = Backend.Quads.Single();
+            Assert.Equal(path + "#gray", quad.TextureName);
+            Assert.Equal(quad.Color.R, quad.Color.G, 4);
+            Assert.Equal(quad.Color.G, quad.Color.B, 4);
+            Assert.Equal(loaded + 1, Backend.LoadedTextureCount);
+
+            img.Material = null;
+            Host.Step();
+            Assert.Equal(path, Backend.Quads.Single().TextureName);
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void GrayMaterial_OnAPictureThatCannotBeRead_FallsBackToAGreyTint_WithOneWarning()
     {
         var c = CreateCanvas("C");
         var img = CreateImage(c.Transform, "locked", ScreenCentre, new Vector2(10, 10), MakeSprite("locked"));
-        img.Material = Engine.Assets.Resources.Load<Material>(Material.GrayPath);
-        Assert.Same(Material.Gray, img.Material);
+        img.Material = Material.Gray;
 
-        Host.Step();
-        Assert.True(Backend.Quads.Single().Color.R < 1f);
-        Assert.Contains(Log.Lines, e => e.Message.Contains("cannot desaturate"));
+        Host.Step(2);
+
+        var quad = Backend.Quads.Single();
+        Assert.Equal("atlas", quad.TextureName);
+        Assert.True(quad.Color.R < 1f);
+        Assert.Single(Log.Of(Engine.Diagnostics.LogType.Warning), w => w.Contains("grey copy"));
     }
 
     [Fact]

@@ -44,8 +44,19 @@ public abstract class Graphic : Component, IColorTarget, IAlphaTarget
     /// <summary>The rect in local space (relative to the pivot); empty without a rect transform.</summary>
     public Rect LocalRect => RectTransform?.Rect ?? default;
 
-    /// <summary>Called when what the graphic shows changed (layouts listening re-measure).</summary>
-    protected virtual void SetVerticesDirty() { }
+    /// <summary>
+    /// Raised when what the graphic shows changed (text, sprite, fill, colour), at once, so a listener can re-lay out
+    /// its container in the same frame.
+    /// </summary>
+    public event Action<Graphic>? ContentChanged;
+
+    /// <summary>Tells listeners the graphic's content changed.</summary>
+    protected void SetVerticesDirty()
+    {
+        if (ContentChanged == null) return;
+        try { ContentChanged(this); }
+        catch (Exception e) { Diagnostics.EngineLog.Exception(e); }
+    }
 
     /// <summary>A hit at <paramref name="localPoint"/> (edges count).</summary>
     public virtual bool Raycast(Vector2 localPoint) => LocalRect.Contains(localPoint);

@@ -12,8 +12,31 @@ public sealed class Image : Graphic, ILayoutElement, IFillTarget
 {
     private float _fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
-    public ImageType Type { get; set; } = ImageType.Simple;
+    private Sprite? _sprite;
+    private ImageType _type;
+
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value)) return;
+            _sprite = value;
+            SetVerticesDirty();
+        }
+    }
+
+    public ImageType Type
+    {
+        get => _type;
+        set
+        {
+            if (_type == value) return;
+            _type = value;
+            SetVerticesDirty();
+        }
+    }
+
     public bool PreserveAspect { get; set; }
     /// <summary>Sliced images: draw the centre slice.</summary>
     public bool FillCenter { get; set; } = true;
@@ -26,7 +49,13 @@ public sealed class Image : Graphic, ILayoutElement, IFillTarget
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _fillAmount;
+        set
+        {
+            var v = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _fillAmount;
+            if (v == _fillAmount) return;
+            _fillAmount = v;
+            SetVerticesDirty();
+        }
     }
 
     /// <summary>Sprite texels per UI pixel: a sprite of 100 texels per unit on a canvas of 100 pixels per unit is 1.</summary>

@@ -23,13 +23,24 @@ public sealed class Text : Graphic, ILayoutElement
 #pragma warning restore IDE1006
     {
         get => _text;
-        set => _text = value ?? string.Empty;
+        set
+        {
+            value ??= string.Empty;
+            if (value == _text) return;
+            _text = value;
+            SetVerticesDirty();
+        }
     }
 
     public float FontSize
     {
         get => _style.FontSize;
-        set => _style.FontSize = value > 0f && float.IsFinite(value) ? value : _style.FontSize;
+        set
+        {
+            if (!(value > 0f && float.IsFinite(value)) || value == _style.FontSize) return;
+            _style.FontSize = value;
+            SetVerticesDirty();
+        }
     }
 
     public TextAnchor Alignment

@@ -35,6 +35,39 @@ public sealed class UiDrawTests : UiFixture
     }
 
     [Fact]
+    public void OverlayCanvas_DrawsOverCameraCanvases_WhateverTheirOrder()
+    {
+        new SceneObject("Camera").AddComponent<Camera>();
+        var window = CreateCanvas("Window", 500);
+        window.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        var overlay = CreateCanvas("Overlay", 0);
+        CreateImage(overlay.Transform, "o", ScreenCentre, new Vector2(10, 10), MakeSprite("overlay"));
+        CreateImage(window.Transform, "w", Vector2.Zero, new Vector2(10, 10), MakeSprite("window"));
+
+        Assert.Equal(["window", "overlay"], DrawnNames());
+        Assert.Equal("o", Events.Raycast(ScreenCentre).Object?.Name);
+    }
+
+    [Fact]
+    public void ContentChanges_AreReportedAtOnce_OnlyWhenSomethingChanged()
+    {
+        var c = CreateCanvas("C");
+        var image = CreateImage(c.Transform, "img", ScreenCentre, new Vector2(10, 10));
+        var text = CreateRect(c.Transform, "t", ScreenCentre, new Vector2(10, 10)).SceneObject.AddComponent<UiText>();
+        var changes = 0;
+        image.ContentChanged += _ => changes++;
+        text.ContentChanged += _ => changes++;
+
+        image.Sprite = MakeSprite("a");
+        image.FillAmount = 0.5f;
+        image.FillAmount = 0.5f;
+        text.text = "x";
+        text.text = "x";
+
+        Assert.Equal(3, changes);
+    }
+
+    [Fact]
     public void NestedCanvas_DrawsInlineUntilItOverridesSorting()
     {
         var board = CreateCanvas("Board", 0);

@@ -4,5 +4,15 @@ namespace Game.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        // "check": one quick game and shuffle without the harness, to see that the bench plays what it claims.
+        if (args.Length > 0 && args[0] == "check")
+        {
+            QuickCheck.Run();
+            ShuffleParts.Run();
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

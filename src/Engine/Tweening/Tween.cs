@@ -62,7 +62,7 @@ public abstract partial class Tween
     public float FullDuration =>
         DurationValue <= 0f ? 0f : LoopsValue < 0 ? float.PositiveInfinity : DurationValue * LoopsValue;
 
-    /// <summary>A reference that stops answering once this tween is killed and recycled.</summary>
+    /// <summary>A reference that stops answering once this tween is killed, and never answers for the object's next life.</summary>
     public TweenHandle Handle => new(this, Version);
 
     private int LastCycle => LoopsValue < 0 ? int.MaxValue - 1 : Math.Max(LoopsValue - 1, 0);

@@ -68,6 +68,7 @@ public sealed class Canvas : Component
     internal int LayerIndex;
     internal int EffectiveSortingOrder;
     internal bool DrawsSeparately;
+    internal bool IsOverlay;
     internal Canvas Root = null!;
 
     internal override bool ReceivesFrameCalls => false;
@@ -94,6 +95,7 @@ public sealed class Canvas : Component
         Depth = depth;
         DrawsSeparately = parent == null || OverrideSorting;
         Root = parent == null ? this : parent.RootCanvas;
+        IsOverlay = Root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay || Root.ViewCamera == null;
         // An inline canvas sorts with the canvas that draws it.
         var source = this;
         while (!(source.OverrideSorting || source.ParentCanvas == null)) source = source.ParentCanvas!;

@@ -1,10 +1,12 @@
+using Engine.Tweening;
+
 namespace Engine.UI;
 
 /// <summary>
 /// Alpha, interactability and raycast blocking for a whole subtree. Alphas multiply down the tree and the flags
 /// combine with the groups above unless <see cref="IgnoreParentGroups"/> is set.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     private float _alpha = 1f;
 

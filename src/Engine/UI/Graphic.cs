@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tweening;
 
 namespace Engine.UI;
 
@@ -6,7 +7,7 @@ namespace Engine.UI;
 /// Something a canvas draws on a UI object: images and texts. Drawn in hierarchy order; hit by pointer raycasts
 /// when <see cref="RaycastTarget"/> is set.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget, IAlphaTarget
 {
     private Color _color = Color.White;
 
@@ -43,8 +44,19 @@ public abstract class Graphic : Component
     /// <summary>The rect in local space (relative to the pivot); empty without a rect transform.</summary>
     public Rect LocalRect => RectTransform?.Rect ?? default;
 
-    /// <summary>Called when what the graphic shows changed (layouts listening re-measure).</summary>
-    protected virtual void SetVerticesDirty() { }
+    /// <summary>
+    /// Raised when what the graphic shows changed (text, sprite, fill, colour), at once, so a listener can re-lay out
+    /// its container in the same frame.
+    /// </summary>
+    public event Action<Graphic>? ContentChanged;
+
+    /// <summary>Tells listeners the graphic's content changed.</summary>
+    protected void SetVerticesDirty()
+    {
+        if (ContentChanged == null) return;
+        try { ContentChanged(this); }
+        catch (Exception e) { Diagnostics.EngineLog.Exception(e); }
+    }
 
     /// <summary>A hit at <paramref name="localPoint"/> (edges count).</summary>
     public virtual bool Raycast(Vector2 localPoint) => LocalRect.Contains(localPoint);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.Tweening;
 
 namespace Engine.UI;
 
@@ -7,12 +8,35 @@ namespace Engine.UI;
 /// A sprite (or a plain colour without one) drawn over the rect: simple, 9-sliced or filled. Alpha multiplies with
 /// the canvas groups above it.
 /// </summary>
-public sealed class Image : Graphic, ILayoutElement
+public sealed class Image : Graphic, ILayoutElement, IFillTarget
 {
     private float _fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
-    public ImageType Type { get; set; } = ImageType.Simple;
+    private Sprite? _sprite;
+    private ImageType _type;
+
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value)) return;
+            _sprite = value;
+            SetVerticesDirty();
+        }
+    }
+
+    public ImageType Type
+    {
+        get => _type;
+        set
+        {
+            if (_type == value) return;
+            _type = value;
+            SetVerticesDirty();
+        }
+    }
+
     public bool PreserveAspect { get; set; }
     /// <summary>Sliced images: draw the centre slice.</summary>
     public bool FillCenter { get; set; } = true;
@@ -25,7 +49,13 @@ public sealed class Image : Graphic, ILayoutElement
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _fillAmount;
+        set
+        {
+            var v = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _fillAmount;
+            if (v == _fillAmount) return;
+            _fillAmount = v;
+            SetVerticesDirty();
+        }
     }
 
     /// <summary>Sprite texels per UI pixel: a sprite of 100 texels per unit on a canvas of 100 pixels per unit is 1.</summary>
@@ -87,8 +117,9 @@ public sealed class Image : Graphic, ILayoutElement
         if (color.A <= 0f) return;
         PopulateMesh(ctx.Mesh);
         if (ctx.Mesh.IsEmpty) return;
-        color = ctx.UseMaterial(Material, color);
+        var texture = Sprite?.Texture;
+        ctx.Shade(Material, ref texture, ref color);
         var map = ctx.Space.LocalToReference(Transform);
-        ctx.Emit(Sprite?.Texture, Sprite?.Name, color, map);
+        ctx.Emit(texture, Sprite?.Name, color, map);
     }
 }

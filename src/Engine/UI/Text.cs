@@ -23,13 +23,24 @@ public sealed class Text : Graphic, ILayoutElement
 #pragma warning restore IDE1006
     {
         get => _text;
-        set => _text = value ?? string.Empty;
+        set
+        {
+            value ??= string.Empty;
+            if (value == _text) return;
+            _text = value;
+            SetVerticesDirty();
+        }
     }
 
     public float FontSize
     {
         get => _style.FontSize;
-        set => _style.FontSize = value > 0f && float.IsFinite(value) ? value : _style.FontSize;
+        set
+        {
+            if (!(value > 0f && float.IsFinite(value)) || value == _style.FontSize) return;
+            _style.FontSize = value;
+            SetVerticesDirty();
+        }
     }
 
     public TextAnchor Alignment
@@ -77,7 +88,7 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
-            Relayout(UiFonts.Current, 1f);
+            Relayout(UiFonts.Current, _layout.Version == 0 ? Color : _layout.Color);
             return _layout;
         }
     }
@@ -113,21 +124,23 @@ public sealed class Text : Graphic, ILayoutElement
         preferred = axis == 0 ? PreferredWidth : PreferredHeight;
     }
 
-    private void Relayout(FontChain fonts, float alpha)
+    private void Relayout(FontChain fonts, Color color)
     {
         var style = _style;
-        style.Color = Color with { A = Color.A * alpha };
+        style.Color = color;
         _layout.Update(_text, style, LocalRect.Size, fonts, SpriteSheet);
     }
 
     internal override void Draw(UiDrawContext ctx, float alpha)
     {
-        if (_text.Length == 0 || Color.A * alpha <= 0f) return;
-        Relayout(ctx.Backend.Fonts, alpha);
+        var color = Color with { A = Color.A * alpha };
+        if (_text.Length == 0 || color.A <= 0f) return;
         var map = ctx.Space.LocalToReference(Transform);
         var rect = LocalRect;
         if (ctx.IsClippedAway(UiDrawContext.Bounds(map, rect))) return;
-        ctx.UseMaterial(Material);
+        Texture? none = null;
+        ctx.Shade(Material, ref none, ref color);
+        Relayout(ctx.Backend.Fonts, color);
         TextDrawing.Draw(ctx.Backend, _layout, UiDrawContext.TopLeft(map, rect), map.ScaleX);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Diagnostics;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -13,7 +12,6 @@ internal sealed class UiDrawContext
     private readonly RectF[] _clips = new RectF[32];
     private int _clipDepth;
     private Material? _material;
-    private bool _warnedNoMaterial;
 
     public IRenderBackend Backend { get; private set; } = null!;
     public UiSpace Space { get; private set; }
@@ -30,7 +28,7 @@ internal sealed class UiDrawContext
     public void EndCanvas()
     {
         while (_clipDepth > 0) PopClip();
-        UseMaterial(null);
+        ClearMaterial();
     }
 
     public void ResetCounters() => DrawCalls = 0;
@@ -61,8 +59,13 @@ internal sealed class UiDrawContext
         return bounds.Right <= c.X || bounds.X >= c.Right || bounds.Bottom <= c.Y || bounds.Y >= c.Bottom;
     }
 
-    /// <summary>Selects the material for the next draws; returns the tint to use when the back end cannot shade.</summary>
-    public Color UseMaterial(Material? material, Color color = default)
+    public GrayTextures Grays { get; } = new();
+
+    /// <summary>
+    /// Applies <paramref name="material"/> to the next draws: a back end that shades gets it as is; otherwise the grey
+    /// material swaps in a desaturated copy of the texture and a grey tint of the colour.
+    /// </summary>
+    public void Shade(Material? material, ref Texture? texture, ref Color color)
     {
         if (Backend is IMaterialRenderBackend mb)
         {
@@ -71,15 +74,23 @@ internal sealed class UiDrawContext
                 mb.SetMaterial(material);
                 _material = material;
             }
-            return color;
+            return;
         }
-        if (material is not { Desaturate: true }) return color;
-        if (!_warnedNoMaterial)
-        {
-            EngineLog.Warning("The render back end cannot desaturate; grey-material images are drawn with a grey tint.");
-            _warnedNoMaterial = true;
-        }
-        return color * FallbackGray;
+        if (material is not { Desaturate: true }) return;
+        var tint = color;
+        var l = 0.299f * tint.R + 0.587f * tint.G + 0.114f * tint.B;
+        color = new Color(l, l, l, tint.A);
+        if (texture == null) return;
+        var gray = Grays.Get(texture, Backend);
+        if (gray != null) texture = gray;
+        else color = tint * FallbackGray;
+    }
+
+    private void ClearMaterial()
+    {
+        if (_material == null || Backend is not IMaterialRenderBackend mb) return;
+        mb.SetMaterial(null);
+        _material = null;
     }
 
     /// <summary>Draws <see cref="Mesh"/> through <paramref name="map"/>: quads first, then the triangles.</summary>

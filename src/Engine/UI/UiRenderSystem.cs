@@ -9,7 +9,7 @@ namespace Engine.UI;
 /// phase: inside the host's <see cref="RenderPipeline"/> when there is one (at <see cref="RenderOrder"/>), else it
 /// opens and closes the back end's frame itself. Lays out dirty layout roots in LateUpdate. Allocates nothing per frame.
 /// </summary>
-public sealed class UiRenderSystem : IFrameSystem, IRenderable
+public sealed class UiRenderSystem : IFrameSystem, IRenderable, IDisposable
 {
     /// <summary>Pipeline order of the UI: after world drawing at order 0.</summary>
     public const int RenderOrder = 1000;
@@ -72,10 +72,14 @@ public sealed class UiRenderSystem : IFrameSystem, IRenderable
     {
         _ui.UpdateDrawOrder();
         _ctx.ResetCounters();
+        _ctx.Grays.Prune();
         var canvases = _ui.DrawOrder;
         for (var i = 0; i < canvases.Count; i++) DrawCanvas(backend, canvases[i]);
         LastDrawCalls = _ctx.DrawCalls;
     }
+
+    /// <summary>The host going away unloads the grey texture copies.</summary>
+    public void Dispose() => _ctx.Grays.Dispose();
 
     private void DrawCanvas(IRenderBackend backend, Canvas canvas)
     {

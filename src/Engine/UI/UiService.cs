@@ -104,8 +104,10 @@ public sealed class UiService
         }
     }
 
+    /// <summary>Overlay canvases draw over what cameras show, so they come after every camera or world canvas.</summary>
     private static int Compare(Canvas a, Canvas b)
     {
+        if (a.IsOverlay != b.IsOverlay) return a.IsOverlay ? 1 : -1;
         if (a.LayerIndex != b.LayerIndex) return a.LayerIndex.CompareTo(b.LayerIndex);
         if (a.EffectiveSortingOrder != b.EffectiveSortingOrder) return a.EffectiveSortingOrder.CompareTo(b.EffectiveSortingOrder);
         if (a.Depth != b.Depth) return a.Depth.CompareTo(b.Depth);

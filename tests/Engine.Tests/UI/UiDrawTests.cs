@@ -35,6 +35,39 @@ public sealed class UiDrawTests : UiFixture
     }
 
     [Fact]
+    public void OverlayCanvas_DrawsOverCameraCanvases_WhateverTheirOrder()
+    {
+        new SceneObject("Camera").AddComponent<Camera>();
+        var window = CreateCanvas("Window", 500);
+        window.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        var overlay = CreateCanvas("Overlay", 0);
+        CreateImage(overlay.Transform, "o", ScreenCentre, new Vector2(10, 10), MakeSprite("overlay"));
+        CreateImage(window.Transform, "w", Vector2.Zero, new Vector2(10, 10), MakeSprite("window"));
+
+        Assert.Equal(["window", "overlay"], DrawnNames());
+        Assert.Equal("o", Events.Raycast(ScreenCentre).Object?.Name);
+    }
+
+    [Fact]
+    public void ContentChanges_AreReportedAtOnce_OnlyWhenSomethingChanged()
+    {
+        var c = CreateCanvas("C");
+        var image = CreateImage(c.Transform, "img", ScreenCentre, new Vector2(10, 10));
+        var text = CreateRect(c.Transform, "t", ScreenCentre, new Vector2(10, 10)).SceneObject.AddComponent<UiText>();
+        var changes = 0;
+        image.ContentChanged += _ => changes++;
+        text.ContentChanged += _ => changes++;
+
+        image.Sprite = MakeSprite("a");
+        image.FillAmount = 0.5f;
+        image.FillAmount = 0.5f;
+        text.text = "x";
+        text.text = "x";
+
+        Assert.Equal(3, changes);
+    }
+
+    [Fact]
     public void NestedCanvas_DrawsInlineUntilItOverridesSorting()
     {
         var board = CreateCanvas("Board", 0);
@@ -142,16 +175,49 @@ public sealed class UiDrawTests : UiFixture
     }
 
     [Fact]
-    public void GrayMaterial_IsSetOnABackEndThatShades_AndTintsOnOneThatCannot()
+    public void GrayMaterial_DrawsADesaturatedCopyOfThePicture_MadeOnce()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"ui-gray-{Guid.NewGuid():N}.png");
+        Engine.Tests.Rendering.TestPng.Write(path, 8, 4);
+        try
+        {
+            var texture = Backend.LoadTexture(path)!;
+            var c = CreateCanvas("C");
+            var img = CreateImage(c.Transform, "locked", ScreenCentre, new Vector2(10, 10),
+                new Sprite(texture, new RectF(0, 0, 8, 4), "locked"));
+            img.Color = new Color(1f, 0.5f, 0f);
+            img.Material = Engine.Assets.Resources.Load<Material>(Material.GrayPath);
+            Assert.Same(Material.Gray, img.Material);
+            var loaded = Backend.LoadedTextureCount;
+
+            Host.Step(3);
+
+            var quad = Backend.Quads.Single();
+            Assert.Equal(path + "#gray", quad.TextureName);
+            Assert.Equal(quad.Color.R, quad.Color.G, 4);
+            Assert.Equal(quad.Color.G, quad.Color.B, 4);
+            Assert.Equal(loaded + 1, Backend.LoadedTextureCount);
+
+            img.Material = null;
+            Host.Step();
+            Assert.Equal(path, Backend.Quads.Single().TextureName);
+        }
+        finally { File.Delete(path); }
+    }
+
+    [Fact]
+    public void GrayMaterial_OnAPictureThatCannotBeRead_FallsBackToAGreyTint_WithOneWarning()
     {
         var c = CreateCanvas("C");
         var img = CreateImage(c.Transform, "locked", ScreenCentre, new Vector2(10, 10), MakeSprite("locked"));
-        img.Material = Engine.Assets.Resources.Load<Material>(Material.GrayPath);
-        Assert.Same(Material.Gray, img.Material);
+        img.Material = Material.Gray;
 
-        Host.Step();
-        Assert.True(Backend.Quads.Single().Color.R < 1f);
-        Assert.Contains(Log.Lines, e => e.Message.Contains("cannot desaturate"));
+        Host.Step(2);
+
+        var quad = Backend.Quads.Single();
+        Assert.Equal("atlas", quad.TextureName);
+        Assert.True(quad.Color.R < 1f);
+        Assert.Single(Log.Of(Engine.Diagnostics.LogType.Warning), w => w.Contains("grey copy"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Game.Board.Model;
 using Game.Board.Utils;
+using Game.Core.Messaging;
 
 namespace Game.Board.Games;
 
@@ -72,6 +73,8 @@ public sealed partial class MahjongGameManager
                 break;
         }
     }
+
+    public LevelPlayData RestartGame(LevelPlayData playData, RestartFrom restartFrom) => RestartGame(playData, (int)restartFrom);
 
     /// <summary>Puts the game back to its start: tiles, first multi-step pair, counters and history.</summary>
     public LevelPlayData RestartGame(LevelPlayData playData, int restartFrom)

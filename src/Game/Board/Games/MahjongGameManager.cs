@@ -71,6 +71,9 @@ public sealed partial class MahjongGameManager
         return game;
     }
 
+    /// <summary>The play screen's form: the super-hard flag has no effect on how the board is made.</summary>
+    public LevelPlayData? CreateLevelPlayData(NewGameData gameData, bool superHard) => CreateLevelPlayData(gameData, 0);
+
     public LevelPlayData? CreateLevelPlayData(GameMode gameMode, GameType gameType, DateTime date, string? questionStr, int stage)
     {
         LevelPlayData? game;

@@ -93,19 +93,22 @@ public sealed class LightPlugin : BasePlugin
         var grid = Control.CellDataGrid;
         var aa = IsAACanMove();
         var list = Control.CellDataList;
+        if (!aa) EnsureNeighbours(grid, list);
         for (var i = 0; i < list.Count; i++)
         {
             var t = list[i];
             if (!t.CanOperate()) continue;
             total++;
-            var covered = grid.HasCover(t.PositionId, sUnmatched_);
-            bool sideLocked;
+            bool covered, sideLocked;
             if (!aa)
             {
-                sideLocked = grid.IsBetween(t.PositionId, sUnmatched_);
+                var n = _neighbours[i];
+                covered = AnyUnmatched(n.Covers);
+                sideLocked = n.Sides && AnyUnmatched(n.Lefts) && AnyUnmatched(n.Rights);
             }
             else
             {
+                covered = grid.HasCover(t.PositionId, sUnmatched_);
                 _sideTile = t;
                 sideLocked = grid.IsBetween(t.PositionId, _sideFilter);
             }
@@ -116,6 +119,68 @@ public sealed class LightPlugin : BasePlugin
         LightStatusChangeEvent.Invoke(isOperateCard);
         UpdateMatchCount(isFromMatch);
         OnMatchProgressChangeEvent.Invoke(matched / 2, total / 2, isFromMatch);
+    }
+
+    // Who covers and flanks each tile depends only on positions, which change only when the grid is rebuilt
+    // (load, shuffle); the pass then only reads matched flags. Same answers as the grid queries with an
+    // unmatched filter.
+    private readonly struct Neighbours
+    {
+        public readonly BlockData[] Covers;
+        public readonly BlockData[] Lefts;
+        public readonly BlockData[] Rights;
+        public readonly bool Sides;
+
+        public Neighbours(BlockData[] covers, BlockData[] lefts, BlockData[] rights, bool sides)
+        {
+            Covers = covers;
+            Lefts = lefts;
+            Rights = rights;
+            Sides = sides;
+        }
+    }
+
+    private Neighbours[] _neighbours = Array.Empty<Neighbours>();
+    private PlayBoardData<BlockData>? _neighbourGrid;
+    private int _neighbourListVersion = -1;
+
+    private void EnsureNeighbours(PlayBoardData<BlockData> grid, List<BlockData> list)
+    {
+        if (ReferenceEquals(grid, _neighbourGrid) && _neighbours.Length == list.Count && _neighbourListVersion == grid.Count) return;
+        _neighbourGrid = grid;
+        _neighbourListVersion = grid.Count;
+        _neighbours = new Neighbours[list.Count];
+        var scratch = new List<BlockData>();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var p = list[i].PositionId;
+            scratch.Clear();
+            grid.OutCover(p, scratch, 1, null);
+            var covers = scratch.ToArray();
+            int x = PlayBoardDefine.GetX(p), y = PlayBoardDefine.GetY(p), z = PlayBoardDefine.GetZ(p);
+            var sides = x - 2 >= 0 && x + 2 <= 99;
+            _neighbours[i] = new Neighbours(covers, Column(grid, x - 2, y, z), Column(grid, x + 2, y, z), sides);
+        }
+    }
+
+    private static BlockData[] Column(PlayBoardData<BlockData> grid, int x, int y, int z)
+    {
+        var found = new List<BlockData>(3);
+        if (x < 0 || x > 99) return Array.Empty<BlockData>();
+        for (var j = y - 1; j <= y + 1; j++)
+        {
+            if (j < 0 || j > 99) continue;
+            var t = grid.Get(PlayBoardDefine.GetPositionId(x, j, z));
+            if (t != null) found.Add(t);
+        }
+        return found.ToArray();
+    }
+
+    private static bool AnyUnmatched(BlockData[] tiles)
+    {
+        for (var i = 0; i < tiles.Length; i++)
+            if (!tiles[i].IsMatch) return true;
+        return false;
     }
 
     /// <summary>Pairs takeable now, grouped by the match rule.</summary>

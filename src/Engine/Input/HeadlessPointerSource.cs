@@ -42,14 +42,15 @@ public sealed class HeadlessPointerSource : IPointerSource
 
     public void Poll(List<PointerSample> samples)
     {
-        for (var i = _pointers.Count - 1; i >= 0; i--)
+        // In the order the pointers first arrived, as fingers of one frame are handled.
+        for (var i = 0; i < _pointers.Count; i++)
         {
             var s = _pointers[i];
-            var present = s.Held || s.PendingUp || s.Hover;
-            samples.Add(new PointerSample(s.Id, s.Position, s.PendingDown, s.PendingUp, s.Held, present));
+            s.Present = s.Held || s.PendingUp || s.Hover;
+            samples.Add(new PointerSample(s.Id, s.Position, s.PendingDown, s.PendingUp, s.Held, s.Present));
             s.PendingDown = s.PendingUp = false;
-            if (!present) _pointers.RemoveAt(i);
         }
+        _pointers.RemoveAll(static p => !p.Present);
     }
 
     private State Get(int id)
@@ -65,6 +66,6 @@ public sealed class HeadlessPointerSource : IPointerSource
     {
         public int Id;
         public Vector2 Position;
-        public bool PendingDown, PendingUp, Held, Hover;
+        public bool PendingDown, PendingUp, Held, Hover, Present;
     }
 }

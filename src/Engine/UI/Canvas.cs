@@ -118,7 +118,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            var root = Root ?? this;
+            var root = Root;
             return root.RenderMode == CanvasRenderMode.ScreenSpaceOverlay ? null : root.WorldCamera ?? Camera.Main;
         }
     }

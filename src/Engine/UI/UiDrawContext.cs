@@ -33,12 +33,10 @@ internal sealed class UiDrawContext
 
     public void ResetCounters() => DrawCalls = 0;
 
-    public bool HasClip => _clipDepth > 0;
-    public RectF Clip => _clips[_clipDepth - 1];
-
+    /// <summary>Masks nest; past the kept depth the innermost kept clip is what culling uses (the back end still clips exactly).</summary>
     public void PushClip(RectF rect)
     {
-        var clip = _clipDepth > 0 ? _clips[_clipDepth - 1].Intersect(rect) : rect;
+        var clip = _clipDepth > 0 ? _clips[Math.Min(_clipDepth, _clips.Length) - 1].Intersect(rect) : rect;
         if (_clipDepth < _clips.Length) _clips[_clipDepth] = clip;
         _clipDepth++;
         Backend.PushClip(rect);

@@ -14,14 +14,16 @@ public sealed class UiRenderSystem : IFrameSystem, IRenderable, IDisposable
     /// <summary>Pipeline order of the UI: after world drawing at order 0.</summary>
     public const int RenderOrder = 1000;
 
+    private readonly EngineHost _host;
     private readonly UiService _ui;
-    private readonly IRenderBackend? _backend;
-    private readonly bool _ownsFrame;
+    private IRenderBackend? _backend;
+    private bool _ownsFrame;
     private readonly UiDrawContext _ctx = new();
     private bool _warnedFailure;
 
-    private UiRenderSystem(UiService ui, IRenderBackend? backend, bool ownsFrame)
+    private UiRenderSystem(EngineHost host, UiService ui, IRenderBackend? backend, bool ownsFrame)
     {
+        _host = host;
         _ui = ui;
         _backend = backend;
         _ownsFrame = ownsFrame;
@@ -46,7 +48,7 @@ public sealed class UiRenderSystem : IFrameSystem, IRenderable, IDisposable
         Material.RegisterLoader();
         var pipeline = host.GetService<RenderPipeline>();
         var backend = pipeline?.Backend ?? host.GetService<IRenderBackend>();
-        var system = new UiRenderSystem(ui, backend, pipeline == null);
+        var system = new UiRenderSystem(host, ui, backend, pipeline == null);
         host.SetService(system);
         if (pipeline != null)
         {
@@ -60,8 +62,17 @@ public sealed class UiRenderSystem : IFrameSystem, IRenderable, IDisposable
     public void OnPhase(FramePhase phase)
     {
         if (phase == FramePhase.LateUpdate) _ui.RebuildLayouts();
-        else if (phase == FramePhase.Render && _ownsFrame && _backend != null)
+        else if (phase == FramePhase.Render && _ownsFrame)
         {
+            // A pipeline installed after the UI takes the UI over from this frame on.
+            if (_host.GetService<RenderPipeline>() is { } pipeline)
+            {
+                pipeline.Add(this, RenderOrder);
+                _ownsFrame = false;
+                return;
+            }
+            _backend ??= _host.GetService<IRenderBackend>();
+            if (_backend == null) return;
             _backend.BeginFrame(_backend.ReferenceSize, Color.Black);
             try { Render(_backend); }
             finally { _backend.EndFrame(); }

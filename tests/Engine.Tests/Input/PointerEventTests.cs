@@ -120,6 +120,32 @@ public sealed class PointerEventTests : UiFixture
     }
 
     [Fact]
+    public void TwoFingersDraggingOnOneBoard_EachDragCarriesItsOwnPointerId()
+    {
+        var board = CreateImage(_canvas.Transform, "Board", ScreenCentre, new Vector2(720, 1280)).SceneObject.AddComponent<DragLog>();
+
+        Pointers.Press(new Vector2(100, 100), 1);
+        Pointers.Press(new Vector2(500, 500), 2);
+        Host.Step();
+        Pointers.Move(new Vector2(100, 160), 1);
+        Host.Step();
+        Pointers.Move(new Vector2(520, 500), 2);
+        Host.Step();
+        Pointers.Release(1);
+        Host.Step();
+
+        Assert.Equal(["down 1", "down 2", "drag 1 (100, 160)", "drag 2 (520, 500)", "up 1"], board.Lines);
+    }
+
+    private sealed class DragLog : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+    {
+        public List<string> Lines { get; } = [];
+        public void OnPointerDown(PointerEventData e) => Lines.Add($"down {e.PointerId}");
+        public void OnDrag(PointerEventData e) => Lines.Add($"drag {e.PointerId} ({e.Position.X:0}, {e.Position.Y:0})");
+        public void OnPointerUp(PointerEventData e) => Lines.Add($"up {e.PointerId}");
+    }
+
+    [Fact]
     public void QuickSecondPress_CountsAsASecondClick()
     {
         var probe = Probe("A", new Vector2(100, 100));

@@ -31,48 +31,7 @@ public class UiDrawBenchmarks
         _backend = Backend == "null" ? new NullRenderBackend(recording.Fonts) : recording;
         _host.SetService(_backend);
         _ui = UiRenderSystem.Install(_host);
-        var atlas = recording.CreateTexture("tiles", 1024, 1024, ReadOnlySpan<byte>.Empty);
-        var face = new Sprite(atlas, new RectF(0, 0, 136, 170), "face", border: new Vector4(12, 12, 12, 12));
-        var picture = new Sprite(atlas, new RectF(136, 0, 120, 150), "picture");
-
-        var board = MakeCanvas("Board", 0);
-        for (var i = 0; i < 150; i++)
-        {
-            var tile = SceneObject.CreateUI($"Tile{i}", board.Transform);
-            var rt = tile.RectTransform!;
-            rt.SizeDelta = new Vector2(136.8f, 170f);
-            rt.AnchoredPosition = new Vector2(i % 10 * 68.4f - 300f, i / 10 * -85f + 500f);
-            var canvas = tile.AddComponent<Canvas>();
-            canvas.OverrideSorting = true;
-            tile.AddComponent<CanvasGroup>();
-            AddImage(rt, "Shadow", face, ImageType.Sliced);
-            AddImage(rt, "Back", face, ImageType.Sliced).SceneObject.SetActive(false);
-            AddImage(rt, "FaceBg", face, ImageType.Sliced);
-            AddImage(rt, "Picture", picture, ImageType.Simple);
-            AddImage(rt, "Select", face, ImageType.Simple).Color = new Color(1, 1, 0.5f, 0.6f);
-        }
-
-        var hud = MakeCanvas("Hud", 10);
-        for (var i = 0; i < 30; i++)
-        {
-            var obj = SceneObject.CreateUI($"Hud{i}", hud.Transform);
-            obj.RectTransform!.SizeDelta = new Vector2(120, 60);
-            obj.RectTransform.AnchoredPosition = new Vector2(i % 6 * 120 - 300, -560 + i / 6 * 70);
-            if (i % 3 == 0)
-            {
-                var text = obj.AddComponent<Engine.UI.Text>();
-                text.text = $"Score {i * 100}";
-                text.FontSize = 28;
-            }
-            else if (i % 3 == 1) obj.AddComponent<Image>().Sprite = face;
-            else
-            {
-                var fill = obj.AddComponent<Image>();
-                fill.Sprite = picture;
-                fill.Type = ImageType.Filled;
-                fill.FillAmount = 0.6f;
-            }
-        }
+        PlayScreenScene.Build(recording);
         for (var i = 0; i < 3; i++) _ui.Render(_backend); // lay out texts, grow buffers
     }
 
@@ -87,25 +46,6 @@ public class UiDrawBenchmarks
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
-
-    private static Canvas MakeCanvas(string name, int order)
-    {
-        var canvas = SceneObject.CreateUI(name).AddComponent<Canvas>();
-        canvas.SortingOrder = order;
-        return canvas;
-    }
-
-    private static Image AddImage(RectTransform parent, string name, Sprite sprite, ImageType type)
-    {
-        var obj = SceneObject.CreateUI(name, parent);
-        obj.RectTransform!.AnchorMin = Vector2.Zero;
-        obj.RectTransform.AnchorMax = Vector2.One;
-        obj.RectTransform.SizeDelta = Vector2.Zero;
-        var image = obj.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Type = type;
-        return image;
-    }
 
     /// <summary>Takes every call and keeps nothing.</summary>
     private sealed class NullRenderBackend(FontChain fonts) : IRenderBackend

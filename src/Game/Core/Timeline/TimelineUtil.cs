@@ -11,5 +11,14 @@ public static class TimelineUtil
 
     public static TimelineClip CreateTimelineClip(TrackAsset parent, PlayableAsset playableAsset) => parent.CreateClip(playableAsset);
 
+    /// <summary>An empty recordable clip on the track, with its parameter curves ready to be keyed.</summary>
+    public static TimelineClip CreateRecordableClip(AnimationTrack animationTrack)
+    {
+        ArgumentNullException.ThrowIfNull(animationTrack);
+        var clip = animationTrack.CreateRecordableClip("Recorded");
+        ((AnimationPlayableAsset)clip.Asset!).CreateCurves("Track Parameters");
+        return clip;
+    }
+
     public static AnimationCurve CreateAnimationCurve(params Keyframe[] keys) => new(keys);
 }

@@ -8,12 +8,12 @@ namespace Game.Tests.Content;
 public sealed class SoundGenTests
 {
     private static readonly Lazy<(short[] Pcm, int Rate)> MusicPcm =
-        new(() => Generator.RenderPcm(ClipCatalog.Find(ClipCatalog.MusicFolder + "background")!));
+        new(() => Generator.RenderPcm(ClipCatalog.Find(ClipCatalog.BackgroundMusic)!));
 
     [Theory]
     [InlineData("Audio/Sfx/shuffle")] // noise from the seeded generator
-    [InlineData("Audio/Sfx/combo5_6")]
-    [InlineData("Audio/Music/background")] // pluck noise, loop filters and the QOA encoder
+    [InlineData("Audio/Sfx/combo_5_c")]
+    [InlineData(ClipCatalog.BackgroundMusic)] // pluck noise, loop filters and the QOA encoder
     public void TwoRendersOfAClip_AreTheSameBytes(string resourcePath)
     {
         var clip = ClipCatalog.Find(resourcePath)!;
@@ -36,7 +36,7 @@ public sealed class SoundGenTests
     public void ShippedMusic_DecodesCloseToTheRenderedLoop()
     {
         var (pcm, rate) = MusicPcm.Value;
-        var decoded = SoundDecoded.Load(SoundFiles.FullPath(ClipCatalog.MusicFolder + "background.qoa"));
+        var decoded = SoundDecoded.Load(SoundFiles.FullPath(ClipCatalog.BackgroundMusic + ".qoa"));
         Assert.Equal(rate, decoded.SampleRate);
         Assert.Equal(pcm.Length, decoded.Samples.Length);
         Assert.True(SoundMeasure.SnrDb(ToFloat(pcm), decoded.Samples) > 30);

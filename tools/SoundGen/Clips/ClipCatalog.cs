@@ -1,3 +1,5 @@
+using SoundGen.Dsp;
+
 namespace SoundGen.Clips;
 
 /// <summary>
@@ -8,6 +10,12 @@ public static class ClipCatalog
 {
     public const string SfxFolder = "Audio/Sfx/";
     public const string MusicFolder = "Audio/Music/";
+    public const string BackgroundMusic = MusicFolder + "terrace_theme";
+
+    /// <summary>The five-combo list in order, each with the grandeur of its sting (1 to <see cref="ComboSounds.FiveComboTop"/>).</summary>
+    private static readonly (string Name, int Level)[] FiveCombo = [("combo_5_a", 2), ("combo_5_b", 4), ("combo_5_c", 6)];
+
+    private static readonly (string Name, int Level)[] TenCombo = [("combo_10_a", 1), ("combo_10_b", 2)];
 
     public static IReadOnlyList<ClipSpec> All { get; } = Build();
 
@@ -18,48 +26,42 @@ public static class ClipCatalog
         return null;
     }
 
-    public static string MaterialMatchPath(int materialId) => SfxFolder + "match_material_" + materialId;
-
-    public static string FiveComboPath(int entry) => SfxFolder + "combo5_" + entry;
-
-    public static string TenComboPath(int entry) => SfxFolder + "combo10_" + entry;
-
     private static List<ClipSpec> Build()
     {
         var list = new List<ClipSpec>
         {
-            Sfx("tile_click", UiSounds.TileClick),
-            Sfx("tile_deselect", UiSounds.TileDeselect),
-            Sfx("match", MatchSounds.Match),
-            Sfx("step_item", MatchSounds.StepItem),
-            Sfx("rank_match", MatchSounds.RankMatch),
-            Sfx("fail", EventSounds.Fail),
-            Sfx("level_clear", EventSounds.LevelClear),
+            Sfx("tile_click", TileSounds.Click),
+            Sfx("tile_click2", TileSounds.Click2),
+            Sfx("tile_unclick", TileSounds.Unclick),
+            Sfx("tile_locked", TileSounds.Locked),
+            Sfx("tile_fall_out", TileSounds.FallOut),
+            Sfx("tile_match", MatchSounds.Match),
+            Sfx("tile_match_rank", MatchSounds.RankMatch),
+            Sfx("step_tile_match", MatchSounds.StepItem),
+            Sfx("auto_combine", UiSounds.AutoCombine),
+            Sfx("tiles_fly_in_first", UiSounds.FlyIn),
+            Sfx("tiles_fly_in", UiSounds.TilesFlyIn),
+            Sfx("item_get", UiSounds.ItemGet),
             Sfx("shuffle", UiSounds.Shuffle),
             Sfx("hint", UiSounds.Hint),
-            Sfx("fly_in", UiSounds.FlyIn),
+            Sfx("travel_item_fly", UiSounds.TravelFly),
+            Sfx("level_clear", EventSounds.LevelClear),
+            Sfx("level_fail", EventSounds.Fail),
             Sfx("step_complete", EventSounds.StepComplete),
-            Sfx("travel_fly", UiSounds.TravelFly),
             Sfx("rank_up_start", EventSounds.RankUpStart),
             Sfx("rank_up_loop", EventSounds.RankUpLoop),
             Sfx("rank_up", EventSounds.RankUp),
         };
         foreach (var m in MatchSounds.Materials)
-            list.Add(new ClipSpec(MaterialMatchPath(m.Id), ClipKind.Effect, rng => MatchSounds.ForMaterial(m, rng)));
-        for (var k = 1; k <= ComboSounds.FiveComboCount; k++)
         {
-            var level = k;
-            list.Add(new ClipSpec(FiveComboPath(k), ClipKind.Effect, rng => ComboSounds.FiveCombo(level, rng)));
+            list.Add(Sfx($"material_{m.Id}_match", rng => MatchSounds.ForMaterial(m, rng)));
+            list.Add(Sfx($"material_{m.Id}_jump", rng => MatchSounds.Jump(m, rng)));
         }
-        for (var k = 1; k <= ComboSounds.TenComboCount; k++)
-        {
-            var level = k;
-            list.Add(new ClipSpec(TenComboPath(k), ClipKind.Effect, rng => ComboSounds.TenCombo(level, rng)));
-        }
-        list.Add(new ClipSpec(MusicFolder + "background", ClipKind.MusicLoop, MusicLoop.Render));
+        foreach (var (name, level) in FiveCombo) list.Add(Sfx(name, rng => ComboSounds.FiveCombo(level, rng)));
+        foreach (var (name, level) in TenCombo) list.Add(Sfx(name, rng => ComboSounds.TenCombo(level, rng)));
+        list.Add(new ClipSpec(BackgroundMusic, ClipKind.MusicLoop, MusicLoop.Render));
         return list;
     }
 
-    private static ClipSpec Sfx(string role, Func<Dsp.Rng, Dsp.Track> render) =>
-        new(SfxFolder + role, ClipKind.Effect, render);
+    private static ClipSpec Sfx(string role, Func<Rng, Track> render) => new(SfxFolder + role, ClipKind.Effect, render);
 }

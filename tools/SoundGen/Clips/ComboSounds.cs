@@ -10,10 +10,8 @@ public static class ComboSounds
 {
     private const int Rate = Notes.EffectRate;
 
-    /// <summary>Entries of the five-combo list (one per praise word from the first five to the sixth tier).</summary>
-    public const int FiveComboCount = 6;
-    /// <summary>Entries of the ten-combo list (praise words of a quick run, the last for every tenth).</summary>
-    public const int TenComboCount = 7;
+    /// <summary>The grandest five-combo sting; levels run from 1 up to it.</summary>
+    public const int FiveComboTop = 6;
 
     /// <summary>A rising pentatonic arpeggio of level + 2 notes over a soft chord.</summary>
     public static Track FiveCombo(int level, Rng rng)
@@ -35,21 +33,14 @@ public static class ComboSounds
         return t;
     }
 
-    /// <summary>A quick bright blip pair whose pitch climbs with the level; the last also rings a chord.</summary>
+    /// <summary>A quick bright blip pair whose pitch climbs with the level.</summary>
     public static Track TenCombo(int level, Rng rng)
     {
-        var t = new Track(Rate, level == TenComboCount ? 0.9 : 0.4);
+        var t = new Track(Rate, 0.4);
         var root = Notes.Pentatonic(3 + level);
         var env = Envelope.Pluck(0.002, 0.05);
         t.Tone(0, Osc.Midi(root), 0.1, env, 0.4, Wave.Triangle, glide: 1.03);
         t.Tone(0.05, Osc.Midi(root + 12), 0.15, env, 0.3, Wave.Triangle, glide: 1.02);
-        if (level == TenComboCount)
-        {
-            var chordEnv = new Envelope(0.01, 0.25, 0.25, 0.3);
-            for (var c = 0; c < 4; c++)
-                t.Bell(0.1 + 0.03 * c, Osc.Midi(Notes.Pentatonic(10 + 2 * c)), 0.2, 0.3, [1, 2.0], [1, 0.2]);
-            t.Tone(0.1, Osc.Midi(Notes.Pentatonic(5)), 0.3, chordEnv, 0.2, Wave.Warm);
-        }
         t.Noise(rng, 0.05, 0.05, Envelope.Pluck(0.002, 0.04), 0.08, 7000, 9000, 1.5);
         return t;
     }

@@ -45,6 +45,17 @@ public static class MatchSounds
         return t;
     }
 
+    /// <summary>
+    /// A match particle bouncing on the bottom bar: one light, high tap of the material, short enough to repeat.
+    /// </summary>
+    public static Track Jump(Material m, Rng rng)
+    {
+        var t = new Track(Rate, 0.25);
+        t.Noise(rng, 0, 0.002, Envelope.Pluck(0.0004, 0.003), m.Clack * 0.5, 3200, 2800, 2);
+        t.Bell(0.002, m.Pitch * 2, Math.Min(0.05, m.Decay * 0.4), 0.5, m.Ratios, m.Levels);
+        return t;
+    }
+
     /// <summary>A multi-step tile matched at one of its steps: a shorter, lower double knock and a chime.</summary>
     public static Track StepItem(Rng rng)
     {

@@ -2,30 +2,10 @@ using SoundGen.Dsp;
 
 namespace SoundGen.Clips;
 
-/// <summary>Taps, props and flights: short, dry and soft so they never tire over a long session.</summary>
+/// <summary>Props, pick-ups and flights.</summary>
 public static class UiSounds
 {
     private const int Rate = Notes.EffectRate;
-
-    /// <summary>A stone tile tapped: a bright tick over a short woody knock.</summary>
-    public static Track TileClick(Rng rng)
-    {
-        var t = new Track(Rate, 0.09);
-        t.Noise(rng, 0, 0.004, Envelope.Pluck(0.0005, 0.004), 0.9, 3800, 3200, 2.5);
-        t.Tone(0, 1760, 0.03, Envelope.Pluck(0.0008, 0.012), 0.5, Wave.Sine, glide: 0.92);
-        t.Tone(0, 620, 0.04, Envelope.Pluck(0.001, 0.015), 0.35, Wave.Warm, glide: 0.9);
-        return t;
-    }
-
-    /// <summary>Letting a tile go: the tap turned down and falling.</summary>
-    public static Track TileDeselect(Rng rng)
-    {
-        var t = new Track(Rate, 0.11);
-        t.Noise(rng, 0, 0.004, Envelope.Pluck(0.0008, 0.005), 0.6, 2200, 1600, 2);
-        t.Tone(0, 1100, 0.06, Envelope.Pluck(0.001, 0.02), 0.45, Wave.Sine, glide: 0.7);
-        t.Tone(0, 440, 0.06, Envelope.Pluck(0.001, 0.02), 0.3, Wave.Warm, glide: 0.8);
-        return t;
-    }
 
     /// <summary>Tiles swept round the board: three overlapping swishes rising and falling.</summary>
     public static Track Shuffle(Rng rng)
@@ -67,6 +47,34 @@ public static class UiSounds
         t.Noise(rng, 0, 0.2, new Envelope(0.12, 0.06, 0.5, 0.06), 0.8, 2600, 900, 1.4);
         t.Bell(0.22, Osc.Midi(Notes.Pentatonic(12)), 0.09, 0.45, [1, 2.0, 3.01], [1, 0.3, 0.12]);
         t.Bell(0.28, Osc.Midi(Notes.Pentatonic(14)), 0.08, 0.3, [1, 2.0], [1, 0.25]);
+        return t;
+    }
+
+    /// <summary>Later tiles flying in: the whoosh alone, lighter and shorter.</summary>
+    public static Track TilesFlyIn(Rng rng)
+    {
+        var t = new Track(Rate, 0.35);
+        t.Noise(rng, 0, 0.18, new Envelope(0.1, 0.06, 0.5, 0.1), 0.8, 700, 2400, 1.3);
+        return t;
+    }
+
+    /// <summary>Something collected: two quick rising notes and a glint.</summary>
+    public static Track ItemGet(Rng rng)
+    {
+        var t = new Track(Rate, 0.5);
+        t.Bell(0, Osc.Midi(Notes.Pentatonic(8)), 0.06, 0.45, [1, 2.0, 3.0], [1, 0.3, 0.1]);
+        t.Bell(0.07, Osc.Midi(Notes.Pentatonic(11)), 0.1, 0.45, [1, 2.0, 3.0], [1, 0.3, 0.1]);
+        t.Noise(rng, 0.07, 0.04, Envelope.Pluck(0.002, 0.04), 0.1, 7000, 8000, 1.5);
+        return t;
+    }
+
+    /// <summary>Tiles pulled into an automatic match: a quick zip that lands on a soft chime.</summary>
+    public static Track AutoCombine(Rng rng)
+    {
+        var t = new Track(Rate, 0.5);
+        t.Tone(0, Osc.Midi(Notes.Pentatonic(5)), 0.1, new Envelope(0.01, 0.05, 0.6, 0.03), 0.3, Wave.Triangle, glide: 2.0);
+        t.Noise(rng, 0, 0.1, new Envelope(0.04, 0.04, 0.5, 0.03), 0.4, 1200, 4000, 1.5);
+        t.Bell(0.12, Osc.Midi(Notes.Pentatonic(10)), 0.1, 0.4, [1, 2.0, 3.0], [1, 0.3, 0.1]);
         return t;
     }
 }

@@ -23,12 +23,17 @@ public sealed class SoundGenTests
     [Fact]
     public void ShippedEffects_AreWhatTheGeneratorMakesNow()
     {
+        // Within a step or two of 16-bit rounding, so another maths library's last digit does not count as stale.
+        const float tolerance = 2.5f / 32768;
         foreach (var clip in ClipCatalog.All)
         {
             if (clip.Kind != ClipKind.Effect) continue;
-            var shipped = File.ReadAllBytes(SoundFiles.FullPath(clip.RelativeFile));
-            Assert.True(shipped.AsSpan().SequenceEqual(Generator.Render(clip)),
-                $"{clip.RelativeFile} is stale: run tools/SoundGen");
+            var shipped = SoundDecoded.Load(SoundFiles.FullPath(clip.RelativeFile)).Samples;
+            var (pcm, _) = Generator.RenderPcm(clip);
+            var fresh = ToFloat(pcm);
+            Assert.True(shipped.Length == fresh.Length, $"{clip.RelativeFile} is stale: run tools/SoundGen");
+            for (var i = 0; i < fresh.Length; i++)
+                Assert.True(Math.Abs(shipped[i] - fresh[i]) <= tolerance, $"{clip.RelativeFile} is stale: run tools/SoundGen");
         }
     }
 
@@ -39,7 +44,8 @@ public sealed class SoundGenTests
         var decoded = SoundDecoded.Load(SoundFiles.FullPath(ClipCatalog.BackgroundMusic + ".qoa"));
         Assert.Equal(rate, decoded.SampleRate);
         Assert.Equal(pcm.Length, decoded.Samples.Length);
-        Assert.True(SoundMeasure.SnrDb(ToFloat(pcm), decoded.Samples) > 30);
+        // QOA is lossy; a stale file would be a different piece altogether, far below this.
+        Assert.True(SoundMeasure.SnrDb(ToFloat(pcm), decoded.Samples) > 30, "the music is stale: run tools/SoundGen");
     }
 
     public static TheoryData<string, int> QoaFixtures() => new()
@@ -93,7 +99,8 @@ public sealed class SoundGenTests
     private static float[] ToFloat(ReadOnlySpan<short> pcm)
     {
         var f = new float[pcm.Length];
-        for (var i = 0; i < pcm.Length; i++) f[i] = pcm[i] / 32768f;
+        // Raylib scales 16-bit samples by 1/32767.
+        for (var i = 0; i < pcm.Length; i++) f[i] = pcm[i] / 32767f;
         return f;
     }
 }

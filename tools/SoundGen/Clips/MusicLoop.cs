@@ -39,13 +39,13 @@ public static class MusicLoop
             var at = c * chordLength;
             var notes = Chords[c];
             bass.Tone(at, Osc.Midi(notes[0]), chordLength - Beat, new Envelope(0.08, 1.5, 0.6, 1.2), 0.5, Wave.Warm);
-            var padEnv = new Envelope(1.6, 2.5, 0.7, 2.4);
+            var padEnv = new Envelope(1.0, 2.5, 0.7, 2.4);
             for (var v = 1; v < notes.Length; v++)
             {
                 var f = Osc.Midi(notes[v]);
                 // Two slightly detuned voices per note give the pad a slow, living beat.
-                pad.Tone(at, f * 0.9985, chordLength - 1.2, padEnv, 0.12, Wave.Warm, vibratoHz: 0.21 + 0.03 * v, vibratoDepth: 0.0015);
-                pad.Tone(at, f * 1.0015, chordLength - 1.2, padEnv, 0.12, Wave.Warm, vibratoHz: 0.17 + 0.02 * v, vibratoDepth: 0.0015);
+                pad.Tone(at, f * 0.9985, chordLength - 0.8, padEnv, 0.12, Wave.Warm, vibratoHz: 0.21 + 0.03 * v, vibratoDepth: 0.0015);
+                pad.Tone(at, f * 1.0015, chordLength - 0.8, padEnv, 0.12, Wave.Warm, vibratoHz: 0.17 + 0.02 * v, vibratoDepth: 0.0015);
             }
             Phrase(melody, rng, at, notes);
         }

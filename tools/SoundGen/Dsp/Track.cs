@@ -45,12 +45,14 @@ public sealed class Track
 
     /// <summary>
     /// A struck bell or bar: partials at the given frequency ratios, each fading faster the higher it is.
+    /// Partials near or past Nyquist are left out rather than folded back as off-key tones.
     /// </summary>
     public void Bell(double start, double freq, double decay, double gain, ReadOnlySpan<double> ratios,
         ReadOnlySpan<double> levels)
     {
         for (var p = 0; p < ratios.Length; p++)
         {
+            if (freq * ratios[p] > SampleRate * 0.45) continue;
             var partialDecay = decay / (1 + 0.6 * p);
             Tone(start, freq * ratios[p], partialDecay * 5, Envelope.Pluck(0.002, partialDecay), gain * levels[p]);
         }

@@ -75,7 +75,7 @@ public sealed class SoundGenTests
     {
         var pcm = new short[4000];
         for (var i = 0; i < pcm.Length; i++) pcm[i] = (i / 50 % 2 == 0) ? short.MaxValue : short.MinValue;
-        var decoded = SoundDecoded.FromMemory(".qoa", QoaEncoder.Encode(pcm, 44100, loops: false)).Samples;
+        var decoded = SoundDecoded.FromMemory(".qoa", QoaEncoder.Encode(pcm, 44100, loops: true)).Samples;
         // Overshoot past full scale would wrap to the other sign if the encoder did not clamp; the few samples
         // after each edge are the predictor catching up, as in any QOA stream.
         for (var i = 0; i < pcm.Length; i++)
@@ -90,7 +90,7 @@ public sealed class SoundGenTests
     {
         // A loud loop whose end runs straight into its start: warmed, the first samples decode as closely as any.
         var pcm = new short[2 * QoaEncoder.FrameLength];
-        for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)(20000 * Math.Sin(2 * Math.PI * 8 * i / pcm.Length));
+        for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)(20000 * Math.Cos(2 * Math.PI * 40 * i / pcm.Length));
         var warm = SoundDecoded.FromMemory(".qoa", QoaEncoder.Encode(pcm, 44100, loops: true)).Samples;
         var head = ToFloat(pcm.AsSpan(0, 40));
         Assert.True(SoundMeasure.SnrDb(head, warm.AsSpan(0, 40)) > 30);

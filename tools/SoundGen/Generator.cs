@@ -9,7 +9,7 @@ namespace SoundGen;
 public static class Generator
 {
     /// <summary>The finished file of one clip; the same bytes on every run.</summary>
-    public static byte[] Render(ClipSpec clip)
+    public static byte[] Render(ClipRecipe clip)
     {
         var (pcm, rate) = RenderPcm(clip);
         return clip.Kind == ClipKind.MusicLoop
@@ -18,7 +18,7 @@ public static class Generator
     }
 
     /// <summary>The finished samples of one clip, before they are put into a file.</summary>
-    public static (short[] Pcm, int SampleRate) RenderPcm(ClipSpec clip)
+    public static (short[] Pcm, int SampleRate) RenderPcm(ClipRecipe clip)
     {
         var track = clip.Render(Rng.ForName(clip.ResourcePath));
         var pcm = clip.Kind == ClipKind.MusicLoop ? Master.Loop(track) : Master.Effect(track);
@@ -26,7 +26,7 @@ public static class Generator
     }
 
     /// <summary>Writes every clip; returns the files written, relative to the content folder.</summary>
-    public static IReadOnlyList<(string File, int Bytes)> WriteAll(string contentRoot, IEnumerable<ClipSpec> clips)
+    public static IReadOnlyList<(string File, int Bytes)> WriteAll(string contentRoot, IEnumerable<ClipRecipe> clips)
     {
         var written = new List<(string, int)>();
         foreach (var clip in clips)

@@ -11,7 +11,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var root = args.Length > 0 ? args[0] : "content";
-        var clips = new List<ClipSpec>();
+        var clips = new List<ClipRecipe>();
         for (var i = 1; i < args.Length; i++)
         {
             var clip = ClipCatalog.Find(args[i]);

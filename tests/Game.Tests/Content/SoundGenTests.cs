@@ -44,7 +44,7 @@ public sealed class SoundGenTests
         var decoded = SoundDecoded.Load(SoundFiles.FullPath(ClipCatalog.BackgroundMusic + ".qoa"));
         Assert.Equal(rate, decoded.SampleRate);
         Assert.Equal(pcm.Length, decoded.Samples.Length);
-        // QOA is lossy; a stale file would be a different piece altogether, far below this.
+        // QOA is lossy; a stale file would be a different tune altogether, far below this.
         Assert.True(SoundMeasure.SnrDb(ToFloat(pcm), decoded.Samples) > 30, "the music is stale: run tools/SoundGen");
     }
 

@@ -17,18 +17,18 @@ public static class ClipCatalog
 
     private static readonly (string Name, int Level)[] TenCombo = [("combo_10_a", 1), ("combo_10_b", 2)];
 
-    public static IReadOnlyList<ClipSpec> All { get; } = Build();
+    public static IReadOnlyList<ClipRecipe> All { get; } = Build();
 
-    public static ClipSpec? Find(string resourcePath)
+    public static ClipRecipe? Find(string resourcePath)
     {
         foreach (var clip in All)
             if (clip.ResourcePath == resourcePath) return clip;
         return null;
     }
 
-    private static List<ClipSpec> Build()
+    private static List<ClipRecipe> Build()
     {
-        var list = new List<ClipSpec>
+        var list = new List<ClipRecipe>
         {
             Sfx("tile_click", TileSounds.Click),
             Sfx("tile_click2", TileSounds.Click2),
@@ -59,9 +59,9 @@ public static class ClipCatalog
         }
         foreach (var (name, level) in FiveCombo) list.Add(Sfx(name, rng => ComboSounds.FiveCombo(level, rng)));
         foreach (var (name, level) in TenCombo) list.Add(Sfx(name, rng => ComboSounds.TenCombo(level, rng)));
-        list.Add(new ClipSpec(BackgroundMusic, ClipKind.MusicLoop, MusicLoop.Render));
+        list.Add(new ClipRecipe(BackgroundMusic, ClipKind.MusicLoop, MusicLoop.Render));
         return list;
     }
 
-    private static ClipSpec Sfx(string role, Func<Rng, Track> render) => new(SfxFolder + role, ClipKind.Effect, render);
+    private static ClipRecipe Sfx(string role, Func<Rng, Track> render) => new(SfxFolder + role, ClipKind.Effect, render);
 }

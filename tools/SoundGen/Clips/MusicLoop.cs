@@ -5,7 +5,7 @@ namespace SoundGen.Clips;
 /// <summary>
 /// The calm background loop: a slow pad, a soft bass and a plucked pentatonic melody with an echo. Sixteen bars
 /// at 64 beats a minute make exactly one minute; everything is mixed into a wrapping track, so the loop is one
-/// period of a continuous piece.
+/// period of a continuous tune.
 /// </summary>
 public static class MusicLoop
 {

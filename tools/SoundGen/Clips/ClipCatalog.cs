@@ -1,0 +1,67 @@
+using SoundGen.Dsp;
+
+namespace SoundGen.Clips;
+
+/// <summary>
+/// Every clip the game's configuration names, by resource path. Effects live under "Audio/Sfx", music under
+/// "Audio/Music" (the engine streams clips under a "Music" folder).
+/// </summary>
+public static class ClipCatalog
+{
+    public const string SfxFolder = "Audio/Sfx/";
+    public const string MusicFolder = "Audio/Music/";
+    public const string BackgroundMusic = MusicFolder + "terrace_theme";
+
+    /// <summary>The five-combo list in order, each with the grandeur of its sting (1 to <see cref="ComboSounds.FiveComboTop"/>).</summary>
+    private static readonly (string Name, int Level)[] FiveCombo = [("combo_5_a", 2), ("combo_5_b", 4), ("combo_5_c", 6)];
+
+    private static readonly (string Name, int Level)[] TenCombo = [("combo_10_a", 1), ("combo_10_b", 2)];
+
+    public static IReadOnlyList<ClipRecipe> All { get; } = Build();
+
+    public static ClipRecipe? Find(string resourcePath)
+    {
+        foreach (var clip in All)
+            if (clip.ResourcePath == resourcePath) return clip;
+        return null;
+    }
+
+    private static List<ClipRecipe> Build()
+    {
+        var list = new List<ClipRecipe>
+        {
+            Sfx("tile_click", TileSounds.Click),
+            Sfx("tile_click2", TileSounds.Click2),
+            Sfx("tile_unclick", TileSounds.Unclick),
+            Sfx("tile_locked", TileSounds.Locked),
+            Sfx("tile_fall_out", TileSounds.FallOut),
+            Sfx("tile_match", MatchSounds.Match),
+            Sfx("tile_match_rank", MatchSounds.RankMatch),
+            Sfx("step_tile_match", MatchSounds.StepItem),
+            Sfx("auto_combine", UiSounds.AutoCombine),
+            Sfx("tiles_fly_in_first", UiSounds.FlyIn),
+            Sfx("tiles_fly_in", UiSounds.TilesFlyIn),
+            Sfx("item_get", UiSounds.ItemGet),
+            Sfx("shuffle", UiSounds.Shuffle),
+            Sfx("hint", UiSounds.Hint),
+            Sfx("travel_item_fly", UiSounds.TravelFly),
+            Sfx("level_clear", EventSounds.LevelClear),
+            Sfx("level_fail", EventSounds.Fail),
+            Sfx("step_complete", EventSounds.StepComplete),
+            Sfx("rank_up_start", EventSounds.RankUpStart),
+            Sfx("rank_up_loop", EventSounds.RankUpLoop),
+            Sfx("rank_up", EventSounds.RankUp),
+        };
+        foreach (var m in MatchSounds.Materials)
+        {
+            list.Add(Sfx($"material_{m.Id}_match", rng => MatchSounds.ForMaterial(m, rng)));
+            list.Add(Sfx($"material_{m.Id}_jump", rng => MatchSounds.Jump(m, rng)));
+        }
+        foreach (var (name, level) in FiveCombo) list.Add(Sfx(name, rng => ComboSounds.FiveCombo(level, rng)));
+        foreach (var (name, level) in TenCombo) list.Add(Sfx(name, rng => ComboSounds.TenCombo(level, rng)));
+        list.Add(new ClipRecipe(BackgroundMusic, ClipKind.MusicLoop, MusicLoop.Render));
+        return list;
+    }
+
+    private static ClipRecipe Sfx(string role, Func<Rng, Track> render) => new(SfxFolder + role, ClipKind.Effect, render);
+}

@@ -1,4 +1,5 @@
 using Game.Board.Model;
+using Game.State;
 
 namespace Game.RemoteConfig;
 
@@ -7,4 +8,7 @@ public class SDKConfigManager
     public virtual void OnGameWin(LevelPlayData playData)
     {
     }
+
+    /// <summary>The first remote "SurpriseBoxConfig" entry whose tag conditions hold; none offline.</summary>
+    public virtual SurpriseBoxConfig? GetSurpriseBoxConfig() => null;
 }

@@ -8,6 +8,9 @@ public class TravelManager
 
     public virtual bool IsTravelOpening() => false;
 
+    /// <summary>The daily quests may offer travel wins: a season is open with more than 6 levels to go.</summary>
+    public virtual bool IsShowDailyQuest() => false;
+
     public virtual int FestivalFaceCount() => 0;
 
     public virtual void AddTravelLevelProgress() => CurLvIndex++;

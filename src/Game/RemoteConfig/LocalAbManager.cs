@@ -14,5 +14,10 @@ public class LocalAbManager
 
     public virtual ShowComboEffectType GetShowComboEffect() => ComboEffect;
 
+    /// <summary>"mFirstEnterGameIsMainPanel": the first open goes to the main menu rather than a level.</summary>
+    public bool FirstEnterGameIsMainPanel { get; set; }
+
+    public virtual bool GetFirstEnterGameIsMainPanel() => FirstEnterGameIsMainPanel;
+
     public virtual bool GetIsShowExpMatchEffect() => ShowExpMatchEffect;
 }

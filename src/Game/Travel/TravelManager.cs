@@ -8,6 +8,9 @@ public class TravelManager
 
     public virtual bool IsTravelOpening() => false;
 
+    /// <summary>The level index is in the season's hard-level list.</summary>
+    public virtual bool IsHardLevel(int levelIndex) => false;
+
     public virtual int FestivalFaceCount() => 0;
 
     public virtual void AddTravelLevelProgress() => CurLvIndex++;

@@ -15,4 +15,5 @@ public class StrategyManager
     public ISpecificLayerLevelStrategy? SpecificLayerLevelStrategy { get; set; }
     public ILayerStrategy? LayerStrategy { get; set; }
     public IQuestionLayerStrategy? QuestionLayerStrategy { get; set; }
+    public IBlockBackStrategy? BlockBackStrategy { get; set; }
 }

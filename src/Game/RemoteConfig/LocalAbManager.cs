@@ -14,6 +14,11 @@ public class LocalAbManager
 
     public virtual ShowComboEffectType GetShowComboEffect() => ComboEffect;
 
+    /// <summary>"mFirstEnterGameIsMainPanel": the first open goes to the main menu rather than a level.</summary>
+    public bool FirstEnterGameIsMainPanel { get; set; }
+
+    public virtual bool GetFirstEnterGameIsMainPanel() => FirstEnterGameIsMainPanel;
+
     public virtual bool GetIsShowExpMatchEffect() => ShowExpMatchEffect;
 
     /// <summary>Remote "mDailyTaskAndChallengeUnlockJson"; empty when absent.</summary>

@@ -11,6 +11,9 @@ public class TravelManager
     /// <summary>The daily quests may offer travel wins: a season is open with more than 6 levels to go.</summary>
     public virtual bool IsShowDailyQuest() => false;
 
+    /// <summary>The level index is in the season's hard-level list.</summary>
+    public virtual bool IsHardLevel(int levelIndex) => false;
+
     public virtual int FestivalFaceCount() => 0;
 
     public virtual void AddTravelLevelProgress() => CurLvIndex++;
@@ -18,4 +21,12 @@ public class TravelManager
     public virtual object? GetTravelTileFaceSprite() => null;
 
     public virtual object? GetStepCardFace(int step) => null;
+
+    private string? _saveJson;
+
+    /// <summary>Takes the progress text kept in the store; until the activity lands it is only kept.</summary>
+    public virtual void LoadSaveData(string? json) => _saveJson = json;
+
+    /// <summary>The progress text the store writes back before each save ("" when none).</summary>
+    public virtual string SerializeTourActivityData() => _saveJson ?? string.Empty;
 }

@@ -14,11 +14,8 @@ public partial class PlayerTitleManager
             GameManager.MatchGameMode.eActivity => 100.0,
             _ => 0.0,
         };
-        return (int)(exp * TitleExpMultiply());
+        return (int)(exp * GameManager.Instance.GetExpMultiply());
     }
-
-    /// <summary>The game manager's experience multiplier.</summary>
-    public static Func<float> TitleExpMultiply { get; set; } = static () => 1f;
 
     public bool CheckIsUpdatePlayerTitleLevel(int exp)
     {

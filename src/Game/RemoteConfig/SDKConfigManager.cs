@@ -2,7 +2,7 @@ using Game.Board.Model;
 
 namespace Game.RemoteConfig;
 
-public class SDKConfigManager
+public partial class SDKConfigManager
 {
     public virtual void OnGameWin(LevelPlayData playData)
     {

@@ -3,7 +3,7 @@ using Game.State;
 
 namespace Game.RemoteConfig;
 
-public class SDKConfigManager
+public partial class SDKConfigManager
 {
     public virtual void OnGameWin(LevelPlayData playData)
     {

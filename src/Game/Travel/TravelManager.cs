@@ -1,7 +1,7 @@
 namespace Game.Travel;
 
 /// <summary>The travel activity as the board reads it; closed until the activity lands.</summary>
-public class TravelManager
+public partial class TravelManager
 {
     public int CurLvIndex { get; set; }
     public bool IsMaxLv { get; set; }
@@ -21,12 +21,4 @@ public class TravelManager
     public virtual object? GetTravelTileFaceSprite() => null;
 
     public virtual object? GetStepCardFace(int step) => null;
-
-    private string? _saveJson;
-
-    /// <summary>Takes the progress text kept in the store; until the activity lands it is only kept.</summary>
-    public virtual void LoadSaveData(string? json) => _saveJson = json;
-
-    /// <summary>The progress text the store writes back before each save ("" when none).</summary>
-    public virtual string SerializeTourActivityData() => _saveJson ?? string.Empty;
 }

@@ -17,8 +17,8 @@ public sealed class SurpriseBoxManager
 
     public SurpriseBoxConfig? Config { get; private set; }
 
-    /// <summary>Where the rule comes from; the module hub points it at its remote configuration manager.</summary>
-    public Func<SDKConfigManager?> ConfigSource { get; set; } = static () => null;
+    /// <summary>Where the rule comes from: the hub's remote configuration manager unless a test says otherwise.</summary>
+    public Func<SDKConfigManager?> ConfigSource { get; set; } = static () => GameModuleManager.Instance?.SDKConfigManager;
 
     public static SurpriseBoxManager Create(StoreDataControl store) => new(store.SurpriseBoxStoreData);
 

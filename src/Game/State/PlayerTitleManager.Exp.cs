@@ -10,11 +10,13 @@ public partial class PlayerTitleManager
     {
         var exp = mode switch
         {
-            GameManager.MatchGameMode.eNormal or GameManager.MatchGameMode.eDaily => Math.Round(score / 100.0, MidpointRounding.ToEven),
-            GameManager.MatchGameMode.eActivity => 100.0,
-            _ => 0.0,
+            GameManager.MatchGameMode.eNormal or GameManager.MatchGameMode.eDaily => (int)Math.Round(score / 100.0, MidpointRounding.ToEven),
+            GameManager.MatchGameMode.eActivity => 100,
+            _ => 0,
         };
-        return (int)(exp * GameManager.Instance.GetExpMultiply());
+        // Single precision, so 100 x 1.4 gives 140 and not 139.
+        float product = exp * GameManager.Instance.GetExpMultiply();
+        return (int)product;
     }
 
     public bool CheckIsUpdatePlayerTitleLevel(int exp)

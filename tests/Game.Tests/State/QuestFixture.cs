@@ -66,6 +66,13 @@ public sealed class QuestFixture : IDisposable
         Host = new HeadlessHost();
     }
 
+    /// <summary>A new run of the program: a new host, so the preferences are read back from disk.</summary>
+    public void Restart()
+    {
+        Host.Dispose();
+        Host = new HeadlessHost();
+    }
+
     public IEnumerable<string> Errors => Log.Sink.Of(LogType.Error);
 
     /// <summary>Moves the wall clock; the frame clock is stepped by the tests that need frames.</summary>

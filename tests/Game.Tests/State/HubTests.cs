@@ -34,11 +34,11 @@ public sealed class HubTests
         Assert.Same(hub.StoreManager!.StoreDataControl, StoreDataControl.Instance);
         Assert.Equal(
         [
-            "UserTagManager", "SDKConfigManager", "CommonDataManager", "StrategyManager", "QuestionManager", "SettingsManager",
-            "ThemeManager", "TravelManager", "SoundManager", "ScoreManager", "MahjongGameManager", "PoolManager", "PropManager",
-            "OnAppStart", "TagQuestionnaireManager",
-        ], InitSteps(f).Where(s => s is not ("PlayerDataManager" or "GoldCollectRankManager" or "DailyChallengeManager"
-            or "VibrateManager" or "DailyQuestManager" or "SurpriseBoxManager")));
+            "UserTagManager", "SDKConfigManager", "PlayerDataManager", "CommonDataManager", "StrategyManager", "QuestionManager",
+            "CollectRankManager", "DailyChallengeManager", "SettingsManager", "ThemeManager", "TravelManager", "SoundManager",
+            "ScoreManager", "MahjongGameManager", "PoolManager", "PropManager", "OnAppStart", "DailyQuestManager",
+            "TagQuestionnaireManager", "SurpriseBoxManager",
+        ], InitSteps(f).Where(s => s != "VibrateManager"));
         Assert.NotNull(hub.MahjongGameManager);
         Assert.NotNull(hub.PropManager);
         Assert.Equal(3, hub.PropManager!.GetPropCount(GamePropType.eMatchShuffleProp));

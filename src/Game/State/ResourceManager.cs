@@ -121,7 +121,7 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
 
     public static T? Load<T>(string path, Transform? parent) where T : class
     {
-        if (EngineHost.Current?.GetService<ResourceSystem>() is null)
+        if (EngineHost.Current is null)
         {
             ReportOnce(path, "file not exist: " + path);
             return null;

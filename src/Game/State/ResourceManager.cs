@@ -59,13 +59,40 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
         var loaded = LoadSpriteAtlas(atlas);
         if (loaded is null)
         {
-            ReportOnce(atlas, "[ResourceManager] GetSpriteFromSpriteAtlas Error, Atlas is null! atlas = " + atlas + ", sprite=" + sprite);
+            ReportOnce("atlas\n" + atlas, "[ResourceManager] GetSpriteFromSpriteAtlas Error, Atlas is null! atlas = " + atlas + ", sprite=" + sprite);
             return null;
         }
         var found = FindSprite(loaded, sprite);
         if (found is null)
-            ReportOnce(atlas + "\n" + sprite, "[ResourceManager] GetSpriteFromSpriteAtlas Error, sprite not found! atlas = " + atlas + ", sprite=" + sprite);
+            ReportOnce("sprite\n" + atlas + "\n" + sprite, "[ResourceManager] GetSpriteFromSpriteAtlas Error, sprite not found! atlas = " + atlas + ", sprite=" + sprite);
         return found;
+    }
+
+    /// <summary>
+    /// A sprite named in content as "atlas path:sprite name" (avatars, badges, theme icons); null for a
+    /// reference without both parts, logged once.
+    /// </summary>
+    public static Sprite? GetSpriteByReference(string? reference)
+    {
+        if (!TrySplitSpriteReference(reference, out var atlas, out var sprite))
+        {
+            if (!string.IsNullOrEmpty(reference)) ReportOnce("ref\n" + reference, "[ResourceManager] bad sprite reference: " + reference);
+            return null;
+        }
+        return GetSpriteFromSpriteAtlas(atlas, sprite);
+    }
+
+    public static bool TrySplitSpriteReference(string? reference, out string atlas, out string sprite)
+    {
+        var colon = reference?.LastIndexOf(':') ?? -1;
+        if (colon <= 0 || colon == reference!.Length - 1)
+        {
+            atlas = sprite = string.Empty;
+            return false;
+        }
+        atlas = reference[..colon];
+        sprite = reference[(colon + 1)..];
+        return true;
     }
 
     public static SpriteAtlas? LoadSpriteAtlas(string atlas)
@@ -123,7 +150,7 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
     {
         if (EngineHost.Current is null)
         {
-            ReportOnce(path, "file not exist: " + path);
+            ReportOnce("file\n" + path, "file not exist: " + path);
             return null;
         }
         if (typeof(T) == typeof(SceneObject))
@@ -131,13 +158,13 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
             var template = Templates.Contains(path) ? Templates.Get(path) : null;
             if (template is null)
             {
-                ReportOnce(path, "file not exist: " + path);
+                ReportOnce("file\n" + path, "file not exist: " + path);
                 return null;
             }
             return EngineObject.Instantiate(template, parent) as T;
         }
         var asset = Resources.Load<T>(path);
-        if (asset is null) ReportOnce(path, "file not exist: " + path);
+        if (asset is null) ReportOnce("file\n" + path, "file not exist: " + path);
         return asset;
     }
 

@@ -15,7 +15,7 @@ public interface ISpecificLayerLevelStrategy
     bool IsShowSuperHard();
 }
 
-public interface ILayerStrategy
+public partial interface ILayerStrategy
 {
     void OnGameWin(LevelPlayData playData);
 }

@@ -20,4 +20,15 @@ public class LocalAbManager
     public virtual bool GetFirstEnterGameIsMainPanel() => FirstEnterGameIsMainPanel;
 
     public virtual bool GetIsShowExpMatchEffect() => ShowExpMatchEffect;
+
+    /// <summary>Remote "mDailyTaskAndChallengeUnlockJson"; empty when absent.</summary>
+    public string DailyTaskAndChallengeUnlockJson { get; set; } = string.Empty;
+    public DailyTaskAndChallengeUnlockType DailyTaskAndChallengeUnlockType { get; set; } = DailyTaskAndChallengeUnlockType.eNextDay;
+    public bool IsHideUndoBtn { get; set; }
+
+    public virtual string GetDailyTaskAndChallengeUnlockJson() => DailyTaskAndChallengeUnlockJson;
+
+    public virtual DailyTaskAndChallengeUnlockType GetDailyTaskAndChallengeUnlockType() => DailyTaskAndChallengeUnlockType;
+
+    public virtual bool GetIsHideUndoBtn() => IsHideUndoBtn;
 }

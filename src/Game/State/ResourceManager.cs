@@ -68,33 +68,6 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
         return found;
     }
 
-    /// <summary>
-    /// A sprite named in content as "atlas path:sprite name" (avatars, badges, theme icons); null for a
-    /// reference without both parts, logged once.
-    /// </summary>
-    public static Sprite? GetSpriteByReference(string? reference)
-    {
-        if (!TrySplitSpriteReference(reference, out var atlas, out var sprite))
-        {
-            if (!string.IsNullOrEmpty(reference)) ReportOnce("ref\n" + reference, "[ResourceManager] bad sprite reference: " + reference);
-            return null;
-        }
-        return GetSpriteFromSpriteAtlas(atlas, sprite);
-    }
-
-    public static bool TrySplitSpriteReference(string? reference, out string atlas, out string sprite)
-    {
-        var colon = reference?.LastIndexOf(':') ?? -1;
-        if (colon <= 0 || colon == reference!.Length - 1)
-        {
-            atlas = sprite = string.Empty;
-            return false;
-        }
-        atlas = reference[..colon];
-        sprite = reference[(colon + 1)..];
-        return true;
-    }
-
     public static SpriteAtlas? LoadSpriteAtlas(string atlas)
     {
         if (atlases.TryGetValue(atlas, out var cached)) return cached;

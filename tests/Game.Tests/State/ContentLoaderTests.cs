@@ -91,25 +91,6 @@ public class ContentLoaderTests : IDisposable
 
     private sealed class RoutineOwner : Component;
 
-    [Fact]
-    public void SpriteReference_LoadsItsSprite() =>
-        Assert.Equal("b", ResourceManager.GetSpriteByReference("Atlas/Tiles:b")!.Name);
-
-    [Theory]
-    [InlineData("Atlas/Tiles:a", "Atlas/Tiles", "a")]
-    [InlineData("Atlas/Sub/Icons:icon_01", "Atlas/Sub/Icons", "icon_01")]
-    [InlineData("Atlas/Tiles", null, null)]
-    [InlineData(":a", null, null)]
-    [InlineData("Atlas/Tiles:", null, null)]
-    [InlineData(null, null, null)]
-    public void SpriteReference_IsAtlasColonSprite(string? reference, string? atlas, string? sprite)
-    {
-        var ok = ResourceManager.TrySplitSpriteReference(reference, out var a, out var s);
-        Assert.Equal(atlas is not null, ok);
-        if (ok) Assert.Equal((atlas, sprite), (a, s));
-        if (!ok) Assert.Null(ResourceManager.GetSpriteByReference(reference));
-    }
-
     [Theory]
     [InlineData("levelTutors")] // no folder: no file name can be made
     [InlineData("")]

@@ -116,6 +116,17 @@ public class ContentTests : IDisposable
     }
 
     [Fact]
+    public void SpriteReferences_AreAtlasColonSprite()
+    {
+        var common = Config.mCommonConfig_;
+        var refs = common.GetPlayerAvatarIconList.Concat(common.GetPlayerAvatarFrameList)
+            .Concat(common.mThemeTilesConfigData.Concat(common.mThemeBGsConfigData).Select(t => t.icon))
+            .Concat(Config.mDailyChallengeConfig.mDatas_.Select(d => d.mBadge_))
+            .Concat(Config.mGamePropsConfig_.mDatas_.Select(p => p.mIcon_));
+        Assert.All(refs, r => Assert.Matches("^Atlas/[A-Za-z0-9/]+:[A-Za-z0-9_]+$", r));
+    }
+
+    [Fact]
     public void ThemeTable_HasThemesZeroAndOne_ThroughTheTableCache()
     {
         var themes = ThemeManager.Create(new StoreDataControl(), null, Config);

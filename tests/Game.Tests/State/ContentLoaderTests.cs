@@ -91,6 +91,22 @@ public class ContentLoaderTests : IDisposable
 
     private sealed class RoutineOwner : Component;
 
+    [Fact]
+    public void AsyncJsonConfig_CallsBackWithTheTable_OrNotAtAllWhenMissing()
+    {
+        Directory.CreateDirectory(Path.Combine(_content, "Config"));
+        File.WriteAllText(Path.Combine(_content, "Config", "Themes.txt"),
+            Game.Core.Config.EncryptUtils.Encrypt("""{"3":{"ID":3,"Atlas":"x"}}""", Game.Core.Config.ContentKeySettings.ResourceTextKey));
+        var owner = new SceneObject("loader").AddComponent<RoutineOwner>();
+        var got = new List<Dictionary<int, BlockThemeConfig>?>();
+        owner.StartRoutine(ResourceManager.LoadJsonConfigAsync<Dictionary<int, BlockThemeConfig>>("Config/Themes", true, got.Add));
+        owner.StartRoutine(ResourceManager.LoadJsonConfigAsync<Dictionary<int, BlockThemeConfig>>("Config/Absent", true, got.Add));
+
+        _host.Step(5);
+
+        Assert.Equal("x", Assert.Single(got)![3].Atlas);
+    }
+
     [Theory]
     [InlineData("levelTutors")] // no folder: no file name can be made
     [InlineData("")]

@@ -232,4 +232,27 @@ public class GameManagerServicesTests : IDisposable
         public override bool HasNotch() => hasNotch;
         public override float GetNotchHeight() => height;
     }
+
+    [Fact]
+    public void Effects_InstancesOfTheirTemplates_ShuffleAtTheCamera_MissingOnesNothing()
+    {
+        using var f = new GameManagerFixture(new DateTime(2026, 6, 1));
+        f.Manager.mGlobalGameConfig_ = new GlobalGameConfig();
+        var common = f.Manager.mGlobalGameConfig_.mCommonConfig_;
+        common.mShuffleEffect_ = "Prefab/Effects/Shuffle";
+        common.mTravelCombineEffect_ = "Prefab/Effects/TravelCombine";
+        Assert.Null(f.Manager.ShowShuffleEffect());
+        Assert.Null(f.Manager.GetJourneyFlyEffectGo(null));
+
+        Engine.Templates.Register("Prefab/Effects/Shuffle", () => new Engine.SceneObject("shuffle"));
+        Engine.Templates.Register("Prefab/Effects/TravelCombine", () => new Engine.SceneObject("fly"));
+        var camera = new Engine.SceneObject("camera").AddComponent<Engine.Camera>();
+        camera.Transform.Position = new System.Numerics.Vector3(3, 4, -10);
+
+        var shuffle = f.Manager.ShowShuffleEffect()!;
+        Assert.Equal(new System.Numerics.Vector3(3, 4, 0), shuffle.Transform.Position);
+        var parent = new Engine.SceneObject("parent").Transform;
+        Assert.Same(parent, f.Manager.GetJourneyFlyEffectGo(parent)!.Transform.Parent);
+        Assert.Single(f.Log.Lines, l => l.Message.Contains("effect template missing: Prefab/Effects/Shuffle"));
+    }
 }

@@ -106,14 +106,18 @@ public partial class DailyQuestManager
     // One pop-up at a time: each waits until the one before has closed.
     private IEnumerator PopTaskComplete()
     {
-        while (IsHaveCompleteTaskToShow())
+        do
         {
-            var type = mTaskPopQuestTypeList![0];
-            mTaskPopQuestTypeList.RemoveAt(0);
-            while (UI_Manager.Instance.GetWindow<UI_DailyTaskPop>() is not null) yield return null;
-            OpenTaskPop(type);
-        }
-        yield return null;
+            while (IsHaveCompleteTaskToShow())
+            {
+                var type = mTaskPopQuestTypeList![0];
+                mTaskPopQuestTypeList.RemoveAt(0);
+                while (UI_Manager.Instance.GetWindow<UI_DailyTaskPop>() is not null) yield return null;
+                OpenTaskPop(type);
+            }
+            // A quest completed during that last frame joins this run rather than waiting for the next one.
+            yield return null;
+        } while (IsHaveCompleteTaskToShow());
         mIsPopRunning = false;
     }
 

@@ -15,7 +15,7 @@ public partial class GameModuleManager
     {
         CollectRankManager = new GoldCollectRankManager();
         CollectRankManager.Init(store);
-        Trace(nameof(CollectRankManager));
+        Trace(nameof(GoldCollectRankManager));
     }
 
     partial void InitDailyChallenge(StoreDataControl store)

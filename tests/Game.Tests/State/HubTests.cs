@@ -35,7 +35,7 @@ public sealed class HubTests
         Assert.Equal(
         [
             "UserTagManager", "SDKConfigManager", "PlayerDataManager", "CommonDataManager", "StrategyManager", "QuestionManager",
-            "CollectRankManager", "DailyChallengeManager", "SettingsManager", "ThemeManager", "TravelManager", "SoundManager",
+            "GoldCollectRankManager", "DailyChallengeManager", "SettingsManager", "ThemeManager", "TravelManager", "SoundManager",
             "ScoreManager", "MahjongGameManager", "PoolManager", "PropManager", "OnAppStart", "DailyQuestManager",
             "TagQuestionnaireManager", "SurpriseBoxManager",
         ], InitSteps(f).Where(s => s != "VibrateManager"));

@@ -36,9 +36,9 @@ public sealed class HubTests
         [
             "UserTagManager", "SDKConfigManager", "PlayerDataManager", "CommonDataManager", "StrategyManager", "QuestionManager",
             "GoldCollectRankManager", "DailyChallengeManager", "SettingsManager", "ThemeManager", "TravelManager", "SoundManager",
-            "ScoreManager", "MahjongGameManager", "PoolManager", "PropManager", "OnAppStart", "DailyQuestManager",
+            "VibrateManager", "ScoreManager", "MahjongGameManager", "PoolManager", "PropManager", "OnAppStart", "DailyQuestManager",
             "TagQuestionnaireManager", "SurpriseBoxManager",
-        ], InitSteps(f).Where(s => s != "VibrateManager"));
+        ], InitSteps(f));
         Assert.NotNull(hub.MahjongGameManager);
         Assert.NotNull(hub.PropManager);
         Assert.Equal(3, hub.PropManager!.GetPropCount(GamePropType.eMatchShuffleProp));

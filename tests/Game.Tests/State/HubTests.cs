@@ -105,7 +105,7 @@ public sealed class HubTests
     }
 
     [Fact]
-    public void SaveStore_WritesOnlyOnceInitialised()
+    public void SaveStoreAndLevelEndSave_WriteOnlyOnceInitialised()
     {
         using var f = new StoreFixture();
         var hub = GameModuleManager.Create();
@@ -115,6 +115,10 @@ public sealed class HubTests
         f.Host.Step(3);
         Assert.True(hub.SaveStore());
         Assert.True(File.Exists(f.Slot1));
+        // The level end's direct save goes through the same path.
+        Assert.False(GameManager.Instance!.SaveGame(false));
+        Assert.True(GameManager.Instance!.SaveGame(true));
+        Assert.True(File.Exists(f.Slot2));
     }
 
     [Fact]

@@ -32,7 +32,15 @@ public static class LegacySaveConverter
             StoreLog.Error("The old save " + path + " could not be read and is skipped: " + e.Message);
             return;
         }
-        Apply(store, old);
+        try
+        {
+            Apply(store, old);
+        }
+        catch (Exception e)
+        {
+            // Start-up goes on with what was copied; the store itself stays usable.
+            StoreLog.Error("The old save " + path + " was only partly converted: " + e.Message);
+        }
     }
 
     public static void Apply(StoreDataControl store, LegacyGameSaver old)

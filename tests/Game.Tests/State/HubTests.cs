@@ -94,6 +94,24 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void PauseWithAnUnwritableDataFolder_SaysTheSaveFailed_AndTheGameRunsOn()
+    {
+        using var f = new StoreFixture();
+        var hub = StartHub(f);
+        var updates = 0;
+        MessageHandler.Add(MessageType.OnUpdate, () => updates++);
+        File.WriteAllText(f.SaveFolder, "a file where the slot folder belongs");
+
+        f.Host.NotifyPause(true);
+        f.Host.NotifyPause(false);
+        f.Host.Step(3);
+        f.Host.NotifyQuit();
+        Assert.Equal(3, updates);
+        Assert.Equal(2, f.Errors.Count(e => e.Contains("Save failed")));
+        Assert.True(hub.isInited);
+    }
+
+    [Fact]
     public void FaultyPauseListener_DoesNotCostTheSave()
     {
         using var f = new StoreFixture();

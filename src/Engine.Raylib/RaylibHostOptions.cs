@@ -8,7 +8,7 @@ public sealed class RaylibHostOptions
 {
     public int WindowWidth { get; set; } = 540;
     public int WindowHeight { get; set; } = 960;
-    public string Title { get; set; } = "Jade Terrace";
+    public string Title { get; set; } = "Untitled";
     public Vector2 ReferenceSize { get; set; } = RenderPipeline.DefaultReferenceSize;
     public Color ClearColor { get; set; } = Color.Black;
     public FontSettings Fonts { get; set; } = FontSettings.FromEnvironment();

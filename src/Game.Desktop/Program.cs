@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.RaylibBackend;
 using Engine.Storage;
+using Engine.Text;
 
 namespace Game.Desktop;
 
@@ -28,7 +29,11 @@ public static class Program
         RaylibHost host;
         try
         {
-            host = RaylibHost.Open(new RaylibHostOptions { Title = GameInfo.Title });
+            host = RaylibHost.Open(new RaylibHostOptions
+            {
+                Title = GameInfo.Title,
+                Fonts = FontSettings.FromEnvironment(GameInfo.FontsEnvironmentVariable),
+            });
         }
         catch (DisplayUnavailableException e)
         {

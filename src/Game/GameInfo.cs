@@ -8,4 +8,6 @@ public static class GameInfo
     public const string AppFolderName = "JadeTerrace";
     /// <summary>Environment variable that moves the data folder (tests, CI).</summary>
     public const string DataDirEnvironmentVariable = "JADE_TERRACE_DATA_DIR";
+    /// <summary>Environment variable with font files to use first (paths separated like PATH).</summary>
+    public const string FontsEnvironmentVariable = "JADE_TERRACE_FONTS";
 }

@@ -35,7 +35,7 @@ public static class FontLocator
         }
         if (faces.Count == 0)
         {
-            EngineLog.Warning("No font files found (set " + FontSettings.EnvironmentVariable +
+            EngineLog.Warning("No font files found (set " + settings.EnvironmentVariable +
                               " or install fonts); text uses the built-in font, Latin only.");
             return FontChain.Fixed();
         }

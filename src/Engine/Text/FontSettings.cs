@@ -1,23 +1,27 @@
 namespace Engine.Text;
 
 /// <summary>
-/// Where fonts come from. <see cref="FontFiles"/> (also the environment variable "JADE_TERRACE_FONTS", paths
+/// Where fonts come from. <see cref="FontFiles"/> (also an environment variable the program names, paths
 /// separated like PATH) are tried first, then the system's fonts for <see cref="Languages"/> through fontconfig,
 /// then the back end's built-in font.
 /// </summary>
 public sealed class FontSettings
 {
-    public const string EnvironmentVariable = "JADE_TERRACE_FONTS";
+    /// <summary>The variable read when the program names none.</summary>
+    public const string DefaultEnvironmentVariable = "ENGINE_FONT_FILES";
 
     public List<string> FontFiles { get; } = [];
     /// <summary>fontconfig language codes whose scripts the chain must cover.</summary>
     public List<string> Languages { get; } = ["en", "zh-cn", "zh-tw", "ja", "ko"];
     public bool UseSystemFonts { get; set; } = true;
 
-    public static FontSettings FromEnvironment()
+    /// <summary>The name of the variable the font files were read from, for messages.</summary>
+    public string EnvironmentVariable { get; private set; } = DefaultEnvironmentVariable;
+
+    public static FontSettings FromEnvironment(string variable = DefaultEnvironmentVariable)
     {
-        var s = new FontSettings();
-        var env = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        var s = new FontSettings { EnvironmentVariable = variable };
+        var env = Environment.GetEnvironmentVariable(variable);
         if (!string.IsNullOrWhiteSpace(env))
             s.FontFiles.AddRange(env.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         return s;

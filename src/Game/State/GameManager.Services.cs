@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Engine;
+using Engine.Hosting;
 using Engine.Routines;
 using Engine.Storage;
 using Game.BoardView;
@@ -27,8 +28,8 @@ public partial class GameManager
     /// <summary>Network reachability of the platform.</summary>
     public static Func<bool> IsNetworkReachable { get; set; } = static () => true;
 
-    /// <summary>Takes an instance of an effect template from the core pool; wired by the pool work.</summary>
-    public static Func<string, object?> EffectFactory { get; set; } = static _ => null;
+    /// <summary>An instance of an effect template; the core pool takes this over when it lands.</summary>
+    public static Func<ObjectTemplate, SceneObject?> EffectFactory { get; set; } = static t => EngineObject.Instantiate(t, null);
 
     /// <summary>
     /// Offset of the notch in canvas units: from the screen's bottom edge to the notch height, at least 4% of
@@ -121,26 +122,35 @@ public partial class GameManager
         sdk.ShowWebView("FeedBack", url);
     }
 
-    /// <summary>A new travel combine effect; the template path is cached in <see cref="FlyEff"/>.</summary>
-    public object? GetJourneyFlyEffectGo(Transform? parent)
+    /// <summary>A new travel combine effect under parent; the template is loaded once and kept in <see cref="FlyEff"/>.</summary>
+    public SceneObject? GetJourneyFlyEffectGo(Transform? parent)
     {
-        FlyEff ??= mGlobalGameConfig_?.mCommonConfig_?.mTravelCombineEffect_;
-        if (FlyEff is not string path || path.Length == 0) return null;
-        var template = Templates.Contains(path) ? Templates.Get(path) : null;
-        return template is null ? null : EngineObject.Instantiate(template, parent);
+        FlyEff ??= LoadTemplate(mGlobalGameConfig_?.mCommonConfig_?.mTravelCombineEffect_);
+        return FlyEff is ObjectTemplate template ? EngineObject.Instantiate(template, parent) : null;
     }
 
-    public object? ShowShuffleEffect()
+    /// <summary>The shuffle effect at the main camera's x and y; nothing when its template does not load.</summary>
+    public SceneObject? ShowShuffleEffect()
     {
-        var path = mGlobalGameConfig_?.mCommonConfig_?.mShuffleEffect_;
-        if (string.IsNullOrEmpty(path)) return null;
-        var effect = EffectFactory(path);
-        if (effect is SceneObject obj && Camera.Main is { } cam)
+        var template = LoadTemplate(mGlobalGameConfig_?.mCommonConfig_?.mShuffleEffect_);
+        if (template is null) return null;
+        var effect = EffectFactory(template);
+        if (effect is not null && Camera.Main is { } cam)
         {
             var p = cam.Transform.Position;
-            obj.Transform.Position = new Vector3(p.X, p.Y, 0);
+            effect.Transform.Position = new Vector3(p.X, p.Y, 0);
         }
         return effect;
+    }
+
+    private static readonly HashSet<string> sMissingTemplates = new();
+
+    private static ObjectTemplate? LoadTemplate(string? path)
+    {
+        if (string.IsNullOrEmpty(path) || EngineHost.Current is null) return null;
+        if (Templates.Contains(path)) return Templates.Get(path);
+        if (sMissingTemplates.Add(path)) ILog.Warning("effect template missing: " + path, "GameManager");
+        return null;
     }
 
     /// <summary>Minutes and seconds under an hour, hours and minutes under a day, else days and hours.</summary>

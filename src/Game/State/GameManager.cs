@@ -109,7 +109,7 @@ public partial class GameManager : Singleton<GameManager>
     /// <summary>A designer data asset by name; null (the engine logs the miss) when absent or when no loader runs.</summary>
     public static T? LoadAsset<T>(string name) where T : class
     {
-        if (EngineHost.Current?.GetService<ResourceSystem>() is null) return null;
+        if (EngineHost.Current is null) return null;
         return Resources.Load<T>(AssetFolder + name);
     }
 

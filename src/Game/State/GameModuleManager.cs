@@ -42,6 +42,11 @@ public partial class GameModuleManager : Component
     /// <summary>False until the initialisation routine has created every manager.</summary>
     public bool isInited;
 
+    // The level-selection and menu code names these three with a trailing underscore.
+    public MahjongGameManager? MahjongGameManager_ => MahjongGameManager;
+    public TagQuestionnaireManager? TagQuestionnaireManager_ => TagQuestionnaireManager;
+    public PropManager? PropManager_ => PropManager;
+
     /// <summary>The hub on a persistent object of its own, kept across scene loads.</summary>
     public static GameModuleManager Create()
     {

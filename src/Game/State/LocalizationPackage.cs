@@ -11,7 +11,7 @@ namespace Game.State;
 /// </summary>
 public static class LocalizationPackage
 {
-    public const string k_SavedLanguage = "I2_Language";
+    public const string k_SavedLanguage = "SelectedLanguage";
 
     private static LocalizationTable? _table;
 

@@ -59,12 +59,12 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
         var loaded = LoadSpriteAtlas(atlas);
         if (loaded is null)
         {
-            ReportOnce(atlas, "[ResourceManager] GetSpriteFromSpriteAtlas Error, Atlas is null! atlas = " + atlas + ", sprite=" + sprite);
+            ReportOnce("atlas\n" + atlas, "[ResourceManager] GetSpriteFromSpriteAtlas Error, Atlas is null! atlas = " + atlas + ", sprite=" + sprite);
             return null;
         }
         var found = FindSprite(loaded, sprite);
         if (found is null)
-            ReportOnce(atlas + "\n" + sprite, "[ResourceManager] GetSpriteFromSpriteAtlas Error, sprite not found! atlas = " + atlas + ", sprite=" + sprite);
+            ReportOnce("sprite\n" + atlas + "\n" + sprite, "[ResourceManager] GetSpriteFromSpriteAtlas Error, sprite not found! atlas = " + atlas + ", sprite=" + sprite);
         return found;
     }
 
@@ -121,9 +121,9 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
 
     public static T? Load<T>(string path, Transform? parent) where T : class
     {
-        if (EngineHost.Current?.GetService<ResourceSystem>() is null)
+        if (EngineHost.Current is null)
         {
-            ReportOnce(path, "file not exist: " + path);
+            ReportOnce("file\n" + path, "file not exist: " + path);
             return null;
         }
         if (typeof(T) == typeof(SceneObject))
@@ -131,13 +131,13 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
             var template = Templates.Contains(path) ? Templates.Get(path) : null;
             if (template is null)
             {
-                ReportOnce(path, "file not exist: " + path);
+                ReportOnce("file\n" + path, "file not exist: " + path);
                 return null;
             }
             return EngineObject.Instantiate(template, parent) as T;
         }
         var asset = Resources.Load<T>(path);
-        if (asset is null) ReportOnce(path, "file not exist: " + path);
+        if (asset is null) ReportOnce("file\n" + path, "file not exist: " + path);
         return asset;
     }
 

@@ -45,6 +45,12 @@ public class ThemeManager
         var table = TableSource();
         if (table is null) ILog.Error("tile theme table is missing", "Theme");
         _themes = table ?? new Dictionary<int, BlockThemeConfig>();
+        _strategyManager?.AddOnStrategyChange(OnStrategyChange);
+    }
+
+    // Theme sprites are looked up on every call, so a strategy change needs nothing here.
+    private void OnStrategyChange()
+    {
     }
 
     public void SetCurrentBlockId(int id)

@@ -91,6 +91,7 @@ public class BoardModelTests
         Assert.Equal((1, 1, 3, 2), (back!.CurrentStep, back.MaxStep, back.ComboCount, back.BlockDataList!.Count));
         Assert.Empty(back.MatchList);
         Assert.Equal(1010, back.BlockDataList[0].OriginResourceId);
+        Assert.False(back.BlockDataList[0].CanMove); // until the free-tile pass runs
     }
 
     [Theory]

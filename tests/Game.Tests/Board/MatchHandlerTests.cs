@@ -25,7 +25,7 @@ public class MatchHandlerTests
         Assert.Equal(new[] { "before matched=0", "match history=1 score=240", "after" }, log);
         var e = f.Control.PlayData!.MatchList.Single();
         Assert.Equal((1, 0, AutoCompleteType.Unknown), (f.Control.PlayData.AllMatchCount, f.Control.PlayData.DragMatchCount, e.AutoCompleteType));
-        Assert.Equal(1, f.Control.Scheduler.PendingCount);
+        Assert.Equal(1, ((BoardScheduler)f.Control.Scheduler).PendingCount);
     }
 
     [Fact]

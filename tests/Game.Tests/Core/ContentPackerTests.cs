@@ -75,6 +75,7 @@ public class ContentPackerTests : IDisposable
         var names = Directory.GetFiles(Path.Combine(content, "Config"), "*.txt", SearchOption.AllDirectories)
             .Select(f => ConfigDataUtil.DecodeFromFileName(Path.GetFileNameWithoutExtension(f)))
             .Order(StringComparer.Ordinal);
+        // Every source table, whichever subsystems add them, packs under a name that decodes back to it.
         var sources = Directory.GetFiles(Path.Combine(RepoContentSource(), "Config"), "*.json", SearchOption.AllDirectories)
             .Select(Path.GetFileNameWithoutExtension)
             .Order(StringComparer.Ordinal);

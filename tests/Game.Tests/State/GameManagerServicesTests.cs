@@ -204,4 +204,55 @@ public class GameManagerServicesTests : IDisposable
         f.Manager.CloseTutorTip();
         Assert.Null(UI_Manager.Instance.GetWindow<UI_TutorLevel_1>());
     }
+
+    [Theory]
+    [InlineData(false, 0f, 0f)]
+    [InlineData(true, 20f, 1280 * 0.04f)] // a small notch still moves the views by 4% of the screen
+    [InlineData(true, 100f, 100f)]
+    [InlineData(true, 100.9f, 100f)]    // the height is truncated
+    public void NotchOffset_AtLeastFourPercentOfTheScreen(bool hasNotch, float notch, float expected)
+    {
+        using var f = new GameManagerFixture(new DateTime(2026, 6, 1));
+        VonzaSDKManager.Instance = new NotchSdk(hasNotch, notch);
+        var canvas = Engine.SceneObject.CreateUI("canvas", null).RectTransform!;
+        try
+        {
+            f.Manager.InitNotchInfo(canvas);
+            Assert.Equal(expected, UI_NotchAdapter.SNotchAdaptY, 3);
+        }
+        finally
+        {
+            UI_NotchAdapter.SNotchAdaptY = 0;
+            VonzaSDKManager.Instance = new VonzaSDKManager();
+        }
+    }
+
+    private sealed class NotchSdk(bool hasNotch, float height) : VonzaSDKManager
+    {
+        public override bool HasNotch() => hasNotch;
+        public override float GetNotchHeight() => height;
+    }
+
+    [Fact]
+    public void Effects_InstancesOfTheirTemplates_ShuffleAtTheCamera_MissingOnesNothing()
+    {
+        using var f = new GameManagerFixture(new DateTime(2026, 6, 1));
+        f.Manager.mGlobalGameConfig_ = new GlobalGameConfig();
+        var common = f.Manager.mGlobalGameConfig_.mCommonConfig_;
+        common.mShuffleEffect_ = "Prefab/Effects/Shuffle";
+        common.mTravelCombineEffect_ = "Prefab/Effects/TravelCombine";
+        Assert.Null(f.Manager.ShowShuffleEffect());
+        Assert.Null(f.Manager.GetJourneyFlyEffectGo(null));
+
+        Engine.Templates.Register("Prefab/Effects/Shuffle", () => new Engine.SceneObject("shuffle"));
+        Engine.Templates.Register("Prefab/Effects/TravelCombine", () => new Engine.SceneObject("fly"));
+        var camera = new Engine.SceneObject("camera").AddComponent<Engine.Camera>();
+        camera.Transform.Position = new System.Numerics.Vector3(3, 4, -10);
+
+        var shuffle = f.Manager.ShowShuffleEffect()!;
+        Assert.Equal(new System.Numerics.Vector3(3, 4, 0), shuffle.Transform.Position);
+        var parent = new Engine.SceneObject("parent").Transform;
+        Assert.Same(parent, f.Manager.GetJourneyFlyEffectGo(parent)!.Transform.Parent);
+        Assert.Single(f.Log.Lines, l => l.Message.Contains("effect template missing: Prefab/Effects/Shuffle"));
+    }
 }

@@ -34,11 +34,11 @@ public sealed class HubTests
         Assert.Same(hub.StoreManager!.StoreDataControl, StoreDataControl.Instance);
         Assert.Equal(
         [
-            "UserTagManager", "SDKConfigManager", "CommonDataManager", "StrategyManager", "QuestionManager", "SettingsManager",
-            "ThemeManager", "TravelManager", "SoundManager", "ScoreManager", "MahjongGameManager", "PoolManager", "PropManager",
-            "OnAppStart", "TagQuestionnaireManager",
-        ], InitSteps(f).Where(s => s is not ("PlayerDataManager" or "GoldCollectRankManager" or "DailyChallengeManager"
-            or "VibrateManager" or "DailyQuestManager" or "SurpriseBoxManager")));
+            "UserTagManager", "SDKConfigManager", "PlayerDataManager", "CommonDataManager", "StrategyManager", "QuestionManager",
+            "GoldCollectRankManager", "DailyChallengeManager", "SettingsManager", "ThemeManager", "TravelManager", "SoundManager",
+            "VibrateManager", "ScoreManager", "MahjongGameManager", "PoolManager", "PropManager", "OnAppStart", "DailyQuestManager",
+            "TagQuestionnaireManager", "SurpriseBoxManager",
+        ], InitSteps(f));
         Assert.NotNull(hub.MahjongGameManager);
         Assert.NotNull(hub.PropManager);
         Assert.Equal(3, hub.PropManager!.GetPropCount(GamePropType.eMatchShuffleProp));
@@ -94,6 +94,24 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void PauseWithAnUnwritableDataFolder_SaysTheSaveFailed_AndTheGameRunsOn()
+    {
+        using var f = new StoreFixture();
+        var hub = StartHub(f);
+        var updates = 0;
+        MessageHandler.Add(MessageType.OnUpdate, () => updates++);
+        File.WriteAllText(f.SaveFolder, "a file where the slot folder belongs");
+
+        f.Host.NotifyPause(true);
+        f.Host.NotifyPause(false);
+        f.Host.Step(3);
+        f.Host.NotifyQuit();
+        Assert.Equal(3, updates);
+        Assert.Equal(2, f.Errors.Count(e => e.Contains("Save failed")));
+        Assert.True(hub.isInited);
+    }
+
+    [Fact]
     public void FaultyPauseListener_DoesNotCostTheSave()
     {
         using var f = new StoreFixture();
@@ -105,7 +123,7 @@ public sealed class HubTests
     }
 
     [Fact]
-    public void SaveStore_WritesOnlyOnceInitialised()
+    public void SaveStoreAndLevelEndSave_WriteOnlyOnceInitialised()
     {
         using var f = new StoreFixture();
         var hub = GameModuleManager.Create();
@@ -115,6 +133,10 @@ public sealed class HubTests
         f.Host.Step(3);
         Assert.True(hub.SaveStore());
         Assert.True(File.Exists(f.Slot1));
+        // The level end's direct save goes through the same path.
+        Assert.False(GameManager.Instance!.SaveGame(false));
+        Assert.True(GameManager.Instance!.SaveGame(true));
+        Assert.True(File.Exists(f.Slot2));
     }
 
     [Fact]

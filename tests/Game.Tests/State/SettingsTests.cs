@@ -1,22 +1,55 @@
+using Game.Core.Haptics;
 using Game.Core.Messaging;
+using CoreSound = Game.Core.Sound.SoundManager;
 using Game.State;
 
 namespace Game.Tests.State;
 
 public sealed class SettingsTests : IDisposable
 {
+    private readonly StoreFixture _fixture = new();
     private readonly List<bool> _highlights = new();
     private readonly StoreDataControl _store = new();
     private readonly SettingsManager _settings = new();
 
     public SettingsTests()
     {
-        MessageHandler.Clear();
         MessageHandler.Add<bool>(MessageType.OnHighlightChange, _highlights.Add);
         _settings.Init(_store);
     }
 
-    public void Dispose() => MessageHandler.Clear();
+    public void Dispose()
+    {
+        VibrationHelper.sVibrationEnable = true;
+        _fixture.Dispose();
+    }
+
+    private static CoreSound Sound => CoreSound.Instance!;
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    public void Init_AppliesTheStoredSwitches(bool music, bool sound, bool vibrate)
+    {
+        var store = new StoreDataControl();
+        store.ProfileData.IsMusicOn = music;
+        store.ProfileData.IsSoundOn = sound;
+        store.ProfileData.IsVibrateOn = vibrate;
+        new SettingsManager().Init(store);
+        Assert.Equal((!music, !sound, vibrate), (Sound.IsMusicMute(), Sound.IsSoundMute(), VibrationHelper.sVibrationEnable));
+    }
+
+    [Fact]
+    public void TurningMusicOrSoundOff_MutesAtOnce()
+    {
+        _settings.MusicOn = false;
+        Assert.True(Sound.IsMusicMute());
+        Assert.False(_store.ProfileData.IsMusicOn);
+        _settings.SoundOn = false;
+        Assert.True(Sound.IsSoundMute());
+        _settings.MusicOn = true;
+        Assert.False(Sound.IsMusicMute());
+    }
 
     [Fact]
     public void NewStore_HasMusicAndSoundOn_VibrationAndHighlightOff()

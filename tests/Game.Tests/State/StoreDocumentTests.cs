@@ -6,8 +6,13 @@ using Game.State;
 
 namespace Game.Tests.State;
 
-public sealed class StoreDocumentTests
+public sealed class StoreDocumentTests : IDisposable
 {
+    // Init ends with the old-save check, which reads a preference: it needs a host.
+    private readonly StoreFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
     private static StoreDataControl Read(string json)
     {
         var store = StoreJson.Deserialize(json)!;

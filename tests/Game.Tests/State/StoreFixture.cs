@@ -25,6 +25,7 @@ public sealed class StoreFixture : IDisposable
         Clock = new FixedWallClock(utcNow ?? new DateTime(2026, 3, 5, 10, 0, 0, DateTimeKind.Utc), zone);
         WallClock.Current = Clock;
         AppPaths.Configure("JadeTerraceTests", null, DataPath);
+        Directory.CreateDirectory(DataPath);
         MessageHandler.Clear();
         StoreDataControl.Instance = null;
         GameModuleManager.Instance = null;

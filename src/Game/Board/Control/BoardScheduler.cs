@@ -2,17 +2,11 @@ using Engine.Hosting;
 
 namespace Game.Board.Control;
 
-/// <summary>Handle of a delayed call or routine; cancelling a finished or empty handle does nothing.</summary>
-public readonly record struct ScheduleHandle(long Id)
-{
-    public bool IsEmpty => Id == 0;
-}
-
 /// <summary>
 /// Delayed calls and routines that wait in scaled seconds, resumed in the host's routine phase. Routines yield
 /// the seconds to wait (0 for the next frame). Stands in for the engine's scheduler for the board's waits.
 /// </summary>
-public sealed class BoardScheduler : IFrameSystem
+public sealed class BoardScheduler : IFrameSystem, IBoardScheduler
 {
     private static BoardScheduler? sCurrent_;
     private static EngineHost? sHost_;

@@ -33,7 +33,7 @@ public partial class PlayControl : BasePlayControl
     public bool IsWin => _isWin;
 
     /// <summary>The scheduler of the delayed fail test and the auto-complete routine.</summary>
-    public BoardScheduler Scheduler { get; set; } = BoardScheduler.Current;
+    public IBoardScheduler Scheduler { get; set; } = BoardScheduler.Current;
 
     public IGameRule? GameRule => _gameRule;
 

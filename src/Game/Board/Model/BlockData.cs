@@ -5,7 +5,8 @@ namespace Game.Board.Model;
 /// <summary>One tile. Owned by its game's tile list; grids, commands and views hold references to it.</summary>
 public sealed class BlockData
 {
-    private bool _isCanMove = true;
+    // False until the free-tile pass runs, as for a tile read back from the save; the layout parser's tiles start free.
+    private bool _isCanMove;
     private int _originCardId;
     private int _originResourceId = -1;
     private int _specialType;
@@ -19,6 +20,7 @@ public sealed class BlockData
         OriginPosition = positionId;
         PositionId = positionId;
         CardId = cardId;
+        _isCanMove = true;
     }
 
     [JsonPropertyName("sType")]

@@ -17,6 +17,26 @@ public static class GlobleUtil
         return sGlobleSB_;
     }
 
+    /// <summary>
+    /// A reusable result buffer per element type (the engine has no physics, so there are no ray-cast or collider
+    /// queries yet; their buffers will be these). A size of 0 or less returns what is held (null before the first);
+    /// a held buffer at least as long is returned unless <paramref name="forceNew"/>; otherwise a new one of exactly
+    /// <paramref name="newSize"/> replaces it.
+    /// </summary>
+    public static T[]? GetGlobleResultArray<T>(int newSize, bool forceNew) => ResultBuffer<T>.Get(newSize, forceNew);
+
+    private static class ResultBuffer<T>
+    {
+        private static T[]? sBuffer_;
+
+        public static T[]? Get(int newSize, bool forceNew)
+        {
+            if (newSize <= 0) return sBuffer_;
+            if (!forceNew && sBuffer_ is not null && sBuffer_.Length >= newSize) return sBuffer_;
+            return sBuffer_ = new T[newSize];
+        }
+    }
+
     /// <summary>Layer names exist for editor tools only; at run time there are none.</summary>
     public static string[]? GetLayerNames() => sLayerNames_;
 

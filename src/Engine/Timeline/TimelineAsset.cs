@@ -1,0 +1,44 @@
+namespace Engine.Timeline;
+
+/// <summary>A sequence of tracks. Its duration is the end of its last clip unless <see cref="FixedDuration"/> is set.</summary>
+public sealed class TimelineAsset : PlayableAsset
+{
+    private readonly List<TrackAsset> _roots = [];
+    private readonly List<TrackAsset> _outputs = [];
+
+    public string Name { get; set; } = string.Empty;
+
+    /// <summary>Seconds; 0 or less means "up to the last clip".</summary>
+    public double FixedDuration { get; set; }
+
+    public IReadOnlyList<TrackAsset> RootTracks => _roots;
+
+    public double Duration
+    {
+        get
+        {
+            if (FixedDuration > 0) return FixedDuration;
+            double end = 0;
+            foreach (var track in _outputs)
+                foreach (var clip in track.Clips)
+                    end = System.Math.Max(end, clip.End);
+            return end;
+        }
+    }
+
+    /// <summary>Every track, parents before children, in creation order.</summary>
+    public int OutputTrackCount => _outputs.Count;
+
+    public TrackAsset GetOutputTrack(int index) => _outputs[index];
+
+    public IReadOnlyList<TrackAsset> GetOutputTracks() => _outputs;
+
+    public T CreateTrack<T>(string name, TrackAsset? parent = null) where T : TrackAsset, new()
+    {
+        var track = new T { Name = name ?? string.Empty, Parent = parent, Timeline = this };
+        if (parent is null) _roots.Add(track);
+        else parent.AddChild(track);
+        _outputs.Add(track);
+        return track;
+    }
+}

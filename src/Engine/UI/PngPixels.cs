@@ -1,0 +1,146 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Reads the pixels of a PNG as RGBA bytes, for the grey copies of textures. Handles 8- and 16-bit grey, grey and
+/// alpha, RGB, RGBA and 8-bit palette images without interlacing; anything else returns false.
+/// </summary>
+internal static class PngPixels
+{
+    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    public static bool TryRead(string path, out int width, out int height, out byte[] rgba)
+    {
+        width = height = 0;
+        rgba = [];
+        try
+        {
+            if (!File.Exists(path)) return false;
+            return TryDecode(File.ReadAllBytes(path), out width, out height, out rgba);
+        }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
+        catch (InvalidDataException) { return false; }
+    }
+
+    public static bool TryDecode(ReadOnlySpan<byte> file, out int width, out int height, out byte[] rgba)
+    {
+        width = height = 0;
+        rgba = [];
+        if (file.Length < 33 || !file[..8].SequenceEqual(Signature)) return false;
+        int depth = 0, colorType = 0, interlace = 0;
+        byte[]? palette = null, alphas = null;
+        using var idat = new MemoryStream();
+        var pos = 8;
+        while (pos + 12 <= file.Length)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(file[pos..]);
+            if (length < 0 || pos + 12 + length > file.Length) return false;
+            var type = file.Slice(pos + 4, 4);
+            var data = file.Slice(pos + 8, length);
+            if (type.SequenceEqual("IHDR"u8))
+            {
+                width = BinaryPrimitives.ReadInt32BigEndian(data);
+                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+                depth = data[8];
+                colorType = data[9];
+                interlace = data[12];
+            }
+            else if (type.SequenceEqual("PLTE"u8)) palette = data.ToArray();
+            else if (type.SequenceEqual("tRNS"u8)) alphas = data.ToArray();
+            else if (type.SequenceEqual("IDAT"u8)) idat.Write(data);
+            else if (type.SequenceEqual("IEND"u8)) break;
+            pos += 12 + length;
+        }
+        var channels = colorType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => 0 };
+        if (width <= 0 || height <= 0 || channels == 0 || interlace != 0) return false;
+        if (depth != 8 && !(depth == 16 && colorType != 3)) return false;
+        if (colorType == 3 && palette == null) return false;
+        var bpp = channels * depth / 8;
+        var stride = width * bpp;
+        var raw = new byte[(long)height * (stride + 1) > int.MaxValue ? 0 : height * (stride + 1)];
+        if (raw.Length == 0) return false;
+        idat.Position = 0;
+        using (var z = new ZLibStream(idat, CompressionMode.Decompress)) z.ReadExactly(raw);
+        Unfilter(raw, height, stride, bpp);
+        rgba = new byte[width * height * 4];
+        var step = depth / 8;
+        for (var y = 0; y < height; y++)
+        {
+            var row = y * (stride + 1) + 1;
+            for (var x = 0; x < width; x++)
+            {
+                var s = row + x * bpp;
+                var d = (y * width + x) * 4;
+                switch (colorType)
+                {
+                    case 0:
+                        rgba[d] = rgba[d + 1] = rgba[d + 2] = raw[s];
+                        rgba[d + 3] = 255;
+                        break;
+                    case 4:
+                        rgba[d] = rgba[d + 1] = rgba[d + 2] = raw[s];
+                        rgba[d + 3] = raw[s + step];
+                        break;
+                    case 2:
+                        rgba[d] = raw[s];
+                        rgba[d + 1] = raw[s + step];
+                        rgba[d + 2] = raw[s + 2 * step];
+                        rgba[d + 3] = 255;
+                        break;
+                    case 6:
+                        rgba[d] = raw[s];
+                        rgba[d + 1] = raw[s + step];
+                        rgba[d + 2] = raw[s + 2 * step];
+                        rgba[d + 3] = raw[s + 3 * step];
+                        break;
+                    default:
+                        var i = raw[s];
+                        if (i * 3 + 2 >= palette!.Length) return false;
+                        rgba[d] = palette[i * 3];
+                        rgba[d + 1] = palette[i * 3 + 1];
+                        rgba[d + 2] = palette[i * 3 + 2];
+                        rgba[d + 3] = alphas != null && i < alphas.Length ? alphas[i] : (byte)255;
+                        break;
+                }
+            }
+        }
+        return true;
+    }
+
+    private static void Unfilter(byte[] raw, int height, int stride, int bpp)
+    {
+        for (var y = 0; y < height; y++)
+        {
+            var row = y * (stride + 1);
+            var filter = raw[row];
+            var prev = row - (stride + 1);
+            for (var x = 0; x < stride; x++)
+            {
+                var i = row + 1 + x;
+                int a = x >= bpp ? raw[i - bpp] : 0;
+                int b = y > 0 ? raw[prev + 1 + x] : 0;
+                int c = x >= bpp && y > 0 ? raw[prev + 1 + x - bpp] : 0;
+                raw[i] = filter switch
+                {
+                    1 => (byte)(raw[i] + a),
+                    2 => (byte)(raw[i] + b),
+                    3 => (byte)(raw[i] + (a + b) / 2),
+                    4 => (byte)(raw[i] + Paeth(a, b, c)),
+                    _ => raw[i],
+                };
+            }
+        }
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        var p = a + b - c;
+        var pa = Math.Abs(p - a);
+        var pb = Math.Abs(p - b);
+        var pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A text drawn in the rect: size, alignment, colour, wrapping, overflow and rich tags ("&lt;color&gt;",
+/// "&lt;sprite=N&gt;" from <see cref="SpriteSheet"/>). Setting <see cref="text"/> only marks it; the layout is redone
+/// when the text is next drawn or measured.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private readonly TextLayout _layout = new();
+    // Measuring layouts, kept so a layout pass that changes nothing lays out nothing.
+    private TextLayout? _widthProbe, _heightProbe;
+    private string _text = string.Empty;
+    private TextStyle _style = new() { Color = Color.White };
+
+    // Lower-case because a member cannot share its class's name.
+#pragma warning disable IDE1006
+    public string text
+#pragma warning restore IDE1006
+    {
+        get => _text;
+        set
+        {
+            value ??= string.Empty;
+            if (value == _text) return;
+            _text = value;
+            SetVerticesDirty();
+        }
+    }
+
+    public float FontSize
+    {
+        get => _style.FontSize;
+        set
+        {
+            if (!(value > 0f && float.IsFinite(value)) || value == _style.FontSize) return;
+            _style.FontSize = value;
+            SetVerticesDirty();
+        }
+    }
+
+    public TextAnchor Alignment
+    {
+        get => _style.Anchor;
+        set => _style.Anchor = value;
+    }
+
+    /// <summary>Lines wrap at the rect's width.</summary>
+    public bool Wrap
+    {
+        get => _style.Wrap;
+        set => _style.Wrap = value;
+    }
+
+    public TextOverflow Overflow
+    {
+        get => _style.Overflow;
+        set => _style.Overflow = value;
+    }
+
+    public float LineSpacing
+    {
+        get => _style.LineSpacing;
+        set => _style.LineSpacing = value;
+    }
+
+    public float MinFontSize
+    {
+        get => _style.MinFontSize;
+        set => _style.MinFontSize = value;
+    }
+
+    public bool RichText
+    {
+        get => _style.RichText;
+        set => _style.RichText = value;
+    }
+
+    /// <summary>Sprites for "&lt;sprite=N&gt;" tags (score digits).</summary>
+    public SpriteAtlas? SpriteSheet { get; set; }
+
+    /// <summary>The layout as last drawn or measured (shown string, lines, size after shrink).</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            Relayout(UiFonts.Current, _layout.Version == 0 ? Color : _layout.Color);
+            return _layout;
+        }
+    }
+
+    /// <summary>Width of the longest line without wrapping.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            _widthProbe ??= new TextLayout();
+            var probe = _style with { Wrap = false, Overflow = TextOverflow.Overflow };
+            _widthProbe.Update(_text, probe, Vector2.Zero, UiFonts.Current, SpriteSheet);
+            return _widthProbe.ContentSize.X;
+        }
+    }
+
+    /// <summary>Height of all lines, wrapped at the rect's width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            _heightProbe ??= new TextLayout();
+            var probe = _style with { Overflow = TextOverflow.Overflow };
+            _heightProbe.Update(_text, probe, new Vector2(_style.Wrap ? LocalRect.Width : 0f, 0f), UiFonts.Current, SpriteSheet);
+            return _heightProbe.ContentSize.Y;
+        }
+    }
+
+    public void GetLayoutSizes(int axis, out float min, out float preferred, out float flexible)
+    {
+        min = 0f;
+        flexible = 0f;
+        preferred = axis == 0 ? PreferredWidth : PreferredHeight;
+    }
+
+    private void Relayout(FontChain fonts, Color color)
+    {
+        var style = _style;
+        style.Color = color;
+        _layout.Update(_text, style, LocalRect.Size, fonts, SpriteSheet);
+    }
+
+    internal override void Draw(UiDrawContext ctx, float alpha)
+    {
+        var color = Color with { A = Color.A * alpha };
+        if (_text.Length == 0 || color.A <= 0f) return;
+        var map = ctx.Space.LocalToReference(Transform);
+        var rect = LocalRect;
+        if (ctx.IsClippedAway(UiDrawContext.Bounds(map, rect))) return;
+        Texture? none = null;
+        ctx.Shade(Material, ref none, ref color);
+        Relayout(ctx.Backend.Fonts, color);
+        TextDrawing.Draw(ctx.Backend, _layout, UiDrawContext.TopLeft(map, rect), map.ScaleX);
+    }
+}

@@ -1,0 +1,75 @@
+using Engine;
+using Engine.Assets;
+using Game.Core.Singletons;
+
+namespace Game.Core.Assets;
+
+/// <summary>Prototype objects listed in the prototype data asset, loaded on first request and held by index and name.</summary>
+public sealed class GameProtoObjectsManager : Singleton<GameProtoObjectsManager>
+{
+    public GameProtoObjectDatas? mDatas;
+    private readonly HashSet<object> mProtoObjectHashSaver_ = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, object> mProtoObjecIntFinder_ = new();
+    private readonly Dictionary<string, object> mProtoObjectStringFinder_ = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> mNameToIndexDic_ = new(StringComparer.Ordinal);
+
+    /// <summary>The start-up hook: the list is read when the manager is first made, so any later call only re-reads it.</summary>
+    public static void InitWhenEngineStart() => GetInstance()?.InitWhenGameProtoObjectsRefresh();
+
+    // Nothing can ask for a prototype before the manager exists, so reading the list here is always early enough.
+    protected override void Awake() => InitWhenGameProtoObjectsRefresh();
+
+    public void InitWhenGameProtoObjectsRefresh()
+    {
+        mNameToIndexDic_.Clear();
+        mDatas = Resources.Load<GameProtoObjectDatas>(GameProtoObjectDatas.ResourcePath);
+        if (mDatas is null) return;
+        for (var i = 0; i < mDatas.mDatas_.Count; i++) mNameToIndexDic_[mDatas.mDatas_[i].mName_ ?? string.Empty] = i;
+    }
+
+    public T? GetProtoObject<T>(int index) where T : class
+    {
+        if (index < 0 || mDatas is null || index >= mDatas.mDatas_.Count) return null;
+        if (mProtoObjecIntFinder_.TryGetValue(index, out var held) && StillExists(held)) return (T)held;
+        var row = mDatas.mDatas_[index];
+        var loaded = Resources.Load<T>(row.mPath_ ?? string.Empty);
+        if (loaded is null)
+        {
+            Engine.Diagnostics.EngineLog.Info(string.Format("kez============ GetProtoObject Failed : [{0}]", row.mName_));
+            return null;
+        }
+        mProtoObjectHashSaver_.Add(loaded);
+        mProtoObjecIntFinder_[index] = loaded;
+        mProtoObjectStringFinder_[row.mName_ ?? string.Empty] = loaded;
+        return loaded;
+    }
+
+    public T? GetProtoObject<T>(string name) where T : class =>
+        name is not null && mNameToIndexDic_.TryGetValue(name, out var index) ? GetProtoObject<T>(index) : null;
+
+    public void ReleaseProtoObject(int index)
+    {
+        if (mDatas is null || !mProtoObjecIntFinder_.Remove(index, out var held)) return;
+        if (StillExists(held)) mProtoObjectHashSaver_.Remove(held);
+        if (index < mDatas.mDatas_.Count) mProtoObjectStringFinder_.Remove(mDatas.mDatas_[index].mName_ ?? string.Empty);
+    }
+
+    public void ReleaseProtoObject(string name)
+    {
+        if (name is not null && mNameToIndexDic_.TryGetValue(name, out var index)) ReleaseProtoObject(index);
+    }
+
+    public void ReleaseProtoObjectByGroup(string group, bool systemGC)
+    {
+        if (mDatas is null) return;
+        for (var i = 0; i < mDatas.mDatas_.Count; i++)
+            if (string.Equals(mDatas.mDatas_[i].mGroup_, group, StringComparison.Ordinal)) ReleaseProtoObject(i);
+        if (systemGC) GC.Collect();
+    }
+
+    public bool IsProtoObjectLoaded(int index) => mProtoObjecIntFinder_.ContainsKey(index);
+
+    public bool IsProtoObjectLoaded(string name) => name is not null && mProtoObjectStringFinder_.ContainsKey(name);
+
+    private static bool StillExists(object held) => held is not EngineObject o || EngineObject.Exists(o);
+}

@@ -1,0 +1,5 @@
+using Engine.Input;
+
+namespace Game.Core.Controls;
+
+public delegate void DragEventHandler(PointerEventData eventData);

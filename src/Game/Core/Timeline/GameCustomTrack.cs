@@ -1,0 +1,16 @@
+using Engine;
+using Engine.Timeline;
+
+namespace Game.Core.Timeline;
+
+public sealed class GameCustomTrack : TrackAsset
+{
+    public bool excuteInEditorMode = true;
+
+    public override TrackMixer CreateTrackMixer(PlayableDirector director, SceneObject owner, int inputCount)
+    {
+        foreach (var clip in Clips)
+            if (clip.Asset is GameCustomClip custom) clip.DisplayName = "自定义事件:" + custom.mCustomContent_;
+        return new GameCustomMixerBehaviour { excuteInEditorMode = excuteInEditorMode };
+    }
+}

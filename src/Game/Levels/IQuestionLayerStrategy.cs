@@ -1,0 +1,8 @@
+using Game.Board.Model;
+
+namespace Game.Levels;
+
+public interface IQuestionLayerStrategy
+{
+    void OnGameWin(LevelPlayData playData);
+}

@@ -1,0 +1,6 @@
+namespace Game.Levels;
+
+public interface ISpecificLayerLevelStrategy
+{
+    bool IsShowSuperHard();
+}

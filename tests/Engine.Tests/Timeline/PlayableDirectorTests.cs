@@ -1,0 +1,140 @@
+using Engine;
+using Engine.Hosting;
+using Engine.Timeline;
+
+namespace Engine.Tests.Timeline;
+
+public class PlayableDirectorTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = [];
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class LoggingClip(List<string> log, string name) : PlayableAsset
+    {
+        public override PlayableBehaviour CreatePlayable(PlayableDirector director, SceneObject owner) => new Behaviour(log, name);
+
+        private sealed class Behaviour(List<string> log, string name) : PlayableBehaviour
+        {
+            public override void OnGraphStart(PlayableDirector director) => log.Add(name + ":start");
+            public override void OnBehaviourPlay(PlayableDirector director) => log.Add(name + ":enter");
+            public override void OnBehaviourPause(PlayableDirector director) => log.Add(name + ":leave");
+        }
+    }
+
+    private PlayableDirector Director(DirectorWrapMode mode, out TrackAsset track, double clipStart = 0.2, double clipLength = 0.3)
+    {
+        var timeline = new TimelineAsset();
+        track = timeline.CreateTrack<TrackAsset>("Main");
+        track.CreateClip(new LoggingClip(_log, "a"), clipStart, clipLength);
+        var director = new SceneObject("Director").AddComponent<PlayableDirector>();
+        director.PlayableAsset = timeline;
+        director.ExtrapolationMode = mode;
+        return director;
+    }
+
+    [Theory]
+    [InlineData(DirectorWrapMode.None, 1, PlayState.Stopped)]
+    [InlineData(DirectorWrapMode.Hold, 0, PlayState.Playing)]
+    [InlineData(DirectorWrapMode.Loop, 0, PlayState.Playing)]
+    public void ReachingTheEnd_StopsOnlyWithoutWrap(DirectorWrapMode mode, int stops, PlayState after)
+    {
+        var director = Director(mode, out _);
+        var stopped = 0;
+        director.Stopped += _ => stopped++;
+        director.Play();
+
+        _host.StepSeconds(2);
+
+        Assert.Equal(stops, stopped);
+        Assert.Equal(after, director.State);
+        Assert.Equal(0.5, director.Duration, 6);
+    }
+
+    [Fact]
+    public void ClipHooks_FollowThePlayhead()
+    {
+        var director = Director(DirectorWrapMode.None, out _);
+        director.Play();
+
+        _host.StepSeconds(1);
+
+        Assert.Equal(["a:start", "a:enter", "a:leave"], _log);
+    }
+
+    [Fact]
+    public void StopTwice_NotifiesOnce()
+    {
+        var director = Director(DirectorWrapMode.Hold, out _);
+        var stopped = 0;
+        director.Stopped += _ => stopped++;
+        director.Play();
+        _host.Step(3);
+
+        director.Stop();
+        director.Stop();
+
+        Assert.Equal(1, stopped);
+        Assert.Equal(0, director.Time);
+    }
+
+    [Fact]
+    public void PausedDirector_HoldsItsTime()
+    {
+        var director = Director(DirectorWrapMode.Hold, out _);
+        director.Play();
+        _host.Step(6);
+        director.Pause();
+        var held = director.Time;
+        _host.Step(6);
+
+        Assert.Equal(held, director.Time);
+        Assert.Equal(PlayState.Paused, director.State);
+    }
+
+    [Fact]
+    public void MutedTrack_IsLeftOutOfARebuiltGraph()
+    {
+        var director = Director(DirectorWrapMode.Hold, out var track, clipStart: 0);
+        director.Play();
+        _host.Step(2);
+        track.Muted = true;
+        director.RebuildGraph();
+        _log.Clear();
+        _host.Step(2);
+
+        Assert.Empty(_log);
+    }
+
+    private sealed class CountingTrack : TrackAsset
+    {
+        public readonly List<float> Weights = [];
+        public override TrackMixer CreateTrackMixer(PlayableDirector director, SceneObject owner, int inputCount) => new Mixer(Weights);
+
+        private sealed class Mixer(List<float> weights) : TrackMixer
+        {
+            public override void ProcessFrame(double time, object? binding) => weights.Add(GetInputWeight(0));
+        }
+    }
+
+    [Fact]
+    public void CustomTrack_SeesTheClipWeightEachFrame()
+    {
+        var timeline = new TimelineAsset();
+        var track = timeline.CreateTrack<CountingTrack>("Custom");
+        track.CreateClip(null, 0.05, 0.05);
+        timeline.FixedDuration = 1;
+        var director = new SceneObject("Director").AddComponent<PlayableDirector>();
+        director.TimeUpdateMode = DirectorUpdateMode.Manual;
+        director.Play(timeline);
+
+        foreach (var t in new[] { 0.0, 0.06, 0.2 })
+        {
+            director.Time = t;
+            director.Evaluate();
+        }
+
+        Assert.Equal([0f, 1f, 0f], track.Weights);
+    }
+}

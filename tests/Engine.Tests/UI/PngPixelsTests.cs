@@ -1,0 +1,96 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class PngPixelsTests
+{
+    // 3 x 2 RGBA pixels with varied channels, so every predictor has something to predict.
+    private static readonly byte[] Pixels =
+    [
+        10, 20, 30, 255, 200, 100, 50, 128, 0, 255, 7, 1,
+        90, 80, 70, 60, 5, 250, 125, 255, 33, 66, 99, 200,
+    ];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void RgbaRows_DecodeUnderEveryFilter(byte filter)
+    {
+        var png = Encode(3, 2, 6, 4, Pixels, filter);
+
+        Assert.True(PngPixels.TryDecode(png, out var w, out var h, out var rgba));
+        Assert.Equal((3, 2), (w, h));
+        Assert.Equal(Pixels, rgba);
+    }
+
+    [Fact]
+    public void RgbRows_GetAnOpaqueAlpha_AndBrokenDataIsRefused()
+    {
+        var rgb = new byte[] { 1, 2, 3, 4, 5, 6 };
+        Assert.True(PngPixels.TryDecode(Encode(2, 1, 2, 3, rgb, 1), out _, out _, out var rgba));
+        Assert.Equal(new byte[] { 1, 2, 3, 255, 4, 5, 6, 255 }, rgba);
+
+        Assert.False(PngPixels.TryDecode(new byte[40], out _, out _, out _));
+        Assert.False(PngPixels.TryRead("/nonexistent/picture.png", out _, out _, out _));
+    }
+
+    private static byte[] Encode(int width, int height, byte colorType, int bpp, byte[] pixels, byte filter)
+    {
+        var stride = width * bpp;
+        var raw = new byte[height * (stride + 1)];
+        for (var y = 0; y < height; y++)
+        {
+            raw[y * (stride + 1)] = filter;
+            for (var x = 0; x < stride; x++)
+            {
+                int a = x >= bpp ? pixels[y * stride + x - bpp] : 0;
+                int b = y > 0 ? pixels[(y - 1) * stride + x] : 0;
+                int c = x >= bpp && y > 0 ? pixels[(y - 1) * stride + x - bpp] : 0;
+                var predicted = filter switch
+                {
+                    1 => a,
+                    2 => b,
+                    3 => (a + b) / 2,
+                    4 => Paeth(a, b, c),
+                    _ => 0,
+                };
+                raw[y * (stride + 1) + 1 + x] = (byte)(pixels[y * stride + x] - predicted);
+            }
+        }
+        using var ms = new MemoryStream();
+        ms.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        var ihdr = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
+        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
+        ihdr[8] = 8;
+        ihdr[9] = colorType;
+        Chunk(ms, "IHDR", ihdr);
+        using var z = new MemoryStream();
+        using (var zs = new ZLibStream(z, CompressionLevel.Fastest, leaveOpen: true)) zs.Write(raw);
+        Chunk(ms, "IDAT", z.ToArray());
+        Chunk(ms, "IEND", []);
+        return ms.ToArray();
+    }
+
+    private static void Chunk(Stream s, string type, byte[] data)
+    {
+        var head = new byte[8];
+        BinaryPrimitives.WriteInt32BigEndian(head, data.Length);
+        for (var i = 0; i < 4; i++) head[4 + i] = (byte)type[i];
+        s.Write(head);
+        s.Write(data);
+        s.Write(new byte[4]); // the reader does not check CRCs
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        var p = a + b - c;
+        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+}

@@ -1,0 +1,84 @@
+using Engine.Hosting;
+using Game.Board.Control;
+
+namespace Game.Tests.Board;
+
+public class BoardSchedulerTests
+{
+    [Fact]
+    public void DelayedCall_FiresOnceItsTimeHasPassed_UnlessCancelled()
+    {
+        using var host = new HeadlessHost();
+        var scheduler = BoardScheduler.Current;
+        var fired = new List<string>();
+        scheduler.Delay(1f, () => fired.Add("a"));
+        var b = scheduler.Delay(1f, () => fired.Add("b"));
+        scheduler.Cancel(b);
+        host.StepSeconds(0.9f);
+        Assert.Empty(fired);
+        host.StepSeconds(0.2f);
+        Assert.Equal(new[] { "a" }, fired);
+        scheduler.Cancel(b); // finished or cancelled: nothing
+    }
+
+    [Fact]
+    public void Routine_RunsItsFirstStepAtOnce_ThenWaitsWhatItYields_AndCanStopItself()
+    {
+        using var host = new HeadlessHost();
+        var scheduler = BoardScheduler.Current;
+        var steps = new List<int>();
+        ScheduleHandle handle = default;
+        IEnumerator<float> Steps()
+        {
+            steps.Add(1);
+            yield return 0.5f;
+            steps.Add(2);
+            scheduler.Cancel(handle);
+            yield return 0f;
+            steps.Add(3);
+        }
+        handle = scheduler.Start(Steps());
+        Assert.Equal(new[] { 1 }, steps);
+        host.StepSeconds(0.6f);
+        host.StepSeconds(1f);
+        Assert.Equal(new[] { 1, 2 }, steps);
+        Assert.False(scheduler.IsRunning(handle));
+    }
+}
+
+public class RoutineBoardSchedulerTests
+{
+    private sealed class Owner : Engine.Component
+    {
+    }
+
+    [Fact]
+    public void Waits_RunAsRoutinesOfTheOwner()
+    {
+        using var host = new HeadlessHost();
+        var owner = new Engine.SceneObject("play screen").AddComponent<Owner>();
+        var scheduler = new RoutineBoardScheduler(owner);
+        var fired = new List<string>();
+        scheduler.Delay(1f, () => fired.Add("fail test"));
+        var cancelled = scheduler.Delay(1f, () => fired.Add("cancelled"));
+        Assert.True(scheduler.IsRunning(cancelled));
+        scheduler.Cancel(cancelled);
+        host.StepSeconds(0.9f);
+        Assert.Empty(fired);
+        host.StepSeconds(0.3f);
+        Assert.Equal(new[] { "fail test" }, fired);
+        Assert.False(scheduler.IsRunning(cancelled));
+    }
+
+    [Fact]
+    public void PlayControl_RunsItsFailTestOnTheOwnersRoutines()
+    {
+        using var f = new BoardFixture();
+        var owner = new Engine.SceneObject("play screen").AddComponent<Owner>();
+        f.Control.Scheduler = new RoutineBoardScheduler(owner);
+        f.Start("000,2,4,6.40,2:ABABCC");
+        f.Match(f.At(0, 4), f.At(2, 4));
+        f.Seconds(1.2f);
+        Assert.Single(f.Fails);
+    }
+}

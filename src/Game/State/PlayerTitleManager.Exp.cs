@@ -6,6 +6,8 @@ namespace Game.State;
 /// <summary>Experience of won games and the level steps it buys.</summary>
 public partial class PlayerTitleManager
 {
+    private bool mReportedNoRecord;
+
     public int GetExp(GameManager.MatchGameMode mode, int score)
     {
         var exp = mode switch
@@ -23,8 +25,9 @@ public partial class PlayerTitleManager
     {
         if (SaveData is not { } data)
         {
-            // A title quest may be drawn before the titles have a record.
-            ILog.Error("title check without a title record", Tag);
+            // A title quest may be drawn before the titles have a record; say so once, not on every check.
+            if (!mReportedNoRecord) ILog.Error("title check without a title record", Tag);
+            mReportedNoRecord = true;
             return false;
         }
         var next = GetPlayerTitleInfo(data.Curlevel + 1);

@@ -17,4 +17,7 @@ public class UI_GamePlay
     }
 
     public virtual bool HasCombosAndScore() => ShownMode != GameMode.Journey;
+
+    /// <summary>The window is shown and its board holds a normal game (read when the app loses focus or quits).</summary>
+    public virtual bool IsExitInNormal() => GameData is not null && ShownMode == GameMode.Normal;
 }

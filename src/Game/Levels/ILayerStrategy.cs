@@ -2,7 +2,7 @@ using Game.Board.Model;
 
 namespace Game.Levels;
 
-public interface ILayerStrategy
+public partial interface ILayerStrategy
 {
     void OnGameWin(LevelPlayData playData);
 }

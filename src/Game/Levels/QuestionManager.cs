@@ -7,7 +7,7 @@ using Game.State;
 namespace Game.Levels;
 
 /// <summary>The question supplier. The bank draws are virtual: level selection fills them in.</summary>
-public class QuestionManager
+public partial class QuestionManager
 {
     private static readonly JsonSerializerOptions sJson_ = new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
 

@@ -3,7 +3,7 @@ using Game.Strategies;
 namespace Game.Levels;
 
 /// <summary>Holds the current strategy objects; unset ones answer with their family's defaults at the call site.</summary>
-public class StrategyManager
+public partial class StrategyManager
 {
     public INormalStrategy? NormalStrategy { get; set; }
     public INormalModeStrategy? NormalModeStrategy { get; set; }
@@ -15,4 +15,5 @@ public class StrategyManager
     public ISpecificLayerLevelStrategy? SpecificLayerLevelStrategy { get; set; }
     public ILayerStrategy? LayerStrategy { get; set; }
     public IQuestionLayerStrategy? QuestionLayerStrategy { get; set; }
+    public IBlockBackStrategy? BlockBackStrategy { get; set; }
 }

@@ -13,4 +13,7 @@ public class AbTestMgr
 
     /// <summary>1: the combo is saved in and restored from the game record.</summary>
     public int CoreComboLogic { get; set; } = 1;
+
+    /// <summary>2: ranking target faces must have fewer than 3 tiles instead of 5. Nothing assigns it.</summary>
+    public int RankGoldentileJourney { get; set; }
 }

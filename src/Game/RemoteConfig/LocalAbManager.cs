@@ -14,5 +14,21 @@ public class LocalAbManager
 
     public virtual ShowComboEffectType GetShowComboEffect() => ComboEffect;
 
+    /// <summary>"mFirstEnterGameIsMainPanel": the first open goes to the main menu rather than a level.</summary>
+    public bool FirstEnterGameIsMainPanel { get; set; }
+
+    public virtual bool GetFirstEnterGameIsMainPanel() => FirstEnterGameIsMainPanel;
+
     public virtual bool GetIsShowExpMatchEffect() => ShowExpMatchEffect;
+
+    /// <summary>Remote "mDailyTaskAndChallengeUnlockJson"; empty when absent.</summary>
+    public string DailyTaskAndChallengeUnlockJson { get; set; } = string.Empty;
+    public DailyTaskAndChallengeUnlockType DailyTaskAndChallengeUnlockType { get; set; } = DailyTaskAndChallengeUnlockType.eNextDay;
+    public bool IsHideUndoBtn { get; set; }
+
+    public virtual string GetDailyTaskAndChallengeUnlockJson() => DailyTaskAndChallengeUnlockJson;
+
+    public virtual DailyTaskAndChallengeUnlockType GetDailyTaskAndChallengeUnlockType() => DailyTaskAndChallengeUnlockType;
+
+    public virtual bool GetIsHideUndoBtn() => IsHideUndoBtn;
 }

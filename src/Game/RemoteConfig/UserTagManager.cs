@@ -2,7 +2,7 @@ using Game.Board.Model;
 
 namespace Game.RemoteConfig;
 
-public class UserTagManager
+public partial class UserTagManager
 {
     public virtual void OnGameWin(LevelPlayData playData)
     {

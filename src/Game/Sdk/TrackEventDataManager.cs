@@ -8,4 +8,14 @@ public class TrackEventDataManager
     public virtual void TrackPurchaseQuantity()
     {
     }
+
+    /// <summary>true: the task-completed event; false: the task click.</summary>
+    public virtual void TrackTaskLogic(bool isCompleted)
+    {
+    }
+
+    /// <summary>true: the leaderboard result with the player's rank; false: the leaderboard click.</summary>
+    public virtual void TrackLeaderBoardLogic(bool isCompleted)
+    {
+    }
 }

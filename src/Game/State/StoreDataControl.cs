@@ -1,13 +1,75 @@
+using System.Text.Json.Serialization;
+
 namespace Game.State;
 
-/// <summary>The save document. The save store fills in slot files; this holds the sections the board writes.</summary>
-public class StoreDataControl
+/// <summary>
+/// The save document: one section per feature, written whole to the slot files by <see cref="StoreManager"/>.
+/// A new instance is a fresh store with every section at its defaults; a store read from a slot gets only the
+/// sections the file lacks created by <see cref="Init"/>.
+/// </summary>
+public sealed partial class StoreDataControl
 {
+    public const int CurrentVersion = 1;
+
+    /// <summary>The loaded store; set by the module hub at start-up.</summary>
     public static StoreDataControl? Instance { get; set; }
 
-    public GamePlayData GamePlayData { get; set; } = new();
-    public LevelStoreData LevelStoreData { get; set; } = new();
-    public StrategyStoreData StrategyStoreData { get; set; } = new();
-    public CommonStoreData CommonStoreData { get; set; } = new();
-    public TravelStoreData TravelStoreData { get; set; } = new();
+    public StoreDataControl() : this(emptySections: false)
+    {
+    }
+
+    private StoreDataControl(bool emptySections)
+    {
+        if (!emptySections) CreateMissingSections();
+    }
+
+    /// <summary>The root the reader fills: sections stay null unless the document holds them.</summary>
+    internal static StoreDataControl CreateForRead() => new(emptySections: true);
+
+    [JsonPropertyName("Version"), JsonPropertyOrder(0)] public int Version { get; set; } = CurrentVersion;
+    [JsonPropertyName("GamePlayData"), JsonPropertyOrder(1)] public GamePlayData GamePlayData { get; set; } = null!;
+    [JsonPropertyName("UserTagData"), JsonPropertyOrder(2)] public UserTagStoreData UserTagData { get; set; } = null!;
+    [JsonPropertyName("CommonStoreData"), JsonPropertyOrder(3)] public CommonStoreData CommonStoreData { get; set; } = null!;
+    [JsonPropertyName("ProfileData"), JsonPropertyOrder(4)] public ProfileData ProfileData { get; set; } = null!;
+    [JsonPropertyName("PropData"), JsonPropertyOrder(5)] public PropStoreData PropData { get; set; } = null!;
+    [JsonPropertyName("LevelStoreData"), JsonPropertyOrder(6)] public LevelStoreData LevelStoreData { get; set; } = null!;
+    [JsonPropertyName("TravelStoreData"), JsonPropertyOrder(7)] public TravelStoreData TravelStoreData { get; set; } = null!;
+    [JsonPropertyName("DailyChallengeStoreData"), JsonPropertyOrder(8)] public DailyChallengeStoreData DailyChallengeStoreData { get; set; } = null!;
+    [JsonPropertyName("ThemeData"), JsonPropertyOrder(9)] public ThemeStoreData ThemeData { get; set; } = null!;
+    [JsonPropertyName("StrategyStoreData"), JsonPropertyOrder(10)] public StrategyStoreData StrategyStoreData { get; set; } = null!;
+    [JsonPropertyName("DailyQuestStoreData"), JsonPropertyOrder(11)] public DailyQuestStoreData DailyQuestStoreData { get; set; } = null!;
+    [JsonPropertyName("TagQuestionnaireData"), JsonPropertyOrder(12)] public TagQuestionnaireData TagQuestionnaireData { get; set; } = null!;
+    [JsonPropertyName("SurpriseBoxStoreData"), JsonPropertyOrder(13)] public SurpriseBoxStoreData SurpriseBoxStoreData { get; set; } = null!;
+
+    /// <summary>Creates the sections the document lacked, then runs the one-time conversion of old saves.</summary>
+    public void Init()
+    {
+        CreateMissingSections();
+        ConvertOldVersionData();
+    }
+
+    private void CreateMissingSections()
+    {
+        // The order in which new sections are made and initialised is fixed.
+        UserTagData ??= Create<UserTagStoreData>();
+        GamePlayData ??= Create<GamePlayData>();
+        ProfileData ??= Create<ProfileData>();
+        CommonStoreData ??= Create<CommonStoreData>();
+        LevelStoreData ??= Create<LevelStoreData>();
+        TravelStoreData ??= Create<TravelStoreData>();
+        DailyChallengeStoreData ??= Create<DailyChallengeStoreData>();
+        ThemeData ??= Create<ThemeStoreData>();
+        PropData ??= Create<PropStoreData>();
+        StrategyStoreData ??= Create<StrategyStoreData>();
+        DailyQuestStoreData ??= Create<DailyQuestStoreData>();
+        TagQuestionnaireData ??= Create<TagQuestionnaireData>();
+        SurpriseBoxStoreData ??= Create<SurpriseBoxStoreData>();
+    }
+
+    private static T Create<T>() where T : BaseStoreData, new()
+    {
+        var section = new T();
+        section.Init();
+        return section;
+    }
 }

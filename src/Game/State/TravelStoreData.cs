@@ -1,7 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Game.State;
 
-public sealed class TravelStoreData
+/// <summary>Save section of the travel activity; its progress is a JSON text of its own, refreshed before every save.</summary>
+public sealed partial class TravelStoreData : BaseStoreData
 {
+    [JsonPropertyName("Index")] public int Index { get; set; }
+    [JsonPropertyName("DataJson")] public string? DataJson { get; set; }
     /// <summary>Shuffles plus restarts of recent travel wins, at most 10.</summary>
-    public List<int> RecentRSCount { get; set; } = new();
+    [JsonPropertyName("RecentRSCount")] public List<int> RecentRSCount { get; set; } = new();
 }

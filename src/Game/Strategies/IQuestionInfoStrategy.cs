@@ -6,5 +6,8 @@ public interface IQuestionInfoStrategy
 {
     bool IsNextSuperHard();
 
+    /// <summary>The next normal level is hard.</summary>
+    bool IsNextShowHard() => false;
+
     void OnGameWin(LevelPlayData playData);
 }

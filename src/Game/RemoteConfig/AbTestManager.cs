@@ -1,0 +1,10 @@
+namespace Game.RemoteConfig;
+
+/// <summary>Remote A/B answers of the strategies; offline defaults until the remote configuration lands.</summary>
+public class AbTestManager
+{
+    public static AbTestManager? Instance { get; set; } = new();
+
+    /// <summary>The ranking opens when the normal level is above this; 20 without a strategy row.</summary>
+    public virtual int RankingOpenLevel { get; set; } = 20;
+}

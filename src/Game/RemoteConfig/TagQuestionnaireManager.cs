@@ -1,0 +1,13 @@
+using Game.State;
+
+namespace Game.RemoteConfig;
+
+/// <summary>The age questionnaire over its save section; the questions land with the remote-configuration work.</summary>
+public class TagQuestionnaireManager
+{
+    public TagQuestionnaireData Data { get; }
+
+    private TagQuestionnaireManager(TagQuestionnaireData data) => Data = data;
+
+    public static TagQuestionnaireManager Create(TagQuestionnaireData data) => new(data);
+}

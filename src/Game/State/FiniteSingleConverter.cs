@@ -1,0 +1,20 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Game.State;
+
+/// <summary>Writes NaN and infinities as 0: JSON has no form for them and one bad ratio must not cost the whole save.</summary>
+public sealed class FiniteSingleConverter : JsonConverter<float>
+{
+    public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => reader.GetSingle();
+
+    public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options)
+    {
+        if (float.IsFinite(value)) writer.WriteNumberValue(value);
+        else
+        {
+            StoreJson.CountNonFinite();
+            writer.WriteNumberValue(0);
+        }
+    }
+}

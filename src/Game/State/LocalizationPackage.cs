@@ -1,0 +1,99 @@
+using Engine.Assets;
+using Engine.Hosting;
+using Engine.Storage;
+using Game.Core.Log;
+
+namespace Game.State;
+
+/// <summary>
+/// The localization package the game runs on: term tables, the current language and code, the saved choice
+/// (a preference) and the matching of a system language name to a supported language.
+/// </summary>
+public static class LocalizationPackage
+{
+    public const string k_SavedLanguage = "SelectedLanguage";
+
+    private static LocalizationTable? _table;
+
+    /// <summary>Where the term table comes from; tests hand in their own.</summary>
+    public static Func<LocalizationTable?> Source { get; set; } = LoadFromContent;
+
+    public static string CurrentLanguage { get; private set; } = "English";
+    public static string CurrentLanguageCode { get; private set; } = "en";
+
+    public static LocalizationTable Table => _table ??= Source() ?? new LocalizationTable();
+
+    public static void UpdateSources()
+    {
+        _table = null;
+        _ = Table;
+    }
+
+    public static string GetSavedLanguage() =>
+        EngineHost.Current is null ? string.Empty : Prefs.GetString(k_SavedLanguage, string.Empty);
+
+    public static bool HasLanguage(string name) => !string.IsNullOrEmpty(name) && Table.mLanguages.Contains(name);
+
+    /// <summary>The supported language whose system name or own name is the given name; empty when none.</summary>
+    public static string GetSupportedLanguage(string systemLanguageName)
+    {
+        var table = Table;
+        for (var i = 0; i < table.mLanguages.Count; i++)
+        {
+            if (i < table.mSystemNames.Count && table.mSystemNames[i] == systemLanguageName) return table.mLanguages[i];
+            if (table.mLanguages[i] == systemLanguageName) return table.mLanguages[i];
+        }
+        return string.Empty;
+    }
+
+    public static string GetLanguageCode(string name)
+    {
+        var i = Table.mLanguages.IndexOf(name);
+        return i >= 0 && i < Table.mCodes.Count ? Table.mCodes[i] : string.Empty;
+    }
+
+    /// <summary>Makes a language current and keeps the choice across runs.</summary>
+    public static void SetLanguageAndCode(string name, string code, bool force = false)
+    {
+        if (!force && name == CurrentLanguage && code == CurrentLanguageCode) return;
+        CurrentLanguage = name;
+        CurrentLanguageCode = code;
+        if (EngineHost.Current is not null) Prefs.SetString(k_SavedLanguage, name);
+    }
+
+    /// <summary>Sets the code and the language of that code, when the table has one.</summary>
+    public static void SetCurrentCode(string code)
+    {
+        var i = Table.mCodes.IndexOf(code);
+        SetLanguageAndCode(i >= 0 && i < Table.mLanguages.Count ? Table.mLanguages[i] : code, code);
+    }
+
+    public static int GetLanguageIndex(string name) => Table.mLanguages.IndexOf(name);
+
+    /// <summary>The term in the current language; null when the term or its text is missing.</summary>
+    public static string? GetTranslation(string term) => GetTranslation(term, GetLanguageIndex(CurrentLanguage));
+
+    public static string? GetTranslation(string term, int column)
+    {
+        if (string.IsNullOrEmpty(term) || !Table.mTerms.TryGetValue(term, out var texts)) return null;
+        if (column < 0 || column >= texts.Count || string.IsNullOrEmpty(texts[column])) return null;
+        return texts[column];
+    }
+
+    public static bool HasTerm(string term) => !string.IsNullOrEmpty(term) && Table.mTerms.ContainsKey(term);
+
+    /// <summary>For tests: forgets the table and goes back to English.</summary>
+    public static void Reset()
+    {
+        _table = null;
+        CurrentLanguage = "English";
+        CurrentLanguageCode = "en";
+    }
+
+    private static LocalizationTable? LoadFromContent()
+    {
+        var table = GameManager.LoadAsset<LocalizationTable>(LocalizationTable.AssetName);
+        if (table is null) ILog.Warning("no term table, texts show their keys", "Localization");
+        return table;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Game.State;
+
+/// <summary>
+/// How the save document is written and read. Writing: every member, nulls included, enums as numbers, dates as
+/// ISO 8601 with the local offset, non-finite numbers as 0. Reading: a null leaves the member at its constructor
+/// value, collections made by a constructor are filled in place, unknown members are skipped.
+/// </summary>
+public static class StoreJson
+{
+    public static readonly JsonSerializerOptions Options = CreateOptions();
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            // Written to our own files, never into a page: '+' of a date offset and non-ASCII names stay as they are.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Modify } },
+        };
+        options.Converters.Add(new StoreDateTimeConverter());
+        options.Converters.Add(new FiniteSingleConverter());
+        options.Converters.Add(new FiniteDoubleConverter());
+        options.MakeReadOnly(populateMissingResolver: false);
+        return options;
+    }
+
+    [ThreadStatic] private static int _nonFiniteCount;
+
+    /// <summary>The document text; <paramref name="nonFinite"/> counts the NaN or infinite numbers written as 0.</summary>
+    public static string Serialize(StoreDataControl store, out int nonFinite)
+    {
+        _nonFiniteCount = 0;
+        var text = JsonSerializer.Serialize(store, Options);
+        nonFinite = _nonFiniteCount;
+        return text;
+    }
+
+    internal static void CountNonFinite() => _nonFiniteCount++;
+
+    /// <summary>Reads a store; null for the text "null". Malformed or ill-fitting text throws <see cref="JsonException"/>.</summary>
+    public static StoreDataControl? Deserialize(string text) => JsonSerializer.Deserialize<StoreDataControl>(text, Options);
+
+    private static void Modify(JsonTypeInfo info)
+    {
+        if (info.Type == typeof(StoreDataControl)) info.CreateObject = StoreDataControl.CreateForRead;
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        for (var i = 0; i < info.Properties.Count; i++)
+        {
+            var property = info.Properties[i];
+            var set = property.Set;
+            if (set is null) continue;
+            var type = property.PropertyType;
+            if (type.IsValueType && Nullable.GetUnderlyingType(type) is null)
+            {
+                // A plain value member cannot take null; read it through its nullable form so a null is skipped.
+                if (property.CustomConverter is null) info.Properties[i] = NullableForm(info, property, set);
+                continue;
+            }
+            property.Set = (target, value) =>
+            {
+                if (value is not null) set(target, value);
+            };
+            if (property.Get is not null && IsFillableCollection(type))
+                property.ObjectCreationHandling = JsonObjectCreationHandling.Populate;
+        }
+    }
+
+    private static JsonPropertyInfo NullableForm(JsonTypeInfo info, JsonPropertyInfo property, Action<object, object?> set)
+    {
+        var form = info.CreateJsonPropertyInfo(typeof(Nullable<>).MakeGenericType(property.PropertyType), property.Name);
+        form.Get = property.Get;
+        form.Set = (target, value) =>
+        {
+            if (value is not null) set(target, value);
+        };
+        form.Order = property.Order;
+        form.ShouldSerialize = property.ShouldSerialize;
+        form.NumberHandling = property.NumberHandling;
+        form.AttributeProvider = property.AttributeProvider;
+        return form;
+    }
+
+    private static bool IsFillableCollection(Type type) =>
+        type != typeof(string) && !type.IsArray && typeof(IEnumerable).IsAssignableFrom(type);
+}

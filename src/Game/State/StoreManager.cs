@@ -1,0 +1,117 @@
+using System.Text.Json;
+
+namespace Game.State;
+
+/// <summary>
+/// Loads the save document once at start-up and writes it whole on pause, quit and level end. An unreadable slot
+/// is logged, moved aside and the other slot read instead; only when no slot holds a store does a new one start.
+/// </summary>
+public sealed partial class StoreManager
+{
+    public const string SaveName = "store";
+
+    private SaveFile? _saveFile;
+    private StoreDataControl? _storeDataControl;
+
+    /// <summary>The loaded store.</summary>
+    public StoreDataControl StoreDataControl => _storeDataControl ?? throw new InvalidOperationException("The store is not loaded.");
+
+    public SaveFile? SaveFile => _saveFile;
+
+    /// <summary>Opens the slots, reads the store (or makes a new one), fills missing sections and converts old saves.</summary>
+    public StoreDataControl Init()
+    {
+        _saveFile = new SaveFile(SaveName, StoreSettings.StoreKey);
+        _storeDataControl = Load(_saveFile) ?? new StoreDataControl();
+        _storeDataControl.Init();
+        return _storeDataControl;
+    }
+
+    /// <summary>Refreshes the text-held sections and writes the document to the next slot. False when nothing was saved.</summary>
+    public bool Save()
+    {
+        if (_saveFile is null || _storeDataControl is null) return false;
+        try
+        {
+            RefreshTextSections(_storeDataControl);
+            var text = StoreJson.Serialize(_storeDataControl, out var nonFinite);
+            if (nonFinite > 0) StoreLog.Warning(nonFinite + " NaN or infinite numbers in the store were saved as 0");
+            return _saveFile.Save(text);
+        }
+        catch (Exception e)
+        {
+            // Pause and quit must go on whatever a section holds.
+            StoreLog.Error("Save failed: " + e.Message);
+            return false;
+        }
+    }
+
+    private static void RefreshTextSections(StoreDataControl store)
+    {
+        var hub = GameModuleManager.Instance;
+        if (hub?.TravelManager is { } travel) store.TravelStoreData.DataJson = travel.SerializeTourActivityData();
+        RefreshRankingText(store, hub);
+        store.DailyQuestStoreData.OnSave();
+        store.TagQuestionnaireData.OnSave();
+    }
+
+    static partial void RefreshRankingText(StoreDataControl store, GameModuleManager? hub);
+
+    private static StoreDataControl? Load(SaveFile file)
+    {
+        var first = file.LastWrittenPath;
+        var second = file.OtherPath;
+        var firstResult = TryRead(file, first, out var store);
+        if (store != null)
+        {
+            file.KeepSlot(first);
+            return store;
+        }
+        var secondResult = TryRead(file, second, out store);
+        if (store != null)
+        {
+            // The last slot is unusable: set it aside, and write there next so the good slot stays as it is.
+            if (firstResult == SlotResult.Empty) SetAside(file, first, "holds no store");
+            file.KeepSlot(second);
+            return store;
+        }
+        if (firstResult == SlotResult.Missing && secondResult == SlotResult.Missing) return null;
+        StoreLog.Warning("No save slot holds a store; starting a new one");
+        return null;
+    }
+
+    private enum SlotResult { Missing, Empty, Corrupt, Read }
+
+    private static SlotResult TryRead(SaveFile file, string path, out StoreDataControl? store)
+    {
+        store = null;
+        string? text;
+        try
+        {
+            text = file.ReadSlot(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            StoreLog.Error("Could not read the save " + path + ": " + e.Message);
+            return SlotResult.Corrupt;
+        }
+        if (text is null) return SlotResult.Missing;
+        if (string.IsNullOrWhiteSpace(text)) return SlotResult.Empty;
+        try
+        {
+            store = StoreJson.Deserialize(text);
+            return store is null ? SlotResult.Empty : SlotResult.Read;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            SetAside(file, path, "is not a store (" + e.Message + ")");
+            return SlotResult.Corrupt;
+        }
+    }
+
+    private static void SetAside(SaveFile file, string path, string why)
+    {
+        StoreLog.Error("The save " + path + " " + why + "; moved aside as " + Path.GetFileName(path) + SaveFile.CorruptSuffix);
+        file.SetAside(path);
+    }
+}

@@ -1,0 +1,64 @@
+using Engine.Hosting;
+using Engine.Storage;
+using Game.Core.Messaging;
+using Game.Core.Time;
+using Game.Sdk;
+using Game.State;
+using Game.Tests.Core;
+using Game.UI;
+
+namespace Game.Tests.State;
+
+/// <summary>
+/// A headless host with its own preference file and a stepped wall clock, a fresh window manager and a game
+/// manager on a scene object of the host. Restores every static it touches.
+/// </summary>
+public sealed class GameManagerFixture : IDisposable
+{
+    private readonly IWallClock _oldClock = WallClock.Current;
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "gm-" + Guid.NewGuid().ToString("N"));
+
+    public readonly HeadlessHost Host = new();
+    public readonly FixedWallClock Clock;
+    public readonly LogCapture Log = new();
+    public readonly GameManager Manager;
+    public readonly List<string> NewDayEvents = new();
+
+    public GameManagerFixture(DateTime localStart)
+    {
+        Directory.CreateDirectory(_dir);
+        Host.SetService(new PreferencesStore(Path.Combine(_dir, PreferencesStore.FileName)));
+        Clock = new FixedWallClock(localStart, TimeZoneInfo.Utc);
+        WallClock.Current = Clock;
+        MessageHandler.Clear();
+        UI_Manager.Instance = new UI_Manager();
+        UI_Manager.Instance.AddRefreshEvent(this, GameManager.NewDayRefreshEvent, NewDayEvents.Add);
+        VonzaSDKManager.Instance = new VonzaSDKManager();
+        VonzaSdk.Instance = new VonzaSdk();
+        Manager = new Engine.SceneObject("game manager").AddComponent<GameManager>();
+        GameManager.Instance = Manager;
+    }
+
+    /// <summary>Runs frames and moves the wall clock by the same time, as a running device does.</summary>
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(Host.FixedDeltaTime));
+            Host.Step(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        GameManager.Instance = null!;
+        UI_Manager.Instance = new UI_Manager();
+        VonzaSDKManager.Instance = new VonzaSDKManager();
+        VonzaSdk.Instance = new VonzaSdk();
+        MessageHandler.Clear();
+        WallClock.Current = _oldClock;
+        Host.Dispose();
+        Log.Dispose();
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+}

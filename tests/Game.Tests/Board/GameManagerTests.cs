@@ -150,7 +150,7 @@ public class GameManagerTests
         Assert.Equal(0, game.AllLockCount);
         f.Games.OnGameWin(game);
         Assert.Equal(new[] { 0f }, f.Store.GamePlayData.RecentNormalModeClickLockRate);
-        Assert.Contains("\\u0022RecentNormalModeClickLockRate\\u0022:[0]".Replace("\\u0022", "\""), SaveJson.Serialize(f.Store.GamePlayData));
+        Assert.Contains("\"RNMCLR\":[0]", SaveJson.Serialize(f.Store.GamePlayData));
     }
 
     [Fact]

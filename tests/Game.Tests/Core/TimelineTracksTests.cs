@@ -16,6 +16,9 @@ public class TimelineTracksTests : IDisposable
 
     public TimelineTracksTests()
     {
+        // The haptics switch is process-wide; settings tests may have left it off.
+        VibrationHelper.SetVibrationEnable(true);
+        VibrationHelper.sAmplitudesSupport_ = true;
         _director = new SceneObject("Director").AddComponent<PlayableDirector>();
         _director.PlayableAsset = _timeline;
         _director.ExtrapolationMode = DirectorWrapMode.Hold;

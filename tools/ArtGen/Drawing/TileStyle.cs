@@ -1,0 +1,59 @@
+using SkiaSharp;
+using static ArtGen.Drawing.Paint;
+
+namespace ArtGen.Drawing;
+
+/// <summary>The colours of one tile look: the face plate, the two layers of the body, the back, and the face inks.</summary>
+public sealed record TileStyle(
+    string Name,
+    SKColor FaceTop, SKColor FaceBottom, SKColor FaceEdge,
+    SKColor BodyUpper, SKColor BodyLower, SKColor BackTop, SKColor BackBottom,
+    SKColor InkBlue, SKColor InkGreen, SKColor InkRed, SKColor InkDark,
+    bool CornerIndex)
+{
+    /// <summary>Theme 0: bright white tiles on a sky-blue body, saturated inks and a corner index for quick reading.</summary>
+    public static readonly TileStyle Easy = new("Easy",
+        Hex(0xFFFFFF), Hex(0xEEF3F7), Hex(0x8FA9BF),
+        Hex(0xDDE7EF), Hex(0x3B7FC4), Hex(0x5A9BDB), Hex(0x2F6DAF),
+        Hex(0x1D5FD0), Hex(0x12914A), Hex(0xD9232E), Hex(0x1B2430),
+        true);
+
+    /// <summary>Theme 1: ivory tiles on a jade body, the traditional inks.</summary>
+    public static readonly TileStyle Classic = new("Classic",
+        Hex(0xFBF6E8), Hex(0xEFE5CC), Hex(0xA89670),
+        Hex(0xF1E7CD), Hex(0x1F7A57), Hex(0x2E9470), Hex(0x176247),
+        Hex(0x22488F), Hex(0x1D6E43), Hex(0xB8232B), Hex(0x1E1A17),
+        false);
+
+    /// <summary>Ice tiles (any theme): pale blue glassy face and body.</summary>
+    public static readonly TileStyle Ice = Classic with
+    {
+        Name = "Ice",
+        FaceTop = Hex(0xEAF8FF, 235), FaceBottom = Hex(0xBFE6F7, 225), FaceEdge = Hex(0x7FB9D6),
+        BodyUpper = Hex(0xD6F1FC, 230), BodyLower = Hex(0x7CC3E3, 235), BackTop = Hex(0xA9DDF2), BackBottom = Hex(0x6FB6D9),
+    };
+
+    /// <summary>Two-colour set 1: a warm coral body and a face washed with rose.</summary>
+    public static readonly TileStyle TwoColour1 = Classic with
+    {
+        Name = "TwoColour1",
+        FaceTop = Hex(0xFFF4EE), FaceBottom = Hex(0xF8D2C6), FaceEdge = Hex(0xC98B7A),
+        BodyUpper = Hex(0xFBE3D9), BodyLower = Hex(0xD9604C), BackTop = Hex(0xEE7D64), BackBottom = Hex(0xC24D3B),
+    };
+
+    /// <summary>Two-colour set 2: a violet body and a face washed with lilac, far from set 1 and from jade.</summary>
+    public static readonly TileStyle TwoColour2 = Classic with
+    {
+        Name = "TwoColour2",
+        FaceTop = Hex(0xF6F3FF), FaceBottom = Hex(0xDCD3F5), FaceEdge = Hex(0x8F80BF),
+        BodyUpper = Hex(0xE8E2FA), BodyLower = Hex(0x6B55B8), BackTop = Hex(0x8A74D6), BackBottom = Hex(0x5A45A3),
+    };
+
+    /// <summary>Front of the picture faces (extra and festival sets): ivory with an amber body.</summary>
+    public static readonly TileStyle Picture = Classic with
+    {
+        Name = "Picture",
+        FaceTop = Hex(0xFFFBF0), FaceBottom = Hex(0xF5E9CC), FaceEdge = Hex(0xB99A5B),
+        BodyUpper = Hex(0xF6EBD0), BodyLower = Hex(0xC98A2B), BackTop = Hex(0xD99B3A), BackBottom = Hex(0xB07422),
+    };
+}

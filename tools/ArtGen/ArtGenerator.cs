@@ -14,7 +14,7 @@ public static class ArtGenerator
         string? sheetPath = null, TextWriter? log = null)
     {
         var faces = FaceTable.Load(faceTablePath);
-        using var fonts = FontSet.Load();
+        using var fonts = new FontSet();
         var specs = ArtCatalog.All(faces, fonts);
         if (only != null)
         {

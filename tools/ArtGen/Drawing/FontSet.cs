@@ -5,24 +5,21 @@ namespace ArtGen.Drawing;
 
 /// <summary>
 /// The system fonts the art needs, found through fontconfig. A missing one stops the tool with the package to install:
-/// fc-match always answers something, so the answer's family is checked too.
+/// fc-match always answers something, so the answer's family is checked too. Each font is looked up when first
+/// drawn with, so atlases that need none (or only some) can be made on a machine without the others.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    public required SKTypeface Serif { get; init; }
-    public required SKTypeface Sans { get; init; }
-    public required SKTypeface Latin { get; init; }
-    public required SKTypeface Emoji { get; init; }
+    private readonly Lazy<SKTypeface> _serif = new(() => Find("Noto Serif CJK SC:style=Bold", "Noto Serif CJK", "fonts-noto-cjk"));
+    private readonly Lazy<SKTypeface> _latin = new(() => Find("DejaVu Sans:style=Bold", "DejaVu Sans", "fonts-dejavu-core"));
+    private readonly Lazy<SKTypeface> _emoji = new(() => Find("Noto Color Emoji", "Noto Color Emoji", "fonts-noto-color-emoji"));
 
-    public static FontSet Load() => new()
-    {
-        Serif = Find("Noto Serif CJK SC:style=Bold", "Noto Serif CJK", "fonts-noto-cjk"),
-        Sans = Find("Noto Sans CJK SC:style=Bold", "Noto Sans CJK", "fonts-noto-cjk"),
-        Latin = Find("DejaVu Sans:style=Bold", "DejaVu Sans", "fonts-dejavu-core"),
-        Emoji = Find("Noto Color Emoji", "Noto Color Emoji", "fonts-noto-color-emoji"),
-    };
+    public SKTypeface Serif => _serif.Value;
+    public SKTypeface Latin => _latin.Value;
+    public SKTypeface Emoji => _emoji.Value;
 
-    private static SKTypeface Find(string pattern, string family, string package)
+    /// <summary>The typeface fontconfig gives for <paramref name="pattern"/>, or a fault naming the package to install.</summary>
+    public static SKTypeface Find(string pattern, string family, string package)
     {
         string answer;
         try
@@ -50,9 +47,8 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        Serif.Dispose();
-        Sans.Dispose();
-        Latin.Dispose();
-        Emoji.Dispose();
+        if (_serif.IsValueCreated) _serif.Value.Dispose();
+        if (_latin.IsValueCreated) _latin.Value.Dispose();
+        if (_emoji.IsValueCreated) _emoji.Value.Dispose();
     }
 }

@@ -17,6 +17,24 @@ public static class TilePainter
         return bmp;
     }
 
+    /// <summary>The ice front: the ice plate with frost streaks, so an iced tile reads as iced under its picture.</summary>
+    public static SKBitmap IceFront()
+    {
+        var bmp = Front(TileStyle.Ice);
+        using var c = new SKCanvas(bmp);
+        c.ClipRoundRect(Rounded(FacePlate), antialias: true);
+        foreach (var (x, w) in new[] { (20f, 10f), (52f, 5f), (96f, 8f), (128f, 4f) })
+        {
+            using var streak = Stroke(new SKColor(255, 255, 255, 120), w);
+            c.DrawLine(Margin + x, Margin + FaceH + 10, Margin + x + 70, Margin - 10, streak);
+        }
+        using var edge = Stroke(new SKColor(150, 205, 230, 200), 3);
+        var inner = FacePlate;
+        inner.Inflate(-5, -5);
+        c.DrawRoundRect(Rounded(inner, Radius - 4), edge);
+        return bmp;
+    }
+
     /// <summary>The face-down tile: the same body with the back colour on top.</summary>
     public static SKBitmap Back(TileStyle s)
     {

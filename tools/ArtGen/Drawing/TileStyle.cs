@@ -25,12 +25,12 @@ public sealed record TileStyle(
         Hex(0x22488F), Hex(0x1D6E43), Hex(0xB8232B), Hex(0x1E1A17),
         false);
 
-    /// <summary>Ice tiles (any theme): pale blue glassy face and body.</summary>
+    /// <summary>Ice tiles (any theme): pale blue face and body, opaque so the body does not show through the face.</summary>
     public static readonly TileStyle Ice = Classic with
     {
         Name = "Ice",
-        FaceTop = Hex(0xEAF8FF, 235), FaceBottom = Hex(0xBFE6F7, 225), FaceEdge = Hex(0x7FB9D6),
-        BodyUpper = Hex(0xD6F1FC, 230), BodyLower = Hex(0x7CC3E3, 235), BackTop = Hex(0xA9DDF2), BackBottom = Hex(0x6FB6D9),
+        FaceTop = Hex(0xEAF8FF), FaceBottom = Hex(0xBFE6F7), FaceEdge = Hex(0x7FB9D6),
+        BodyUpper = Hex(0xD6F1FC), BodyLower = Hex(0x7CC3E3), BackTop = Hex(0xA9DDF2), BackBottom = Hex(0x6FB6D9),
     };
 
     /// <summary>Two-colour set 1: a warm coral body and a face washed with rose.</summary>

@@ -33,7 +33,7 @@ public static class ThemeAtlas
         };
         if (theme.HoldsSharedParts)
         {
-            list.Add(new("block_front_ice", TilePainter.Front(TileStyle.Ice), pivot));
+            list.Add(new("block_front_ice", TilePainter.IceFront(), pivot));
             list.Add(new("block_back_ice", TilePainter.Back(TileStyle.Ice), pivot));
             list.Add(new("block_shadow_ice", TilePainter.Shadow(new SKColor(20, 80, 120, 110)), pivot));
             list.Add(new("block_front_c1", TilePainter.Front(TileStyle.TwoColour1), pivot));
@@ -42,7 +42,6 @@ public static class ThemeAtlas
             list.Add(new("block_back_c2", TilePainter.Back(TileStyle.TwoColour2), pivot));
             list.Add(new("cardface_pic_tile", TilePainter.Front(TileStyle.Picture), pivot));
         }
-        CornerIndex.Face = fonts.Latin;
         foreach (var row in faces)
             if (row.IsNewCard == 0) list.Add(new(row.CardFace, ClassicFaces.Draw(row.CardFace, s, fonts)));
         return list;

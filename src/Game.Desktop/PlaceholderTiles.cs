@@ -11,7 +11,7 @@ namespace Game.Desktop;
 /// </summary>
 internal sealed class PlaceholderTiles
 {
-    private const string ThemeAtlas = "Atlas/BlockTheme/BlockTheme1";
+    private const string ThemeAtlas = "Atlas/BlockTheme/BlockTheme0";
     private const float PartMargin = 10, FaceW = 137, FaceH = 170, LayerX = 14, LayerY = 20;
 
     private static readonly string[] RowFaces = ["cardface_dots_5", "cardface_bamboo_1", "cardface_character_8", "cardface_dragon_red"];

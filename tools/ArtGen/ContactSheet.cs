@@ -12,8 +12,8 @@ namespace ArtGen;
 /// </summary>
 public static class ContactSheet
 {
-    private const float Scale = 0.56f;
-    private const int CellW = 122, CellH = 152, Columns = 15, Header = 40;
+    private const float Scale = 0.5f;
+    private const int CellW = 110, CellH = 138, Columns = 17, Header = 40;
 
     public static void Write(string path, IReadOnlyList<(string Path, IReadOnlyList<SpriteImage> Sprites)> atlases, FontSet fonts)
     {
@@ -32,7 +32,7 @@ public static class ContactSheet
         c.Clear(Hex(0x5F6F68));
         using var title = Fill(SKColors.White);
         using (var font = new SKFont(fonts.Latin, 20))
-            c.DrawText("Board art contact sheet (0.56x); atlas name in gold above its first sprite", 12, 28, SKTextAlign.Left, font, title);
+            c.DrawText("Board art contact sheet (0.5x, about a full board's tile size); atlas name in gold above its first sprite", 12, 28, SKTextAlign.Left, font, title);
         string? last = null;
         for (var i = 0; i < cells.Count; i++)
         {
@@ -46,7 +46,7 @@ public static class ContactSheet
                 FittedText(c, atlas.Replace("Atlas/", ""), fonts.Latin, 11, x + CellW / 2f, y + 10, CellW - 8, gold);
                 last = atlas;
             }
-            DrawSprite(c, sprite, under, x + CellW / 2f, y + 16 + 58);
+            DrawSprite(c, sprite, under, x + CellW / 2f, y + 16 + 52);
             using var label = Fill(SKColors.White);
             FittedText(c, sprite.Name, fonts.Latin, 11, x + CellW / 2f, y + CellH - 12, CellW - 8, label);
         }
@@ -73,7 +73,7 @@ public static class ContactSheet
     {
         var w = under?.Width ?? sprite.Bitmap.Width;
         var h = under?.Height ?? sprite.Bitmap.Height;
-        var scale = MathF.Min(Scale, MathF.Min((CellW - 8f) / w, 112f / h));
+        var scale = MathF.Min(Scale, MathF.Min((CellW - 8f) / w, 100f / h));
         c.Save();
         c.Translate(cx - w * scale / 2, cy - h * scale / 2);
         c.Scale(scale);

@@ -71,10 +71,24 @@ public class ArtAtlasTests
     }
 
     [Theory]
-    [InlineData("Atlas/BackGround/Background0", "GameBg_00")]
-    [InlineData("Atlas/BackGround/Background1", "GameBg_01")]
+    [InlineData("Atlas/BackGround/Background1", "GameBg_01")] // background id 0
+    [InlineData("Atlas/BackGround/Background2", "GameBg_02")]
+    [InlineData("Atlas/BackGround/Background3", "GameBg_03")]
+    [InlineData("Atlas/BackGround/Background4", "GameBg_04")]
     public void Background_HoldsItsPlayScreenPicture(string atlas, string sprite) =>
         Assert.Contains(sprite, ArtContent.ReadAtlas(atlas).Names);
+
+    public static TheoryData<string> DesignerReferences() => new(ArtContent.DesignerSpriteReferences());
+
+    [Theory]
+    [MemberData(nameof(DesignerReferences))]
+    public void EverySpriteTheDesignerAssetNames_Exists(string reference)
+    {
+        var colon = reference.IndexOf(':');
+        var atlas = reference[..colon];
+        Assert.True(File.Exists(Path.Combine(ArtContent.ContentRoot, atlas + ".json")), $"no atlas {atlas}");
+        Assert.Contains(reference[(colon + 1)..], ArtContent.ReadAtlas(atlas).Names);
+    }
 
     [Theory]
     [MemberData(nameof(Atlases))]

@@ -13,7 +13,7 @@ public sealed class ArtGenTests : IDisposable
     }
 
     // Atlases that need only the fonts CI installs (none, and the Latin one).
-    private static readonly string[] Subset = ["Atlas/BackGround/Background0", "Atlas/UI/ScoreDigits"];
+    private static readonly string[] Subset = ["Atlas/BackGround/Background1", "Atlas/UI/ScoreDigits"];
 
     [Fact]
     public void TwoRuns_WriteIdenticalBytes()

@@ -31,7 +31,7 @@ public static class BambooFace
          (0.18f, 0.85f, 0.28f, 0, Ink.Green), (0.5f, 0.85f, 0.28f, 0, Ink.Red), (0.82f, 0.85f, 0.28f, 0, Ink.Blue)],
     ];
 
-    public static SKBitmap Draw(int n, TileStyle s, FontSet fonts) => FaceCanvas.Draw(c =>
+    public static SKBitmap Draw(int n, TileStyle s) => FaceCanvas.Draw(c =>
     {
         if (n == 1) Emblem(c, s);
         else
@@ -40,7 +40,6 @@ public static class BambooFace
                 var colour = ink switch { Ink.Red => s.InkRed, Ink.Blue => s.InkBlue, _ => s.InkGreen };
                 Stick(c, At(u, v), l * (Drawing.TileGeometry.FaceH - 38), n >= 8 ? 11f : 13f, tilt, colour);
             }
-        if (s.CornerIndex) CornerIndex.Draw(c, n.ToString(), s.InkGreen, fonts);
     });
 
     /// <summary>A rounded stick with a node at both ends and one in the middle, lit on its left edge.</summary>

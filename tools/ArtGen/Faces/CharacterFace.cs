@@ -15,6 +15,5 @@ public static class CharacterFace
         Paint.FittedText(c, Numerals[n - 1], fonts.Serif, 62, TileGeometry.FaceW / 2f, 50, 84, dark);
         using var red = Fill(s.InkRed);
         Paint.CentredText(c, "萬", fonts.Serif, 70, TileGeometry.FaceW / 2f, 118, red);
-        if (s.CornerIndex) CornerIndex.Draw(c, n.ToString(), s.InkRed, fonts);
     });
 }

@@ -15,8 +15,8 @@ public static class ClassicFaces
         var (suit, item) = cut < 0 ? (key, "") : (key[..cut], key[(cut + 1)..]);
         var bmp = suit switch
         {
-            "dots" when Number(item) is { } n => DotsFace.Draw(n, s, fonts),
-            "bamboo" when Number(item) is { } n => BambooFace.Draw(n, s, fonts),
+            "dots" when Number(item) is { } n => DotsFace.Draw(n, s),
+            "bamboo" when Number(item) is { } n => BambooFace.Draw(n, s),
             "character" when Number(item) is { } n => CharacterFace.Draw(n, s, fonts),
             "wind" => WindFace.Draw(item, s, fonts),
             "dragon" => DragonFace.Draw(item, s, fonts),

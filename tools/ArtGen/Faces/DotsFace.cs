@@ -30,7 +30,7 @@ public static class DotsFace
 
     private static readonly float[] Radii = [40, 24, 19, 21, 18, 16, 14.5f, 14, 15.5f];
 
-    public static SKBitmap Draw(int n, TileStyle s, FontSet fonts) => FaceCanvas.Draw(c =>
+    public static SKBitmap Draw(int n, TileStyle s) => FaceCanvas.Draw(c =>
     {
         var r = Radii[n - 1];
         foreach (var (u, v, ink) in Layouts[n - 1])
@@ -40,7 +40,6 @@ public static class DotsFace
             if (n == 1) BigDot(c, p, r, s);
             else Dot(c, p, r, colour);
         }
-        if (s.CornerIndex) CornerIndex.Draw(c, n.ToString(), s.InkBlue, fonts);
     });
 
     private static void Dot(SKCanvas c, SKPoint p, float r, SKColor colour)

@@ -23,7 +23,7 @@ public static class WindFace
             using var ink = Fill(s.InkDark);
             Paint.CentredText(c, glyph, fonts.Serif, 98, TileGeometry.FaceW / 2f, TileGeometry.FaceH / 2f + 6, ink);
             using var blue = Fill(s.InkBlue);
-            Paint.CentredText(c, letter, fonts.Latin, s.CornerIndex ? 24 : 19, 21, 25, blue);
+            Paint.CentredText(c, letter, fonts.Latin, 19, 21, 25, blue);
         });
     }
 }

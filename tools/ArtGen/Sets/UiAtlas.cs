@@ -7,7 +7,7 @@ using static ArtGen.Drawing.Paint;
 namespace ArtGen.Sets;
 
 /// <summary>
-/// Play-screen sprites: "Atlas/UI/GamePlay" (prop icons, combo emblems, praise words) and "Atlas/UI/ScoreDigits", the
+/// Play-screen sprites: "Atlas/UI/GamePlay" (combo emblems, praise words) and "Atlas/UI/ScoreDigits", the
 /// sheet of "&lt;sprite=N&gt;" tags: sprite N is digit N and sprite 10 is the plus sign the flying score starts with.
 /// </summary>
 public static class UiAtlas
@@ -22,12 +22,7 @@ public static class UiAtlas
 
     public static AtlasSpec GamePlay(FontSet fonts) => new(GamePlayPath, () =>
     {
-        var list = new List<SpriteImage>
-        {
-            new("prop_shuffle", PropIcon("🔀", Hex(0x2E9470), fonts)),
-            new("prop_hint", PropIcon("💡", Hex(0xE0A82E), fonts)),
-            new("prop_undo", PropIcon("↩", Hex(0x3C7FC4), fonts)),
-        };
+        var list = new List<SpriteImage>();
         for (var lv = 1; lv <= ComboColours.Length; lv++) list.Add(new($"combo_lv{lv}", ComboBadge(lv, fonts)));
         for (var i = 0; i < Praise.Length; i++)
             list.Add(new("praise_" + Praise[i].ToLowerInvariant(), Word(Praise[i], ComboColours[Math.Min(i, 4)], fonts)));
@@ -41,17 +36,6 @@ public static class UiAtlas
         list.Add(new("score_plus", Digit("+", fonts)));
         return list;
     }, 1024);
-
-    private static SKBitmap PropIcon(string glyph, SKColor colour, FontSet fonts)
-    {
-        var bmp = NewBitmap(128, 128);
-        using var c = new SKCanvas(bmp);
-        using (var disc = Vertical(Mix(colour, SKColors.White, 0.25f), Mix(colour, SKColors.Black, 0.2f), 6, 122))
-            c.DrawCircle(64, 64, 58, disc);
-        using (var ring = Stroke(SKColors.White.WithAlpha(220), 5)) c.DrawCircle(64, 64, 56, ring);
-        Emoji.Draw(c, glyph, fonts, 62, 64, 64);
-        return bmp;
-    }
 
     private static SKBitmap ComboBadge(int level, FontSet fonts)
     {

@@ -59,24 +59,34 @@ public static class BambooFace
         c.Restore();
     }
 
+    /// <summary>Our one of bamboos: a jointed stalk with leaves before a red sun, in a jade ring.</summary>
     private static void Emblem(SKCanvas c, TileStyle s)
     {
         var centre = At(0.5f, 0.5f);
-        using (var sun = Fill(Mix(s.InkRed, SKColors.White, 0.1f))) c.DrawCircle(centre.X, centre.Y - 24, 22, sun);
-        using (var ring = Stroke(s.InkRed, 3)) c.DrawCircle(centre, 50, ring);
-        Stick(c, new SKPoint(centre.X, centre.Y + 12), 82, 14, 0, s.InkGreen);
-        using var leaf = Fill(Mix(s.InkGreen, SKColors.White, 0.15f));
-        foreach (var (dx, dy, angle) in new[] { (-1f, 8f, -35f), (1f, -6f, 35f), (-1f, 30f, -50f) })
-        {
-            c.Save();
-            c.Translate(centre.X + dx * 6, centre.Y + dy);
-            c.RotateDegrees(angle + (dx < 0 ? 180 : 0));
-            using var path = new SKPathBuilder();
-            path.MoveTo(0, 0);
-            path.QuadTo(14, -10, 34, 0);
-            path.QuadTo(14, 9, 0, 0);
-            DrawShape(c, path, leaf);
-            c.Restore();
-        }
+        using (var sun = Fill(s.InkRed)) c.DrawCircle(centre.X + 17, centre.Y - 20, 19, sun);
+        using (var ring = Stroke(s.InkGreen, 4.5f)) c.DrawCircle(centre, 52, ring);
+        using (var inner = Stroke(Mix(s.InkRed, SKColors.White, 0.3f), 1.5f)) c.DrawCircle(centre, 46, inner);
+        var stalk = new SKPoint(centre.X - 5, centre.Y + 2);
+        Leaf(c, new SKPoint(stalk.X + 5, stalk.Y - 14), -32, 34, s.InkGreen);
+        Leaf(c, new SKPoint(stalk.X - 5, stalk.Y - 6), 200, 30, s.InkGreen);
+        Leaf(c, new SKPoint(stalk.X - 5, stalk.Y + 18), 155, 28, s.InkGreen);
+        Stick(c, stalk, 80, 13, 0, s.InkGreen);
+    }
+
+    private static void Leaf(SKCanvas c, SKPoint origin, float degrees, float length, SKColor colour)
+    {
+        c.Save();
+        c.Translate(origin);
+        c.RotateDegrees(degrees);
+        using var path = new SKPathBuilder();
+        path.MoveTo(0, 0);
+        path.QuadTo(length * 0.45f, -length * 0.3f, length, 0);
+        path.QuadTo(length * 0.45f, length * 0.3f, 0, 0);
+        path.Close();
+        using var fill = Fill(Mix(colour, SKColors.White, 0.2f));
+        DrawShape(c, path, fill);
+        using var vein = Stroke(Mix(colour, SKColors.Black, 0.2f), 1.2f);
+        c.DrawLine(2, 0, length - 4, 0, vein);
+        c.Restore();
     }
 }

@@ -51,7 +51,7 @@ public static class PictureCatalog
         ("Luxury", Hex(0xC9A227), ["👜", "💰", "🥂", "🏆", "👠", "⌚"]),
         ("Clean", Hex(0x49B3B0), ["🧹", "🧽", "🧼", "🪣", "🧺", "🫧"]),
         ("Drinks", Hex(0xE5A43A), ["🥤", "🍹", "🧃", "🍷", "🧉", "🍺"]),
-        ("Hairdressing", Hex(0x8C6BC8), ["💇", "💈", "🪮", "✂", "🪒", "🎀"]),
+        ("Hairdressing", Hex(0x8C6BC8), ["💇", "💈", "🪮", "✂", "🪒", "💆"]),
     ];
 
     public static string AtlasPath(int group) => "Atlas/BlockTheme/BlockTheme" + Groups[group - 1].Name;

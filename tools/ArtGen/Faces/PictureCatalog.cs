@@ -40,7 +40,7 @@ public static class PictureCatalog
         ("Vegetable", Hex(0x4FA64A), ["🥕", "🥦", "🌽", "🍆", "🍅", "🥬"]),
         ("Coffee", Hex(0x7B5236), ["☕", "🫘", "🥐", "🥛", "🧇"]),
         ("FrozenDesserts", Hex(0x7CC7E8), ["🍦", "🍨", "🍧", "🧊"]),
-        ("Gardening", Hex(0x6BAA3A), ["🌻", "🪴", "🌵", "🌱", "🪱"]),
+        ("Gardening", Hex(0x6BAA3A), ["🌻", "🪴", "🌵", "🌿", "🪱"]),
         ("RockClimbing", Hex(0x9A7A5A), ["🧗", "⛰", "🪨", "🏔", "🪝"]),
         ("Sewing", Hex(0xC65E8E), ["🧵", "🧶", "🪡", "🧷", "👗", "🪢"]),
         ("Sports", Hex(0xE0573A), ["⚽", "🏀", "🎾", "🏈", "⚾", "🏐"]),

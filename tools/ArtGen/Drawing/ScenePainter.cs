@@ -66,13 +66,16 @@ public static class ScenePainter
 
     private static void MoonGate(SKCanvas c, SceneStyle s)
     {
-        using var wall = Fill(Mix(s.Top, SKColors.Black, 0.25f).WithAlpha(160));
-        using var path = new SKPathBuilder();
-        path.AddRect(SKRect.Create(0, 0, Width, 150));
-        path.AddCircle(Width / 2f, 150, 110, SKPathDirection.CounterClockwise);
+        // A garden wall across the top with a round opening that frames the moon.
+        using var wall = Fill(Mix(s.Top, SKColors.Black, 0.25f).WithAlpha(170));
+        using var path = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+        path.AddRect(SKRect.Create(0, 0, Width, 190));
+        path.AddCircle(232, 100, 72);
         DrawShape(c, path, wall);
-        using var rim = Stroke(s.Light.WithAlpha(50), 3);
-        c.DrawCircle(Width / 2f, 150, 110, rim);
+        using var rim = Stroke(s.Light.WithAlpha(55), 3);
+        c.DrawCircle(232, 100, 72, rim);
+        using var coping = Fill(Mix(s.Top, SKColors.Black, 0.45f));
+        c.DrawRect(0, 186, Width, 6, coping);
     }
 
     private static void River(SKCanvas c, SceneStyle s)

@@ -1,0 +1,44 @@
+using ArtGen.Drawing;
+using ArtGen.Packing;
+using ArtGen.Sets;
+
+namespace ArtGen;
+
+/// <summary>Draws and writes the atlases; callable in-process (tests run it on a subset).</summary>
+public static class ArtGenerator
+{
+    public sealed record Result(string Path, IReadOnlyList<Placement> Placements);
+
+    /// <param name="only">Atlas paths to make; null makes all of them.</param>
+    public static List<Result> Run(string faceTablePath, string contentRoot, IReadOnlyCollection<string>? only = null,
+        string? sheetPath = null, TextWriter? log = null)
+    {
+        var faces = FaceTable.Load(faceTablePath);
+        using var fonts = new FontSet();
+        var specs = ArtCatalog.All(faces, fonts);
+        if (only != null)
+        {
+            foreach (var path in only)
+                if (!specs.Exists(s => s.Path == path)) throw new ArtGenException($"No atlas '{path}' is made by this tool.");
+            specs = specs.FindAll(s => only.Contains(s.Path));
+        }
+        var results = new List<Result>();
+        var drawn = new List<(string Path, IReadOnlyList<SpriteImage> Sprites)>();
+        foreach (var spec in specs)
+        {
+            var sprites = spec.Draw();
+            var placements = AtlasWriter.Write(contentRoot, spec.Path, sprites, spec.MaxWidth);
+            results.Add(new Result(spec.Path, placements));
+            drawn.Add((spec.Path, sprites));
+            log?.WriteLine($"{spec.Path}: {sprites.Count} sprites");
+        }
+        if (sheetPath != null)
+        {
+            ContactSheet.Write(sheetPath, drawn, fonts);
+            log?.WriteLine($"contact sheet: {sheetPath}");
+        }
+        foreach (var (_, sprites) in drawn)
+            foreach (var s in sprites) s.Bitmap.Dispose();
+        return results;
+    }
+}

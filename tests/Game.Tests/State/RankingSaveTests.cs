@@ -41,6 +41,21 @@ public sealed class RankingSaveTests
     [Fact]
     public void RankingAndQuests_SurviveASaveAndANewRun()
     {
+        // The hub's settings set the process-wide haptics switch; later tests expect it as it was.
+        var vibration = Game.Core.Haptics.VibrationHelper.sVibrationEnable;
+        try
+        {
+            SaveAndReload();
+        }
+        finally
+        {
+            Game.Core.Haptics.VibrationHelper.sVibrationEnable = vibration;
+            GlobalGameConfig.SetConfig(null);
+        }
+    }
+
+    private static void SaveAndReload()
+    {
         using var f = new StoreFixture(new DateTime(2024, 4, 10, 10, 0, 0, DateTimeKind.Utc));
         GlobalGameConfig.SetConfig(Config());
         var hub = StartHub(f);
@@ -65,6 +80,5 @@ public sealed class RankingSaveTests
         Assert.Equal(rows, RankingManager.Instance.GetPlayerRankingDatas().Select(r => (r.guid_, r.name_, r.score_)));
         Assert.Equal(3, rows.Count); // own row and the two rivals of the start bonus
         Assert.Equal(2, DailyQuestManager.Instance.GetQuestProgress(DailyQuestType.eWinLevel));
-        GlobalGameConfig.SetConfig(null);
     }
 }

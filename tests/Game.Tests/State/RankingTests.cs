@@ -105,6 +105,23 @@ public sealed class RankingTests : IDisposable
         Assert.Equal(2 + 3 * 4, Rival().score_);
     }
 
+    [Fact]
+    public void PerFrameGrowth_AllocatesNothingOnceRunning()
+    {
+        var rules = Rules();
+        rules.mMaxPlayerCount_ = 2; // the board is full after the start bonus, so no rival arrives
+        rules.mPlayerCountChangeTime_ = 1;
+        Configure(rules);
+        Start();
+        for (var i = 0; i < 240; i++) Ranking.OnFrame(1 / 60f); // warm the spare map
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++) Ranking.OnFrame(1 / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(Rival().score_ > 2 + 4 * 8); // the rival kept growing meanwhile
+    }
+
     [Theory]
     [InlineData(10, 100, 10)] // passes the cap: set to the cap
     [InlineData(10, 0, 2)] // cap-hit budget spent: keeps its old score

@@ -15,22 +15,22 @@ public static class ArtGenerator
     {
         var faces = FaceTable.Load(faceTablePath);
         using var fonts = new FontSet();
-        var specs = ArtCatalog.All(faces, fonts);
+        var plans = ArtCatalog.All(faces, fonts);
         if (only != null)
         {
             foreach (var path in only)
-                if (!specs.Exists(s => s.Path == path)) throw new ArtGenException($"No atlas '{path}' is made by this tool.");
-            specs = specs.FindAll(s => only.Contains(s.Path));
+                if (!plans.Exists(s => s.Path == path)) throw new ArtGenException($"No atlas '{path}' is made by this tool.");
+            plans = plans.FindAll(s => only.Contains(s.Path));
         }
         var results = new List<Result>();
         var drawn = new List<(string Path, IReadOnlyList<SpriteImage> Sprites)>();
-        foreach (var spec in specs)
+        foreach (var plan in plans)
         {
-            var sprites = spec.Draw();
-            var placements = AtlasWriter.Write(contentRoot, spec.Path, sprites, spec.MaxWidth);
-            results.Add(new Result(spec.Path, placements));
-            drawn.Add((spec.Path, sprites));
-            log?.WriteLine($"{spec.Path}: {sprites.Count} sprites");
+            var sprites = plan.Draw();
+            var placements = AtlasWriter.Write(contentRoot, plan.Path, sprites, plan.MaxWidth);
+            results.Add(new Result(plan.Path, placements));
+            drawn.Add((plan.Path, sprites));
+            log?.WriteLine($"{plan.Path}: {sprites.Count} sprites");
         }
         if (sheetPath != null)
         {

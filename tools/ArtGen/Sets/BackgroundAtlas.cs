@@ -22,6 +22,6 @@ public static class BackgroundAtlas
 
     public static string SpriteName(int id) => $"GameBg_{id + 1:00}";
 
-    public static AtlasSpec Spec(int id) =>
+    public static AtlasPlan Plan(int id) =>
         new(AtlasPath(id), () => [new(SpriteName(id), ScenePainter.Draw(Scenes[id]))], 1024);
 }

@@ -26,7 +26,7 @@ public static class CardBackAtlas
 
     public static string PatternPath(int id) => $"Atlas/BlockBack/Pattern{id}";
 
-    public static AtlasSpec BackSpec(int index)
+    public static AtlasPlan BackPlan(int index)
     {
         var (id, tile) = Backs[index];
         return new(BackPath(id), () =>
@@ -36,7 +36,7 @@ public static class CardBackAtlas
         ], 1024);
     }
 
-    public static AtlasSpec PatternSpec(int id) => new(PatternPath(id), () => [new("pattern", Pattern(id), PartPivot)], 1024);
+    public static AtlasPlan PatternPlan(int id) => new(PatternPath(id), () => [new("pattern", Pattern(id), PartPivot)], 1024);
 
     /// <summary>Pattern 1: light dots along the sides; pattern 2: gold dashes.</summary>
     private static SKBitmap Pattern(int id)

@@ -16,7 +16,7 @@ public static class CommonAtlas
     public const string Path = "Atlas/BlockCommon";
     public const int StepCount = 4;
 
-    public static AtlasSpec Spec(FontSet fonts) => new(Path, () =>
+    public static AtlasPlan Plan(FontSet fonts) => new(Path, () =>
     {
         var pivot = PartPivot;
         var list = new List<SpriteImage>

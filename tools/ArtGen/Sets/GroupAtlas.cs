@@ -6,7 +6,7 @@ namespace ArtGen.Sets;
 /// <summary>The atlas of one additional face group: its faces in table order, each a picture of the group's list.</summary>
 public static class GroupAtlas
 {
-    public static AtlasSpec Spec(int group, IReadOnlyList<FaceRow> faces, Drawing.FontSet fonts) =>
+    public static AtlasPlan Plan(int group, IReadOnlyList<FaceRow> faces, Drawing.FontSet fonts) =>
         new(PictureCatalog.AtlasPath(group), () =>
         {
             var (name, tint, glyphs) = PictureCatalog.Groups[group - 1];

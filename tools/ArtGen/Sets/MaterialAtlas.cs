@@ -42,7 +42,7 @@ public static class MaterialAtlas
 
     public static string AtlasPath(int id) => $"Atlas/BlockMaterial/Material{id}";
 
-    public static AtlasSpec Spec(int index)
+    public static AtlasPlan Plan(int index)
     {
         var (id, tile, scene) = Materials[index];
         return new(AtlasPath(id), () =>

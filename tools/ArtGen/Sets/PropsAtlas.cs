@@ -17,7 +17,7 @@ public static class PropsAtlas
         ("prop_gold", "🪙", 0xC9962A), ("prop_highlight", "🔦", 0x8B5CD6),
     ];
 
-    public static AtlasSpec Spec(FontSet fonts) => new(Path, () =>
+    public static AtlasPlan Plan(FontSet fonts) => new(Path, () =>
     {
         var list = new List<SpriteImage>();
         foreach (var (name, glyph, colour) in Props) list.Add(new(name, Icon(glyph, Hex(colour), fonts)));

@@ -20,7 +20,7 @@ public static class ThemeAtlas
         "block_front_c1", "block_front_c2", "block_back_c1", "block_back_c2", "cardface_pic_tile",
     ];
 
-    public static AtlasSpec Spec(ThemeDef theme, IReadOnlyList<FaceRow> faces, FontSet fonts) => new(theme.AtlasPath, () =>
+    public static AtlasPlan Plan(ThemeDef theme, IReadOnlyList<FaceRow> faces, FontSet fonts) => new(theme.AtlasPath, () =>
     {
         var pivot = TileGeometry.PartPivot;
         var s = theme.Style;

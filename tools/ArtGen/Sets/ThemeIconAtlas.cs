@@ -13,7 +13,7 @@ public static class ThemeIconAtlas
 {
     public const string Path = "Atlas/ThemeIcons";
 
-    public static AtlasSpec Spec(FontSet fonts) => new(Path, () =>
+    public static AtlasPlan Plan(FontSet fonts) => new(Path, () =>
     {
         var list = new List<SpriteImage>();
         foreach (var theme in ThemeDef.Shipped) list.Add(new($"tiles_{theme.Id}", TileIcon(theme.Style, fonts)));

@@ -20,7 +20,7 @@ public static class UiAtlas
     private static readonly SKColor[] ComboColours =
         [Hex(0x3FAE6B), Hex(0x2F8FD6), Hex(0x8B5CD6), Hex(0xE0782F), Hex(0xD9304A)];
 
-    public static AtlasSpec GamePlay(FontSet fonts) => new(GamePlayPath, () =>
+    public static AtlasPlan GamePlay(FontSet fonts) => new(GamePlayPath, () =>
     {
         var list = new List<SpriteImage>();
         for (var lv = 1; lv <= ComboColours.Length; lv++) list.Add(new($"combo_lv{lv}", ComboBadge(lv, fonts)));
@@ -29,7 +29,7 @@ public static class UiAtlas
         return list;
     }, 1024);
 
-    public static AtlasSpec Digits(FontSet fonts) => new(DigitsPath, () =>
+    public static AtlasPlan Digits(FontSet fonts) => new(DigitsPath, () =>
     {
         var list = new List<SpriteImage>();
         for (var d = 0; d <= 9; d++) list.Add(new($"score_{d}", Digit(d.ToString(), fonts)));

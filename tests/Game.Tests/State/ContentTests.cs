@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using ContentPacker;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -99,7 +100,9 @@ public class ContentTests : IDisposable
         Assert.NotEmpty(common.GetPlayerAvatarConfigData());
         Assert.NotEmpty(common.GetPlayerAvatarFrameConfigData());
         Assert.Equal(6, common.mNormalLevelVictoryTitleConfig_.Count);
-        Assert.NotEmpty(common.mFiveMatchSound);
+        // One sting per praise word: five-combo words at 5, 10 .. 30; ten-combo words at 4 .. 9 and 10.
+        Assert.Equal(6, common.mFiveMatchSound.Count);
+        Assert.Equal(7, common.mTenComboSound.Count);
         Assert.NotEmpty(common.mThemeTilesConfigData);
         Assert.NotEmpty(common.mThemeBGsConfigData);
         Assert.Equal(2, common.mNormalMatchLevelTreasureBoxRewards_.Count); // below level 100, and from it on
@@ -169,6 +172,36 @@ public class ContentTests : IDisposable
         for (var column = 0; column < 10; column++)
             foreach (var key in shown.Concat(common.mNormalLevelVictoryTitleConfig_.Select(t => t.mKey_)))
                 Assert.False(string.IsNullOrEmpty(LocalizationPackage.GetTranslation(key, column)), key + " in column " + column);
+    }
+
+    [Fact]
+    public void ShippedTerms_HaveEveryLanguage_WithTheEnglishPlaceholdersAndTags()
+    {
+        var table = LocalizationPackage.Table;
+        var faults = new List<string>();
+        foreach (var (key, texts) in table.mTerms)
+        {
+            if (texts.Count != table.mLanguages.Count)
+            {
+                faults.Add($"{key}: {texts.Count} texts for {table.mLanguages.Count} languages");
+                continue;
+            }
+            var english = Markers(texts[0]);
+            for (var column = 1; column < texts.Count; column++)
+            {
+                if (string.IsNullOrWhiteSpace(texts[column])) faults.Add($"{key}: no {table.mCodes[column]} text");
+                else if (!english.SequenceEqual(Markers(texts[column]))) faults.Add($"{key}: {table.mCodes[column]} placeholders or tags differ from English");
+            }
+        }
+        Assert.Empty(faults);
+    }
+
+    // Placeholders and markup tags, sorted: a translation may move them but must keep every one.
+    private static List<string> Markers(string text)
+    {
+        var found = Regex.Matches(text, @"\{[^{}]*\}|<[^<>]*>").Select(m => m.Value).ToList();
+        found.Sort(StringComparer.Ordinal);
+        return found;
     }
 
     [Theory]

@@ -12,10 +12,21 @@ public static class ClipCatalog
     public const string MusicFolder = "Audio/Music/";
     public const string BackgroundMusic = MusicFolder + "terrace_theme";
 
-    /// <summary>The five-combo list in order, each with the grandeur of its sting (1 to <see cref="ComboSounds.FiveComboTop"/>).</summary>
-    private static readonly (string Name, int Level)[] FiveCombo = [("combo_5_a", 2), ("combo_5_b", 4), ("combo_5_c", 6)];
+    /// <summary>
+    /// The five-combo list in order, one sting per praise word, each with the grandeur of its sting (1 to
+    /// <see cref="ComboSounds.FiveComboTop"/>).
+    /// </summary>
+    private static readonly (string Name, int Level)[] FiveCombo =
+    [
+        ("combo_5_a", 2), ("combo_5_b", 4), ("combo_5_c", 6), ("combo_5_d", 7), ("combo_5_e", 8), ("combo_5_f", 9),
+    ];
 
-    private static readonly (string Name, int Level)[] TenCombo = [("combo_10_a", 1), ("combo_10_b", 2)];
+    /// <summary>The ten-combo list in order: one sting per praise word of a run of ten, each a step higher.</summary>
+    private static readonly (string Name, int Level)[] TenCombo =
+    [
+        ("combo_10_a", 1), ("combo_10_b", 2), ("combo_10_c", 3), ("combo_10_d", 4), ("combo_10_e", 5), ("combo_10_f", 6),
+        ("combo_10_g", 7),
+    ];
 
     public static IReadOnlyList<ClipRecipe> All { get; } = Build();
 

@@ -11,7 +11,13 @@ public static class ComboSounds
     private const int Rate = Notes.EffectRate;
 
     /// <summary>The grandest five-combo sting; levels run from 1 up to it.</summary>
-    public const int FiveComboTop = 6;
+    public const int FiveComboTop = 9;
+
+    /// <summary>
+    /// The level whose arpeggio climbs highest. Past it a sting grows longer and deeper instead: higher still
+    /// would only sound shrill.
+    /// </summary>
+    public const int FiveComboPeak = 6;
 
     /// <summary>A rising pentatonic arpeggio of level + 2 notes over a soft chord.</summary>
     public static Track FiveCombo(int level, Rng rng)
@@ -19,7 +25,11 @@ public static class ComboSounds
         var notes = level + 2;
         var step = 0.065;
         var t = new Track(Rate, 0.5 + notes * step);
-        var root = 5 + (level - 1) / 2;
+        var climb = Math.Min(level, FiveComboPeak);
+        var beyond = level - climb;
+        var chordRoot = 5 + (climb - 1) / 2;
+        // Past the peak the run starts lower, so it still ends on the peak's top note.
+        var root = chordRoot - beyond;
         for (var i = 0; i < notes; i++)
         {
             var note = Osc.Midi(Notes.Pentatonic(root + i));
@@ -27,9 +37,10 @@ public static class ComboSounds
         }
         var chordAt = (notes - 1) * step;
         var chordEnv = new Envelope(0.02, 0.2, 0.3, 0.25);
-        for (var c = 0; c < 3; c++)
-            t.Tone(chordAt, Osc.Midi(Notes.Pentatonic(root + 2 * c)), 0.12, chordEnv, 0.15, Wave.Warm);
-        t.Noise(rng, chordAt, 0.1, new Envelope(0.01, 0.1, 0.2, 0.15), 0.05 * level, 6000, 8000, 1.2);
+        // Each level past the peak adds a chord voice below the others.
+        for (var c = -beyond; c < 3; c++)
+            t.Tone(chordAt, Osc.Midi(Notes.Pentatonic(chordRoot + 2 * c)), 0.12, chordEnv, 0.15, Wave.Warm);
+        t.Noise(rng, chordAt, 0.1, new Envelope(0.01, 0.1, 0.2, 0.15), 0.05 * climb, 6000, 8000, 1.2);
         return t;
     }
 

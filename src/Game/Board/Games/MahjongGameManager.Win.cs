@@ -20,7 +20,7 @@ public sealed partial class MahjongGameManager
             play.GameStartCount++;
             TrackEventDataManager.Instance.TrackPurchaseQuantity();
         }
-        ListExtension.InsertWithMaxCount(_storeDataControl.CommonStoreData.RecentNetStates, IsNetworkReachable() ? 1 : 0, NetStateCount);
+        ListExtension.InsertWithMaxCount(_storeDataControl.CommonStoreData.RecentNetStates, GameManager.IsNetworkReachable() ? 1 : 0, NetStateCount);
     }
 
     public void OnGameWin(LevelPlayData levelData)

@@ -30,9 +30,6 @@ public sealed partial class MahjongGameManager
     /// <summary>The play control of the running game; set by whoever reads the combo through this manager.</summary>
     public PlayControl? PlayControl { get; set; }
 
-    /// <summary>The engine's network-reachability query, read once per game start.</summary>
-    public static Func<bool> IsNetworkReachable { get; set; } = static () => true;
-
     public int GameWinCountCurrentSession => _gameWinCountCurrentSession;
 
     public void Init(StoreDataControl storeDataControl, StrategyManager? strategyManager, SettingsManager? settingsManager,

@@ -30,9 +30,6 @@ public partial class GameManager
     public bool IsDebug;
     public int mTravelLevelIndex;
 
-    /// <summary>Draws the travel level type; a fresh generator per draw unless a test supplies one.</summary>
-    public static Func<Random> TravelRandomFactory { get; set; } = static () => new Random();
-
     public int TravelLevelIndex
     {
         get => mTravelLevelIndex;
@@ -107,7 +104,7 @@ public partial class GameManager
         if (!victory && mCurTravelLevelType != TravelLevelType.eNone) return;
         // The two most recent types are the current and the last one: a third in a row is drawn again.
         var next = DrawTravelLevelType(travel.CurLvIndex, travel.IsHardLevel(travel.CurLvIndex + 1),
-            mCurTravelLevelType, mTravelLastTravelType, TravelRandomFactory());
+            mCurTravelLevelType, mTravelLastTravelType, StateRandom.Fresh());
         mSecondLastTravelType = mTravelLastTravelType;
         mTravelLastTravelType = mCurTravelLevelType;
         mCurTravelLevelType = next;

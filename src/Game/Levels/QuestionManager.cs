@@ -2,6 +2,7 @@ using System.Text.Json;
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.State;
+using Game.Core.Log;
 
 
 namespace Game.Levels;
@@ -20,7 +21,7 @@ public partial class QuestionManager
         }
         catch (JsonException e)
         {
-            BoardLog.Error("question list is not valid JSON: " + e.Message, "Question");
+            ILog.Error("question list is not valid JSON: " + e.Message, "Question");
             return null;
         }
     }
@@ -36,7 +37,7 @@ public partial class QuestionManager
         }
         catch (JsonException e)
         {
-            BoardLog.Error("question is not valid JSON: " + e.Message, "Question");
+            ILog.Error("question is not valid JSON: " + e.Message, "Question");
             return null;
         }
     }

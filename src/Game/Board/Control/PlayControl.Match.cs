@@ -2,6 +2,7 @@ using Game.Board.Model;
 using Game.Board.Plugins;
 using Game.Board.Utils;
 using Game.RemoteConfig;
+using Game.Core.Log;
 
 namespace Game.Board.Control;
 
@@ -17,7 +18,7 @@ public partial class PlayControl
         if (PlayData == null) return;
         if (isCheckWin && _isWin)
         {
-            BoardLog.Error("已经胜利");
+            ILog.Error("已经胜利");
             return;
         }
         Scheduler.Cancel(_checkFailHandle);
@@ -127,7 +128,7 @@ public partial class PlayControl
 
     public void CheckGameFail(bool isHint)
     {
-        BoardLog.Warning(isHint ? "CheckGameFail, isHint = True" : "CheckGameFail, isHint = False");
+        ILog.Warning(isHint ? "CheckGameFail, isHint = True" : "CheckGameFail, isHint = False");
         if (PlayData == null || _gameRule == null) return;
         if (_gameRule.IsFail(PlayData, out var failType)) _failAction?.Invoke(PlayData, isHint, failType);
     }

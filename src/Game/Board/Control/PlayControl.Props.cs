@@ -1,6 +1,7 @@
 using Game.Board.Model;
 using Game.Board.Plugins;
 using Game.Board.Utils;
+using Game.Core.Log;
 
 namespace Game.Board.Control;
 
@@ -14,7 +15,7 @@ public partial class PlayControl
     {
         if (!Shuffle())
         {
-            BoardLog.Warning("shuffle changed nothing; the prop is not used");
+            ILog.Warning("shuffle changed nothing; the prop is not used");
             return false;
         }
         BoardMessages.DispatchGamePlayBtnEnable(false);

@@ -1,6 +1,7 @@
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.Core.Messaging;
+using Game.Core.Log;
 
 namespace Game.Board.Games;
 
@@ -32,7 +33,7 @@ public sealed partial class MahjongGameManager
         var game = ReadSlot(gameMode);
         if (game?.BlockDataList == null || game.BlockDataList.Count == 0) return null;
         if (game.IsSavedBoardSound(out var reason)) return game;
-        BoardLog.Error(string.Format("saved {0} game is corrupt ({1}); starting the level afresh", gameMode, reason), "Store");
+        ILog.Error(string.Format("saved {0} game is corrupt ({1}); starting the level afresh", gameMode, reason), "Store");
         WriteSlot(gameMode, null);
         return null;
     }

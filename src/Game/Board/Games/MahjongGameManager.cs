@@ -7,6 +7,7 @@ using Game.Levels;
 using Game.RemoteConfig;
 using Game.State;
 using Game.Travel;
+using Game.Core.Log;
 
 namespace Game.Board.Games;
 
@@ -176,7 +177,7 @@ public sealed partial class MahjongGameManager
             var game = _questionManager.CreateLevelDataFromQuestion(question, mode, GameType.Journey);
             if (game == null || game.GetNormalCellCount() == 0)
             {
-                BoardLog.Error(string.Format("level {0} of bank {1} has no tiles; drawing another", question?.id, question?.path), "Question");
+                ILog.Error(string.Format("level {0} of bank {1} has no tiles; drawing another", question?.id, question?.path), "Question");
                 continue;
             }
             last = game;
@@ -184,7 +185,7 @@ public sealed partial class MahjongGameManager
             JourneyTaskFactory.TryRandomTargetCard(request, game);
             if (request.TaskType == LevelTaskType.WinGame || game.JourneyTarget is { Count: > 0 }) break;
         }
-        if (last == null) BoardLog.Error(string.Format("no playable {0} level after {1} draws", mode, MaxTargetTries), "Question");
+        if (last == null) ILog.Error(string.Format("no playable {0} level after {1} draws", mode, MaxTargetTries), "Question");
         return last;
     }
 
@@ -248,7 +249,7 @@ public sealed partial class MahjongGameManager
         return _strategyManager?.NormalStrategy?.IsSuperHardStage() ?? false;
     }
 
-    public void OnGameExit() => BoardLog.TodoWarning("OnGameExit Data fix");
+    public void OnGameExit() => TodoLog.Warning("OnGameExit Data fix");
 
     public int ComboTimes => PlayControl?.PlayData?.ComboCount ?? 0;
 

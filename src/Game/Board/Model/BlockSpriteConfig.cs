@@ -1,5 +1,6 @@
 using Game.Board.Utils;
 using Game.Core.Config;
+using Game.Core.Log;
 
 namespace Game.Board.Model;
 
@@ -38,7 +39,7 @@ public sealed class BlockSpriteConfig : BaseConfig<BlockSpriteConfig>
     {
         if (raw == null)
         {
-            BoardLog.Error("tile face table " + TableName + " is missing");
+            ILog.Error("tile face table " + TableName + " is missing");
             return null;
         }
         var seen = new HashSet<int>();
@@ -49,7 +50,7 @@ public sealed class BlockSpriteConfig : BaseConfig<BlockSpriteConfig>
             if (row == null) continue;
             if (!seen.Add(row.ResourceId))
             {
-                BoardLog.Error(string.Format("{0}: row {1} repeats ResourceId {2}; the first row keeps it", TableName, pair.Key, row.ResourceId));
+                ILog.Error(string.Format("{0}: row {1} repeats ResourceId {2}; the first row keeps it", TableName, pair.Key, row.ResourceId));
                 continue;
             }
             result[pair.Key] = row;

@@ -1,6 +1,7 @@
 using Game.Board.Utils;
 using Game.Levels;
 using Game.State;
+using Game.Core.Log;
 
 namespace Game.Board.Model;
 
@@ -13,12 +14,12 @@ public sealed partial class LevelPlayData
     {
         if (question == null)
         {
-            BoardLog.Error("no level to build a board from", "Question");
+            ILog.Error("no level to build a board from", "Question");
             return null;
         }
         if (!BoardLayout.TryParse(question.question, out var tiles, out var error))
         {
-            BoardLog.Error(string.Format("level {0} has a malformed board layout: {1}", question.id, error), "Question");
+            ILog.Error(string.Format("level {0} has a malformed board layout: {1}", question.id, error), "Question");
             return null;
         }
         return new LevelPlayData
@@ -55,7 +56,7 @@ public sealed partial class LevelPlayData
         var strategy = GameModuleManager.Instance?.StrategyManager?.BlockDisplayStrategy;
         if (strategy == null)
         {
-            BoardLog.Error("no tile face strategy; the board keeps its fixed faces", "Question");
+            ILog.Error("no tile face strategy; the board keeps its fixed faces", "Question");
             GenerateStaticResourceId(playData);
             return;
         }

@@ -2,6 +2,7 @@ using System.Text;
 using Game.Board.Control;
 using Game.Board.Model;
 using Game.Board.Utils;
+using Game.Core.Log;
 
 namespace Game.Board.Plugins;
 
@@ -20,7 +21,7 @@ public sealed class ErrorPlugin : BasePlugin
 
         var ids = new StringBuilder();
         foreach (var t in matchEvent.MatchList) ids.Append(',').Append(t.CardId);
-        BoardLog.Error(string.Format("[ErrorPlugin] OnCardMatch: 牌为单数, match: {0}, gameType: {1}, gameMode: {2}, matchType:{3}",
+        ILog.Error(string.Format("[ErrorPlugin] OnCardMatch: 牌为单数, match: {0}, gameType: {1}, gameMode: {2}, matchType:{3}",
             ids, PlayData.GameType, PlayData.GameMode, matchEvent.MatchType));
 
         _cardDataDict ??= new Dictionary<int, List<BlockData>>();

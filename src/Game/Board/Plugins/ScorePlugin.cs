@@ -6,6 +6,7 @@ using Game.RemoteConfig;
 using Game.State;
 using Game.UI;
 using MatchType = Game.Board.Control.MatchType;
+using Game.Core.Log;
 
 namespace Game.Board.Plugins;
 
@@ -143,13 +144,13 @@ public sealed class ScorePlugin : BasePlugin
 
     public CourageStatus GetCourageStatus(int comboCount)
     {
-        BoardLog.TodoWarning("GetCourageStatus");
+        TodoLog.Warning("GetCourageStatus");
         return CourageStatus.Good;
     }
 
     public int GetComboExtraScore(int comboCount)
     {
-        BoardLog.TodoWarning("GetComboExtraScore");
+        TodoLog.Warning("GetComboExtraScore");
         return 0;
     }
 

@@ -2,6 +2,7 @@ using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.Menus;
+using Game.Core.Log;
 
 namespace Game.Board.Tasks;
 
@@ -102,7 +103,7 @@ public sealed class JourneyMatchBackCard : BaseJourneyTask
             else if (isSortByClamped) SortByClamped(candidates, geo.Grid);
             for (var i = 0; i < n; i++) taken.Add(candidates[i]);
         }
-        if (taken.Count < n) BoardLog.Error(string.Format("countError, {0} > {1}", n, taken.Count));
+        if (taken.Count < n) ILog.Error(string.Format("countError, {0} > {1}", n, taken.Count));
 
         var targets = new List<int>();
         var result = new List<BlockData>();
@@ -125,7 +126,7 @@ public sealed class JourneyMatchBackCard : BaseJourneyTask
             result.Add(mirror);
         }
         playData.JourneyTarget = targets;
-        BoardLog.Warning("JourneyTarget : " + string.Join(",", targets));
+        ILog.Warning("JourneyTarget : " + string.Join(",", targets));
         return result;
     }
 
@@ -189,7 +190,7 @@ public sealed class JourneyMatchBackCard : BaseJourneyTask
             }
         }
         playData.JourneyTarget = targets;
-        BoardLog.Warning("JourneyTarget : " + string.Join(",", targets));
+        ILog.Warning("JourneyTarget : " + string.Join(",", targets));
         return result;
     }
 

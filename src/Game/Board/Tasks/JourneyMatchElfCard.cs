@@ -1,6 +1,7 @@
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.Menus;
+using Game.Core.Log;
 
 namespace Game.Board.Tasks;
 
@@ -112,7 +113,7 @@ public sealed class JourneyMatchElfCard : BaseJourneyTask
         var groups = GroupByCard(plain).Where(static g => g.Count > 1).ToList();
         if (groups.Count == 0)
         {
-            BoardLog.Error("无法生成后续目标牌：已无成对的剩余牌");
+            ILog.Error("无法生成后续目标牌：已无成对的剩余牌");
             return new List<BlockData>();
         }
         var candidates = groups.Where(static g => g.Count == 2).ToList();
@@ -156,7 +157,7 @@ public sealed class JourneyMatchElfCard : BaseJourneyTask
         }
         var p1 = chosen.Group[0];
         var p2 = chosen.Group[1];
-        BoardLog.Warning(string.Format("Step3 生成目标牌：Pos1={0}, Pos2={1}, Score={2}", p1.PositionId, p2.PositionId, chosen.Score));
+        ILog.Warning(string.Format("Step3 生成目标牌：Pos1={0}, Pos2={1}, Score={2}", p1.PositionId, p2.PositionId, chosen.Score));
         return new List<BlockData> { p1, p2 };
     }
 

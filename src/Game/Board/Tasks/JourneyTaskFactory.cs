@@ -1,5 +1,6 @@
 using Game.Board.Model;
 using Game.Board.Utils;
+using Game.Core.Log;
 
 namespace Game.Board.Tasks;
 
@@ -20,7 +21,7 @@ public static class JourneyTaskFactory
         };
         if (task == null)
         {
-            if ((int)taskType < 1) BoardLog.TodoError("JourneyTaskFactory.Create");
+            if ((int)taskType < 1) TodoLog.Error("JourneyTaskFactory.Create");
             return null;
         }
         task.Init(playData);
@@ -48,7 +49,7 @@ public static class JourneyTaskFactory
                 JourneyMatchElfCard.TryRandomTargetCard(playData, 0);
                 break;
             default:
-                BoardLog.TodoError("JourneyTaskFactory.TryRandomTargetCard");
+                TodoLog.Error("JourneyTaskFactory.TryRandomTargetCard");
                 break;
         }
     }

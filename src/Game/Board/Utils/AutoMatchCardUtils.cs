@@ -1,5 +1,6 @@
 using Game.Board.Model;
 using Game.State;
+using Game.Core.Log;
 
 namespace Game.Board.Utils;
 
@@ -21,7 +22,7 @@ public static class AutoMatchCardUtils
         if (playData.DisableAutoMergeCard) return;
         var autoMatchOn = GameModuleManager.Instance?.SettingsManager?.IsAutoMatchOn() ?? false;
         if (level >= 10 && autoMatchOn) _RandomAutoMatchCard(playData);
-        else BoardLog.TodoWarning("自动合成牌开启条件判断");
+        else TodoLog.Warning("自动合成牌开启条件判断");
     }
 
     public static void AddDesignAutoMergeCard(LevelPlayData playData)

@@ -1,5 +1,6 @@
 using Game.Core.Extensions;
 using Game.Board.Model;
+using Game.Core.Log;
 
 namespace Game.Board.Utils;
 
@@ -62,13 +63,13 @@ public static class MahjongShuffleUtils
             if (t == f || t == partner || t.IsMatch || t.Z != z) continue;
             if (Overlaps(target, f, t))
             {
-                BoardLog.Warning(string.Format("TryChangePosition : {0} => {1} overlaps tile {2}; not moved", f.PositionId, target, t.PositionId));
+                ILog.Warning(string.Format("TryChangePosition : {0} => {1} overlaps tile {2}; not moved", f.PositionId, target, t.PositionId));
                 return;
             }
         }
         var old = f.PositionId;
         if (partner != null) partner.PositionId = old;
-        BoardLog.Warning(string.Format("TryChangePosition : PositionId : {0} => {1}", old, target));
+        ILog.Warning(string.Format("TryChangePosition : PositionId : {0} => {1}", old, target));
         f.PositionId = target;
     }
 
@@ -102,7 +103,7 @@ public static class MahjongShuffleUtils
         TryShuffleSingleCard(data);
         if (!TrySortIdList(data.ShuffleDataList, data.QuestionCardId))
         {
-            BoardLog.Error("洗牌失败");
+            ILog.Error("洗牌失败");
             return false;
         }
         if (isPriorityTop) SortShufflePositionList(data);
@@ -143,7 +144,7 @@ public static class MahjongShuffleUtils
             data.ShufflePositionGrid.Remove(p);
             data.SortPositionList.RemoveAt(data.SortPositionList.Count - 1);
             data.ShuffleDataList.Remove(t);
-            BoardLog.Warning(string.Format("处理奇数张牌：先移除{0}，再将{1}放到{2}位置", t.PositionId, p, t.PositionId));
+            ILog.Warning(string.Format("处理奇数张牌：先移除{0}，再将{1}放到{2}位置", t.PositionId, p, t.PositionId));
         }
     }
 
@@ -151,7 +152,7 @@ public static class MahjongShuffleUtils
     {
         if (list.Count % 2 != 0)
         {
-            BoardLog.Error("TrySortIdList 牌数必须为偶数");
+            ILog.Error("TrySortIdList 牌数必须为偶数");
             return false;
         }
         var sorted = list.OrderBy(static t => t.CardId).ToList();
@@ -220,7 +221,7 @@ public static class MahjongShuffleUtils
                 }
                 if (isPriorityTop && layers >= 2 && free.Count >= 2)
                 {
-                    BoardLog.Warning(string.Format("isPriorityTop break, zCount = {0}", layers));
+                    ILog.Warning(string.Format("isPriorityTop break, zCount = {0}", layers));
                     break;
                 }
                 if (grid.IsCanMove(p, null)) free.Add(p);

@@ -1,4 +1,5 @@
 using Game.Board.Model;
+using Game.Core.Log;
 
 namespace Game.Board.Utils;
 
@@ -30,7 +31,7 @@ public static class MahjongSortUtils
             var order = FindOrder(inDegree, prerequisites);
             if (order.Length == 0)
             {
-                BoardLog.Warning(string.Format("[MahjongSortUtils] MahjongSort failed {0}", isContainTopOffset));
+                ILog.Warning(string.Format("[MahjongSortUtils] MahjongSort failed {0}", isContainTopOffset));
                 if (isContainTopOffset) return false;
                 result.AddRange(byRow);
                 continue;

@@ -1,5 +1,6 @@
 using Game.Board.Model;
 using Game.State;
+using Game.Core.Log;
 
 namespace Game.Board.Utils;
 
@@ -57,7 +58,7 @@ public static class MissionCardUtils
                 t.IsMagicCubeCard = true;
                 break;
             }
-        BoardLog.Warning(string.Format("QuestionCard Position : {0}", found));
+        ILog.Warning(string.Format("QuestionCard Position : {0}", found));
     }
 
     public static void RandomQuestionMarkList1(LevelPlayData playData, Dictionary<int, List<BlockData>> cardDict)

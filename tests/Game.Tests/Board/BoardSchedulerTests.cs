@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Board.Control;
 
@@ -43,6 +44,29 @@ public class BoardSchedulerTests
         host.StepSeconds(1f);
         Assert.Equal(new[] { 1, 2 }, steps);
         Assert.False(scheduler.IsRunning(handle));
+    }
+
+    [Fact]
+    public void FailingStepOrCall_IsLoggedAndEndsOnlyItself()
+    {
+        using var host = new HeadlessHost();
+        using var log = new MemoryLogSink();
+        var scheduler = BoardScheduler.Current;
+        var fired = new List<string>();
+        IEnumerator<float> Failing()
+        {
+            yield return 0.5f;
+            throw new InvalidOperationException("broken step");
+        }
+        var failing = scheduler.Start(Failing());
+        scheduler.Delay(0.5f, () => throw new InvalidOperationException("broken call"));
+        scheduler.Delay(0.5f, () => fired.Add("after"));
+        host.StepSeconds(0.6f);
+        host.StepSeconds(1f);
+        Assert.Equal(new[] { "after" }, fired);
+        Assert.False(scheduler.IsRunning(failing));
+        Assert.Equal(2, log.Of(LogType.Error).Count());
+        Assert.Empty(log.Of(LogType.Exception));
     }
 }
 

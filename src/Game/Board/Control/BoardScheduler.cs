@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Core.Log;
 
 namespace Game.Board.Control;
 
@@ -8,6 +9,8 @@ namespace Game.Board.Control;
 /// </summary>
 public sealed class BoardScheduler : IFrameSystem, IBoardScheduler
 {
+    private const string LogTag = "BoardScheduler";
+
     private static BoardScheduler? sCurrent_;
     private static EngineHost? sHost_;
 
@@ -95,11 +98,28 @@ public sealed class BoardScheduler : IFrameSystem, IBoardScheduler
             {
                 var call = w.Call;
                 Release(at);
-                call();
+                try
+                {
+                    call();
+                }
+                catch (Exception e)
+                {
+                    ILog.Error("delayed call failed: " + e, LogTag);
+                }
                 continue;
             }
             var routine = w.Routine!;
-            var more = routine.MoveNext();
+            bool more;
+            try
+            {
+                more = routine.MoveNext();
+            }
+            catch (Exception e)
+            {
+                // A failed step ends its own routine only; left in place it would throw again every frame.
+                ILog.Error("routine step failed: " + e, LogTag);
+                more = false;
+            }
             at = IndexOf(id);
             if (at < 0) continue; // the step stopped its own routine
             if (more) _running[at].Wait = Math.Max(0f, routine.Current);

@@ -82,13 +82,6 @@ public partial class SettingsManager
         set => AutoMatchCompleted = value;
     }
 
-    /// <summary>The board's older name for <see cref="IsAutoMatch"/>.</summary>
-    public bool AutoMatchOn
-    {
-        get => IsAutoMatch;
-        set => IsAutoMatch = value;
-    }
-
     public virtual bool IsHighlightTilesOn() => profileData.IsHighlightOn;
 
     public virtual bool IsAutoCompleteOn() => profileData.IsAutoCompleteOn;

@@ -40,7 +40,7 @@ public class SpecialTileTests
     public void RandomAutoMerge_FromLevelTenWithTheSetting(int level, bool autoMatch, int expected)
     {
         using var f = new BoardFixture();
-        f.Settings.AutoMatchOn = autoMatch;
+        f.Settings.IsAutoMatch = autoMatch;
         var data = BoardFixture.Layout("000,2,4,6:AABB");
         AutoMatchCardUtils.RandomAutoMergeCard(data, level);
         Assert.Equal(expected, data.GetBlockCountByID("40"));

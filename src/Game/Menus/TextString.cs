@@ -1,9 +1,11 @@
+using Game.State;
+
 namespace Game.Menus;
 
-/// <summary>Localized terms; the localizer fills them in, the key stands in until then.</summary>
+/// <summary>Localized terms in the current language; a term the table lacks reads as its key.</summary>
 public static class TextString
 {
-    public static Func<string, string> Localize { get; set; } = static key => key;
+    public static Func<string, string> Localize { get; set; } = static key => LocalizationPackage.GetTranslation(key) ?? key;
 
     public static string journey_match_target_tile => Localize("journey_match_target_tile");
 

@@ -117,17 +117,21 @@ public sealed class JourneyMatchBackCard : BaseJourneyTask
                 continue;
             }
             var mirror = geo.Mirror(t);
-            if (mirror == null) continue;
-            t.TaskType = LevelTaskType.MatchBackBlock;
-            mirror.TaskType = LevelTaskType.MatchBackBlock;
-            targets.Add(t.OriginPosition);
-            targets.Add(mirror.OriginPosition);
-            result.Add(t);
-            result.Add(mirror);
+            if (mirror != null) MarkPair(t, mirror, targets, result);
         }
         playData.JourneyTarget = targets;
         ILog.Warning("JourneyTarget : " + string.Join(",", targets));
         return result;
+    }
+
+    private static void MarkPair(BlockData t, BlockData mirror, List<int> targets, List<BlockData> result)
+    {
+        t.TaskType = LevelTaskType.MatchBackBlock;
+        mirror.TaskType = LevelTaskType.MatchBackBlock;
+        targets.Add(t.OriginPosition);
+        targets.Add(mirror.OriginPosition);
+        result.Add(t);
+        result.Add(mirror);
     }
 
     public static List<BlockData>? RandomTargetCardByLayerCountWeight(LevelPlayData playData, int minNum, int maxNum,
@@ -180,13 +184,7 @@ public sealed class JourneyMatchBackCard : BaseJourneyTask
             {
                 var t = list[i];
                 var mirror = geo.Mirror(t);
-                if (mirror == null) continue;
-                t.TaskType = LevelTaskType.MatchBackBlock;
-                mirror.TaskType = LevelTaskType.MatchBackBlock;
-                targets.Add(t.OriginPosition);
-                targets.Add(mirror.OriginPosition);
-                result.Add(t);
-                result.Add(mirror);
+                if (mirror != null) MarkPair(t, mirror, targets, result);
             }
         }
         playData.JourneyTarget = targets;

@@ -138,7 +138,15 @@ public partial class GameModuleManager : Component
 
     protected override void Update()
     {
-        if (isInited) MessageHandler.Dispatch(MessageType.OnUpdate);
+        if (!isInited) return;
+        try
+        {
+            MessageHandler.Dispatch(MessageType.OnUpdate);
+        }
+        catch (Exception e)
+        {
+            ILog.Error("Frame notice failed: " + e, LogTag);
+        }
     }
 
     protected override void OnApplicationPause(bool pauseStatus)

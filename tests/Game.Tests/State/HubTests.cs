@@ -123,6 +123,17 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void FaultyFrameListener_IsLoggedAsAnError_AndFramesRunOn()
+    {
+        using var f = new StoreFixture();
+        StartHub(f);
+        MessageHandler.Add(MessageType.OnUpdate, () => throw new InvalidOperationException("frame fault"));
+        f.Host.Step(2);
+        Assert.Equal(2, f.Errors.Count(e => e.Contains("frame fault")));
+        Assert.Empty(f.Log.Sink.Of(LogType.Exception));
+    }
+
+    [Fact]
     public void SaveStoreAndLevelEndSave_WriteOnlyOnceInitialised()
     {
         using var f = new StoreFixture();

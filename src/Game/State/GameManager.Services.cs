@@ -28,8 +28,8 @@ public partial class GameManager
     /// <summary>Network reachability of the platform.</summary>
     public static Func<bool> IsNetworkReachable { get; set; } = static () => true;
 
-    /// <summary>An instance of an effect template; the core pool takes this over when it lands.</summary>
-    public static Func<ObjectTemplate, SceneObject?> EffectFactory { get; set; } = static t => EngineObject.Instantiate(t, null);
+    /// <summary>An instance of an effect template, from the core object pool.</summary>
+    public static Func<ObjectTemplate, SceneObject?> EffectFactory { get; set; } = static t => Game.Core.Pool.PoolManager.GetInstance()?.GetPoolObject(t, true);
 
     /// <summary>
     /// Offset of the notch in canvas units: from the screen's bottom edge to the notch height, at least 4% of

@@ -134,7 +134,7 @@ public sealed class BlockData
 
     public bool IsUnlockType() => TaskType == LevelTaskType.UnlockTargetBlock;
 
-    public bool IsUnlockJourneyType() => TaskType == LevelTaskType.UnlockTargetBlock;
+    public bool IsUnlockJourneyType() => IsUnlockType();
 
     public bool IsBackTaskBlock() => TaskType == LevelTaskType.MatchBackBlock;
 

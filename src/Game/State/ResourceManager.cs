@@ -199,9 +199,9 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
             Debug.LogError("Level path has no folder: " + path);
             return string.Empty;
         }
-        ILog.Trace(path, ResourceLog.Color, ResourceLog.Tag);
-        ILog.Trace(name, ResourceLog.Color, ResourceLog.Tag);
-        ILog.Trace(resourcePath, ResourceLog.Color, ResourceLog.Tag);
+        ResourceLog.Debug(path);
+        ResourceLog.Debug(name);
+        ResourceLog.Debug(resourcePath);
         var text = TextResources.Source.LoadText(resourcePath);
         if (text is null)
         {

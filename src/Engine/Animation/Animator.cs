@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -75,10 +77,25 @@ public sealed class Animator : Component
             if (!after || evt.Time > to) continue;
             _receivers.Clear();
             SceneObject.GetComponents(_receivers);
-            for (var r = 0; r < _receivers.Count; r++) _receivers[r].OnAnimationEvent(evt);
+            // A throwing listener is logged; the others still hear the event and the clip plays on.
+            for (var r = 0; r < _receivers.Count; r++)
+            {
+                try { _receivers[r].OnAnimationEvent(evt); }
+                catch (Exception e) { EngineLog.Exception(e); }
+            }
             _receivers.Clear();
-            EventFired?.Invoke(this, evt);
+            RaiseFired(evt);
             if (CurrentClip != clip) return;
+        }
+    }
+
+    private void RaiseFired(AnimationEvent evt)
+    {
+        if (EventFired == null) return;
+        foreach (Action<Animator, AnimationEvent> handler in EventFired.GetInvocationList())
+        {
+            try { handler(this, evt); }
+            catch (Exception e) { EngineLog.Exception(e); }
         }
     }
 }

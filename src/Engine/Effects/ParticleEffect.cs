@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Effects;
 
 /// <summary>
@@ -92,7 +94,7 @@ public sealed class ParticleEffect : Component
     private void NotifyStopped()
     {
         StopCount++;
-        Stopped?.Invoke(this);
+        RaiseStopped();
         switch (StopAction)
         {
             case ParticleStopAction.Disable:
@@ -104,9 +106,24 @@ public sealed class ParticleEffect : Component
             case ParticleStopAction.Callback:
                 _handlers.Clear();
                 SceneObject.GetComponents(_handlers);
-                for (var i = 0; i < _handlers.Count; i++) _handlers[i].OnParticleEffectStopped(this);
+                for (var i = 0; i < _handlers.Count; i++)
+                {
+                    try { _handlers[i].OnParticleEffectStopped(this); }
+                    catch (Exception e) { EngineLog.Exception(e); }
+                }
                 _handlers.Clear();
                 break;
+        }
+    }
+
+    // A throwing listener is logged; the others and the stop action still run.
+    private void RaiseStopped()
+    {
+        if (Stopped == null) return;
+        foreach (Action<ParticleEffect> handler in Stopped.GetInvocationList())
+        {
+            try { handler(this); }
+            catch (Exception e) { EngineLog.Exception(e); }
         }
     }
 }

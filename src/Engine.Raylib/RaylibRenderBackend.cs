@@ -242,7 +242,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             EngineLog.Error($"Screenshot could not be written to '{path}': {e.Message}");
         }
-        ScreenshotTaken?.Invoke(path, ok);
+        // A throwing listener must not keep the frame from being presented.
+        try { ScreenshotTaken?.Invoke(path, ok); }
+        catch (Exception e) { EngineLog.Exception(e); }
     }
 
     public Texture? LoadTexture(string path)

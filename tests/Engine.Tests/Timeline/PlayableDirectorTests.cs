@@ -37,7 +37,7 @@ public class PlayableDirectorTests : IDisposable
     }
 
     [Fact]
-    public void ThrowingTrack_IsLoggedAndTheOtherTracksAndTheStopStillRun()
+    public void ThrowingTrackOrListener_IsLoggedAndTheRestStillRun()
     {
         using var log = new MemoryLogSink();
         // The broken track comes first: the good one plays only if the director goes on past it.
@@ -47,6 +47,7 @@ public class PlayableDirectorTests : IDisposable
         var director = new SceneObject("Director").AddComponent<PlayableDirector>();
         director.PlayableAsset = timeline;
         var stopped = 0;
+        director.Stopped += _ => throw new InvalidOperationException("listener broke");
         director.Stopped += _ => stopped++;
         director.Play();
 

@@ -243,8 +243,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             EngineLog.Error($"Screenshot could not be written to '{path}': {e.Message}");
         }
         // A throwing listener must not keep the frame from being presented.
-        try { ScreenshotTaken?.Invoke(path, ok); }
-        catch (Exception e) { EngineLog.Exception(e); }
+        Listeners.Raise(ScreenshotTaken, path, ok);
     }
 
     public Texture? LoadTexture(string path)

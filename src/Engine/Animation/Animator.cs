@@ -84,18 +84,8 @@ public sealed class Animator : Component
                 catch (Exception e) { EngineLog.Exception(e); }
             }
             _receivers.Clear();
-            RaiseFired(evt);
+            Listeners.Raise(EventFired, this, evt);
             if (CurrentClip != clip) return;
-        }
-    }
-
-    private void RaiseFired(AnimationEvent evt)
-    {
-        if (EventFired == null) return;
-        foreach (Action<Animator, AnimationEvent> handler in EventFired.GetInvocationList())
-        {
-            try { handler(this, evt); }
-            catch (Exception e) { EngineLog.Exception(e); }
         }
     }
 }

@@ -94,7 +94,7 @@ public sealed class ParticleEffect : Component
     private void NotifyStopped()
     {
         StopCount++;
-        RaiseStopped();
+        Listeners.Raise(Stopped, this);
         switch (StopAction)
         {
             case ParticleStopAction.Disable:
@@ -113,17 +113,6 @@ public sealed class ParticleEffect : Component
                 }
                 _handlers.Clear();
                 break;
-        }
-    }
-
-    // A throwing listener is logged; the others and the stop action still run.
-    private void RaiseStopped()
-    {
-        if (Stopped == null) return;
-        foreach (Action<ParticleEffect> handler in Stopped.GetInvocationList())
-        {
-            try { handler(this); }
-            catch (Exception e) { EngineLog.Exception(e); }
         }
     }
 }

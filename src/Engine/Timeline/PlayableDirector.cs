@@ -47,14 +47,14 @@ public sealed class PlayableDirector : Component
         if (!_graphBuilt) BuildGraph();
         if (!_graphStarted) StartGraph();
         State = PlayState.Playing;
-        Raise(Played);
+        Listeners.Raise(Played, this);
     }
 
     public void Pause()
     {
         if (State != PlayState.Playing) return;
         State = PlayState.Paused;
-        Raise(Paused);
+        Listeners.Raise(Paused, this);
     }
 
     public void Resume()
@@ -68,7 +68,7 @@ public sealed class PlayableDirector : Component
         DestroyGraph();
         State = PlayState.Stopped;
         Time = InitialTime;
-        if (wasRunning) Raise(Stopped);
+        if (wasRunning) Listeners.Raise(Stopped, this);
     }
 
     /// <summary>Shows the current time now (building the graph when there is none), without moving the playhead.</summary>
@@ -131,17 +131,6 @@ public sealed class PlayableDirector : Component
     protected override void OnDestroy()
     {
         if (State != PlayState.Stopped) Stop();
-    }
-
-    // A throwing listener is logged; the others still hear the notice.
-    private void Raise(Action<PlayableDirector>? notice)
-    {
-        if (notice == null) return;
-        foreach (Action<PlayableDirector> handler in notice.GetInvocationList())
-        {
-            try { handler(this); }
-            catch (Exception e) { EngineLog.Exception(e); }
-        }
     }
 
     private void BuildGraph()

@@ -242,7 +242,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             EngineLog.Error($"Screenshot could not be written to '{path}': {e.Message}");
         }
-        ScreenshotTaken?.Invoke(path, ok);
+        // A throwing listener must not keep the frame from being presented.
+        Listeners.Raise(ScreenshotTaken, path, ok);
     }
 
     public Texture? LoadTexture(string path)

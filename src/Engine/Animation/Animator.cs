@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 /// <summary>
@@ -75,9 +77,14 @@ public sealed class Animator : Component
             if (!after || evt.Time > to) continue;
             _receivers.Clear();
             SceneObject.GetComponents(_receivers);
-            for (var r = 0; r < _receivers.Count; r++) _receivers[r].OnAnimationEvent(evt);
+            // A throwing listener is logged; the others still hear the event and the clip plays on.
+            for (var r = 0; r < _receivers.Count; r++)
+            {
+                try { _receivers[r].OnAnimationEvent(evt); }
+                catch (Exception e) { EngineLog.Exception(e); }
+            }
             _receivers.Clear();
-            EventFired?.Invoke(this, evt);
+            Listeners.Raise(EventFired, this, evt);
             if (CurrentClip != clip) return;
         }
     }

@@ -190,7 +190,7 @@ public sealed class ResourceSystem : IFrameSystem
         }
     }
 
-    /// <summary>Templates are registered in code ("Prefab/Tile"); the host's registry already caches them,
+    /// <summary>Templates are registered in code ("Prefab/Button"); the host's registry already caches them,
     /// and a template registered again at a path must win, so they bypass this cache.</summary>
     private ObjectTemplate? FindTemplate(string path)
     {

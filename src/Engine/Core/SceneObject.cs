@@ -42,8 +42,6 @@ public sealed class SceneObject : EngineObject
     /// <summary>The template this object was built from, when it is a template copy's root.</summary>
     public ObjectTemplate? Template { get; internal set; }
 
-    internal bool KeptAcrossLoads { get; set; }
-
     internal List<Component> Components => _components;
 
     public int ComponentCount => _components.Count;

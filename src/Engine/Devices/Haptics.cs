@@ -12,19 +12,8 @@ public static class Haptics
     private static readonly HapticsDevice Fallback = new();
 
     /// <summary>The current host's recorder (a process-wide one when no host runs).</summary>
-    public static HapticsDevice Device
-    {
-        get
-        {
-            var host = EngineHost.Current;
-            if (host == null) return Fallback;
-            var device = host.GetService<HapticsDevice>();
-            if (device != null) return device;
-            device = new HapticsDevice();
-            host.SetService(device);
-            return device;
-        }
-    }
+    public static HapticsDevice Device =>
+        EngineHost.Current?.GetOrAddService(static () => new HapticsDevice()) ?? Fallback;
 
     public static bool IsSupported => Device.IsSupported;
     public static bool HasAmplitudeControl => Device.HasAmplitudeControl;

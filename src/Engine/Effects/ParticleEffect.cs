@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Effects;
 
 /// <summary>
@@ -92,7 +94,7 @@ public sealed class ParticleEffect : Component
     private void NotifyStopped()
     {
         StopCount++;
-        Stopped?.Invoke(this);
+        Listeners.Raise(Stopped, this);
         switch (StopAction)
         {
             case ParticleStopAction.Disable:
@@ -104,7 +106,11 @@ public sealed class ParticleEffect : Component
             case ParticleStopAction.Callback:
                 _handlers.Clear();
                 SceneObject.GetComponents(_handlers);
-                for (var i = 0; i < _handlers.Count; i++) _handlers[i].OnParticleEffectStopped(this);
+                for (var i = 0; i < _handlers.Count; i++)
+                {
+                    try { _handlers[i].OnParticleEffectStopped(this); }
+                    catch (Exception e) { EngineLog.Exception(e); }
+                }
                 _handlers.Clear();
                 break;
         }

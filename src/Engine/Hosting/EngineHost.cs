@@ -80,6 +80,15 @@ public abstract class EngineHost : IDisposable
 
     public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>The service of type <typeparamref name="T"/>, made by <paramref name="create"/> and kept on first use.</summary>
+    internal T GetOrAddService<T>(Func<T> create) where T : class
+    {
+        if (GetService<T>() is { } existing) return existing;
+        var made = create();
+        SetService(made);
+        return made;
+    }
+
     public T RequireService<T>() where T : class =>
         GetService<T>() ?? throw new InvalidOperationException($"The host has no {typeof(T).Name}.");
 
@@ -101,13 +110,13 @@ public abstract class EngineHost : IDisposable
     public void NotifyPause(bool paused)
     {
         IsPaused = paused;
-        Raise(ApplicationPaused, paused);
+        Listeners.Raise(ApplicationPaused, paused);
     }
 
     public void NotifyFocus(bool focused)
     {
         HasFocus = focused;
-        Raise(ApplicationFocused, focused);
+        Listeners.Raise(ApplicationFocused, focused);
     }
 
     /// <summary>Sends the quit notice once; afterwards <see cref="IsQuitting"/> is true.</summary>
@@ -115,22 +124,7 @@ public abstract class EngineHost : IDisposable
     {
         if (IsQuitting) return;
         IsQuitting = true;
-        if (ApplicationQuitting == null) return;
-        foreach (Action handler in ApplicationQuitting.GetInvocationList())
-        {
-            try { handler(); }
-            catch (Exception e) { EngineLog.Exception(e); }
-        }
-    }
-
-    private static void Raise(Action<bool>? evt, bool value)
-    {
-        if (evt == null) return;
-        foreach (Action<bool> handler in evt.GetInvocationList())
-        {
-            try { handler(value); }
-            catch (Exception e) { EngineLog.Exception(e); }
-        }
+        Listeners.Raise(ApplicationQuitting);
     }
 
     public void Dispose()

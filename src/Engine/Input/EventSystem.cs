@@ -113,23 +113,9 @@ public sealed partial class EventSystem : IFrameSystem
             var key = AllKeys[i];
             if (key == Key.None || !_input.GetKeyDown(key)) continue;
             TypeKey(key);
-            Raise(key);
+            Listeners.Raise(KeyDown, key);
         }
-        if (BackKeyPressed) Raise();
-    }
-
-    private void Raise(Key key)
-    {
-        if (KeyDown == null) return;
-        try { KeyDown(key); }
-        catch (Exception e) { EngineLog.Exception(e); }
-    }
-
-    private void Raise()
-    {
-        if (BackKey == null) return;
-        try { BackKey(); }
-        catch (Exception e) { EngineLog.Exception(e); }
+        if (BackKeyPressed) Listeners.Raise(BackKey);
     }
 
     private void ProcessPointers()

@@ -19,7 +19,7 @@ public class AsyncOperation
         add
         {
             if (value == null) return;
-            if (IsDone) Invoke(value);
+            if (IsDone) Listeners.Raise(value, this);
             else _completed += value;
         }
         remove => _completed -= value;
@@ -34,13 +34,6 @@ public class AsyncOperation
         IsDone = true;
         var handlers = _completed;
         _completed = null;
-        if (handlers == null) return;
-        foreach (Action<AsyncOperation> h in handlers.GetInvocationList()) Invoke(h);
-    }
-
-    private void Invoke(Action<AsyncOperation> handler)
-    {
-        try { handler(this); }
-        catch (Exception e) { EngineLog.Exception(e); }
+        Listeners.Raise(handlers, this);
     }
 }

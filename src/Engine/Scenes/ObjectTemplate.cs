@@ -29,9 +29,7 @@ public sealed class ObjectTemplate
     {
         if (LiveCopies == 0) return;
         LiveCopies--;
-        if (LiveCopies != 0 || AllCopiesGone == null) return;
-        try { AllCopiesGone(this); }
-        catch (Exception e) { EngineLog.Exception(e); }
+        if (LiveCopies == 0) Listeners.Raise(AllCopiesGone, this);
     }
 
     public override string ToString() => Path;

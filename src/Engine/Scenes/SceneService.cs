@@ -151,15 +151,7 @@ public sealed partial class SceneService : IFrameSystem, IDisposable
         scene.IsLoaded = false;
     }
 
-    private void RaiseLoaded(Scene scene, LoadSceneMode mode)
-    {
-        if (SceneLoaded == null) return;
-        foreach (Action<Scene, LoadSceneMode> handler in SceneLoaded.GetInvocationList())
-        {
-            try { handler(scene, mode); }
-            catch (Exception e) { EngineLog.Exception(e); }
-        }
-    }
+    private void RaiseLoaded(Scene scene, LoadSceneMode mode) => Listeners.Raise(SceneLoaded, scene, mode);
 
     private void RunPendingLoads()
     {

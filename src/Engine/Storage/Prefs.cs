@@ -9,18 +9,7 @@ namespace Engine.Storage;
 public static class Prefs
 {
     /// <summary>The current host's store, opened on first use.</summary>
-    public static PreferencesStore Store
-    {
-        get
-        {
-            var host = EngineHost.Require();
-            var store = host.GetService<PreferencesStore>();
-            if (store != null) return store;
-            store = PreferencesStore.OpenDefault();
-            host.SetService(store);
-            return store;
-        }
-    }
+    public static PreferencesStore Store => EngineHost.Require().GetOrAddService(PreferencesStore.OpenDefault);
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);

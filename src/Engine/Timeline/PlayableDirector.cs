@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Timeline;
 
 /// <summary>
@@ -45,14 +47,14 @@ public sealed class PlayableDirector : Component
         if (!_graphBuilt) BuildGraph();
         if (!_graphStarted) StartGraph();
         State = PlayState.Playing;
-        Played?.Invoke(this);
+        Listeners.Raise(Played, this);
     }
 
     public void Pause()
     {
         if (State != PlayState.Playing) return;
         State = PlayState.Paused;
-        Paused?.Invoke(this);
+        Listeners.Raise(Paused, this);
     }
 
     public void Resume()
@@ -66,7 +68,7 @@ public sealed class PlayableDirector : Component
         DestroyGraph();
         State = PlayState.Stopped;
         Time = InitialTime;
-        if (wasRunning) Stopped?.Invoke(this);
+        if (wasRunning) Listeners.Raise(Stopped, this);
     }
 
     /// <summary>Shows the current time now (building the graph when there is none), without moving the playhead.</summary>
@@ -74,10 +76,12 @@ public sealed class PlayableDirector : Component
     {
         if (PlayableAsset is not TimelineAsset) return;
         if (!_graphBuilt) BuildGraph();
+        // A throwing track is logged; the other tracks still play this frame.
         for (var i = 0; i < _mixers.Count; i++)
         {
             var mixer = _mixers[i];
-            mixer.Evaluate(Time, GetGenericBinding(mixer.Track!));
+            try { mixer.Evaluate(Time, GetGenericBinding(mixer.Track!)); }
+            catch (Exception e) { EngineLog.Exception(e); }
         }
     }
 
@@ -152,13 +156,22 @@ public sealed class PlayableDirector : Component
     private void StartGraph()
     {
         _graphStarted = true;
-        for (var i = 0; i < _mixers.Count; i++) _mixers[i].Start();
+        for (var i = 0; i < _mixers.Count; i++)
+        {
+            try { _mixers[i].Start(); }
+            catch (Exception e) { EngineLog.Exception(e); }
+        }
     }
 
     private void DestroyGraph()
     {
+        // Every track gets its stop even when one throws, so the graph never stays half torn down.
         if (_graphStarted)
-            for (var i = 0; i < _mixers.Count; i++) _mixers[i].Stop();
+            for (var i = 0; i < _mixers.Count; i++)
+            {
+                try { _mixers[i].Stop(); }
+                catch (Exception e) { EngineLog.Exception(e); }
+            }
         _mixers.Clear();
         _graphBuilt = false;
         _graphStarted = false;

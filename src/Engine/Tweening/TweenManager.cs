@@ -36,12 +36,7 @@ public sealed partial class TweenManager : IFrameSystem, IDisposable
     /// </summary>
     public static TweenManager Install(EngineHost host)
     {
-        var manager = host.GetService<TweenManager>();
-        if (manager == null)
-        {
-            manager = new TweenManager();
-            host.SetService(manager);
-        }
+        var manager = host.GetOrAddService(static () => new TweenManager());
         if (!manager._systemAdded)
         {
             manager._systemAdded = true;

@@ -51,12 +51,7 @@ public abstract class Graphic : Component, IColorTarget, IAlphaTarget
     public event Action<Graphic>? ContentChanged;
 
     /// <summary>Tells listeners the graphic's content changed.</summary>
-    protected void SetVerticesDirty()
-    {
-        if (ContentChanged == null) return;
-        try { ContentChanged(this); }
-        catch (Exception e) { Diagnostics.EngineLog.Exception(e); }
-    }
+    protected void SetVerticesDirty() => Diagnostics.Listeners.Raise(ContentChanged, this);
 
     /// <summary>A hit at <paramref name="localPoint"/> (edges count).</summary>
     public virtual bool Raycast(Vector2 localPoint) => LocalRect.Contains(localPoint);

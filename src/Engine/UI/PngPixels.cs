@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Engine.Rendering;
 
 namespace Engine.UI;
 
@@ -9,8 +10,6 @@ namespace Engine.UI;
 /// </summary>
 internal static class PngPixels
 {
-    private static ReadOnlySpan<byte> Signature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
-
     public static bool TryRead(string path, out int width, out int height, out byte[] rgba)
     {
         width = height = 0;
@@ -29,7 +28,7 @@ internal static class PngPixels
     {
         width = height = 0;
         rgba = [];
-        if (file.Length < 33 || !file[..8].SequenceEqual(Signature)) return false;
+        if (file.Length < 33 || !PngInfo.HasSignature(file)) return false;
         int depth = 0, colorType = 0, interlace = 0;
         byte[]? palette = null, alphas = null;
         using var idat = new MemoryStream();

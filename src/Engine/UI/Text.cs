@@ -80,7 +80,7 @@ public sealed class Text : Graphic, ILayoutElement
         set => _style.RichText = value;
     }
 
-    /// <summary>Sprites for "&lt;sprite=N&gt;" tags (score digits).</summary>
+    /// <summary>Sprites for "&lt;sprite=N&gt;" tags (digits drawn as pictures, say).</summary>
     public SpriteAtlas? SpriteSheet { get; set; }
 
     /// <summary>The layout as last drawn or measured (shown string, lines, size after shrink).</summary>

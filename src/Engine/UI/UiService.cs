@@ -23,14 +23,7 @@ public sealed class UiService
 
     public static UiService? Current => EngineHost.Current?.GetService<UiService>();
 
-    public static UiService Ensure(EngineHost host)
-    {
-        var s = host.GetService<UiService>();
-        if (s != null) return s;
-        s = new UiService();
-        host.SetService(s);
-        return s;
-    }
+    public static UiService Ensure(EngineHost host) => host.GetOrAddService(static () => new UiService());
 
     internal void Add(Canvas canvas)
     {

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Animation;
+using Engine.Diagnostics;
 using Engine.Hosting;
 
 namespace Engine.Tests.Animation;
@@ -61,6 +62,37 @@ public class AnimatorTests : IDisposable
         _host.Step(1);
 
         Assert.Equal(["a:", "b:", "c:"], receiver.Heard);
+    }
+
+    private sealed class ThrowingReceiver : Component, IAnimationEventReceiver
+    {
+        public void OnAnimationEvent(AnimationEvent evt) => throw new InvalidOperationException("listener broke");
+    }
+
+    [Fact]
+    public void ThrowingListener_IsLoggedAndTheOthersStillHearEveryEvent()
+    {
+        using var log = new MemoryLogSink();
+        var clip = new AnimationClip("Pop", 1f, false);
+        clip.AddEvent(new AnimationEvent { Time = 0.2f, FunctionName = "a" });
+        clip.AddEvent(new AnimationEvent { Time = 0.6f, FunctionName = "b" });
+        var controller = new AnimatorController("Fx");
+        controller.AddClip(clip);
+        var obj = new SceneObject("Anim");
+        var animator = obj.AddComponent<Animator>();
+        animator.Controller = controller;
+        obj.AddComponent<ThrowingReceiver>();
+        var receiver = obj.AddComponent<Receiver>();
+        var fired = new List<string>();
+        animator.EventFired += (_, _) => throw new InvalidOperationException("handler broke");
+        animator.EventFired += (_, e) => fired.Add(e.FunctionName);
+        animator.Play("Pop");
+
+        _host.StepSeconds(2f);
+
+        Assert.Equal(["a:", "b:"], receiver.Heard);
+        Assert.Equal(["a", "b"], fired);
+        Assert.Equal(4, log.Of(LogType.Exception).Count());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Diagnostics;
 using Engine.Effects;
 using Engine.Hosting;
 
@@ -55,6 +56,25 @@ public class ParticleEffectTests : IDisposable
         _host.StepSeconds(0.5f);
 
         Assert.False(obj.ActiveSelf && !obj.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(ParticleStopAction.Disable)]
+    [InlineData(ParticleStopAction.Destroy)]
+    public void ThrowingStopListener_IsLoggedAndTheStopActionStillRuns(ParticleStopAction action)
+    {
+        using var log = new MemoryLogSink();
+        var (effect, _) = Make(0.1f, false, action);
+        var obj = effect.SceneObject;
+        var heard = 0;
+        effect.Stopped += _ => throw new InvalidOperationException("listener broke");
+        effect.Stopped += _ => heard++;
+
+        _host.StepSeconds(0.5f);
+
+        Assert.Equal(1, heard);
+        Assert.False(obj.ActiveSelf && !obj.IsDestroyed);
+        Assert.Single(log.Of(LogType.Exception));
     }
 
     [Fact]

@@ -192,6 +192,26 @@ public sealed class PointerEventTests : UiFixture
     }
 
     [Fact]
+    public void ThrowingKeyListener_IsLoggedAndTheOthersStillHearTheKey()
+    {
+        var input = InputState.Current!;
+        var backs = 0;
+        var keys = new List<Key>();
+        Events.BackKey += () => throw new InvalidOperationException("back broke");
+        Events.BackKey += () => backs++;
+        Events.KeyDown += _ => throw new InvalidOperationException("key broke");
+        Events.KeyDown += keys.Add;
+
+        input.PressKey(Key.Escape);
+        Host.Step();
+
+        Assert.Equal(1, backs);
+        Assert.Equal([Key.Escape], keys);
+        Assert.Contains(Log.Lines, l => l.Message.Contains("back broke"));
+        Assert.Contains(Log.Lines, l => l.Message.Contains("key broke"));
+    }
+
+    [Fact]
     public void MouseOfTheInputState_IsPointerZero_WithItsYFlipped()
     {
         using var host = new Hosting.HeadlessHost();

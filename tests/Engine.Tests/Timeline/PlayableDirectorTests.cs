@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Timeline;
 
@@ -21,6 +22,42 @@ public class PlayableDirectorTests : IDisposable
             public override void OnBehaviourPlay(PlayableDirector director) => log.Add(name + ":enter");
             public override void OnBehaviourPause(PlayableDirector director) => log.Add(name + ":leave");
         }
+    }
+
+    private sealed class ThrowingClip : PlayableAsset
+    {
+        public override PlayableBehaviour CreatePlayable(PlayableDirector director, SceneObject owner) => new Behaviour();
+
+        private sealed class Behaviour : PlayableBehaviour
+        {
+            public override void ProcessFrame(PlayableDirector director, double localTime, object? binding) =>
+                throw new InvalidOperationException("frame broke");
+            public override void OnGraphStop(PlayableDirector director) => throw new InvalidOperationException("stop broke");
+        }
+    }
+
+    [Fact]
+    public void ThrowingTrackOrListener_IsLoggedAndTheRestStillRun()
+    {
+        using var log = new MemoryLogSink();
+        // The broken track comes first: the good one plays only if the director goes on past it.
+        var timeline = new TimelineAsset();
+        timeline.CreateTrack<TrackAsset>("Broken").CreateClip(new ThrowingClip(), 0.1, 0.3);
+        timeline.CreateTrack<TrackAsset>("Main").CreateClip(new LoggingClip(_log, "a"), 0.1, 0.3);
+        var director = new SceneObject("Director").AddComponent<PlayableDirector>();
+        director.PlayableAsset = timeline;
+        var stopped = 0;
+        director.Stopped += _ => throw new InvalidOperationException("listener broke");
+        director.Stopped += _ => stopped++;
+        director.Play();
+
+        _host.StepSeconds(2);
+
+        Assert.Equal(["a:start", "a:enter", "a:leave"], _log);
+        Assert.Equal(1, stopped);
+        Assert.Equal(PlayState.Stopped, director.State);
+        Assert.Contains(log.Of(LogType.Exception), m => m.Contains("frame broke"));
+        Assert.Contains(log.Of(LogType.Exception), m => m.Contains("stop broke"));
     }
 
     private PlayableDirector Director(DirectorWrapMode mode, out TrackAsset track, double clipStart = 0.2, double clipLength = 0.3)

@@ -115,6 +115,7 @@ public partial class GameManager : Singleton<GameManager>
 
     public void PreInit()
     {
+        CoreSeams.Install();
         mLocalABConfig_ = LoadAsset<LocalAbIDConfig>(LocalAbIDConfig.AssetName);
         mLocalABConfig_?.InitLocalRandomAB();
         mLocalABConfig_?.InitOtherStrategyData();

@@ -1,6 +1,6 @@
 using Game.Board.Model;
 using Game.Board.Utils;
-using Game.Menus;
+using Game.State;
 using Game.Core.Log;
 
 namespace Game.Board.Tasks;

@@ -1,5 +1,5 @@
 using Game.Board.Model;
-using Game.Menus;
+using Game.State;
 
 namespace Game.Board.Tasks;
 

@@ -1,18 +1,13 @@
 using System.Collections;
-using System.Numerics;
 using Engine;
 using Engine.Assets;
 using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Routines;
 using Engine.Storage;
-using Game.BoardView;
 using Game.Core.Log;
 using Game.Core.Singletons;
-using Game.Core.Time;
 using Game.Levels;
 using Game.RemoteConfig;
-using Game.Sdk;
 using Game.Travel;
 using Game.UI;
 
@@ -401,75 +396,19 @@ public class GameManager : Singleton<GameManager>
     public static TravelLevelType DrawTravelLevelType(int index, bool nextIsHard, TravelLevelType previous,
         TravelLevelType beforePrevious, Random random) => TravelLevelTypeDraw.Draw(index, nextIsHard, previous, beforePrevious, random);
 
-    /// <summary>
-    /// Offset of the notch in canvas units: from the screen's bottom edge to the notch height, at least 4% of
-    /// the screen height. Without a notch it is 0.
-    /// </summary>
-    public void InitNotchInfo(RectTransform? canvas, Camera? camera = null)
-    {
-        UI_NotchAdapter.SNotchAdaptY = 0f;
-        if (!VonzaSDKManager.Instance.HasNotch() || canvas is null) return;
-        var notch = (int)VonzaSDKManager.Instance.GetNotchHeight();
-        var height = Math.Max(notch, Screen.Height * 0.04f);
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, Vector2.Zero, camera, out var bottom);
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(canvas, new Vector2(0, height), camera, out var top);
-        UI_NotchAdapter.SNotchAdaptY = top.Y - bottom.Y;
-    }
+    public void InitNotchInfo(RectTransform? canvas, Camera? camera = null) => GamePrompts.InitNotchInfo(canvas, camera);
 
-    public void DoBackGameNotificationLogic()
-    {
-        AskNotificationPermission();
-        SetPref(k_FirstBackPushNotification, 1);
-    }
+    public void DoBackGameNotificationLogic() => GamePrompts.DoBackGameNotificationLogic();
 
-    public void DoStartGameNotificationLogic()
-    {
-        if (GetPref(k_SecondRequestNotification, 0) == 1) return;
-        AskNotificationPermission();
-        SetPref(k_SecondRequestNotification, 1);
-    }
+    public void DoStartGameNotificationLogic() => GamePrompts.DoStartGameNotificationLogic();
 
-    private static void AskNotificationPermission()
-    {
-        switch (VonzaSdk.Instance.LoadNotificationPermissionState())
-        {
-            case 2: VonzaSdk.Instance.RequestNotificationPermission(); break;
-            case 0: VonzaSdk.Instance.OpenNotificationSettings(); break;
-        }
-    }
+    public bool ChickCollectInternet() => GamePrompts.ChickCollectInternet(IsNetworkReachable);
 
-    public bool ChickCollectInternet()
-    {
-        if (IsNetworkReachable()) return true;
-        ShowHintWindow(LocalizationPackage.GetTranslation("Text_Network_Off") ?? "Text_Network_Off");
-        return false;
-    }
+    public void ShowHintWindow(string content) => GamePrompts.ShowHintWindow(content);
 
-    /// <summary>The same text while the toast is up keeps it; another text replaces it.</summary>
-    public void ShowHintWindow(string content)
-    {
-        var ui = UI_Manager.Instance;
-        var open = ui.GetWindow<UI_InGameHint>();
-        if (open is not null)
-        {
-            if (open.showing && open.contentTxt == content) return;
-            ui.CloseWindow<UI_InGameHint>();
-        }
-        ui.CreateAndAddWindowByName<UI_InGameHint>(PopUpLayer, UIAddType.eSuperposition, null)?.StartShow(content, HintShowSeconds);
-    }
+    public IEnumerator ShowTutorTip(int tutorStep) => GamePrompts.ShowTutorTip(tutorStep);
 
-    public IEnumerator ShowTutorTip(int tutorStep)
-    {
-        yield return new WaitForSeconds(0.1f);
-        var ui = UI_Manager.Instance;
-        var window = ui.GetWindow<UI_TutorLevel_1>() ?? ui.CreateAndAddWindowByName<UI_TutorLevel_1>(PopUpLayer, UIAddType.eSuperposition, null);
-        window?.ShowTutorStepTip(tutorStep);
-    }
-
-    public virtual void CloseTutorTip()
-    {
-        if (UI_Manager.Instance.GetWindow<UI_TutorLevel_1>() is not null) UI_Manager.Instance.CloseWindow<UI_TutorLevel_1>();
-    }
+    public virtual void CloseTutorTip() => GamePrompts.CloseTutorTip();
 
     public static string BuildFeedBackUrl(string baseUrl, string appId, string ssid, string versionName, string country) =>
         FeedbackPage.BuildUrl(baseUrl, appId, ssid, versionName, country);

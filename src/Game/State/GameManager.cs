@@ -14,10 +14,10 @@ using Game.UI;
 namespace Game.State;
 
 /// <summary>
-/// The central game singleton: the designer assets loaded by name, the menus' game mode, level rules and counters,
-/// and the small services the screens share. The day-rollover clock (<see cref="GameDayClock"/>), the start-up
-/// flags (<see cref="GameFirstLoadState"/>), the travel type draw (<see cref="TravelLevelTypeDraw"/>) and the
-/// shared effects (<see cref="GameEffects"/>) are types of their own; the members here forward to them.
+/// The central game singleton: the designer assets loaded by name, the menus' game mode, level rules and counters.
+/// The day-rollover clock (<see cref="GameDayClock"/>), the start-up flags (<see cref="GameFirstLoadState"/>), the
+/// travel type draw (<see cref="TravelLevelTypeDraw"/>), the shared effects (<see cref="GameEffects"/>) and the
+/// screens' prompts (<see cref="GamePrompts"/>) are types of their own; the members here forward to them.
 /// </summary>
 public class GameManager : Singleton<GameManager>
 {

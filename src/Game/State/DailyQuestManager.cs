@@ -8,8 +8,9 @@ using Game.Travel;
 namespace Game.State;
 
 /// <summary>
-/// Today's three quests: drawn from the designer list each day, advanced by play, announced one by one when they
-/// complete in play (<see cref="DailyQuestPopQueue"/>), and rewarded once when all are done. Saved through <see cref="DailyQuestStoreData"/>.
+/// Today's three quests: drawn from the designer list each day (<see cref="DailyQuestDraw"/>), advanced by play,
+/// announced one by one when they complete in play (<see cref="DailyQuestPopQueue"/>), and rewarded once when all
+/// are done (<see cref="DailyQuestStageRewards"/>). Saved through <see cref="DailyQuestStoreData"/>.
 /// </summary>
 public class DailyQuestManager
 {

@@ -15,6 +15,7 @@ public static class BenchBoard
     {
         EngineLog.FilterLevel = LogType.Error;
         EngineLog.ConsoleEnabled = false;
+        CoreSeams.Install();
         var store = new StoreDataControl();
         StoreDataControl.Instance = store;
         var settings = new SettingsManager { AutoCompleteOn = false };

@@ -8,18 +8,16 @@ using Game.Travel;
 namespace Game.State;
 
 /// <summary>
-/// Today's three quests: drawn from the designer list each day, advanced by play, announced one by one when they
-/// complete in play, and rewarded once when all are done. Saved through <see cref="DailyQuestStoreData"/>.
+/// Today's three quests: drawn from the designer list each day (<see cref="DailyQuestDraw"/>), advanced by play,
+/// announced one by one when they complete in play (<see cref="DailyQuestPopQueue"/>), and rewarded once when all
+/// are done (<see cref="DailyQuestStageRewards"/>). Saved through <see cref="DailyQuestStoreData"/>.
 /// </summary>
-public partial class DailyQuestManager
+public class DailyQuestManager
 {
     public const string Tag = "DailyQuest";
     public const string Version = "V1";
     private const int MAX_QUEST_COUNT = 3;
     private const int MAX_STEP_COUNT = 1;
-
-    private static readonly List<CardType> CollectionCardTypes =
-        [CardType.Bamboos, CardType.Characters, CardType.Dots, CardType.Wind, CardType.Wrigley];
 
     public static DailyQuestManager Instance { get; set; } = new();
 
@@ -29,9 +27,8 @@ public partial class DailyQuestManager
     public int curPageIndex_;
 
     private readonly List<DailyTaskItemLocalData> mTaskDatas = new();
-    private readonly List<bool> mStageRewardStatus = new();
-    private List<DailyQuestType>? mTaskPopQuestTypeList;
-    private bool mIsPopRunning;
+    private readonly DailyQuestStageRewards _stageRewards = new();
+    private readonly DailyQuestPopQueue _popQueue;
     private GamePlayData? mGamePlayData;
     private CommonStoreData? mCommonStoreData;
     private DailyQuestStoreData? mStoreData;
@@ -45,6 +42,8 @@ public partial class DailyQuestManager
     internal DailyQuestStoreData? StoreData => mStoreData;
 
     private static DaiyQuestConfig? Config => GlobalGameConfig.GetConfig()?.mDaiyQuestConfig;
+
+    public DailyQuestManager() => _popQueue = new DailyQuestPopQueue(() => curPageIndex_);
 
     public virtual void Init(StoreDataControl store)
     {
@@ -81,61 +80,28 @@ public partial class DailyQuestManager
     private void NewDayRefresh()
     {
         InitDailyQuestDatas(true);
-        mStageRewardStatus.Clear();
-        mTaskPopQuestTypeList?.Clear();
+        _stageRewards.Clear();
+        _popQueue.Clear();
         curPageIndex_ = 0;
     }
 
     private void DrawQuests()
     {
         mTaskDatas.Clear();
-        mStageRewardStatus.Clear();
+        _stageRewards.Clear();
         var datas = Config?.GetTaskDatas();
         if (datas is null || datas.Count == 0)
         {
             ILog.Error("daily quest list is empty; no quests today", Tag);
             return;
         }
-        var travelQuests = TravelManagerFactory.GetInstance.IsShowDailyQuest();
-        var hideUndo = LocalAbManager.Instance.GetIsHideUndoBtn();
-        // A list with fewer drawable kinds than a day needs would make the draw spin for ever: take what there is.
-        var drawable = new List<DailyQuestType>();
-        foreach (var data in datas)
-            if (IsDrawable(data, travelQuests, hideUndo) && !drawable.Contains(data!.mType_)) drawable.Add(data.mType_);
-        var count = Math.Min(MAX_QUEST_COUNT, drawable.Count);
-        if (count < MAX_QUEST_COUNT)
-            ILog.Error(string.Format("daily quest list has {0} drawable quests, {1} needed", drawable.Count, MAX_QUEST_COUNT), Tag);
-        var random = StateRandom.Fresh();
-        while (mTaskDatas.Count < count)
-        {
-            var data = datas[random.Next(datas.Count)];
-            if (!IsDrawable(data, travelQuests, hideUndo) || IsContainTask(data!.mType_)) continue;
-            if (data.mType_ == DailyQuestType.eCollection) RandomCollectionCard(random);
-            mTaskDatas.Add(new DailyTaskItemLocalData { taskType = data.mType_, index = 0, progress = 0 });
-        }
+        var drawn = DailyQuestDraw.Draw(datas, MAX_QUEST_COUNT, TravelManagerFactory.GetInstance.IsShowDailyQuest(),
+            LocalAbManager.Instance.GetIsHideUndoBtn(), StateRandom.Fresh(), out var cardId);
+        mTaskDatas.AddRange(drawn);
+        if (cardId is { } id) collectionQuestCardId = id;
     }
 
-    private static bool IsDrawable(DailyQuestData? data, bool travelQuests, bool hideUndo)
-    {
-        if (data is null || !data.mActive) return false;
-        return data.mType_ switch
-        {
-            DailyQuestType.eWinActivity => travelQuests,
-            DailyQuestType.eUseRollBackProp or DailyQuestType.eNoUseRollBackProp => !hideUndo,
-            _ => true,
-        };
-    }
-
-    private void RandomCollectionCard(Random random)
-    {
-        var faces = BlockSpriteConfig.GetBlocksByTypes(CollectionCardTypes);
-        if (faces.Count == 0)
-        {
-            ILog.Error("no tile faces for the collection quest", Tag);
-            return;
-        }
-        collectionQuestCardId = faces[random.Next(faces.Count)].ResourceId;
-    }
+    private void RandomCollectionCard(Random random) => collectionQuestCardId = DailyQuestDraw.CollectionCard(random) ?? collectionQuestCardId;
 
     public List<DailyQuestData> GetAllTaskDatas()
     {
@@ -261,6 +227,165 @@ public partial class DailyQuestManager
     public int GetMAX_STEP_COUNT() => MAX_STEP_COUNT;
     public int GetDailyTaskUIType() => 1;
     public int GetMAX_QUEST_COUNT() => MAX_QUEST_COUNT;
+
+    public bool HasRewardCurStep(int stepIndex)
+    {
+        if (stepIndex > 0) return false;
+        var config = Config;
+        foreach (var task in mTaskDatas)
+        {
+            var data = config?.GetDailyQuestDataByType(task.taskType);
+            if (data is null)
+            {
+                ILog.Error(string.Format("当前任务数据 不在配置任务类型中== {0}", task.taskType), Tag);
+                return false;
+            }
+            var targets = data.mTargetNum_?.Split(',') ?? [];
+            if (stepIndex >= targets.Length || !int.TryParse(targets[stepIndex], out var target))
+            {
+                ILog.Error(string.Format("任务数据错误== {0}", task.taskType), Tag);
+                return false;
+            }
+            if (task.progress < target) return false;
+        }
+        return true;
+    }
+
+    public bool CanGetReward(int pageIndex) => HasRewardCurStep(pageIndex) && !GetStageRewardStatus(pageIndex);
+
+    public bool HasRewardCanClaim() => CanGetReward(0);
+
+    public void SetStageRewardStatus(int pageIndex) => _stageRewards.Claim(pageIndex, MAX_QUEST_COUNT);
+
+    public bool GetStageRewardStatus(int pageIndex) => _stageRewards.IsClaimed(pageIndex);
+
+    public List<GamePropData>? GetDailyBoxData(int pageIndex) => Config?.mLastBoxDatas_?.mRewardProps_;
+
+    public bool IsPopDailyTaskPanel(int pageIndex)
+    {
+        for (var i = 0; i <= pageIndex; i++)
+            if (CanGetReward(i)) return true;
+        return false;
+    }
+
+    public bool IsShowDailyTaskPanel(int pageIndex) => IsPopDailyTaskPanel(pageIndex);
+
+    public List<DailyQuestType> GetTaskPopQuestTypeList() => _popQueue.Types;
+
+    public void RemoveDailyTask(DailyQuestType type) => _popQueue.Remove(type);
+
+    public void RemoveDailyTask(List<DailyQuestType> types)
+    {
+        foreach (var type in types) RemoveDailyTask(type);
+    }
+
+    public void RemoveTaskPopQuestTypeListItem(DailyQuestType type) => RemoveDailyTask(type);
+
+    public void CleanTaskPopQuestTypeList() => _popQueue.Clear();
+
+    public bool IsReadyShowCompleteTask(DailyQuestType type) => _popQueue.Contains(type);
+
+    public bool IsHaveCompleteTaskToShow() => _popQueue.HasAny;
+
+    public bool IsShowTask2() => IsHaveCompleteTaskToShow();
+
+    /// <summary>The title quest is announced before the others.</summary>
+    public void SortTaskPopQuestTypeList() => _popQueue.SortTitleFirst();
+
+    public bool IsImmediatelyCompleteTask(DailyQuestType type) =>
+        Config?.GetDailyQuestDataByType(type)?.mCanAchieveInGame == true;
+
+    public void TryPopTaskComplete() => _popQueue.TryPop();
+
+    public void ShowTaskPopUI(DailyQuestType type)
+    {
+        if (IsImmediatelyCompleteTask(type)) _popQueue.Open(type);
+    }
+
+    public float TryCompleteUpgradePlayerTileTask(float exps)
+    {
+        const DailyQuestType title = DailyQuestType.ePlayerTitleLevelUpgrade;
+        if (IsContainTask(title) && !IsComplete(0, title) && PlayerTitleManager.Instance.CheckIsUpdatePlayerTitleLevel((int)exps))
+        {
+            AddQuestProgress(title, 1);
+            SortTaskPopQuestTypeList();
+        }
+        return exps;
+    }
+
+    public float GetAllExpsValue_CompleteTasks()
+    {
+        TryCompleteUpgradePlayerTileTask(0);
+        SortTaskPopQuestTypeList();
+        return 0;
+    }
+
+    public bool CheckIsUpgradePlayerTitleLevel() => PlayerTitleManager.Instance.CheckIsUpdatePlayerTitleLevel(0);
+
+    public float GetCurTaskExps(DailyQuestData data) => 0;
+
+    public DailyQuestData? TrySkipTask(DailyQuestType type)
+    {
+        DailyQuestData? replacement = null;
+        foreach (var data in Config?.GetTaskDatas() ?? [])
+        {
+            if (data is null || IsContainTask(data.mType_)) continue;
+            replacement = data;
+            break;
+        }
+        if (replacement is null)
+        {
+            ILog.Error("找不到新的任务，请检查任务配置", Tag);
+            return null;
+        }
+        var index = mTaskDatas.FindIndex(t => t.taskType == type);
+        if (index < 0)
+        {
+            ILog.Error(string.Format("找不到任务 {0}，请检查任务数据", type), Tag);
+            return null;
+        }
+        mTaskDatas[index] = new DailyTaskItemLocalData { taskType = replacement.mType_, index = RandomOneTask(replacement), progress = 0 };
+        if (replacement.mType_ == DailyQuestType.eCollection) RandomCollectionCard(StateRandom.Fresh());
+        return replacement;
+    }
+
+    public int RandomOneTask(DailyQuestData data)
+    {
+        var targets = (data.mTargetNum_ ?? string.Empty).Split(',');
+        var index = StateRandom.Fresh().Next(targets.Length);
+        ILog.Log(string.Format("tempArray.Length== {0}  index= {1} type== {2}", targets.Length, index, data.mType_));
+        return index;
+    }
+
+    /// <summary>Writes today's quests, the face and the claims into the section; the store calls it before a save.</summary>
+    public void FillStoreData(DailyQuestStoreData data)
+    {
+        data.typesStr = DailyTaskLocalDatas.Write(mTaskDatas);
+        data.version = Version;
+        data.targetCardID = collectionQuestCardId;
+        data.stageRewardStatusStr = _stageRewards.Write();
+    }
+
+    private void DailyQuestTypesParseString()
+    {
+        mTaskDatas.Clear();
+        var data = mStoreData;
+        if (data is null) return;
+        data.version = Version;
+        if (!string.IsNullOrEmpty(data.typesStr))
+        {
+            var saved = DailyTaskLocalDatas.Read(data.typesStr);
+            if (saved is null)
+            {
+                ILog.Error("saved daily quests are unreadable; they are drawn again", Tag);
+                return;
+            }
+            foreach (var task in saved.DailyTaskItemLocalDatas ?? [])
+                if (task is not null && !IsContainTask(task.taskType)) mTaskDatas.Add(task);
+        }
+        collectionQuestCardId = data.targetCardID;
+        _stageRewards.Read(data.stageRewardStatusStr);
+    }
 
     private DailyTaskItemLocalData? Find(DailyQuestType type)
     {

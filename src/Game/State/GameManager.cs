@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Engine.Assets;
 using Engine.Hosting;
@@ -5,17 +6,20 @@ using Engine.Rendering;
 using Engine.Storage;
 using Game.Core.Log;
 using Game.Core.Singletons;
-using Game.Core.Time;
 using Game.Levels;
 using Game.RemoteConfig;
+using Game.Travel;
+using Game.UI;
 
 namespace Game.State;
 
 /// <summary>
-/// The central game singleton: the designer assets loaded by name, the menus' game mode, the day-rollover
-/// clock and the start-up checks. Level rules, counters and shared services are in the other parts of this class.
+/// The central game singleton: the designer assets loaded by name, the menus' game mode, level rules and counters.
+/// The day-rollover clock (<see cref="GameDayClock"/>), the start-up flags (<see cref="GameFirstLoadState"/>), the
+/// travel type draw (<see cref="TravelLevelTypeDraw"/>), the shared effects (<see cref="GameEffects"/>) and the
+/// screens' prompts (<see cref="GamePrompts"/>) are types of their own; the members here forward to them.
 /// </summary>
-public partial class GameManager : Singleton<GameManager>
+public class GameManager : Singleton<GameManager>
 {
     public enum MatchGameMode
     {
@@ -31,6 +35,14 @@ public partial class GameManager : Singleton<GameManager>
         eMatchGame = 1,
     }
 
+    public enum TravelLevelType
+    {
+        eNone = 0,
+        eFaceCollect = 1,
+        eFlipCard = 2,
+        eRelateUnlock = 3,
+    }
+
     /// <summary>Folder of the designer data assets below the content root.</summary>
     public const string AssetFolder = "Data/";
 
@@ -40,6 +52,11 @@ public partial class GameManager : Singleton<GameManager>
     public const string k_Normal_Level_First_Load = "k_Normal_Level_First_Load";
     public const string k_Travel_Level_First_Load = "k_Travel_Level_First_Load";
     public const string k_Daily_Level_First_Load = "k_Daily_Level_First_Load";
+    public const string k_Rank_StreakNum = "k_Rank_StreakNum";
+    public const string k_FirstBackPushNotification = "FIRST_BACK_PUSH_NOTIFICATION";
+    public const string k_SecondRequestNotification = "SECOND_REQUEST_NOTIFICATION";
+    public const string PopUpLayer = "UI_PopUp";
+    public const float HintShowSeconds = 1.5f;
 
     private static GameManager? sAssigned;
     private static GameManager? sDetached;
@@ -65,22 +82,26 @@ public partial class GameManager : Singleton<GameManager>
     public MatchGameMode preMatchGameMode = MatchGameMode.eNormal;
     public SceneTransitionTarget mSceneTransitionTarget_ = SceneTransitionTarget.eMatchGame;
 
-    public bool FirstLoadGame = true;
-    public bool mIsNewPlayer = true;
-    public DateTime mFirstLoginTime;
-    public bool normalLevelFirstLoad;
-    public bool activityLevelFirstLoad;
-    public bool dailyLevelFirstLoad;
     public string mVersionCode = string.Empty;
     public string mVersionName = string.Empty;
     public bool mIsLostFocusWhenMatchPlay_;
 
+    public int WinStreakDays;
+    public int mAllComboCount;
+    public bool EventCollectRedDot;
+    public bool ThemeRedDot;
+    public int _mRankStreakNum;
+    public object? requestFirestoreCallback;
+    public bool IsDebug;
+    public int mTravelLevelIndex;
+
     /// <summary>Atlases registered with the engine, by name; the first of a name wins.</summary>
     public static readonly Dictionary<string, SpriteAtlas> mSADic_ = new();
 
-    /// <summary>Whole seconds of the current time, kept across focus loss; nothing reads it.</summary>
-    private ulong _secondsClock;
-    private ulong _focusLostAt;
+    private readonly GameDayClock _clock;
+    private readonly GameFirstLoadState _firstLoad = new();
+    private readonly TravelLevelTypeDraw _travelDraw = new();
+    private readonly GameEffects _effects;
 
     public GlobalGameConfig? GameConfig => mGlobalGameConfig_;
     public LocalAbIDConfig? LocalABConfig => mLocalABConfig_;
@@ -101,10 +122,48 @@ public partial class GameManager : Singleton<GameManager>
 
     public GameManager()
     {
-        var now = WallClock.LocalNow;
-        curDateTime = now.Date.AddDays(1);
-        loginTime = now;
+        _clock = new GameDayClock(static () => UI_Manager.Instance.InvokeRefreshEvent(string.Empty, NewDayRefreshEvent));
+        _effects = new GameEffects(() => mGlobalGameConfig_?.mCommonConfig_);
     }
+
+    /// <summary>The next local midnight.</summary>
+    public DateTime curDateTime { get => _clock.CurDateTime; set => _clock.CurDateTime = value; }
+    public double curTimeSecond { get => _clock.CurTimeSecond; set => _clock.CurTimeSecond = value; }
+    public float time { get => _clock.Time; set => _clock.Time = value; }
+    public DateTime loginTime { get => _clock.LoginTime; set => _clock.LoginTime = value; }
+    public bool IsNewDay { get => _clock.IsNewDay; set => _clock.IsNewDay = value; }
+    /// <summary>Never saved, so every start of the process is a new day.</summary>
+    public DateTime LastLoginTime { get => _clock.LastLoginTime; set => _clock.LastLoginTime = value; }
+
+    public bool FirstLoadGame { get => _firstLoad.FirstLoadGame; set => _firstLoad.FirstLoadGame = value; }
+    public bool mIsNewPlayer { get => _firstLoad.IsNewPlayer; set => _firstLoad.IsNewPlayer = value; }
+    public DateTime mFirstLoginTime { get => _firstLoad.FirstLoginTime; set => _firstLoad.FirstLoginTime = value; }
+    public bool normalLevelFirstLoad { get => _firstLoad.NormalLevelFirstLoad; set => _firstLoad.NormalLevelFirstLoad = value; }
+    public bool activityLevelFirstLoad { get => _firstLoad.ActivityLevelFirstLoad; set => _firstLoad.ActivityLevelFirstLoad = value; }
+    public bool dailyLevelFirstLoad { get => _firstLoad.DailyLevelFirstLoad; set => _firstLoad.DailyLevelFirstLoad = value; }
+
+    public bool IsNewPlayer
+    {
+        get => mIsNewPlayer;
+        set => mIsNewPlayer = value;
+    }
+
+    public TravelLevelType mCurTravelLevelType { get => _travelDraw.Current; set => _travelDraw.Current = value; }
+    public TravelLevelType mTravelLastTravelType { get => _travelDraw.Last; set => _travelDraw.Last = value; }
+    public TravelLevelType mSecondLastTravelType { get => _travelDraw.SecondLast; set => _travelDraw.SecondLast = value; }
+
+    /// <summary>The travel combine template, loaded on first use and kept.</summary>
+    public object? FlyEff { get => _effects.FlyEff; set => _effects.FlyEff = value; }
+
+    /// <summary>An instance of an effect template, from the core object pool.</summary>
+    public static Func<ObjectTemplate, SceneObject?> EffectFactory { get => GameEffects.EffectFactory; set => GameEffects.EffectFactory = value; }
+
+    /// <summary>The help desk's page and the product id: deployment settings, empty until the build sets them.</summary>
+    public static string FeedbackPageBaseUrl { get => FeedbackPage.BaseUrl; set => FeedbackPage.BaseUrl = value; }
+    public static string FeedbackAppId { get => FeedbackPage.AppId; set => FeedbackPage.AppId = value; }
+
+    /// <summary>Network reachability of the platform.</summary>
+    public static Func<bool> IsNetworkReachable { get; set; } = static () => true;
 
     /// <summary>A designer data asset by name; null (the engine logs the miss) when absent or when no loader runs.</summary>
     public static T? LoadAsset<T>(string name) where T : class
@@ -115,6 +174,7 @@ public partial class GameManager : Singleton<GameManager>
 
     public void PreInit()
     {
+        CoreSeams.Install();
         mLocalABConfig_ = LoadAsset<LocalAbIDConfig>(LocalAbIDConfig.AssetName);
         mLocalABConfig_?.InitLocalRandomAB();
         mLocalABConfig_?.InitOtherStrategyData();
@@ -125,7 +185,7 @@ public partial class GameManager : Singleton<GameManager>
         InitLocalABConfig();
         InitStrategyConfig();
         mGameLevelCountConfig_ = LoadAsset<GameLevelCountConfig>(GameLevelCountConfig.AssetName);
-        _secondsClock = TimeUtil.GetTimeSpanTotalSeconds_UtcNow();
+        _clock.StartSecondsClock();
         mGameLevelDataLocatorData_ = LoadAsset<GameLevelDataLocator>(GameLevelDataLocator.AssetName);
         mLevelFixedFaceConfig_ = LoadAsset<LevelFixedFaceConfig>(LevelFixedFaceConfig.AssetName);
         mLevelShowContentConfig_ = LoadAsset<LevelShowContentConfig>(LevelShowContentConfig.AssetName);
@@ -213,16 +273,8 @@ public partial class GameManager : Singleton<GameManager>
     protected override void OnApplicationFocus(bool hasFocus)
     {
         mIsLostFocusWhenMatchPlay_ = false;
-        if (!hasFocus)
-        {
-            _focusLostAt = TimeUtil.GetTimeSpanTotalSeconds_UtcNow();
-            ChickGameExitState();
-        }
-        else
-        {
-            var now = TimeUtil.GetTimeSpanTotalSeconds_UtcNow();
-            if (now > _focusLostAt) _secondsClock += now - _focusLostAt;
-        }
+        _clock.OnFocus(hasFocus);
+        if (!hasFocus) ChickGameExitState();
     }
 
     protected override void OnApplicationPause(bool pause) => ILog.Log("GameManager OnApplicationPause " + pause);
@@ -233,6 +285,141 @@ public partial class GameManager : Singleton<GameManager>
         SaveFirstLoadGame();
         ChickGameExitState();
     }
+
+    public bool IsLastExitInNormalGame
+    {
+        get => GetPref(k_IsLastExitInNormalGame, 0) == 1;
+        set => SetPref(k_IsLastExitInNormalGame, value ? 1 : 0);
+    }
+
+    public void TickClock(float deltaTime) => _clock.Tick(deltaTime);
+
+    public void RefreshTime() => _clock.RefreshTime();
+
+    /// <summary>Negative for up to a second after midnight, until the next clock check.</summary>
+    public float TodayLeftTimeSecond() => _clock.TodayLeftTimeSecond();
+
+    public void CheckIsNewDay() => _clock.CheckIsNewDay();
+
+    public void RefreshLastLoginTime() => _clock.RefreshLastLoginTime();
+
+    public void ResetNewDayLoadState() => _firstLoad.ResetNewDayLoadState(IsNewDay);
+
+    public void LoadFirstLoadGameState() => _firstLoad.LoadFirstLoadGameState();
+
+    public void SaveFirstLoadGame() => _firstLoad.SaveFirstLoadGame();
+
+    public void RefreshFirstLoginTime() => _firstLoad.RefreshFirstLoginTime();
+
+    public void RefreshNewPlayer(bool state) => mIsNewPlayer = state;
+
+    /// <summary>Remembers whether the player left while a normal game was on the play screen.</summary>
+    public void ChickGameExitState()
+    {
+        var play = UI_Manager.Instance.GetWindow<Game.BoardView.UI_GamePlay>();
+        IsLastExitInNormalGame = play is not null && play.IsExitInNormal();
+    }
+
+    /// <summary>The direct save at level end: writes the store now, so a won level survives a crash before the next pause.</summary>
+    public bool SaveGame(bool isSave) => isSave && (GameModuleManager.Instance?.SaveStore() ?? false);
+
+    public int TravelLevelIndex
+    {
+        get => mTravelLevelIndex;
+        set => mTravelLevelIndex = value;
+    }
+
+    public int MatchLvIndex => (GameModuleManager.Instance?.MahjongGameManager?.GetLevel() ?? 1) - 1;
+
+    public bool IsHardLevel => GameModuleManager.Instance?.StrategyManager?.QuestionInfoStrategy?.IsNextShowHard() ?? false;
+
+    public bool IsRewardLevel => GameModuleManager.Instance?.StrategyManager?.RewardLayerStrategy?.IsShowReward() ?? false;
+
+    public bool ChickHardLevelInOldVersion(int level) => level % 10 == 0;
+
+    public List<GamePropData>? GetNormalLevelBoxData(int index)
+    {
+        var boxes = mGlobalGameConfig_?.mCommonConfig_?.mNormalMatchLevelTreasureBoxRewards_;
+        if (boxes is null || index < 0 || index >= boxes.Count) return null;
+        return boxes[index]?.mRewardProps_;
+    }
+
+    public float GetExpMultiply() => 1.4f;
+
+    public int ThemeCardIndex => GameModuleManager.Instance?.ThemeManager?.GetSelectTilesId() ?? ThemeManager.DefaultBlockTheme;
+
+    public int ThemeBgIndex
+    {
+        get => GameModuleManager.Instance?.ThemeManager?.GetSelectBackgroundId() ?? ThemeManager.DefaultBackgroudTheme;
+        set => GameModuleManager.Instance?.ThemeManager?.SetCurrentBackgroundId(value);
+    }
+
+    public bool GetIsFirstEnterInGame()
+    {
+        if (StoreDataControl.Instance?.CommonStoreData?.IsFirstOpen != true) return false;
+        return Game.RemoteConfig.LocalAbManager.Instance.GetFirstEnterGameIsMainPanel();
+    }
+
+    public void UpdateWinStreakDays(bool isAdd) => WinStreakDays = isAdd ? WinStreakDays + 1 : 0;
+
+    /// <summary>The ranking win streak, re-read from its preference on every get.</summary>
+    public virtual int RankRankStreakNum
+    {
+        get
+        {
+            if (EngineHost.Current is not null) _mRankStreakNum = GetPref(k_Rank_StreakNum, 0);
+            return _mRankStreakNum;
+        }
+        set
+        {
+            _mRankStreakNum = value;
+            SetPref(k_Rank_StreakNum, value);
+        }
+    }
+
+    public List<int> GetRecentFailData() => playerLevelData?.RecentFailCount ?? new List<int>();
+
+    public void AddRecentFailData(int failCount) => playerLevelData?.RecentFailCount.Add(failCount);
+
+    public void RefreshRecentFailData(List<int>? list)
+    {
+        if (list is null) return;
+        playerLevelData ??= new PlayerLevelData();
+        playerLevelData.RecentFailCount = list;
+    }
+
+    public bool TravelIsHardLevel(int level) => TravelManagerFactory.GetInstance.IsHardLevel(level);
+
+    public void DoRandomGetTravelLevelType(bool victory) => _travelDraw.DoRandomGet(victory, TravelManagerFactory.GetInstance, StateRandom.Fresh);
+
+    /// <summary>Fixed types for the first three levels; later never the same type three times running.</summary>
+    public static TravelLevelType DrawTravelLevelType(int index, bool nextIsHard, TravelLevelType previous,
+        TravelLevelType beforePrevious, Random random) => TravelLevelTypeDraw.Draw(index, nextIsHard, previous, beforePrevious, random);
+
+    public void InitNotchInfo(RectTransform? canvas, Camera? camera = null) => GamePrompts.InitNotchInfo(canvas, camera);
+
+    public void DoBackGameNotificationLogic() => GamePrompts.DoBackGameNotificationLogic();
+
+    public void DoStartGameNotificationLogic() => GamePrompts.DoStartGameNotificationLogic();
+
+    public bool ChickCollectInternet() => GamePrompts.ChickCollectInternet(IsNetworkReachable);
+
+    public void ShowHintWindow(string content) => GamePrompts.ShowHintWindow(content);
+
+    public IEnumerator ShowTutorTip(int tutorStep) => GamePrompts.ShowTutorTip(tutorStep);
+
+    public virtual void CloseTutorTip() => GamePrompts.CloseTutorTip();
+
+    public static string BuildFeedBackUrl(string baseUrl, string appId, string ssid, string versionName, string country) =>
+        FeedbackPage.BuildUrl(baseUrl, appId, ssid, versionName, country);
+
+    public void ShowFeedBackPage() => FeedbackPage.Show();
+
+    public SceneObject? GetJourneyFlyEffectGo(Transform? parent) => _effects.GetJourneyFlyEffectGo(parent);
+
+    public SceneObject? ShowShuffleEffect() => _effects.ShowShuffleEffect();
+
+    public static string GetTimeShowTextWithFormat(int second) => GameTimeText.GetTimeShowTextWithFormat(second);
 
     /// <summary>Preferences when a host runs; outside one the value only lives in memory.</summary>
     internal static int GetPref(string key, int defaultValue) => EngineHost.Current is null ? defaultValue : Prefs.GetInt(key, defaultValue);

@@ -50,6 +50,7 @@ public partial class GameModuleManager : Component
     /// <summary>The hub on a persistent object of its own, kept across scene loads.</summary>
     public static GameModuleManager Create()
     {
+        CoreSeams.Install();
         var obj = new SceneObject(ObjectName);
         var hub = obj.AddComponent<GameModuleManager>();
         Instance = hub;

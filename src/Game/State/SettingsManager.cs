@@ -1,3 +1,4 @@
+using Game.Core.Haptics;
 using Game.Core.Messaging;
 
 namespace Game.State;
@@ -6,7 +7,7 @@ namespace Game.State;
 /// The player's switches, kept in the store's <see cref="ProfileData"/>. The sound switches reach the core sound
 /// manager and the vibration switch the haptics through the core part of this class.
 /// </summary>
-public partial class SettingsManager
+public partial class SettingsManager : IVibrateSetting
 {
     private ProfileData profileData = NewProfile();
 

@@ -50,6 +50,30 @@ public class LevelTaskTests
         Assert.Equal(2, data.GetNotMatchCount());
     }
 
+    [Theory]
+    [InlineData(LevelTaskType.MatchTargetBlock)]
+    [InlineData(LevelTaskType.MatchTargetBlockGroup)]
+    [InlineData(LevelTaskType.UnlockTargetBlock)]
+    public void TasksWithDrawnTargets_KeepTheLevelsTargets_ElseDrawThem_OneStepPerTarget(LevelTaskType type)
+    {
+        using var f = new BoardFixture(1);
+        const string layout = "000.20,2,4,6.40,2,4,6.60:ZABCADEFDZ";
+        var given = BoardFixture.Layout(layout);
+        given.JourneyTarget = [given.BlockDataList![1].OriginPosition, given.BlockDataList[2].OriginPosition];
+
+        var kept = JourneyTaskFactory.Create(type, given)!;
+
+        Assert.Equal([given.BlockDataList[1].OriginPosition, given.BlockDataList[2].OriginPosition], given.JourneyTarget);
+        Assert.Equal((2, 0), (kept.MaxProgress, kept.Progress));
+        Assert.Same(given, kept.LevelPlayData);
+
+        var fresh = BoardFixture.Layout(layout);
+        var drawn = JourneyTaskFactory.Create(type, fresh)!;
+
+        Assert.Equal(fresh.JourneyTarget?.Count ?? 0, drawn.MaxProgress);
+        Assert.NotEmpty(fresh.JourneyTarget!);
+    }
+
     [Fact]
     public void MatchTargetIndex_IsTheFaceWhoseCountChanged()
     {

@@ -4,6 +4,7 @@ using Engine.Storage;
 using Game.Board.Model;
 using Game.Core.Assets;
 using Game.Core.Config;
+using Game.State;
 
 namespace Game.Tests.Board;
 
@@ -13,7 +14,11 @@ public class PackedFaceTableTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "faces-" + Guid.NewGuid().ToString("N"));
 
-    public PackedFaceTableTests() => ConfigContainer.ClearCache();
+    public PackedFaceTableTests()
+    {
+        CoreSeams.Install();
+        ConfigContainer.ClearCache();
+    }
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Game.Core.Assets;
 using Game.Core.Config;
+using Game.State;
 
 namespace Game.Tests.Core;
 
@@ -42,6 +43,7 @@ public class ConfigContainerTests : IDisposable
 
     public ConfigContainerTests()
     {
+        CoreSeams.Install();
         TextResources.Source = _source;
         ConfigContainer.ClearCache();
     }
@@ -103,5 +105,23 @@ public class ConfigContainerTests : IDisposable
 
         Assert.Null(TestRow.GetData());
         Assert.Contains(log.Lines, l => l.Type == LogType.Error && l.Message.Contains(path));
+    }
+
+    [Fact]
+    public void NoLoaderInstalled_LogsOnceAndLoadsAfterInstall()
+    {
+        var path = ConfigDataUtil.GetFilePath("TestRowTable", "", false);
+        _source.Files[path] = EncryptUtils.Encrypt("{\"3\":{\"ID\":3,\"Name\":\"jade\"}}", ContentKeySettings.ResourceTextKey);
+        ConfigContainer.Loader = null;
+        using var log = new LogCapture();
+
+        Assert.Null(TestRow.GetData());
+        Assert.Null(TestRow.GetData());
+        var error = Assert.Single(log.Lines);
+        Assert.Equal(LogType.Error, error.Type);
+        Assert.Contains("no config loader", error.Message);
+
+        CoreSeams.Install();
+        Assert.Equal("jade", TestRow.GetData()![3].Name);
     }
 }

@@ -21,7 +21,11 @@ public class ContentPackerTests : IDisposable
     private readonly Func<string?> _oldGroup = ConfigDataUtil.CurrentGroupId;
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "packer-" + Guid.NewGuid().ToString("N"));
 
-    public ContentPackerTests() => ConfigContainer.ClearCache();
+    public ContentPackerTests()
+    {
+        CoreSeams.Install();
+        ConfigContainer.ClearCache();
+    }
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Devices;
 using Engine.Hosting;
 using Game.Core.Haptics;
@@ -9,6 +10,8 @@ public class HapticsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly GameModuleManager? _oldHub = GameModuleManager.Instance;
+
+    public HapticsTests() => CoreSeams.Install();
 
     public void Dispose()
     {
@@ -71,5 +74,21 @@ public class HapticsTests : IDisposable
 
         Assert.Equal(requests, Engine.Devices.Haptics.RequestCount);
         if (requests > 0) Assert.Equal(HapticFeedback.VirtualKey, Engine.Devices.Haptics.LastRequest.Feedback);
+    }
+
+    [Fact]
+    public void NoSettingInstalled_FeedbackStaysOffAndIsLogged()
+    {
+        GameModuleManager.Instance = new GameModuleManager { SettingsManager = new SettingsManager { VibrateOn = true } };
+        HapticFeedbackManager.VibrateSetting = null;
+        using var log = new LogCapture();
+
+        HapticFeedbackManager.LightFeedback();
+
+        Assert.Equal(0, Engine.Devices.Haptics.RequestCount);
+        Assert.Contains(log.Lines, l => l.Type == LogType.Error && l.Message.Contains("no vibrate setting"));
+        CoreSeams.Install();
+        HapticFeedbackManager.LightFeedback();
+        Assert.Equal(1, Engine.Devices.Haptics.RequestCount);
     }
 }

@@ -21,6 +21,7 @@ public class ContentTests : IDisposable
 
     public ContentTests()
     {
+        CoreSeams.Install();
         ConfigContainer.ClearCache();
         ResourceManager.ClearCache();
         TextResources.Source = new EngineTextResourceSource();

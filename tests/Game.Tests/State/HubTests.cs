@@ -160,4 +160,17 @@ public sealed class HubTests
         f.Restart();
         Assert.Equal("{\"season\":3}", f.Load().StoreDataControl.TravelStoreData.DataJson);
     }
+
+    [Fact]
+    public void HubStartUp_InstallsTheCoreSeams()
+    {
+        using var f = new StoreFixture();
+        Game.Core.Config.ConfigContainer.Loader = null;
+        Game.Core.Haptics.HapticFeedbackManager.VibrateSetting = null;
+
+        var hub = StartHub(f);
+
+        Assert.NotNull(Game.Core.Config.ConfigContainer.Loader);
+        Assert.Same(hub.SettingsManager, Game.Core.Haptics.HapticFeedbackManager.VibrateSetting!());
+    }
 }

@@ -18,6 +18,7 @@ public class ThemesTests : IDisposable
 
     public ThemesTests()
     {
+        CoreSeams.Install();
         MessageHandler.Clear();
         MessageHandler.Add<int>(MessageType.OnBlockThemeChange, id => _messages.Add((MessageType.OnBlockThemeChange, id)));
         MessageHandler.Add<int>(MessageType.OnBackgroundThemeChange, id => _messages.Add((MessageType.OnBackgroundThemeChange, id)));

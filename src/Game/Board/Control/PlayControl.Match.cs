@@ -28,7 +28,7 @@ public partial class PlayControl
         var matchEvent = new MatchEvent();
         var matchList = matchEvent.MatchList;
         // By column; tiles of one column keep the given order.
-        if (cellData2.PositionId % 100 < cellData1.PositionId % 100)
+        if (PlayBoardDefine.GetX(cellData2.PositionId) < PlayBoardDefine.GetX(cellData1.PositionId))
         {
             matchList.Add(cellData2);
             matchList.Add(cellData1);

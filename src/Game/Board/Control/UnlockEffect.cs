@@ -5,8 +5,6 @@ namespace Game.Board.Control;
 /// <summary>Collects the unlock targets a match frees; collecting one can free the next.</summary>
 public sealed class UnlockEffect : BlockFeature
 {
-    private static readonly Func<BlockData, bool> sUnmatched_ = static t => !t.IsMatch;
-
     private readonly List<BlockData> _collected = new();
 
     public override BlockFeatureType GetCardEffectType() => BlockFeatureType.Unlock;
@@ -21,7 +19,7 @@ public sealed class UnlockEffect : BlockFeature
             foreach (var t in PlayControl.CellDataList)
             {
                 if (t.IsMatch || t.TaskType != LevelTaskType.UnlockTargetBlock) continue;
-                if (!PlayControl.CellDataGrid.IsCanMove(t.PositionId, sUnmatched_)) continue;
+                if (!PlayControl.CellDataGrid.IsCanMove(t.PositionId, BlockFilters.Unmatched)) continue;
                 found = t;
                 break;
             }

@@ -8,11 +8,15 @@ using Game.RemoteConfig;
 using Game.State;
 using Game.Travel;
 using Game.Core.Log;
+using Game.Core.Messaging;
 
 namespace Game.Board.Games;
 
-/// <summary>Creates, continues, restarts and saves the game of each mode; win bookkeeping is in the other part.</summary>
-public sealed partial class MahjongGameManager
+/// <summary>
+/// Creates, continues and restarts the game of each mode. The unfinished games are kept in
+/// <see cref="PlayingGameSlots"/>, the start and win bookkeeping in <see cref="GameWinRecorder"/>.
+/// </summary>
+public sealed class MahjongGameManager
 {
     /// <summary>A journey-type game tries this many boards for its targets; the last try falls back to MatchTargetBlock.</summary>
     public const int MaxTargetTries = 51;
@@ -22,16 +26,19 @@ public sealed partial class MahjongGameManager
     private SettingsManager? _settingsManager;
     private GoldCollectRankManager? _collectRankManager;
     private QuestionManager _questionManager = new();
-    private ScoreManager? _scoreManager;
-    private CommonDataManager? _commonDataManager;
-    private UserTagManager? _userTagManager;
-    private SDKConfigManager? _sdkConfigManager;
-    private int _gameWinCountCurrentSession;
+    private readonly PlayingGameSlots _slots;
+    private readonly GameWinRecorder _wins;
 
     /// <summary>The play control of the running game; set by whoever reads the combo through this manager.</summary>
     public PlayControl? PlayControl { get; set; }
 
-    public int GameWinCountCurrentSession => _gameWinCountCurrentSession;
+    public int GameWinCountCurrentSession => _wins.GameWinCountCurrentSession;
+
+    public MahjongGameManager()
+    {
+        _slots = new PlayingGameSlots(() => _storeDataControl);
+        _wins = new GameWinRecorder(() => _storeDataControl, _slots);
+    }
 
     public void Init(StoreDataControl storeDataControl, StrategyManager? strategyManager, SettingsManager? settingsManager,
         GoldCollectRankManager? collectRankManager, QuestionManager questionManager, CommonDataManager? commonDataManager,
@@ -42,11 +49,28 @@ public sealed partial class MahjongGameManager
         _settingsManager = settingsManager;
         _collectRankManager = collectRankManager;
         _questionManager = questionManager;
-        _commonDataManager = commonDataManager;
-        _userTagManager = userTagManager;
-        _scoreManager = scoreManager;
-        _sdkConfigManager = sdkConfigManager;
+        _wins.Init(strategyManager, commonDataManager, userTagManager, scoreManager, sdkConfigManager);
     }
+
+    public void SavePlayingData(LevelPlayData playData) => _slots.Save(playData);
+
+    /// <summary>The unfinished game of a mode; a saved board that cannot be played is dropped (<see cref="PlayingGameSlots.Query"/>).</summary>
+    public LevelPlayData? QueryContinueGame(GameMode gameMode) => _slots.Query(gameMode);
+
+    public bool IsExistPlayData(GameMode gameMode) => QueryContinueGame(gameMode) != null;
+
+    public void ClearContinueGame(GameMode gameMode) => _slots.Clear(gameMode);
+
+    public LevelPlayData RestartGame(LevelPlayData playData, RestartFrom restartFrom) => RestartGame(playData, (int)restartFrom);
+
+    /// <summary>Puts the game back to its start, wherever the restart was asked from.</summary>
+    public LevelPlayData RestartGame(LevelPlayData playData, int restartFrom) => MahjongRestartUtils.ResetToStart(playData);
+
+    public void OnGameStart(int curStep) => _wins.OnGameStart(curStep);
+
+    public void OnGameWin(LevelPlayData levelData) => _wins.OnGameWin(levelData);
+
+    public void OnNormalModeWin(StoreDataControl storeData, LevelPlayData levelData) => _wins.OnNormalModeWin(storeData, levelData);
 
     /// <summary>The game of the request's current step; none when the step has no question.</summary>
     public LevelPlayData? CreateLevelPlayData(NewGameData gameData, int stage)

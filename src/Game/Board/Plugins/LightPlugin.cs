@@ -22,8 +22,6 @@ public sealed class LightPlugin : BasePlugin
         }
     }
 
-    private static readonly Func<BlockData, bool> sUnmatched_ = static t => !t.IsMatch;
-
     public readonly OnProgressChangeEvent OnMatchChangeEvent = new();
     public readonly OnProgressChangeEvent OnMatchProgressChangeEvent = new();
     public readonly OnStatusChangeEvent LightStatusChangeEvent = new();
@@ -108,7 +106,7 @@ public sealed class LightPlugin : BasePlugin
             }
             else
             {
-                covered = grid.HasCover(t.PositionId, sUnmatched_);
+                covered = grid.HasCover(t.PositionId, BlockFilters.Unmatched);
                 _sideTile = t;
                 sideLocked = grid.IsBetween(t.PositionId, _sideFilter);
             }

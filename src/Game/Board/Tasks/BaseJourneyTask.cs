@@ -22,7 +22,22 @@ public abstract class BaseJourneyTask
     public int MaxProgress { get; set; } = 1;
     public int Progress { get; set; }
 
-    public virtual void Init(LevelPlayData playData)
+    public virtual void Init(LevelPlayData playData) => Bind(playData);
+
+    /// <summary>
+    /// The start of a task with drawn targets: grid filled, targets drawn when the level brings none, one step of
+    /// progress per target.
+    /// </summary>
+    protected void InitWithDrawnTargets(LevelPlayData playData, Action<LevelPlayData> drawTargets)
+    {
+        Bind(playData);
+        FillGrid();
+        if (playData.JourneyTarget == null || playData.JourneyTarget.Count == 0) drawTargets(playData);
+        MaxProgress = playData.JourneyTarget?.Count ?? 0;
+        UpdateProgress();
+    }
+
+    private void Bind(LevelPlayData playData)
     {
         LevelPlayData = playData;
         ThemeManager = GameModuleManager.Instance?.ThemeManager;

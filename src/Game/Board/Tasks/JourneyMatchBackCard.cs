@@ -1,7 +1,7 @@
 using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
-using Game.Menus;
+using Game.State;
 using Game.Core.Log;
 
 namespace Game.Board.Tasks;

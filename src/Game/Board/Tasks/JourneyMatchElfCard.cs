@@ -1,6 +1,6 @@
 using Game.Board.Model;
 using Game.Board.Utils;
-using Game.Menus;
+using Game.State;
 using Game.Core.Log;
 
 namespace Game.Board.Tasks;
@@ -9,8 +9,6 @@ namespace Game.Board.Tasks;
 public sealed class JourneyMatchElfCard : BaseJourneyTask
 {
     public static readonly PlayBoardData<BlockData> GridDataList = new();
-
-    private static readonly Func<BlockData, bool> sUnmatched_ = static t => !t.IsMatch;
 
     private int _step;
 
@@ -125,8 +123,8 @@ public sealed class JourneyMatchElfCard : BaseJourneyTask
             var byLayer = g.OrderBy(static t => t.Z).ToList(); // stable: board order within a layer
             var a = byLayer[0];
             var b = byLayer[1];
-            var freeA = GridDataList.IsCanMove(a.PositionId, sUnmatched_);
-            var freeB = GridDataList.IsCanMove(b.PositionId, sUnmatched_);
+            var freeA = GridDataList.IsCanMove(a.PositionId, BlockFilters.Unmatched);
+            var freeB = GridDataList.IsCanMove(b.PositionId, BlockFilters.Unmatched);
             var score = freeA && freeB ? priorityLow : freeA || freeB ? priorityHigh : priorityMid;
             var freeZ = 0;
             if (freeA) freeZ = a.Z;

@@ -1,21 +1,14 @@
 using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
-using Game.Menus;
+using Game.State;
 
 namespace Game.Board.Tasks;
 
 /// <summary>Task "match every tile of up to three faces".</summary>
 public sealed class JourneyMatchTargetCard : BaseJourneyTask
 {
-    public override void Init(LevelPlayData playData)
-    {
-        base.Init(playData);
-        FillGrid();
-        if (playData.JourneyTarget == null || playData.JourneyTarget.Count == 0) TryRandomTargetCard(playData);
-        MaxProgress = playData.JourneyTarget?.Count ?? 0;
-        UpdateProgress();
-    }
+    public override void Init(LevelPlayData playData) => InitWithDrawnTargets(playData, TryRandomTargetCard);
 
     public override LevelTaskType GetTaskType() => LevelTaskType.MatchTargetBlock;
 

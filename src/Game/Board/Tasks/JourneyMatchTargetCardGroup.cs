@@ -1,7 +1,7 @@
 using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
-using Game.Menus;
+using Game.State;
 
 namespace Game.Board.Tasks;
 
@@ -10,14 +10,7 @@ public sealed class JourneyMatchTargetCardGroup : BaseJourneyTask
 {
     private static readonly CardType[] sSuits_ = { CardType.Dots, CardType.Bamboos, CardType.Characters };
 
-    public override void Init(LevelPlayData playData)
-    {
-        base.Init(playData);
-        FillGrid();
-        if (playData.JourneyTarget == null || playData.JourneyTarget.Count == 0) TryRandomTargetCard(playData);
-        MaxProgress = playData.JourneyTarget?.Count ?? 0;
-        UpdateProgress();
-    }
+    public override void Init(LevelPlayData playData) => InitWithDrawnTargets(playData, TryRandomTargetCard);
 
     public override LevelTaskType GetTaskType() => LevelTaskType.MatchTargetBlockGroup;
 

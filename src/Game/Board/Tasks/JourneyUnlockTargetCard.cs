@@ -1,19 +1,12 @@
 using Game.Board.Model;
-using Game.Menus;
+using Game.State;
 
 namespace Game.Board.Tasks;
 
 /// <summary>Task "free the enclosed tiles": the tiles of up to two card ids whose every tile is hemmed in.</summary>
 public sealed class JourneyUnlockTargetCard : BaseJourneyTask
 {
-    public override void Init(LevelPlayData playData)
-    {
-        base.Init(playData);
-        FillGrid();
-        if (playData.JourneyTarget == null || playData.JourneyTarget.Count == 0) TryRandomTargetCard(playData);
-        MaxProgress = playData.JourneyTarget?.Count ?? 0;
-        UpdateProgress();
-    }
+    public override void Init(LevelPlayData playData) => InitWithDrawnTargets(playData, TryRandomTargetCard);
 
     public override LevelTaskType GetTaskType() => LevelTaskType.UnlockTargetBlock;
 

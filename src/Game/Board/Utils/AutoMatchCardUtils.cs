@@ -10,8 +10,6 @@ public static class AutoMatchCardUtils
     /// <summary>Level data that uses this card id has designed auto-merge tiles.</summary>
     public const int DesignAutoMergeCardId = 40;
 
-    private static readonly Func<BlockData, bool> sUnmatched_ = static t => !t.IsMatch;
-
     public static object? GetAutoMergeCardSprite() =>
         ResourceManager.GetSpriteFromSpriteAtlas("Atlas/BlockCommon", BlockDefine.BlockAutoMatch);
 
@@ -51,7 +49,7 @@ public static class AutoMatchCardUtils
         var order = new List<List<BlockData>>();
         foreach (var t in blockDataList)
         {
-            if (!IsPickable(t, exceptList) || !blockDataGrid.IsCanMove(t.PositionId, sUnmatched_)) continue;
+            if (!IsPickable(t, exceptList) || !blockDataGrid.IsCanMove(t.PositionId, BlockFilters.Unmatched)) continue;
             if (!groups.TryGetValue(t.CardId, out var g))
             {
                 g = new List<BlockData>();

@@ -6,8 +6,6 @@ namespace Game.Board.Utils;
 /// <summary>Firecracker tiles. New games carry none: the set-up operation assigns nothing.</summary>
 public static class FireWorksCardUtils
 {
-    private static readonly Func<BlockData, bool> sUnmatched_ = static t => !t.IsMatch;
-
     public static object? GetAutoMergeCardSprite() =>
         ResourceManager.GetSpriteFromSpriteAtlas("Atlas/BlockCommon", BlockDefine.BlockFirework);
 
@@ -30,7 +28,7 @@ public static class FireWorksCardUtils
         foreach (var t in blockDataList)
         {
             if (!AutoMatchCardUtils.IsPickable(t, exceptList)) continue;
-            var isFree = blockDataGrid.IsCanMove(t.PositionId, sUnmatched_);
+            var isFree = blockDataGrid.IsCanMove(t.PositionId, BlockFilters.Unmatched);
             var map = isFree ? free : locked;
             if (!map.TryGetValue(t.CardId, out var g))
             {

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Game.State;
+using Game.Core.Log;
 
 namespace Game.Core.Config;
 
@@ -9,6 +9,10 @@ public static class ConfigContainer
     public const string RootFolder = "config";
 
     private static readonly Dictionary<string, object?> _dataDict = new();
+    private static bool _reportedNoLoader;
+
+    /// <summary>The file reader behind every table; installed by the game's resources at start-up.</summary>
+    public static IConfigLoader? Loader { get; set; }
 
     public static Dictionary<int, T>? GetData<T>()
     {
@@ -18,13 +22,26 @@ public static class ConfigContainer
         var attribute = typeof(T).GetCustomAttribute<PathAttribute>();
         if (attribute is null) return null;
 
+        var loader = Loader;
+        if (loader is null)
+        {
+            // Not cached: the table loads once a loader is installed.
+            if (!_reportedNoLoader) ILog.Error("no config loader installed; table " + key + " reads as empty", nameof(ConfigContainer));
+            _reportedNoLoader = true;
+            return null;
+        }
+
         var path = ConfigDataUtil.GetFilePath(attribute.Path, "", false);
         // A failed load is cached too: the table stays null for the rest of the process.
-        var table = ResourceManager.LoadConfig<Dictionary<int, T>>(path, true);
+        var table = loader.LoadConfig<Dictionary<int, T>>(path, true);
         _dataDict[key] = table;
         return table;
     }
 
     /// <summary>Forgets every loaded table; for tests that load different content.</summary>
-    internal static void ClearCache() => _dataDict.Clear();
+    internal static void ClearCache()
+    {
+        _dataDict.Clear();
+        _reportedNoLoader = false;
+    }
 }

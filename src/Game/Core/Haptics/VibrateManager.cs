@@ -1,12 +1,10 @@
-using Game.State;
-
 namespace Game.Core.Haptics;
 
 /// <summary>The start-up check of the device; the board's vibrate calls land here and do nothing.</summary>
 public class VibrateManager
 {
     /// <summary>A device that cannot control strength gets vibration switched off, in the settings and globally.</summary>
-    public void Init(SettingsManager? settingsManager)
+    public void Init(IVibrateSetting? settingsManager)
     {
         VibrationHelper.GlobleInit();
         if (VibrationHelper.AmplitudesSupport) return;

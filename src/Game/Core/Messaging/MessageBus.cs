@@ -1,7 +1,7 @@
 namespace Game.Core.Messaging;
 
 /// <summary>
-/// The bus design both message handlers share: one immutable multicast delegate per key, exact-signature
+/// The bus design every message handler shares: one immutable multicast delegate per key, exact-signature
 /// dispatch, last-occurrence removal. Delegates are immutable, so a running dispatch keeps its own list.
 /// </summary>
 public sealed class MessageBus<TKey> where TKey : struct, Enum

@@ -1,7 +1,6 @@
-using Game.Menus;
 using Game.State;
 
-namespace Game.Tests.Menus;
+namespace Game.Tests.State;
 
 public class TextStringTests : IDisposable
 {

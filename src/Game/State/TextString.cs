@@ -1,6 +1,4 @@
-using Game.State;
-
-namespace Game.Menus;
+namespace Game.State;
 
 /// <summary>Localized terms in the current language; a term the table lacks reads as its key.</summary>
 public static class TextString

@@ -1,36 +1,73 @@
 using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
+using Game.Levels;
+using Game.RemoteConfig;
 using Game.Sdk;
 using Game.State;
 using Game.Travel;
 
 namespace Game.Board.Games;
 
-public sealed partial class MahjongGameManager
+/// <summary>
+/// The bookkeeping of game starts and wins: counters and recent-game lists in the store, the managers that learn of
+/// a win, and the wins of this session.
+/// </summary>
+public sealed class GameWinRecorder
 {
+    private readonly Func<StoreDataControl> _store;
+    private readonly PlayingGameSlots _slots;
+    private StrategyManager? _strategyManager;
+    private CommonDataManager? _commonDataManager;
+    private UserTagManager? _userTagManager;
+    private ScoreManager? _scoreManager;
+    private SDKConfigManager? _sdkConfigManager;
+    private int _gameWinCountCurrentSession;
+
+    /// <param name="store">The store to count into, read on every call.</param>
+    /// <param name="slots">A won game's unfinished slot is emptied.</param>
+    public GameWinRecorder(Func<StoreDataControl> store, PlayingGameSlots slots)
+    {
+        _store = store;
+        _slots = slots;
+    }
+
     private const int RecentCount = 10;
     private const int NetStateCount = 30;
 
+    public int GameWinCountCurrentSession => _gameWinCountCurrentSession;
+
+    public void Init(StrategyManager? strategyManager, CommonDataManager? commonDataManager, UserTagManager? userTagManager,
+        ScoreManager? scoreManager, SDKConfigManager? sdkConfigManager)
+    {
+        _strategyManager = strategyManager;
+        _commonDataManager = commonDataManager;
+        _userTagManager = userTagManager;
+        _scoreManager = scoreManager;
+        _sdkConfigManager = sdkConfigManager;
+    }
+
     public void OnGameStart(int curStep)
     {
-        var play = _storeDataControl.GamePlayData;
+        var store = _store();
+        var play = store.GamePlayData;
         if (curStep == 1)
         {
             play.GameStartCount++;
             TrackEventDataManager.Instance.TrackPurchaseQuantity();
         }
-        ListExtension.InsertWithMaxCount(_storeDataControl.CommonStoreData.RecentNetStates, GameManager.IsNetworkReachable() ? 1 : 0, NetStateCount);
+        ListExtension.InsertWithMaxCount(store.CommonStoreData.RecentNetStates, GameManager.IsNetworkReachable() ? 1 : 0, NetStateCount);
     }
 
     public void OnGameWin(LevelPlayData levelData)
     {
-        var play = _storeDataControl.GamePlayData;
+        var store = _store();
+        var play = store.GamePlayData;
         if (levelData.GameMode == GameMode.Guide && levelData.Level == 0) play.AddCompleteGuide(GuideType.MatchGuide);
-        DailyQuestManager.Instance.OnGameWin(_storeDataControl, levelData);
+        DailyQuestManager.Instance.OnGameWin(store, levelData);
         _scoreManager?.OnGameWin(levelData);
         _gameWinCountCurrentSession++;
-        ClearContinueGame(levelData.GameMode);
+        _slots.Clear(levelData.GameMode);
         var allCombo = levelData.IsAllCombo();
         ListExtension.AddWithMaxCount(play.RecentAllComboStates, allCombo ? 1 : 0, RecentCount);
         levelData.BeatRate = (float)BeatScoreUtil.GetBaseBeatRate(levelData);
@@ -38,11 +75,11 @@ public sealed partial class MahjongGameManager
         switch (levelData.GameMode)
         {
             case GameMode.Normal:
-                OnNormalModeWin(_storeDataControl, levelData);
+                OnNormalModeWin(store, levelData);
                 break;
             case GameMode.Journey:
                 play.TravelModeWinCount++;
-                ListExtension.AddWithMaxCount(_storeDataControl.TravelStoreData.RecentRSCount,
+                ListExtension.AddWithMaxCount(store.TravelStoreData.RecentRSCount,
                     levelData.AllShuffleCount + levelData.RestartCount, RecentCount);
                 _userTagManager?.OnGameWin(levelData);
                 _sdkConfigManager?.OnGameWin(levelData);

@@ -1,6 +1,4 @@
-using Game.Board.Model;
-
-namespace Game.Core.Extensions;
+namespace Game.Board.Model;
 
 public static class LevelTaskTypeExtension
 {

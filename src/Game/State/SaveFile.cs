@@ -5,7 +5,8 @@ namespace Game.State;
 
 /// <summary>
 /// Two scrambled slot files written in turn, and a preference naming the slot written last, so a write that
-/// dies half-way never costs the previous save. Writes go through a temp file in the same folder and a rename.
+/// dies half-way never costs the previous save. Writes go through a temp file in the same folder and a rename;
+/// a slot that cannot be written is passed over for the other one.
 /// </summary>
 public sealed class SaveFile
 {
@@ -72,7 +73,10 @@ public sealed class SaveFile
         return CodeText(File.ReadAllText(path, Utf8NoBom));
     }
 
-    /// <summary>True when something other than a readable file (or nothing) is at the slot path.</summary>
+    /// <summary>
+    /// True when the slot path holds what a read cannot open: a folder, a broken link, an unopenable file, or a save
+    /// folder that is a file. False for a readable file and for nothing at all.
+    /// </summary>
     public bool IsBlocked(string path)
     {
         if (!HasEntry(path)) return IsFolderBlocked;

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Game.State;
 
-/// <summary>Writes NaN and infinities as 0, as <see cref="FiniteSingleConverter"/> does for single precision.</summary>
+/// <summary>Writes NaN and infinities as 0 and reads a number too large as 0, as <see cref="FiniteSingleConverter"/> does for single precision.</summary>
 public sealed class FiniteDoubleConverter : JsonConverter<double>
 {
     /// <summary>A number too large for the type (it would read as infinity) reads as 0, the default of such members.</summary>

@@ -3,7 +3,10 @@ using System.Text.Json.Serialization;
 
 namespace Game.State;
 
-/// <summary>Writes NaN and infinities as 0: JSON has no form for them and one bad ratio must not cost the whole save.</summary>
+/// <summary>
+/// Writes NaN and infinities as 0: JSON has no form for them and one bad ratio must not cost the whole save. Reads a
+/// number too large for single precision as 0 too, rather than as an infinity.
+/// </summary>
 public sealed class FiniteSingleConverter : JsonConverter<float>
 {
     /// <summary>A number too large for the type (it would read as infinity) reads as 0, the default of such members.</summary>

@@ -94,7 +94,7 @@ public sealed partial class StoreManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A folder, a broken link or an unopenable file in a slot's place: a write could never replace it.
+            // A folder, a broken link or an unopenable file in a slot's place goes aside like a corrupt slot.
             SetAside(file, path, "could not be read (" + e.Message + ")");
             return SlotResult.Corrupt;
         }

@@ -7,4 +7,9 @@ public abstract class BaseStoreData
     public virtual void Init()
     {
     }
+
+    /// <summary>Clamps what a damaged or foreign save put out of range (a negative count, a level below 1).</summary>
+    public virtual void CheckRanges(StoreRangeCheck check)
+    {
+    }
 }

@@ -30,12 +30,9 @@ public class CommonDataManager
         _commonData = storeData.CommonStoreData;
         InstallTime = _commonData.InstallTime;
         var now = WallClock.LocalNow;
-        // Without a stored day, yesterday: the first check counts today. Local, so no zone can make it "today".
-        LastDayTime = _commonData.LastDayTime > 0 ? DateTimeExtension.ToDateTime(_commonData.LastDayTime) : now.AddDays(-1);
+        LastDayTime = ReadLastDay(now);
         var utcNow = WallClock.UtcNow;
-        LoginIntervalDay = _commonData.LastOpenTime == 0
-            ? 0
-            : (utcNow.Date - DateTimeExtension.ZeroTime.AddSeconds(_commonData.LastOpenTime).Date).Days;
+        LoginIntervalDay = ReadLoginInterval(utcNow);
         _commonData.LastOpenTime = utcNow.TimestampSecond();
         InstallDays = now.TotalOfDays() - InstallTime.TotalOfDays();
         OnLoginChange();
@@ -43,6 +40,25 @@ public class CommonDataManager
         // The first timed check falls on the next minute boundary.
         _curCrossDayTime = UpdateCrossDayInterval - now.Second;
         MessageHandler.Add(MessageType.OnUpdate, Update);
+    }
+
+    private DateTime ReadLastDay(DateTime now)
+    {
+        // Without a stored day, yesterday: the first check counts today. Local, so no zone can make it "today".
+        if (_commonData.LastDayTime <= 0) return now.AddDays(-1);
+        if (DateTimeExtension.TryToDateTime(_commonData.LastDayTime, out var day)) return day;
+        StoreLog.Error("The saved day LastDayTime " + _commonData.LastDayTime + " is past the calendar; it reads as today");
+        _commonData.LastDayTime = now.TotalOfDays();
+        return now;
+    }
+
+    private int ReadLoginInterval(DateTime utcNow)
+    {
+        var seconds = _commonData.LastOpenTime;
+        if (seconds == 0) return 0;
+        if (DateTimeExtension.TryFromSeconds(seconds, out var lastOpen)) return (utcNow.Date - lastOpen.Date).Days;
+        StoreLog.Error("The saved time LastOpenTime " + seconds + " is outside the calendar; it reads as now");
+        return 0;
     }
 
     public bool HasShowQuestionMarkGuide() => false;

@@ -30,4 +30,11 @@ public sealed partial class CommonStoreData : BaseStoreData
         IsFirstOpen = true;
         LastDayTime = 0;
     }
+
+    // The saved times are checked where they are read (CommonDataManager): out of the calendar they read as now.
+    public override void CheckRanges(StoreRangeCheck check)
+    {
+        LiveDays = check.AtLeast(nameof(LiveDays), LiveDays, 0);
+        MaxContinueRunDay = check.AtLeast(nameof(MaxContinueRunDay), MaxContinueRunDay, 0);
+    }
 }

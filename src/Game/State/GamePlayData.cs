@@ -49,6 +49,38 @@ public sealed partial class GamePlayData : BaseStoreData
 
     public override void Init() => Level = 1;
 
+    public override void CheckRanges(StoreRangeCheck check)
+    {
+        Level = check.AtLeast(nameof(Level), Level, 1);
+        Index = check.AtLeast(nameof(Index), Index, 0);
+        NormalModeTotalTime = check.AtLeast(nameof(NormalModeTotalTime), NormalModeTotalTime, 0L);
+        TravelModeTotalTime = check.AtLeast(nameof(TravelModeTotalTime), TravelModeTotalTime, 0L);
+        DailyChallengeModeTotalTime = check.AtLeast(nameof(DailyChallengeModeTotalTime), DailyChallengeModeTotalTime, 0L);
+        NormalModeDiff1WinCount = check.AtLeast(nameof(NormalModeDiff1WinCount), NormalModeDiff1WinCount, 0);
+        GameStartCount = check.AtLeast(nameof(GameStartCount), GameStartCount, 0);
+        TravelModeWinCount = check.AtLeast(nameof(TravelModeWinCount), TravelModeWinCount, 0);
+        NormalModeWinCount = check.AtLeast(nameof(NormalModeWinCount), NormalModeWinCount, 0);
+        DailyChallengeModeWinCount = check.AtLeast(nameof(DailyChallengeModeWinCount), DailyChallengeModeWinCount, 0);
+        NormalModelMaxScore = check.AtLeast(nameof(NormalModelMaxScore), NormalModelMaxScore, 0);
+        NormalModelTotalScore = check.AtLeast(nameof(NormalModelTotalScore), NormalModelTotalScore, 0L);
+        MaxComboValue = check.AtLeast(nameof(MaxComboValue), MaxComboValue, 0);
+        AllComboGameCount = check.AtLeast(nameof(AllComboGameCount), AllComboGameCount, 0);
+        NormalModeNoRestartWinCount = check.AtLeast(nameof(NormalModeNoRestartWinCount), NormalModeNoRestartWinCount, 0);
+        LastNormalModeRestartAndShuffleCount = check.AtLeast(nameof(LastNormalModeRestartAndShuffleCount), LastNormalModeRestartAndShuffleCount, 0);
+        FirstDayLevel = check.AtLeast(nameof(FirstDayLevel), FirstDayLevel, 0);
+        NextBlockMaterialLevel = check.AtLeast(nameof(NextBlockMaterialLevel), NextBlockMaterialLevel, 0);
+        NextBlockBackLevel = check.AtLeast(nameof(NextBlockBackLevel), NextBlockBackLevel, 0);
+        NextBlockBackPatternLevel = check.AtLeast(nameof(NextBlockBackPatternLevel), NextBlockBackPatternLevel, 0);
+        check.AtLeast(nameof(RecentNormalModeRestartCounts), RecentNormalModeRestartCounts, 0);
+        check.AtLeast(nameof(RecentRestartAndShuffleCount), RecentRestartAndShuffleCount, 0);
+        check.AtLeast(nameof(RecentNormalModeRestartShuffleReviveCount), RecentNormalModeRestartShuffleReviveCount, 0);
+        check.AtLeast(nameof(RecentNormalModeGameTimes), RecentNormalModeGameTimes, 0);
+        check.AtLeast(nameof(RecentNormalModeGameSteps), RecentNormalModeGameSteps, 0);
+        check.AtLeast(nameof(RecentNormalModeLess100GameTimes), RecentNormalModeLess100GameTimes, 0);
+        check.AtLeast(nameof(RecentNormalModeLess100GameSteps), RecentNormalModeLess100GameSteps, 0);
+        check.AtLeast(nameof(RecentNormalModeLess100GameClickLockCount), RecentNormalModeLess100GameClickLockCount, 0);
+    }
+
     public bool IsCompleteGuide(GuideType guideType) => CompletedGuideTypes.Contains(guideType);
 
     public void AddCompleteGuide(GuideType guideType)

@@ -92,6 +92,8 @@ public static class LegacySaveConverter
         daily.SetCompleteDayList(old.DailyChallengeCompleteStatus);
         daily.SetCompleteMonthList(old.DailyChallengeMonthCollection);
         daily.SetIsGetRewardList(old.DailyChallengeMonthIsGetReward);
+        // The old file is as foreign as any save: a negative count in it is clamped here too.
+        store.CheckRanges();
     }
 
     // An old switch is on only when it holds exactly 1; a missing key is off.

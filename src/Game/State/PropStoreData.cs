@@ -14,4 +14,6 @@ public sealed partial class PropStoreData : BaseStoreData
         PropOwnedCount[(int)GamePropType.eMatchShuffleProp] = 3;
         PropOwnedCount[(int)GamePropType.eMatchRecycleProp] = 3;
     }
+
+    public override void CheckRanges(StoreRangeCheck check) => check.AtLeast(nameof(PropOwnedCount), PropOwnedCount, 0);
 }

@@ -5,7 +5,8 @@ namespace Game.State;
 
 /// <summary>
 /// Two scrambled slot files written in turn, and a preference naming the slot written last, so a write that
-/// dies half-way never costs the previous save. Writes go through a temp file in the same folder and a rename.
+/// dies half-way never costs the previous save. Writes go through a temp file in the same folder and a rename;
+/// a slot that cannot be written is passed over for the other one.
 /// </summary>
 public sealed class SaveFile
 {
@@ -13,6 +14,7 @@ public sealed class SaveFile
     public const string Slot1Name = "p1";
     public const string Slot2Name = "p2";
     public const string CorruptSuffix = ".corrupt";
+    private const int MaxAsideCopies = 1000;
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
@@ -55,30 +57,84 @@ public sealed class SaveFile
         return File.Exists(path) ? ReadSlot(path) : null;
     }
 
-    /// <summary>The unscrambled text of one slot file; null when the file does not exist. IO failures throw.</summary>
+    /// <summary>
+    /// The unscrambled text of one slot file; null when nothing is at the path. A path that is not a readable file
+    /// (a folder, a broken link, a save folder that is a file) throws <see cref="IOException"/> or
+    /// <see cref="UnauthorizedAccessException"/>, so the caller can set it aside like a corrupt slot.
+    /// </summary>
     public string? ReadSlot(string path)
     {
-        if (!File.Exists(path)) return null;
+        if (!HasEntry(path))
+        {
+            if (IsFolderBlocked) throw new IOException("the save folder " + saveDirectory + " is not a folder");
+            return null;
+        }
+        if (Directory.Exists(path)) throw new IOException(path + " is a folder, not a save");
         return CodeText(File.ReadAllText(path, Utf8NoBom));
     }
 
-    /// <summary>The next write goes to the slot other than <paramref name="loadedPath"/>, which then stays intact.</summary>
-    public void KeepSlot(string loadedPath) => isSave1 = loadedPath != savePath1;
-
-    /// <summary>Moves an unreadable slot aside as "p1.corrupt" / "p2.corrupt" so it is neither read again nor lost.</summary>
-    public void SetAside(string path)
+    /// <summary>
+    /// True when the slot path holds what a read cannot open: a folder, a broken link, an unopenable file, or a save
+    /// folder that is a file. False for a readable file and for nothing at all.
+    /// </summary>
+    public bool IsBlocked(string path)
     {
+        if (!HasEntry(path)) return IsFolderBlocked;
+        if (Directory.Exists(path)) return true;
         try
         {
-            if (File.Exists(path)) File.Move(path, path + CorruptSuffix, overwrite: true);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            StoreLog.Error("Could not move the unreadable save " + path + " aside: " + e.Message);
+            return true;
         }
     }
 
-    /// <summary>Writes the scrambled text to the next slot. False, after one logged error, when nothing was written.</summary>
+    /// <summary>
+    /// The next write goes to the slot other than <paramref name="loadedPath"/>, which then stays intact; the flag
+    /// names <paramref name="loadedPath"/>, the newest save there is.
+    /// </summary>
+    public void KeepSlot(string loadedPath)
+    {
+        var loaded1 = loadedPath == savePath1;
+        isSave1 = !loaded1;
+        Prefs.SetInt(saveFlag, loaded1 ? 1 : 0);
+    }
+
+    /// <summary>
+    /// Moves an unreadable slot (file, folder or link) aside as "p1.corrupt", or "p1.2.corrupt" and so on when that
+    /// name is taken, so it is neither read again nor lost. A save folder that is a file is moved aside the same way.
+    /// Returns the new path; null when there was nothing to move or the move failed (logged).
+    /// </summary>
+    public string? SetAside(string path)
+    {
+        var source = path;
+        if (!HasEntry(source))
+        {
+            if (!IsFolderBlocked) return null;
+            source = saveDirectory;
+        }
+        var aside = FreeAsidePath(source);
+        try
+        {
+            if (aside is null) throw new IOException("every aside name is taken");
+            if (Directory.Exists(source)) Directory.Move(source, aside);
+            else File.Move(source, aside, overwrite: false);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            StoreLog.Error("Could not move the unreadable save " + source + " aside: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Writes the scrambled text to the next slot, or, when that fails, once to the other slot. False when neither
+    /// slot took the write (one logged error naming both) or when the slot flag could not be written.
+    /// </summary>
     public bool Save(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -86,29 +142,29 @@ public sealed class SaveFile
             StoreLog.Error("Write data error, text is empty");
             return false;
         }
-        var path = isSave1 ? savePath1 : savePath2;
-        var tempPath = path + ".tmp";
-        try
+        var bytes = Utf8NoBom.GetBytes(CodeText(text));
+        var next = isSave1 ? savePath1 : savePath2;
+        var written = next;
+        if (!TryWrite(next, bytes, out var nextError))
         {
-            Directory.CreateDirectory(saveDirectory);
-            var bytes = Utf8NoBom.GetBytes(CodeText(text));
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Writes are atomic, so the other slot, which holds the newest save, is replaced only by a complete one.
+            written = isSave1 ? savePath2 : savePath1;
+            if (!TryWrite(written, bytes, out var otherError))
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                StoreLog.Error("Save failed, could not write " + next + " (" + nextError + ") nor " + written + " (" + otherError + ")");
+                return false;
             }
-            File.Move(tempPath, path, overwrite: true);
+            StoreLog.Warning("Could not write " + next + " (" + nextError + "); saved to " + written + " instead");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        var wrote1 = written == savePath1;
+        Prefs.SetInt(saveFlag, wrote1 ? 1 : 0);
+        isSave1 = !wrote1;
+        if (!Prefs.Save())
         {
-            // The flag still names the last complete slot, so the next load reads that one.
-            StoreLog.Error("Save failed, could not write " + path + ": " + e.Message);
-            TryDelete(tempPath);
+            // The flag stays pending, so the next save or the host's own flush tries it again.
+            StoreLog.Error("Save failed, could not write the slot flag " + saveFlag + "; a restart may read the older slot");
             return false;
         }
-        Prefs.SetInt(saveFlag, isSave1 ? 1 : 0);
-        Prefs.Save();
-        isSave1 = !isSave1;
         return true;
     }
 
@@ -133,11 +189,52 @@ public sealed class SaveFile
         });
     }
 
+    private bool TryWrite(string path, byte[] bytes, out string error)
+    {
+        var tempPath = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(saveDirectory);
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tempPath, path, overwrite: true);
+            error = string.Empty;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            error = e.Message;
+            TryDelete(tempPath);
+            return false;
+        }
+    }
+
+    /// <summary>True when the save folder's path is taken by a file or a broken link.</summary>
+    private bool IsFolderBlocked => File.Exists(saveDirectory);
+
+    // File.Exists also holds for a broken link or a link loop; Directory.Exists for a link to a folder.
+    private static bool HasEntry(string path) => File.Exists(path) || Directory.Exists(path);
+
+    private static string? FreeAsidePath(string path)
+    {
+        var aside = path + CorruptSuffix;
+        for (var n = 2; HasEntry(aside); n++)
+        {
+            if (n > MaxAsideCopies) return null;
+            aside = path + "." + n + CorruptSuffix;
+        }
+        return aside;
+    }
+
     private static void TryDelete(string path)
     {
         try
         {
-            if (File.Exists(path)) File.Delete(path);
+            // Only our own temp file: a folder or link in its place is left as it is.
+            if (File.Exists(path) && !Directory.Exists(path) && new FileInfo(path).LinkTarget is null) File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -41,11 +41,41 @@ public sealed partial class StoreDataControl
     [JsonPropertyName("TagQuestionnaireData"), JsonPropertyOrder(12)] public TagQuestionnaireData TagQuestionnaireData { get; set; } = null!;
     [JsonPropertyName("SurpriseBoxStoreData"), JsonPropertyOrder(13)] public SurpriseBoxStoreData SurpriseBoxStoreData { get; set; } = null!;
 
-    /// <summary>Creates the sections the document lacked, then runs the one-time conversion of old saves.</summary>
+    /// <summary>
+    /// Creates the sections the document lacked, runs the one-time conversion of old saves, then clamps what is
+    /// out of range.
+    /// </summary>
     public void Init()
     {
         CreateMissingSections();
         ConvertOldVersionData();
+        CheckRanges();
+    }
+
+    /// <summary>Clamps out-of-range counts, levels and times of every section; one logged line per section that had any.</summary>
+    public void CheckRanges()
+    {
+        Check("GamePlayData", GamePlayData);
+        Check("UserTagData", UserTagData);
+        Check("CommonStoreData", CommonStoreData);
+        Check("ProfileData", ProfileData);
+        Check("PropData", PropData);
+        Check("LevelStoreData", LevelStoreData);
+        Check("TravelStoreData", TravelStoreData);
+        Check("DailyChallengeStoreData", DailyChallengeStoreData);
+        Check("ThemeData", ThemeData);
+        Check("StrategyStoreData", StrategyStoreData);
+        Check("DailyQuestStoreData", DailyQuestStoreData);
+        Check("TagQuestionnaireData", TagQuestionnaireData);
+        Check("SurpriseBoxStoreData", SurpriseBoxStoreData);
+    }
+
+    private static void Check(string name, BaseStoreData? section)
+    {
+        if (section is null) return;
+        var check = new StoreRangeCheck(name);
+        section.CheckRanges(check);
+        check.Report();
     }
 
     private void CreateMissingSections()

@@ -32,6 +32,7 @@ public static class StoreJson
     }
 
     [ThreadStatic] private static int _nonFiniteCount;
+    [ThreadStatic] private static int _nonFiniteReadCount;
 
     /// <summary>The document text; <paramref name="nonFinite"/> counts the NaN or infinite numbers written as 0.</summary>
     public static string Serialize(StoreDataControl store, out int nonFinite)
@@ -44,8 +45,20 @@ public static class StoreJson
 
     internal static void CountNonFinite() => _nonFiniteCount++;
 
-    /// <summary>Reads a store; null for the text "null". Malformed or ill-fitting text throws <see cref="JsonException"/>.</summary>
-    public static StoreDataControl? Deserialize(string text) => JsonSerializer.Deserialize<StoreDataControl>(text, Options);
+    internal static void CountNonFiniteRead() => _nonFiniteReadCount++;
+
+    /// <summary>
+    /// Reads a store; null for the text "null". Malformed or ill-fitting text throws <see cref="JsonException"/>.
+    /// Numbers too large for their members read as 0, with one logged error for the document.
+    /// </summary>
+    public static StoreDataControl? Deserialize(string text)
+    {
+        _nonFiniteReadCount = 0;
+        var store = JsonSerializer.Deserialize<StoreDataControl>(text, Options);
+        if (_nonFiniteReadCount > 0)
+            StoreLog.Error(_nonFiniteReadCount + " numbers in the save are too large for their members and read as 0");
+        return store;
+    }
 
     private static void Modify(JsonTypeInfo info)
     {

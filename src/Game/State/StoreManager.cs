@@ -64,6 +64,8 @@ public sealed partial class StoreManager
         var firstResult = TryRead(file, first, out var store);
         if (store != null)
         {
+            // The next write goes to the other slot: clear it now if a write could never replace what is there.
+            if (file.IsBlocked(second)) SetAside(file, second, "is not a readable file");
             file.KeepSlot(first);
             return store;
         }
@@ -92,7 +94,8 @@ public sealed partial class StoreManager
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            StoreLog.Error("Could not read the save " + path + ": " + e.Message);
+            // A folder, a broken link or an unopenable file in a slot's place goes aside like a corrupt slot.
+            SetAside(file, path, "could not be read (" + e.Message + ")");
             return SlotResult.Corrupt;
         }
         if (text is null) return SlotResult.Missing;
@@ -111,7 +114,7 @@ public sealed partial class StoreManager
 
     private static void SetAside(SaveFile file, string path, string why)
     {
-        StoreLog.Error("The save " + path + " " + why + "; moved aside as " + Path.GetFileName(path) + SaveFile.CorruptSuffix);
-        file.SetAside(path);
+        var aside = file.SetAside(path);
+        StoreLog.Error("The save " + path + " " + why + (aside is null ? "; left in place" : "; moved aside as " + aside));
     }
 }

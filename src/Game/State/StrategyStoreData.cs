@@ -50,4 +50,23 @@ public sealed partial class StrategyStoreData : BaseStoreData
     [JsonPropertyName("LBM1ID")] public int LastBlockMaterial1Index { get; set; } = -1;
     [JsonPropertyName("LBB1ID")] public int LastBlockBack1Index { get; set; } = -1;
     [JsonPropertyName("LBBP1ID")] public int LastBlockBackPattern1Index { get; set; } = -1;
+
+    // Win counts, streaks, click counts and times only: layers, states and indexes have meanings of their own.
+    public override void CheckRanges(StoreRangeCheck check)
+    {
+        HardPerfectWinStreak = check.AtLeast(nameof(HardPerfectWinStreak), HardPerfectWinStreak, 0);
+        NotSuperHardPerfectWinStreak = check.AtLeast(nameof(NotSuperHardPerfectWinStreak), NotSuperHardPerfectWinStreak, 0);
+        MysteryLevelWinCount = check.AtLeast(nameof(MysteryLevelWinCount), MysteryLevelWinCount, 0);
+        LevelStrategy109GameCount = check.AtLeast(nameof(LevelStrategy109GameCount), LevelStrategy109GameCount, 0);
+        LevelStrategy110PerfectWinStreak = check.AtLeast(nameof(LevelStrategy110PerfectWinStreak), LevelStrategy110PerfectWinStreak, 0);
+        LevelStrategyNormalPerfectWinStreak = check.AtLeast(nameof(LevelStrategyNormalPerfectWinStreak), LevelStrategyNormalPerfectWinStreak, 0);
+        Level1StepTime = check.AtLeast(nameof(Level1StepTime), Level1StepTime, 0f);
+        Level1ClickLockRate = check.AtLeast(nameof(Level1ClickLockRate), Level1ClickLockRate, 0f);
+        Level1GameTime = check.AtLeast(nameof(Level1GameTime), Level1GameTime, 0f);
+        Level1ClickLockCount = check.AtLeast(nameof(Level1ClickLockCount), Level1ClickLockCount, 0);
+        Level10GameTime = check.AtLeast(nameof(Level10GameTime), Level10GameTime, 0f);
+        Level10ClickLockCount = check.AtLeast(nameof(Level10ClickLockCount), Level10ClickLockCount, 0);
+        AverageLevel10Time = check.AtLeast(nameof(AverageLevel10Time), AverageLevel10Time, 0f);
+        LayerStrategy15LastHardRSCount = check.AtLeast(nameof(LayerStrategy15LastHardRSCount), LayerStrategy15LastHardRSCount, 0);
+    }
 }

@@ -9,4 +9,6 @@ public sealed partial class TravelStoreData : BaseStoreData
     [JsonPropertyName("DataJson")] public string? DataJson { get; set; }
     /// <summary>Shuffles plus restarts of recent travel wins, at most 10.</summary>
     [JsonPropertyName("RecentRSCount")] public List<int> RecentRSCount { get; set; } = new();
+
+    public override void CheckRanges(StoreRangeCheck check) => check.AtLeast(nameof(RecentRSCount), RecentRSCount, 0);
 }

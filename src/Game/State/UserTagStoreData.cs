@@ -15,4 +15,6 @@ public sealed partial class UserTagStoreData : BaseStoreData
         TagDict.Clear();
         SDKTagDict.Clear();
     }
+
+    public override void CheckRanges(StoreRangeCheck check) => PassNewLevel = check.AtLeast(nameof(PassNewLevel), PassNewLevel, 0);
 }

@@ -47,7 +47,8 @@ public sealed class StoreDocumentTests : IDisposable
              "CommonStoreData":{"LAST":null,"InstallTime":null}}
             """);
         Assert.Equal(1, store.Version);
-        Assert.Equal(0, store.GamePlayData.Level);
+        // Null keeps the constructor's 0, which the range check then lifts to the first level.
+        Assert.Equal(1, store.GamePlayData.Level);
         Assert.NotNull(store.GamePlayData.RecentNormalModeRestartCounts);
         Assert.Null(store.GamePlayData.GoldCollectRankingPlayData);
         Assert.Equal(12L, store.GamePlayData.NormalModeTotalTime);

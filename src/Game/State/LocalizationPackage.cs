@@ -21,7 +21,7 @@ public static class LocalizationPackage
     public static string CurrentLanguage { get; private set; } = "English";
     public static string CurrentLanguageCode { get; private set; } = "en";
 
-    public static LocalizationTable Table => _table ??= Source() ?? new LocalizationTable();
+    public static LocalizationTable Table => _table ??= Complete(Source() ?? new LocalizationTable());
 
     public static void UpdateSources()
     {
@@ -75,7 +75,7 @@ public static class LocalizationPackage
 
     public static string? GetTranslation(string term, int column)
     {
-        if (string.IsNullOrEmpty(term) || !Table.mTerms.TryGetValue(term, out var texts)) return null;
+        if (string.IsNullOrEmpty(term) || !Table.mTerms.TryGetValue(term, out var texts) || texts is null) return null;
         if (column < 0 || column >= texts.Count || string.IsNullOrEmpty(texts[column])) return null;
         return texts[column];
     }
@@ -88,6 +88,16 @@ public static class LocalizationPackage
         _table = null;
         CurrentLanguage = "English";
         CurrentLanguageCode = "en";
+    }
+
+    // The file may hold null for any list ("mTerms": null): a null list reads as empty.
+    private static LocalizationTable Complete(LocalizationTable table)
+    {
+        table.mLanguages ??= new();
+        table.mCodes ??= new();
+        table.mSystemNames ??= new();
+        table.mTerms ??= new();
+        return table;
     }
 
     private static LocalizationTable? LoadFromContent()

@@ -106,7 +106,11 @@ internal static class PngPixels
                         break;
                     default:
                         var i = raw[s];
-                        if (i * 3 + 2 >= palette!.Length) return false;
+                        if (i * 3 + 2 >= palette!.Length)
+                        {
+                            rgba = [];
+                            return false;
+                        }
                         rgba[d] = palette[i * 3];
                         rgba[d + 1] = palette[i * 3 + 1];
                         rgba[d + 2] = palette[i * 3 + 2];

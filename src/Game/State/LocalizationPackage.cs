@@ -93,6 +93,13 @@ public static class LocalizationPackage
     // The file may hold null for any list ("mTerms": null): a null list reads as empty.
     private static LocalizationTable Complete(LocalizationTable table)
     {
+        var missing = new List<string>();
+        if (table.mLanguages is null) missing.Add(nameof(table.mLanguages));
+        if (table.mCodes is null) missing.Add(nameof(table.mCodes));
+        if (table.mSystemNames is null) missing.Add(nameof(table.mSystemNames));
+        if (table.mTerms is null) missing.Add(nameof(table.mTerms));
+        if (missing.Count == 0) return table;
+        ILog.Error("term table holds null for " + string.Join(", ", missing) + "; read as empty", "Localization");
         table.mLanguages ??= new();
         table.mCodes ??= new();
         table.mSystemNames ??= new();
@@ -100,7 +107,8 @@ public static class LocalizationPackage
         return table;
     }
 
-    private static LocalizationTable? LoadFromContent()
+    /// <summary>The packaged term table; null, with a warning, when there is none.</summary>
+    internal static LocalizationTable? LoadFromContent()
     {
         var table = GameManager.LoadAsset<LocalizationTable>(LocalizationTable.AssetName);
         if (table is null) ILog.Warning("no term table, texts show their keys", "Localization");

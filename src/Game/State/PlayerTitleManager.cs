@@ -30,7 +30,7 @@ public partial class PlayerTitleManager
             SaveData = new PlayerTitleSaveData();
             return;
         }
-        SaveData = OutsideJson.Read(() => JsonSerializer.Deserialize<PlayerTitleSaveData>(strSaveData), "title record (starting anew)", Tag)
+        SaveData = OutsideJson.Read(() => JsonSerializer.Deserialize<PlayerTitleSaveData>(strSaveData), "title record", Tag)
                    ?? new PlayerTitleSaveData();
         SaveData.NewGetTitleIds ??= new();
     }

@@ -61,9 +61,6 @@ public class RankingManager
         set => Prefs.SetInt(k_RankingInfoPop, value ? 1 : 0);
     }
 
-    /// <summary>The current turn.</summary>
-    public RankingTurn Turn => _turn;
-
     /// <summary>The rows by GUID, in map order.</summary>
     public IReadOnlyDictionary<string, PlayerRankingData> Rows => _turn.Rows;
 

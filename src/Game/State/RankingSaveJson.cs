@@ -28,7 +28,7 @@ public static class RankingSaveJson
 
     /// <summary>The saved state; null, after one logged error, for a text that is not one.</summary>
     public static Saved? Read(string text) =>
-        OutsideJson.Read(() => Walk(text), "saved ranking (a new turn starts)", RankingManager.Tag);
+        OutsideJson.Read(() => Walk(text), "saved ranking", RankingManager.Tag);
 
     // Everything that can throw on bad text (repeated members, lone surrogates) happens here, before anything changes.
     private static Saved Walk(string text)

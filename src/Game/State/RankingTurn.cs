@@ -18,7 +18,7 @@ public sealed class RankingTurn
     // A mixed draw of rule sets could still miss every accepted value; give up after this many tries.
     private const int MaxEvenDraws = 1000;
 
-    private static string[]? names;
+    private static string[]? _names;
 
     private readonly Func<RankingRules?> _rules;
     private readonly Func<string?> _ownGuid;
@@ -231,7 +231,7 @@ public sealed class RankingTurn
 
     private string DrawName()
     {
-        var list = names ??= LoadNames();
+        var list = _names ??= LoadNames();
         if (list.Length == 0) return "random_name";
         var name = list[0];
         for (var draw = 0; draw < list.Length + 1; draw++)
@@ -256,5 +256,5 @@ public sealed class RankingTurn
     }
 
     /// <summary>Forgets the cached rival names (tests swap the resource).</summary>
-    public static void ResetNames() => names = null;
+    public static void ResetNames() => _names = null;
 }

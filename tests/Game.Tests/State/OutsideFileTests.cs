@@ -1,9 +1,7 @@
-using Engine.Diagnostics;
 using Game.Board.Control;
 using Game.Board.Games;
 using Game.Board.Model;
 using Game.Core.Config;
-using Game.Menus;
 using Game.State;
 using Game.Tests.Board;
 using Game.Tests.Core;
@@ -33,7 +31,7 @@ public sealed class OutsideFileTests
             """{"GamePlayData":{"Level":57,"GCRPD":"{\"Score\":\"1\",\"Score\":\"2\"}"}}""", "saved ranking"
         },
         {
-            // Catching up 26 years one 600 s step at a time took seconds at every level start.
+            // Caught up one 600 s step at a time up to now, this took seconds at every level start; RankingTests pins the count.
             "ranking turn left in 2000", FileKind.Save,
             """{"GamePlayData":{"Level":57,"GCRPD":"{\"r1\":{\"guid_\":\"r1\",\"score_\":2},\"StartTime\":\"20000101000000\",\"EndTime\":\"20000103000000\",\"ExitTime\":\"20000101000000\"}"}}""",
             null
@@ -52,7 +50,6 @@ public sealed class OutsideFileTests
     {
         var vibration = Game.Core.Haptics.VibrationHelper.sVibrationEnable;
         var source = LocalizationPackage.Source;
-        var localize = TextString.Localize;
         using var f = new StoreFixture(new DateTime(2024, 4, 10, 10, 0, 0, DateTimeKind.Utc));
         using var content = kind == FileKind.Save ? null : new TempContent();
         try
@@ -68,7 +65,7 @@ public sealed class OutsideFileTests
             Assert.True(hub.isInited, why);
             var guide = hub.MahjongGameManager!.CreateLevelPlayData(NewGameData.CreateMatchGuide(), 0);
             if (kind == FileKind.GuideBank) Assert.Null(guide);
-            Assert.Equal("Hello", TextString.Localize("Hello")); // a lookup answers, here with its key
+            Assert.Null(LocalizationPackage.GetTranslation("Hello")); // a lookup answers: no text for the current language
             for (var start = 0; start < 2; start++) PlayOneLevel(hub);
 
             if (logged is null) Assert.DoesNotContain(f.Errors, e => e.Contains("[Ranking]"));
@@ -79,7 +76,6 @@ public sealed class OutsideFileTests
             Game.Core.Haptics.VibrationHelper.sVibrationEnable = vibration;
             LocalizationPackage.Source = source;
             LocalizationPackage.Reset();
-            TextString.Localize = localize;
             GlobalGameConfig.SetConfig(null);
         }
     }

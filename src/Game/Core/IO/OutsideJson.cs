@@ -47,11 +47,4 @@ public static class OutsideJson
         ILog.Error(what + " is unreadable: " + error, tag);
         return fallback;
     }
-
-    /// <summary>Deserializes a text; the default (after one logged error) when it is not one.</summary>
-    public static T? Deserialize<T>(string? text, JsonSerializerOptions? options, string what, string? tag)
-    {
-        if (string.IsNullOrEmpty(text)) return default;
-        return Read(() => JsonSerializer.Deserialize<T>(text, options), what, tag);
-    }
 }

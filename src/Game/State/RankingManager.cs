@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine;
-using Engine.Hosting;
 using Engine.Storage;
 using Game.Core.Log;
 using Game.Core.Time;

@@ -10,6 +10,8 @@ namespace Engine.UI;
 /// </summary>
 internal static class PngPixels
 {
+    private const long MaxDeflateRatio = 1032;
+
     public static bool TryRead(string path, out int width, out int height, out byte[] rgba)
     {
         width = height = 0;
@@ -36,11 +38,13 @@ internal static class PngPixels
         while (pos + 12 <= file.Length)
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(file[pos..]);
-            if (length < 0 || pos + 12 + length > file.Length) return false;
+            // Compared by subtraction: pos + 12 + length could wrap past int.MaxValue.
+            if (length < 0 || length > file.Length - pos - 12) return false;
             var type = file.Slice(pos + 4, 4);
             var data = file.Slice(pos + 8, length);
             if (type.SequenceEqual("IHDR"u8))
             {
+                if (length < 13) return false;
                 width = BinaryPrimitives.ReadInt32BigEndian(data);
                 height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
                 depth = data[8];
@@ -58,9 +62,14 @@ internal static class PngPixels
         if (depth != 8 && !(depth == 16 && colorType != 3)) return false;
         if (colorType == 3 && palette == null) return false;
         var bpp = channels * depth / 8;
-        var stride = width * bpp;
-        var raw = new byte[(long)height * (stride + 1) > int.MaxValue ? 0 : height * (stride + 1)];
-        if (raw.Length == 0) return false;
+        // Sizes in long: width * bpp, the filtered rows and the RGBA copy must all fit an array.
+        var longStride = (long)width * bpp;
+        var rawLength = height * (longStride + 1);
+        if (longStride > Array.MaxLength || rawLength > Array.MaxLength || (long)width * height * 4 > Array.MaxLength) return false;
+        // Deflate expands at most about 1032 to 1: a header promising more than the data can hold is malformed.
+        if (rawLength > idat.Length * MaxDeflateRatio + 1024) return false;
+        var stride = (int)longStride;
+        var raw = new byte[rawLength];
         idat.Position = 0;
         using (var z = new ZLibStream(idat, CompressionMode.Decompress)) z.ReadExactly(raw);
         Unfilter(raw, height, stride, bpp);
@@ -97,7 +106,11 @@ internal static class PngPixels
                         break;
                     default:
                         var i = raw[s];
-                        if (i * 3 + 2 >= palette!.Length) return false;
+                        if (i * 3 + 2 >= palette!.Length)
+                        {
+                            rgba = [];
+                            return false;
+                        }
                         rgba[d] = palette[i * 3];
                         rgba[d + 1] = palette[i * 3 + 1];
                         rgba[d + 2] = palette[i * 3 + 2];

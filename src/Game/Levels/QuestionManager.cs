@@ -2,8 +2,7 @@ using System.Text.Json;
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.State;
-using Game.Core.Log;
-
+using Game.Core.IO;
 
 namespace Game.Levels;
 
@@ -15,15 +14,7 @@ public partial class QuestionManager
     public virtual List<Question>? StringToQuestionList(string? text)
     {
         if (string.IsNullOrEmpty(text)) return null;
-        try
-        {
-            return JsonSerializer.Deserialize<List<Question>>(SaveJson.StripNulls(text), sJson_);
-        }
-        catch (JsonException e)
-        {
-            ILog.Error("question list is not valid JSON: " + e.Message, "Question");
-            return null;
-        }
+        return OutsideJson.Read(() => JsonSerializer.Deserialize<List<Question>>(SaveJson.StripNulls(text), sJson_), "question list", "Question");
     }
 
     public virtual string QuestionToString(Question question) => JsonSerializer.Serialize(question, sJson_);
@@ -31,15 +22,7 @@ public partial class QuestionManager
     public virtual Question? StringToQuestion(string? text)
     {
         if (string.IsNullOrEmpty(text)) return null;
-        try
-        {
-            return JsonSerializer.Deserialize<Question>(SaveJson.StripNulls(text), sJson_);
-        }
-        catch (JsonException e)
-        {
-            ILog.Error("question is not valid JSON: " + e.Message, "Question");
-            return null;
-        }
+        return OutsideJson.Read(() => JsonSerializer.Deserialize<Question>(SaveJson.StripNulls(text), sJson_), "question", "Question");
     }
 
     /// <summary>A new board from a question, with its faces; null when the layout is malformed.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Game.Core.IO;
 
 namespace Game.State;
 
@@ -13,16 +14,11 @@ public sealed class DailyTaskLocalDatas
     public static string Write(List<DailyTaskItemLocalData> quests) =>
         JsonSerializer.Serialize(new DailyTaskLocalDatas { DailyTaskItemLocalDatas = quests }, Options);
 
-    /// <summary>Null when the text gives no object; throws nothing.</summary>
-    public static DailyTaskLocalDatas? Read(string text)
+    /// <summary>Null, with the reason in <paramref name="error"/>, when the text gives no object; throws nothing.</summary>
+    public static DailyTaskLocalDatas? Read(string text, out string error)
     {
-        try
-        {
-            return JsonSerializer.Deserialize<DailyTaskLocalDatas>(text, Options);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+        if (!OutsideJson.TryRead(() => JsonSerializer.Deserialize<DailyTaskLocalDatas>(text, Options), out var value, out error)) return null;
+        if (value is null) error = "the text holds no object";
+        return value;
     }
 }

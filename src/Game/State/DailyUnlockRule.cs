@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.Core.IO;
 using Game.Core.Log;
 using Game.RemoteConfig;
 
@@ -26,23 +27,22 @@ public static class DailyUnlockRule
     /// <summary>{"enable": false} waits for the next day and level 10; {"unlock": n} opens at level n.</summary>
     public static bool TryOpenByJson(string json, int level, int liveDays, out bool open)
     {
+        if (OutsideJson.TryRead(() => OpenByJson(json, level, liveDays), out open, out var error)) return true;
+        // A malformed remote value falls back to the unlock type rather than opening everything.
+        ILog.Error("daily unlock json is malformed: " + json + " (" + error + ")", "DailyQuest");
         open = true;
-        try
-        {
-            using var doc = JsonDocument.Parse(json);
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
-            if (root.TryGetProperty("enable", out var enable) && enable.ValueKind == JsonValueKind.False)
-                open = liveDays >= 2 && level > 9;
-            else if (root.TryGetProperty("unlock", out var unlock) && unlock.TryGetInt32(out var unlockLevel))
-                open = level >= unlockLevel;
-            return true;
-        }
-        catch (JsonException e)
-        {
-            // A malformed remote value falls back to the unlock type rather than opening everything.
-            ILog.Error("daily unlock json is malformed: " + json + " (" + e.Message + ")", "DailyQuest");
-            return false;
-        }
+        return false;
+    }
+
+    private static bool OpenByJson(string json, int level, int liveDays)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
+        if (root.TryGetProperty("enable", out var enable) && enable.ValueKind == JsonValueKind.False)
+            return liveDays >= 2 && level > 9;
+        if (root.TryGetProperty("unlock", out var unlock) && unlock.TryGetInt32(out var unlockLevel))
+            return level >= unlockLevel;
+        return true;
     }
 }

@@ -21,7 +21,7 @@ public static class LocalizationPackage
     public static string CurrentLanguage { get; private set; } = "English";
     public static string CurrentLanguageCode { get; private set; } = "en";
 
-    public static LocalizationTable Table => _table ??= Source() ?? new LocalizationTable();
+    public static LocalizationTable Table => _table ??= Complete(Source() ?? new LocalizationTable());
 
     public static void UpdateSources()
     {
@@ -75,7 +75,7 @@ public static class LocalizationPackage
 
     public static string? GetTranslation(string term, int column)
     {
-        if (string.IsNullOrEmpty(term) || !Table.mTerms.TryGetValue(term, out var texts)) return null;
+        if (string.IsNullOrEmpty(term) || !Table.mTerms.TryGetValue(term, out var texts) || texts is null) return null;
         if (column < 0 || column >= texts.Count || string.IsNullOrEmpty(texts[column])) return null;
         return texts[column];
     }
@@ -90,7 +90,25 @@ public static class LocalizationPackage
         CurrentLanguageCode = "en";
     }
 
-    private static LocalizationTable? LoadFromContent()
+    // The file may hold null for any list ("mTerms": null): a null list reads as empty.
+    private static LocalizationTable Complete(LocalizationTable table)
+    {
+        var missing = new List<string>();
+        if (table.mLanguages is null) missing.Add(nameof(table.mLanguages));
+        if (table.mCodes is null) missing.Add(nameof(table.mCodes));
+        if (table.mSystemNames is null) missing.Add(nameof(table.mSystemNames));
+        if (table.mTerms is null) missing.Add(nameof(table.mTerms));
+        if (missing.Count == 0) return table;
+        ILog.Error("term table holds null for " + string.Join(", ", missing) + "; read as empty", "Localization");
+        table.mLanguages ??= new();
+        table.mCodes ??= new();
+        table.mSystemNames ??= new();
+        table.mTerms ??= new();
+        return table;
+    }
+
+    /// <summary>The packaged term table; null, with a warning, when there is none.</summary>
+    internal static LocalizationTable? LoadFromContent()
     {
         var table = GameManager.LoadAsset<LocalizationTable>(LocalizationTable.AssetName);
         if (table is null) ILog.Warning("no term table, texts show their keys", "Localization");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Game.Core.IO;
 using Game.Core.Log;
 using Game.Menus;
 using Game.UI;
@@ -29,15 +30,8 @@ public partial class PlayerTitleManager
             SaveData = new PlayerTitleSaveData();
             return;
         }
-        try
-        {
-            SaveData = JsonSerializer.Deserialize<PlayerTitleSaveData>(strSaveData) ?? new PlayerTitleSaveData();
-        }
-        catch (JsonException e)
-        {
-            ILog.Error("title record is unreadable, starting anew: " + e.Message, Tag);
-            SaveData = new PlayerTitleSaveData();
-        }
+        SaveData = OutsideJson.Read(() => JsonSerializer.Deserialize<PlayerTitleSaveData>(strSaveData), "title record", Tag)
+                   ?? new PlayerTitleSaveData();
         SaveData.NewGetTitleIds ??= new();
     }
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using Engine;
-using Engine.Hosting;
 using Engine.Storage;
 using Game.Core.Log;
 using Game.Core.Time;
@@ -11,9 +9,11 @@ namespace Game.State;
 
 /// <summary>
 /// The simulated ranking: timed turns against generated rivals whose scores grow by designer rules, per frame
-/// and for the time the game was away. Saved as one JSON text in <see cref="GamePlayData.GoldCollectRankingPlayData"/>.
+/// and for the time the game was away. The turn itself (times, theme, board, rival steps) is a <see cref="RankingTurn"/>;
+/// this class opens and renews turns and keeps the player's side. Saved as one JSON text
+/// (<see cref="RankingSaveJson"/>) in <see cref="GamePlayData.GoldCollectRankingPlayData"/>.
 /// </summary>
-public partial class RankingManager
+public class RankingManager
 {
     public const string Tag = "Ranking";
     public const string k_RankingInfoPop = "rankinginfopop";
@@ -32,22 +32,22 @@ public partial class RankingManager
 
     public static RankingManager Instance { get; set; } = new();
 
-    private Dictionary<string, PlayerRankingData> mRankingDatas = new();
-    private Dictionary<string, PlayerRankingData> mSpareDatas = new();
-    private GamePlayData? mGamePlayData;
-    private string? mStoredText;
-    private bool mHasReadStored;
-    private bool mIsInit;
-    private int mMaxScoreCount;
-    private float mPlayerCountTimer;
-    private float mScoreTimer;
-    private RankingConfig? mCheckedConfig;
+    private readonly RankingTurn _turn;
+    private GamePlayData? _gamePlayData;
+    private string? _storedText;
+    private bool _hasReadStored;
+    private bool _isInit;
+    private RankingConfig? _checkedConfig;
+
+    public RankingManager() => _turn = new RankingTurn(() => RankingRules, OwnGuid);
 
     public int Score { get; set; }
-    public RankingType CurRankingType { get; set; }
-    public DateTime StartTime { get; set; } = DateTime.MinValue;
-    public DateTime EndTime { get; set; } = DateTime.MinValue;
-    public DateTime ExitTime { get; set; } = DateTime.MinValue;
+
+    public RankingType CurRankingType { get => _turn.Type; set => _turn.Type = value; }
+    public DateTime StartTime { get => _turn.StartTime; set => _turn.StartTime = value; }
+    public DateTime EndTime { get => _turn.EndTime; set => _turn.EndTime = value; }
+    public DateTime ExitTime { get => _turn.ExitTime; set => _turn.ExitTime = value; }
+
     public bool IsPopRankingStartPanel { get; set; }
     public bool RankingOver { get; set; }
     public bool IsJoin { get; set; }
@@ -60,10 +60,10 @@ public partial class RankingManager
     }
 
     /// <summary>The rows by GUID, in map order.</summary>
-    public IReadOnlyDictionary<string, PlayerRankingData> Rows => mRankingDatas;
+    public IReadOnlyDictionary<string, PlayerRankingData> Rows => _turn.Rows;
 
     /// <summary>The running count of cap hits.</summary>
-    public int MaxScoreCount => mMaxScoreCount;
+    public int MaxScoreCount => _turn.MaxScoreCount;
 
     private static DateTime Now => WallClock.LocalNow;
 
@@ -72,10 +72,10 @@ public partial class RankingManager
         get
         {
             var config = GlobalGameConfig.GetConfig()?.mRankingConfig;
-            if (config is not null && !ReferenceEquals(config, mCheckedConfig))
+            if (config is not null && !ReferenceEquals(config, _checkedConfig))
             {
                 RankingRulesCheck.Check(config);
-                mCheckedConfig = config;
+                _checkedConfig = config;
             }
             return config;
         }
@@ -94,10 +94,10 @@ public partial class RankingManager
 
     public void Init(GamePlayData gamePlayData)
     {
-        mGamePlayData = gamePlayData;
-        mStoredText = gamePlayData.GoldCollectRankingPlayData;
-        mHasReadStored = false;
-        mIsInit = false;
+        _gamePlayData = gamePlayData;
+        _storedText = gamePlayData.GoldCollectRankingPlayData;
+        _hasReadStored = false;
+        _isInit = false;
         RankingFrameHook.Attach(this);
     }
 
@@ -111,7 +111,7 @@ public partial class RankingManager
     public bool IsOpenLevel()
     {
         var ab = AbTestManager.Instance;
-        return ab is not null && mGamePlayData is not null && mGamePlayData.Level > ab.RankingOpenLevel;
+        return ab is not null && _gamePlayData is not null && _gamePlayData.Level > ab.RankingOpenLevel;
     }
 
     public bool IsJoinRanking() => RankingIsOpen() && IsJoin;
@@ -122,39 +122,69 @@ public partial class RankingManager
 
     public bool IsCanGetRankOverReward() => GetSelfRankingData() is { rank_: >= 1 and <= 6 };
 
-    public List<PlayerRankingData> GetPlayerRankingDatas()
+    /// <summary>Lazy load of the saved state and renewal of an ended turn; run by every open test.</summary>
+    public void InitRankingData()
     {
-        var own = OwnGuid();
-        var rows = new List<PlayerRankingData>(mRankingDatas.Values);
-        var order = new List<int>(rows.Count);
-        for (var i = 0; i < rows.Count; i++) order.Add(i);
-        // Highest first; the own row wins a tie; the rest keep map order.
-        order.Sort((a, b) =>
+        if (_isInit && !IsRefreshNewTurn) return;
+        if (!_hasReadStored)
         {
-            var byScore = rows[b].score_.CompareTo(rows[a].score_);
-            if (byScore != 0) return byScore;
-            var aOwn = rows[a].guid_ == own;
-            var bOwn = rows[b].guid_ == own;
-            if (aOwn != bOwn) return aOwn ? -1 : 1;
-            return a.CompareTo(b);
-        });
-        var ranked = new List<PlayerRankingData>(rows.Count);
-        foreach (var i in order)
-        {
-            var row = rows[i];
-            if (row.score_ < 0) continue;
-            row.rank_ = ranked.Count + 1;
-            mRankingDatas[row.guid_] = row;
-            ranked.Add(row);
+            ParseRankingData(_storedText);
+            _storedText = null;
+            _hasReadStored = true;
         }
-        return ranked;
+        if (StartTime == DateTime.MinValue) InitRanking();
+        else if (Now >= EndTime)
+        {
+            if (IsCanGetRankOverReward()) RankingOver = true;
+            else
+            {
+                TrackEventDataManager.Instance.TrackLeaderBoardLogic(true);
+                InitRanking();
+            }
+        }
+        _isInit = true;
     }
+
+    private void InitRanking()
+    {
+        ClearRankingData(false);
+        CurRankingType = GetRankingTypeByDate(StartTime);
+        var data = GetRankingData(CurRankingType);
+        if (data is null)
+        {
+            // No theme data: the turn cannot run. It stays closed and empty rather than awarding a lone player.
+            ILog.Error(string.Format("ranking type {0} has no configuration; no turn started", CurRankingType), Tag);
+            EndTime = StartTime;
+            return;
+        }
+        EndTime = StartTime.AddHours(data.mDuration_);
+        IsPopRankingStartPanel = true;
+        ExitTime = StartTime;
+        IsJoin = false;
+        IsRefreshNewTurn = false;
+        GameManager.Instance.RankRankStreakNum = 0;
+        RefreshSelfRow();
+        UpdateRankingDataByOnlineTime(true);
+        _turn.RecountMaxScore();
+    }
+
+    /// <summary>The theme of a turn starting on a date: a festival of that day, else the weekday's entry.</summary>
+    public RankingType GetRankingTypeByDate(DateTime date) => RankingTurn.TypeOfDate(Config, date);
+
+    /// <summary>The away catch-up up to now (a finished turn up to its end); with <paramref name="hasInit"/> the start bonus.</summary>
+    public void UpdateRankingDataByOnlineTime(bool hasInit) => _turn.CatchUp(Now, hasInit);
+
+    public void UpdatePlayerCount() => _turn.UpdatePlayerCount();
+
+    public void UpdatePlayerScore(bool isOnline) => _turn.UpdatePlayerScore(isOnline);
+
+    public List<PlayerRankingData> GetPlayerRankingDatas() => _turn.Rank();
 
     public PlayerRankingData? GetSelfRankingData()
     {
-        GetPlayerRankingDatas();
+        _turn.Rank();
         var own = OwnGuid();
-        return own is not null && mRankingDatas.TryGetValue(own, out var row) ? row : null;
+        return own is not null && _turn.TryGetRow(own, out var row) ? row : null;
     }
 
     public void AddRankingScore(int amount)
@@ -193,38 +223,48 @@ public partial class RankingManager
     {
         if (needRefreshNew) TrackEventDataManager.Instance.TrackLeaderBoardLogic(true);
         StartTime = Now;
-        mRankingDatas.Clear();
+        _turn.ClearRows();
         Score = 0;
-        mStoredText = null;
-        mHasReadStored = true;
+        _storedText = null;
+        _hasReadStored = true;
         RankingOver = false;
         IsRefreshNewTurn = needRefreshNew;
     }
 
-    /// <summary>Per-frame growth: rivals arrive and run their online score steps.</summary>
-    public void OnFrame(float deltaTime)
+    /// <summary>Reads the saved text; an unreadable one is logged and leaves the state as it is, so a new turn starts.</summary>
+    public void ParseRankingData(string? text)
     {
-        if (RankingRules is not { } arrival) return;
-        mPlayerCountTimer += deltaTime;
-        if (mPlayerCountTimer >= arrival.mPlayerCountChangeTime_)
-        {
-            mPlayerCountTimer = 0;
-            UpdatePlayerCount();
-        }
-        if (RankingRules is not { } online) return;
-        mScoreTimer += deltaTime;
-        if (mScoreTimer >= online.mOnlineScoreChangeTime_)
-        {
-            mScoreTimer = 0;
-            UpdatePlayerScore(true);
-        }
+        if (string.IsNullOrEmpty(text) || RankingSaveJson.Read(text) is not { } saved) return;
+        if (saved.Type is { } type) CurRankingType = type;
+        if (saved.Score is { } score) Score = score;
+        if (saved.ExitTime is { } exit) ExitTime = exit;
+        if (saved.StartTime is { } start) StartTime = start;
+        if (saved.EndTime is { } end) EndTime = end;
+        if (saved.IsJoin is { } join) IsJoin = join;
+        _turn.ClearRows();
+        foreach (var (guid, row) in saved.Rows) _turn.SetRow(guid, row);
+        UpdateRankingDataByOnlineTime(false);
+        _turn.RecountMaxScore();
     }
+
+    /// <summary>The saved text: unchanged until it has been read, empty for an empty board.</summary>
+    public string? SerializeRankingData()
+    {
+        if (!_hasReadStored) return _storedText;
+        return Rows.Count == 0 ? string.Empty : RankingSaveJson.Write(_turn, Score, IsJoin);
+    }
+
+    /// <summary>Per-frame growth: rivals arrive and run their online score steps.</summary>
+    public void OnFrame(float deltaTime) => _turn.Advance(deltaTime);
 
     public void OnApplicationFocus(bool focused)
     {
         if (focused && RankingIsOpen()) UpdateRankingDataByOnlineTime(false);
         else ExitTime = Now;
     }
+
+    /// <summary>Forgets the cached rival names (tests swap the resource).</summary>
+    public static void ResetNames() => RankingTurn.ResetNames();
 
     private string? OwnGuid()
     {
@@ -237,7 +277,7 @@ public partial class RankingManager
         var profile = PlayerDataManager.Instance;
         var guid = OwnGuid();
         if (guid is null) return;
-        mRankingDatas[guid] = new PlayerRankingData
+        _turn.SetRow(guid, new PlayerRankingData
         {
             guid_ = guid,
             avactarId_ = profile.GetPlayerAvatarId(),
@@ -245,6 +285,6 @@ public partial class RankingManager
             name_ = profile.PlayerName,
             score_ = Score,
             rank_ = 0,
-        };
+        });
     }
 }

@@ -7,6 +7,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Game.Core.Assets;
 using Game.Core.Config;
+using Game.Core.IO;
 using Game.Core.Log;
 using Game.Core.Singletons;
 
@@ -162,15 +163,9 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
     {
         var text = LoadText(path, isEncrypt);
         if (text.Length == 0) return default;
-        try
-        {
-            return JsonSerializer.Deserialize<T>(text, JsonSettings);
-        }
-        catch (JsonException e)
-        {
-            Debug.LogError("Config parse failed: " + path + " (" + e.Message + ")");
-            return default;
-        }
+        if (OutsideJson.TryRead(() => JsonSerializer.Deserialize<T>(text, JsonSettings), out var value, out var error)) return value;
+        Debug.LogError("Config parse failed: " + path + " (" + error + ")");
+        return default;
     }
 
     /// <summary>Ends without calling back when the text is missing or does not parse.</summary>
@@ -181,11 +176,9 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
         if (request.Asset is not TextAsset asset) yield break;
         var text = isEncrypt ? EncryptUtils.Encrypt(asset.Text, ContentKeySettings.ResourceTextKey) : asset.Text;
         Resources.Unload(path);
-        T? value;
-        try { value = JsonSerializer.Deserialize<T>(text, JsonSettings); }
-        catch (JsonException e)
+        if (!OutsideJson.TryRead(() => JsonSerializer.Deserialize<T>(text, JsonSettings), out var value, out var error))
         {
-            Debug.LogError("Config parse failed: " + path + " (" + e.Message + ")");
+            Debug.LogError("Config parse failed: " + path + " (" + error + ")");
             yield break;
         }
         callback(value);

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Game.Core.IO;
 
 namespace Game.State;
 
@@ -105,7 +105,7 @@ public sealed partial class StoreManager
             store = StoreJson.Deserialize(text);
             return store is null ? SlotResult.Empty : SlotResult.Read;
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (OutsideJson.IsReadFailure(e))
         {
             SetAside(file, path, "is not a store (" + e.Message + ")");
             return SlotResult.Corrupt;

@@ -39,6 +39,74 @@ public sealed class PngPixelsTests
         Assert.False(PngPixels.TryRead("/nonexistent/picture.png", out _, out _, out _));
     }
 
+    public static TheoryData<string, byte[]> MalformedFiles()
+    {
+        var good = Encode(3, 2, 6, 4, Pixels, 0);
+        return new()
+        {
+            { "a chunk length that wraps past int.MaxValue", WithChunkBeforeEnd(good, "tEXt", new byte[4], int.MaxValue - 8) },
+            { "an IHDR of 8 bytes", Png(("IHDR", new byte[8], null), ("IDAT", Deflate(new byte[16]), null)) },
+            { "width * bpp past int.MaxValue", Png(("IHDR", Header(0x40000000, 1, 6), null), ("IDAT", Deflate(new byte[64]), null)) },
+            { "rows the data could never inflate to", Png(("IHDR", Header(8000, 8000, 6), null), ("IDAT", Deflate(new byte[64]), null)) },
+            { "data that ends before the last row", Png(("IHDR", Header(3, 2, 6), null), ("IDAT", Deflate(new byte[5]), null)) },
+            { "data that is no deflate stream", Png(("IHDR", Header(3, 2, 6), null), ("IDAT", new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }, null)) },
+            { "a palette index past the palette", Png(("IHDR", Header(1, 1, 3), null), ("PLTE", new byte[3], null), ("IDAT", Deflate([0, 9]), null)) },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(MalformedFiles))]
+    public void MalformedFile_IsRefused_NeverThrown(string why, byte[] file)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "png-" + Guid.NewGuid().ToString("N") + ".png");
+        File.WriteAllBytes(path, file);
+        try
+        {
+            Assert.False(PngPixels.TryRead(path, out _, out _, out var rgba), why);
+            Assert.Empty(rgba);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private static byte[] Header(int width, int height, byte colorType)
+    {
+        var ihdr = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
+        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
+        ihdr[8] = 8;
+        ihdr[9] = colorType;
+        return ihdr;
+    }
+
+    private static byte[] Deflate(byte[] raw)
+    {
+        using var z = new MemoryStream();
+        using (var zs = new ZLibStream(z, CompressionLevel.Fastest, leaveOpen: true)) zs.Write(raw);
+        return z.ToArray();
+    }
+
+    // Chunks in order, then IEND; a length given overrides the one written in the chunk's head.
+    private static byte[] Png(params (string Type, byte[] Data, int? Length)[] chunks)
+    {
+        using var ms = new MemoryStream();
+        ms.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        foreach (var (type, data, length) in chunks) Chunk(ms, type, data, length);
+        Chunk(ms, "IEND", []);
+        return ms.ToArray();
+    }
+
+    private static byte[] WithChunkBeforeEnd(byte[] png, string type, byte[] data, int length)
+    {
+        using var ms = new MemoryStream();
+        ms.Write(png.AsSpan(0, png.Length - 12)); // all but IEND
+        Chunk(ms, type, data, length);
+        Chunk(ms, "IEND", []);
+        return ms.ToArray();
+    }
+
     private static byte[] Encode(int width, int height, byte colorType, int bpp, byte[] pixels, byte filter)
     {
         var stride = width * bpp;
@@ -77,10 +145,10 @@ public sealed class PngPixelsTests
         return ms.ToArray();
     }
 
-    private static void Chunk(Stream s, string type, byte[] data)
+    private static void Chunk(Stream s, string type, byte[] data, int? length = null)
     {
         var head = new byte[8];
-        BinaryPrimitives.WriteInt32BigEndian(head, data.Length);
+        BinaryPrimitives.WriteInt32BigEndian(head, length ?? data.Length);
         for (var i = 0; i < 4; i++) head[4 + i] = (byte)type[i];
         s.Write(head);
         s.Write(data);

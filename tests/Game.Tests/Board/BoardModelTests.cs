@@ -135,7 +135,6 @@ public class BoardLayoutTests
     [InlineData("020,12:AB", 2)] // only the first character of an x item counts
     [InlineData("000,2:ABC", 2)]
     [InlineData("000,2:AB:xyz", 2)] // a third part is ignored
-    [InlineData("000:_", 1)] // card id -1
     public void WellFormed_Parses(string layout, int tiles) => Assert.Equal(tiles, BoardFixture.Layout(layout).BlockDataList!.Count);
 
     [Theory]
@@ -143,6 +142,11 @@ public class BoardLayoutTests
     [InlineData("000,2:A")] // fewer card ids than tiles
     [InlineData("000,2")] // no card-id part
     [InlineData("000:#")] // card id below '0'
+    [InlineData("000:_")] // card id above '9' that is no letter (-1): no tile could ever pair with it
+    [InlineData("000,2:A{")] // card id past 'z'
+    [InlineData("000,0:AA")] // the same position twice in a row
+    [InlineData("000.00:AA")] // the same position from two rows of one layer
+    [InlineData("000;000:AA")] // the same position from two layers both numbered 0
     [InlineData("00 :A")] // coordinate below '0'
     [InlineData("0_0:A")] // coordinate that is no digit
     [InlineData("000;;100:AB")] // an empty layer
@@ -152,7 +156,8 @@ public class BoardLayoutTests
         using var log = new MemoryLogSink();
         var data = LevelPlayData.Create(new Question { question = layout, id = "bad" }, GameMode.Normal, GameType.Normal, false);
         Assert.Null(data);
-        Assert.Single(log.Of(LogType.Error));
-        Assert.Contains("bad", log.Of(LogType.Error).Single());
+        var error = Assert.Single(log.Of(LogType.Error));
+        Assert.Contains("bad", error);
+        Assert.Contains("\"" + layout + "\"", error); // names the layout itself
     }
 }

@@ -94,6 +94,27 @@ public sealed class RankingTests : IDisposable
         Assert.Equal(2 + 12 * 2, Rival().score_);
     }
 
+    [Theory]
+    [InlineData("20000104000000", true, 2 + 2 * 432)] // left in 2000: 72 hours of away steps, then the turn was over
+    [InlineData("99991231000000", false, 2 + 2 * RankingTurn.MaxCatchUpSteps)] // an end no turn has: capped, logged
+    public void LongAbsence_CatchesUpOnlyToTheTurnsEnd_AndNeverPastTheCap(string end, bool over, int rivalScore)
+    {
+        var rules = Rules();
+        rules.mMaxPlayerCount_ = 2; // own row and the one rival: nobody else arrives
+        Configure(rules);
+        var own = PlayerDataManager.Instance.PlayerGUID;
+        f.Store.GamePlayData.GoldCollectRankingPlayData =
+            $"{{\"{own}\":{{\"guid_\":\"{own}\",\"score_\":50000}},\"r1\":{{\"guid_\":\"r1\",\"score_\":2}}," +
+            $"\"Score\":\"50000\",\"StartTime\":\"20000101000000\",\"EndTime\":\"{end}\",\"ExitTime\":\"20000101000000\"}}";
+        Ranking.Init(f.Store.GamePlayData);
+
+        Assert.Equal(!over, Ranking.RankingIsOpen());
+
+        Assert.Equal(over, Ranking.RankingOver); // rank 1 at the end: the board is kept for the reward
+        Assert.Equal(rivalScore, Ranking.Rows["r1"].score_);
+        Assert.Equal(!over, f.Log.Sink.Of(Engine.Diagnostics.LogType.Warning).Any(w => w.Contains("catch-up")));
+    }
+
     [Fact]
     public void RunningGame_GrowsRivalsEveryOnlinePeriod()
     {

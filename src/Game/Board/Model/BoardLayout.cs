@@ -2,7 +2,8 @@ namespace Game.Board.Model;
 
 /// <summary>
 /// The board layout string: "positions:cardIds". Positions are layers split by ';' (z then rows), rows split by
-/// '.' (y then x items), x items split by ','; every coordinate and card id is one base-62 character.
+/// '.' (y then x items), x items split by ','; every coordinate and card id is one base-62 character. A position
+/// given twice or a card id that is no base-62 digit would make a board nobody can clear, so both are refused.
 /// </summary>
 public static class BoardLayout
 {
@@ -16,6 +17,7 @@ public static class BoardLayout
         if (parts.Length < 2) return Fail(out error, "no card-id part (no ':')", tiles);
         var cards = parts[1];
         var k = 0;
+        var positions = new HashSet<int>();
         foreach (var layer in parts[0].Split(';'))
         {
             if (layer.Length == 0) return Fail(out error, "an empty layer", tiles);
@@ -30,9 +32,12 @@ public static class BoardLayout
                     if (!TryDigit(item[0], out var x, out error)) return Fail(out error, error, tiles);
                     if (k >= cards.Length) return Fail(out error, "fewer card ids than tiles", tiles);
                     var c = cards[k];
-                    if (c < '0') return Fail(out error, "card id '" + c + "' is not a board digit", tiles);
+                    var cardId = c < '0' ? -1 : PlayBoardDefine.TransformId(c);
+                    if (cardId < 0) return Fail(out error, "card id '" + c + "' is not a board digit", tiles);
                     var position = PlayBoardDefine.GetPositionId(x, y, z);
-                    tiles.Add(new BlockData(position, PlayBoardDefine.TransformId(c)));
+                    if (!positions.Add(position))
+                        return Fail(out error, string.Format("position x {0}, y {1}, layer {2} is given twice", x, y, z), tiles);
+                    tiles.Add(new BlockData(position, cardId));
                     k++;
                 }
             }

@@ -19,7 +19,7 @@ public sealed partial class LevelPlayData
         }
         if (!BoardLayout.TryParse(question.question, out var tiles, out var error))
         {
-            ILog.Error(string.Format("level {0} has a malformed board layout: {1}", question.id, error), "Question");
+            ILog.Error(string.Format("level {0} has a malformed board layout \"{1}\": {2}", question.id, question.question, error), "Question");
             return null;
         }
         return new LevelPlayData

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Game.Core.IO;
 
 namespace Game.Board.Utils;
 
@@ -8,6 +9,7 @@ public static class SaveJson
 {
     public static readonly JsonSerializerOptions Options = new() { IncludeFields = false };
 
+    /// <summary>The text without its null members. Throws on bad text: call it inside an <see cref="OutsideJson"/> read.</summary>
     public static string StripNulls(string json)
     {
         var node = JsonNode.Parse(json);
@@ -42,14 +44,8 @@ public static class SaveJson
             error = "empty text";
             return null;
         }
-        try
-        {
-            return JsonSerializer.Deserialize<T>(StripNulls(json), Options);
-        }
-        catch (JsonException e)
-        {
-            error = e.Message;
-            return null;
-        }
+        if (OutsideJson.TryRead(() => JsonSerializer.Deserialize<T>(StripNulls(json), Options), out var value, out var reason)) return value;
+        error = reason;
+        return null;
     }
 }

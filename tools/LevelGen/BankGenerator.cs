@@ -1,0 +1,62 @@
+using LevelGen.Layout;
+using LevelGen.Solving;
+
+namespace LevelGen;
+
+/// <summary>A generated board with its measures and the solver's clearing order.</summary>
+public sealed record GeneratedBoard(Board Board, BoardMeasure Measure, SolveResult Solution);
+
+/// <summary>Makes the boards of one bank row; every board gets its own seed, so boards can be made in parallel.</summary>
+public static class BankGenerator
+{
+    public const int MaxDraws = 120;
+
+    public static List<GeneratedBoard> Generate(BankRow row, bool parallel = true)
+    {
+        var boards = new GeneratedBoard?[row.Count];
+        var failures = new string?[row.Count];
+        void One(int i)
+        {
+            try { boards[i] = GenerateBoard(row, i); }
+            catch (LevelGenException e) { failures[i] = e.Message; }
+        }
+        if (parallel) Parallel.For(0, row.Count, One);
+        else for (var i = 0; i < row.Count; i++) One(i);
+        var failure = failures.FirstOrDefault(f => f != null);
+        if (failure != null) throw new LevelGenException(failure);
+        return boards.Select(b => b!).ToList();
+    }
+
+    public static GeneratedBoard GenerateBoard(BankRow row, int index)
+    {
+        var tiles = row.TilesOf(index);
+        var layers = row.LayersOf(tiles);
+        var misses = new Dictionary<string, int>();
+        for (var draw = 0; draw < MaxDraws; draw++)
+        {
+            var family = row.Families[(index + draw) % row.Families.Count];
+            var rng = new Random(unchecked(row.Seed * 7919 + index * 104729 + draw * 1_000_003));
+            var shape = family == BankTable.GuideFamily
+                ? new Shape(GuideSteps.Steps[index], family)
+                : ShapeMaker.Make(ShapeFamily.Find(family)!, rng, tiles, layers);
+            var made = shape == null ? null : TryBoard(row, shape, rng);
+            if (made != null) return made;
+            misses[family] = misses.GetValueOrDefault(family) + 1;
+        }
+        throw new LevelGenException($"{row.Path}: board {index + 1} ({tiles} tiles, {layers} layers): " +
+            $"families {string.Join(",", row.Families)} cannot meet clear {row.ClearMin}-{row.ClearMax}% in {MaxDraws} draws");
+    }
+
+    private static GeneratedBoard? TryBoard(BankRow row, Shape shape, Random rng)
+    {
+        var quadShare = row.QuadsMin + (row.QuadsMax - row.QuadsMin) * rng.NextDouble();
+        var board = ReverseBuilder.Build(shape, rng, quadShare);
+        if (board == null || board.CheckCards() != null) return null;
+        if (row.TravelChecks && TravelChecks.FirstFailure(board) != null) return null;
+        var measure = BoardMeasure.Of(board);
+        var percent = measure.ClearRate * 100;
+        if (percent < row.ClearMin || percent > row.ClearMax) return null;
+        var solution = new Solver().Solve(board.Geometry);
+        return solution.Status == SolveStatus.Cleared ? new GeneratedBoard(board, measure, solution) : null;
+    }
+}

@@ -1,0 +1,25 @@
+namespace LevelGen.Layout;
+
+/// <summary>A hollow frame two tiles thick around a small core; upper layers ride the frame at half offsets.</summary>
+public sealed class Rings : ShapeFamily
+{
+    private sealed record Params(int Core, bool Hollow);
+
+    public override string Name => "rings";
+
+    public override object DrawParameters(Random rng) => new Params(rng.Next(3), rng.Next(3) == 0);
+
+    public override (int X, int Y) Offset(object parameters, int z) => (z % 2, z % 2);
+
+    public override bool Wants(object parameters, int u, int y, int z, int h, int w)
+    {
+        var p = (Params)parameters;
+        if (y >= 2 * h || u > w) return false;
+        var inFrame = u > w - 4 || y < 4 || y >= 2 * h - 4;
+        if (inFrame) return true;
+        // The core: a small block in the middle of the hole, only on the lower layers.
+        var mid = h - 1;
+        var inCore = !p.Hollow && u <= 2 * p.Core + 1 && Math.Abs(y - mid) <= 2 && u < w - 6 && y >= 6 && y < 2 * h - 6;
+        return inCore && z < 2;
+    }
+}

@@ -31,17 +31,18 @@ public static class BankGenerator
     {
         var tiles = row.TilesOf(index);
         var layers = row.LayersOf(tiles);
-        var misses = new Dictionary<string, int>();
+        var families = row.Families.Where(f => f == BankTable.GuideFamily || ShapeFamily.Find(f)!.MaxTiles >= tiles).ToList();
+        if (families.Count == 0)
+            throw new LevelGenException($"{row.Path}: board {index + 1}: no family of {string.Join(",", row.Families)} makes {tiles} tiles");
         for (var draw = 0; draw < MaxDraws; draw++)
         {
-            var family = row.Families[(index + draw) % row.Families.Count];
+            var family = families[(index + draw) % families.Count];
             var rng = new Random(unchecked(row.Seed * 7919 + index * 104729 + draw * 1_000_003));
             var shape = family == BankTable.GuideFamily
                 ? new Shape(GuideSteps.Steps[index], family)
                 : ShapeMaker.Make(ShapeFamily.Find(family)!, rng, tiles, layers);
             var made = shape == null ? null : TryBoard(row, shape, rng);
             if (made != null) return made;
-            misses[family] = misses.GetValueOrDefault(family) + 1;
         }
         throw new LevelGenException($"{row.Path}: board {index + 1} ({tiles} tiles, {layers} layers): " +
             $"families {string.Join(",", row.Families)} cannot meet clear {row.ClearMin}-{row.ClearMax}% in {MaxDraws} draws");

@@ -20,7 +20,20 @@ public static class Program
         EngineLog.FilterLevel = LogType.Warning;
         try
         {
-            var root = FindRoot(Directory.GetCurrentDirectory());
+            return Run(FindRoot(Directory.GetCurrentDirectory()), args);
+        }
+        catch (LevelGenException e)
+        {
+            Console.Error.WriteLine("error: " + e.Message);
+            return 2;
+        }
+    }
+
+    /// <summary>One run in the given repository root; the exit code.</summary>
+    public static int Run(string root, string[] args)
+    {
+        try
+        {
             var rows = LevelGenRun.ReadTable(root);
             var watch = Stopwatch.StartNew();
             switch (args)

@@ -7,6 +7,8 @@ public sealed class Islands : ShapeFamily
 
     public override string Name => "islands";
 
+    public override int MaxTiles => 60;
+
     public override object DrawParameters(Random rng) => new Params(2 + rng.Next(2), rng.Next(2), rng.Next(2) == 0);
 
     public override (int X, int Y) Offset(object parameters, int z) => (z % 2, z % 2);

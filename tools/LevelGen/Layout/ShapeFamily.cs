@@ -12,6 +12,9 @@ public abstract class ShapeFamily
 
     public abstract string Name { get; }
 
+    /// <summary>The largest board the family makes reliably; larger boards are left to the other families.</summary>
+    public virtual int MaxTiles => 144;
+
     /// <summary>Draws the family's free parameters for one attempt; sizes are then searched by the builder.</summary>
     public abstract object DrawParameters(Random rng);
 

@@ -29,17 +29,21 @@ public static class Verifier
         for (var i = 0; i < questions.Count; i++)
         {
             var q = questions[i];
-            var name = $"question {i} ({q.id})";
-            if (string.IsNullOrEmpty(q.id) || !ids.Add(q.id)) Fail(name + ": missing or repeated id");
-            if (q.difficult != 0) Fail(name + ": difficult is not 0");
-            var board = Board.FromLayout(q.question, "", out var error);
-            if (board == null)
-            {
-                Fail(name + ": the game refuses the layout: " + error);
-                continue;
-            }
-            foreach (var problem in CheckBoard(row, board, i % clearEvery == clearOffset % clearEvery)) Fail(name + ": " + problem);
+            if (string.IsNullOrEmpty(q.id) || !ids.Add(q.id)) Fail($"question {i} ({q.id}): missing or repeated id");
+            if (q.difficult != 0) Fail($"question {i} ({q.id}): difficult is not 0");
         }
+        // Boards are checked in parallel and reported in bank order.
+        var perBoard = new List<string>[questions.Count];
+        Parallel.For(0, questions.Count, i =>
+        {
+            var q = questions[i];
+            var name = $"{row.Path}: question {i} ({q.id}): ";
+            var board = Board.FromLayout(q.question, "", out var error);
+            perBoard[i] = board == null
+                ? [name + "the game refuses the layout: " + error]
+                : CheckBoard(row, board, i % clearEvery == clearOffset % clearEvery).Select(p => name + p).ToList();
+        });
+        foreach (var list in perBoard) failures.AddRange(list);
         return failures;
     }
 

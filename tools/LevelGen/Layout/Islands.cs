@@ -7,7 +7,7 @@ public sealed class Islands : ShapeFamily
 
     public override string Name => "islands";
 
-    public override int MaxTiles => 60;
+    public override int MaxTiles => 76;
 
     public override object DrawParameters(Random rng) => new Params(2 + rng.Next(2), rng.Next(2), rng.Next(2) == 0);
 
@@ -16,13 +16,13 @@ public sealed class Islands : ShapeFamily
     public override bool Wants(object parameters, int u, int y, int z, int h, int w)
     {
         var p = (Params)parameters;
-        if (y >= 2 * h || u > w) return false;
-        // Islands of 3 x IslandRows tiles: two side islands per band, a gap column between them and the centre.
+        if (y >= 2 * h || u > w || w < 5) return false;
+        // Islands of three columns by IslandRows rows at both sides, a channel row between bands; an island
+        // the base cannot hold whole is left out.
         var band = 2 * (p.IslandRows + 1);
-        var inBand = y % band < 2 * p.IslandRows;
-        if (!inBand) return false;
-        var side = u >= 4 + 2 * p.Channel;
-        var centre = p.CenterIsland && u <= 2 && y / band % 2 == 1;
+        if (y % band >= 2 * p.IslandRows || y / band * band + 2 * p.IslandRows > 2 * h) return false;
+        var side = u >= w - 4;
+        var centre = p.CenterIsland && u <= w - 8 - 2 * p.Channel && y / band % 2 == 1;
         return side || centre;
     }
 }

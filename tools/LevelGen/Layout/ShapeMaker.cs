@@ -26,7 +26,7 @@ public static class ShapeMaker
         return Shape.Check(shifted) == null ? new Shape(shifted, family.Name) : null;
     }
 
-    /// <summary>Takes off uncovered tiles with their mirrors, lowest and outermost first (upper layers stay), until the count is met.</summary>
+    /// <summary>Takes off uncovered tiles with their mirrors, lowest, loneliest and outermost first (upper layers stay, no stragglers are left), until the count is met.</summary>
     public static List<Cell>? Trim(List<Cell> cells, int tiles, Random rng)
     {
         var set = new HashSet<Cell>(cells);
@@ -37,6 +37,7 @@ public static class ShapeMaker
             var removable = set.Where(c => !set.Any(o => o.Z == c.Z + 1 && o.OverlapsInPlan(c)))
                 .Where(c => excess >= 2 || c.X == ShapeFamily.Axis)
                 .OrderBy(c => c.Z)
+                .ThenBy(c => set.Count(o => o.Z == c.Z && o != c && Math.Abs(o.X - c.X) <= 2 && Math.Abs(o.Y - c.Y) <= 2))
                 .ThenByDescending(c => Math.Abs(c.X - ShapeFamily.Axis) + Math.Abs(c.Y - centre) + rng.Next(3))
                 .ToList();
             if (removable.Count == 0) return null;

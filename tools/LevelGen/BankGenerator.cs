@@ -3,9 +3,6 @@ using LevelGen.Solving;
 
 namespace LevelGen;
 
-/// <summary>A generated board with its measures and the solver's clearing order.</summary>
-public sealed record GeneratedBoard(Board Board, BoardMeasure Measure, SolveResult Solution);
-
 /// <summary>Makes the boards of one bank row; every board gets its own seed, so boards can be made in parallel.</summary>
 public static class BankGenerator
 {
@@ -41,16 +38,18 @@ public static class BankGenerator
             var shape = family == BankTable.GuideFamily
                 ? new Shape(GuideSteps.Steps[index], family)
                 : ShapeMaker.Make(ShapeFamily.Find(family)!, rng, tiles, layers);
-            var made = shape == null ? null : TryBoard(row, shape, rng);
+            var made = shape == null ? null : TryBoard(row, index, shape, rng);
             if (made != null) return made;
         }
         throw new LevelGenException($"{row.Path}: board {index + 1} ({tiles} tiles, {layers} layers): " +
             $"families {string.Join(",", row.Families)} cannot meet clear {row.ClearMin}-{row.ClearMax}% in {MaxDraws} draws");
     }
 
-    private static GeneratedBoard? TryBoard(BankRow row, Shape shape, Random rng)
+    private static GeneratedBoard? TryBoard(BankRow row, int index, Shape shape, Random rng)
     {
-        var quadShare = row.QuadsMin + (row.QuadsMax - row.QuadsMin) * rng.NextDouble();
+        // Half position, half chance: later boards lean to more four-tile faces, so the bank gets harder as it goes.
+        var position = row.Count == 1 ? 0.5 : (double)index / (row.Count - 1);
+        var quadShare = row.QuadsMin + (row.QuadsMax - row.QuadsMin) * (position + rng.NextDouble()) / 2;
         var board = ReverseBuilder.Build(shape, rng, quadShare);
         if (board == null || board.CheckCards() != null) return null;
         if (row.TravelChecks && TravelChecks.FirstFailure(board) != null) return null;

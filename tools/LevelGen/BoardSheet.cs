@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace LevelGen;
 
-/// <summary>Draws a bank's boards as one review picture: a grid of boards, upper layers lighter and shifted up-left.</summary>
+/// <summary>
+/// Draws a bank's boards as one review picture: a grid of boards, upper layers lighter and shifted up-left, each
+/// labelled with tiles, layers, free pairs and hemmed tiles at the start, and clear rate.
+/// </summary>
 public static class BoardSheet
 {
     private const int Unit = 8;      // pixels per half tile
@@ -24,6 +27,7 @@ public static class BoardSheet
         canvas.Clear(new SKColor(0x26, 0x32, 0x2C));
         using var font = new SKFont(SKTypeface.Default, 13);
         using var small = new SKFont(SKTypeface.Default, 7);
+        using var label = new SKFont(SKTypeface.Default, 11);
         using var text = new SKPaint { Color = SKColors.White, IsAntialias = true };
         using var dark = new SKPaint { Color = new SKColor(0x20, 0x20, 0x20), IsAntialias = true };
         using var edge = new SKPaint { Color = new SKColor(0x30, 0x40, 0x30), Style = SKPaintStyle.Stroke, StrokeWidth = 1 };
@@ -38,8 +42,8 @@ public static class BoardSheet
                 canvas.DrawText("unreadable", left, top + 20, SKTextAlign.Left, font, text);
                 continue;
             }
-            var measure = BoardMeasure.Of(board, 100);
-            canvas.DrawText($"{i + 1}: {board.Count} t, {board.Layers} l, ~{measure.ClearRate * 100:0}%", left - 10, top - 8, SKTextAlign.Left, font, text);
+            var m = BoardMeasure.Of(board);
+            canvas.DrawText($"{i + 1}: {m.Tiles}t {m.Layers}l {m.FreePairs}fp {m.Hemmed}h {m.ClearRate * 100:0.0}%", left - 10, top - 8, SKTextAlign.Left, label, text);
             foreach (var (cell, card) in board.Tiles)
             {
                 var x = left + cell.X * Unit - cell.Z * 3;

@@ -1,10 +1,5 @@
 namespace LevelGen.Solving;
 
-public enum SolveStatus { Cleared, Dead, OutOfBudget }
-
-/// <summary>The solver's answer: the clearing order as pairs of tile indices when it cleared the board.</summary>
-public sealed record SolveResult(SolveStatus Status, IReadOnlyList<(int A, int B)> Pairs, int Nodes);
-
 /// <summary>
 /// Depth-first search over free equal pairs, with dead positions remembered. A card whose remaining tiles are
 /// all free is taken at once without branching: freeing never undoes itself, so those tiles can wait for nothing.

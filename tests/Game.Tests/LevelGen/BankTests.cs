@@ -64,8 +64,8 @@ public class BankTests(PackedBanks banks) : IClassFixture<PackedBanks>
         var lines = BankOutput.ReadText(banks.Root, BankOutput.SourcePath(travel)).Split('\n');
         for (var family = 0; family < travel.Families.Count; family++)
         {
-            // Board i starts with family i mod 6; a mid-ramp board of each family.
-            var index = 42 + family;
+            // Board i starts with family i mod 6; boards of up to 76 tiles may use all six.
+            var index = 30 + family;
             var made = BankGenerator.GenerateBoard(travel, index).Board;
             var line = lines[index + 1].TrimEnd(',');
             Assert.Equal(line, OneLine(travel, index, made));

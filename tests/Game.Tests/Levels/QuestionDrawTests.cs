@@ -29,7 +29,8 @@ public class QuestionDrawTests : IDisposable
         foreach (var name in new[] { "game", "dc", "travel" })
             File.WriteAllText(Path.Combine(source, name + ".json"),
                 "[" + string.Join(",", Enumerable.Range(0, N).Select(i => $"{{\"id\":\"{name}{i}\",\"difficult\":0,\"question\":\"000,2:AA\"}}")) + "]");
-        File.WriteAllText(Path.Combine(_temp, "src", "Levels", "game", "broken.json"), "[]");
+        File.WriteAllText(Path.Combine(_temp, "src", "Levels", "game", "empty.json"), "[]");
+        File.WriteAllText(Path.Combine(_temp, "src", "Levels", "game", "broken.json"), "{\"type\":\"list\"}");
         Assert.True(new Packer().Pack(Path.Combine(_temp, "src"), Path.Combine(_temp, "content")));
         AppPaths.ContentPath = Path.Combine(_temp, "content");
         TextResources.Source = new EngineTextResourceSource();
@@ -97,12 +98,14 @@ public class QuestionDrawTests : IDisposable
 
     [Theory]
     [InlineData("missing")]
-    [InlineData("broken")]
+    [InlineData("empty")]
+    [InlineData("broken")] // not a question array
     public void ABankWithoutQuestions_LogsOneErrorNamingIt_AndGivesNoGame(string name)
     {
         var bank = new TestBank(_store, "Levels/game/" + name);
         Assert.Null(bank.GetQuestion(-1));
         Assert.Single(_log.Lines, l => l.Type == LogType.Error && l.Message.Contains("Levels/game/" + name));
+        Assert.Null(bank.GetQuestion(-1)); // tried again, not thrown
     }
 
     [Fact]

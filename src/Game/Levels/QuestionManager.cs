@@ -6,7 +6,7 @@ using Game.Core.IO;
 
 namespace Game.Levels;
 
-/// <summary>The question supplier. The bank draws are virtual: level selection fills them in.</summary>
+/// <summary>The question supplier. The draws are virtual; level selection adds its strategies in front of the plain banks.</summary>
 public partial class QuestionManager
 {
     private static readonly JsonSerializerOptions sJson_ = new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
@@ -35,11 +35,12 @@ public partial class QuestionManager
         return data;
     }
 
-    public virtual Question? GetJourneyQuestion() => null;
+    public virtual Question? GetJourneyQuestion() => DrawJourneyQuestion();
 
-    public virtual Question? GetDailyChallengeQuestion() => null;
+    public virtual Question? GetDailyChallengeQuestion() => DrawDailyChallengeQuestion();
 
-    public virtual Question? GetNextQuestion(GameType gameType, int stage) => null;
+    /// <summary>For now every normal-mode game, plain or with a task, takes the next question of the plain list.</summary>
+    public virtual Question? GetNextQuestion(GameType gameType, int stage) => GetNormalQuestion();
 
     public virtual Question? GetNextNormalQuestion(int level, int stage)
     {

@@ -68,10 +68,10 @@ public struct ConfusionInt
     public static ConfusionInt operator -(ConfusionInt a, int b) => new(unchecked(a.Value - b));
     public static ConfusionInt operator *(ConfusionInt a, ConfusionInt b) => new(unchecked(a.Value * b.Value));
     public static ConfusionInt operator *(ConfusionInt a, int b) => new(unchecked(a.Value * b));
-    public static ConfusionInt operator /(ConfusionInt a, ConfusionInt b) => new(SafeDivide(a.Value, b.Value));
-    public static ConfusionInt operator /(ConfusionInt a, int b) => new(SafeDivide(a.Value, b));
-    public static ConfusionInt operator %(ConfusionInt a, ConfusionInt b) => new(SafeRemainder(a.Value, b.Value));
-    public static ConfusionInt operator %(ConfusionInt a, int b) => new(SafeRemainder(a.Value, b));
+    public static ConfusionInt operator /(ConfusionInt a, ConfusionInt b) => new(IntMath.Divide(a.Value, b.Value));
+    public static ConfusionInt operator /(ConfusionInt a, int b) => new(IntMath.Divide(a.Value, b));
+    public static ConfusionInt operator %(ConfusionInt a, ConfusionInt b) => new(IntMath.Remainder(a.Value, b.Value));
+    public static ConfusionInt operator %(ConfusionInt a, int b) => new(IntMath.Remainder(a.Value, b));
 
     public static bool operator ==(ConfusionInt a, ConfusionInt b) => a.Value == b.Value;
     public static bool operator ==(ConfusionInt a, int b) => a.Value == b;
@@ -86,18 +86,4 @@ public struct ConfusionInt
     public static bool operator >=(ConfusionInt a, ConfusionInt b) => a.Value >= b.Value;
     public static bool operator >=(ConfusionInt a, int b) => a.Value >= b;
 
-    // C# throws where these counters must not: x / 0 is 0, x % 0 the dividend, MinValue / -1 wraps.
-    internal static int SafeDivide(int a, int b) => b switch
-    {
-        0 => 0,
-        -1 => unchecked(-a),
-        _ => a / b,
-    };
-
-    internal static int SafeRemainder(int a, int b) => b switch
-    {
-        0 => a,
-        -1 => 0,
-        _ => a % b,
-    };
 }

@@ -374,10 +374,10 @@ public class DailyQuestManager
         data.version = Version;
         if (!string.IsNullOrEmpty(data.typesStr))
         {
-            var saved = DailyTaskLocalDatas.Read(data.typesStr);
+            var saved = DailyTaskLocalDatas.Read(data.typesStr, out var error);
             if (saved is null)
             {
-                ILog.Error("saved daily quests are unreadable; they are drawn again", Tag);
+                ILog.Error("saved daily quests are unreadable; they are drawn again: " + error, Tag);
                 return;
             }
             foreach (var task in saved.DailyTaskItemLocalDatas ?? [])

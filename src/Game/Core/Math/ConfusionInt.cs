@@ -85,5 +85,4 @@ public struct ConfusionInt
     public static bool operator >(ConfusionInt a, int b) => a.Value > b;
     public static bool operator >=(ConfusionInt a, ConfusionInt b) => a.Value >= b.Value;
     public static bool operator >=(ConfusionInt a, int b) => a.Value >= b;
-
 }

@@ -5,9 +5,9 @@ using Engine.Storage;
 namespace Engine.Diagnostics;
 
 /// <summary>
-/// Appends every log line, with a UTC timestamp and its level, to "log.txt" in the data folder; the previous run's
-/// file is kept as "log.prev.txt". Safe from any thread. A file that cannot be opened or written turns the sink off
-/// (one line on stderr): the log must never take the game down.
+/// Appends every log line, with a UTC timestamp and its level and without rich-text markup, to "log.txt" in the
+/// data folder; the previous run's file is kept as "log.prev.txt". Safe from any thread. A file that cannot be
+/// opened or written turns the sink off (one line on stderr): the log must never take the game down.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -64,7 +64,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 _writer.Write(" [");
                 _writer.Write(LevelName(type));
                 _writer.Write("] ");
-                _writer.WriteLine(message);
+                _writer.WriteLine(LogMarkup.Strip(message));
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
             {

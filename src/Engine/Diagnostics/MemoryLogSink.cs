@@ -1,6 +1,6 @@
 namespace Engine.Diagnostics;
 
-/// <summary>Keeps lines in memory; tests use it to assert on what was logged.</summary>
+/// <summary>Keeps lines in memory, markup and all; tests use it to assert on what was logged.</summary>
 public sealed class MemoryLogSink : ILogSink, IDisposable
 {
     private readonly List<(LogType Type, string Message)> _lines = [];

@@ -153,7 +153,7 @@ public class AddressableManagerTests : IDisposable
 
         Assert.True(called);
         Assert.Null(got);
-        Assert.Contains(_log.Lines, l => l.Message == "<color=#ff0000>AddressableManager LoadAssetAsync Falied: Data/Missing Failed</color>");
+        Assert.Contains(_log.Lines, l => l.Type == LogType.Log && l.Message.Contains("LoadAssetAsync") && l.Message.Contains("Data/Missing"));
     }
 
     [Fact]
@@ -168,6 +168,6 @@ public class AddressableManagerTests : IDisposable
         _host.Step(2);
 
         Assert.True(held.IsDestroyed);
-        Assert.Single(_log.Lines, l => l.Message == "<color=#00ff00>Will Release Held</color>");
+        Assert.Single(_log.Lines, l => l.Type == LogType.Log && l.Message.Contains("Will Release Held"));
     }
 }

@@ -1,5 +1,6 @@
 using SoundGen;
 using SoundGen.Clips;
+using SoundGen.Dsp;
 using SoundGen.Formats;
 
 namespace Game.Tests.Content;
@@ -10,13 +11,28 @@ public sealed class SoundGenTests
     private static readonly Lazy<(short[] Pcm, int Rate)> MusicPcm =
         new(() => Generator.RenderPcm(ClipCatalog.Find(ClipCatalog.BackgroundMusic)!));
 
+    /// <summary>
+    /// Two seconds built like the music (seeded plucks, the loop filters, loop mastering, QOA): the minute-long
+    /// loop is rendered once per run, for the shipped-file check, never twice to compare.
+    /// </summary>
+    private static readonly ClipRecipe ShortLoop = new("Audio/Music/test_loop", ClipKind.MusicLoop, rng =>
+    {
+        var melody = new Track(MusicLoop.Rate, 2, loops: true);
+        for (var i = 0; i < 6; i++)
+            melody.Pluck(rng, i * 0.3, Osc.Midi(60 + 2 * rng.Next(6)), 1.2, 0.4 + 0.1 * rng.NextDouble(), brightness: 0.35);
+        var echo = LoopEffects.Echo(melody.Samples, 0.35, 0.38, 2500, MusicLoop.Rate);
+        LoopEffects.LowPass(melody.Samples, 1400, MusicLoop.Rate);
+        for (var i = 0; i < melody.Length; i++) melody.Samples[i] += 0.35f * echo[i];
+        return melody;
+    });
+
     [Theory]
     [InlineData("Audio/Sfx/shuffle")] // noise from the seeded generator
     [InlineData("Audio/Sfx/combo_5_c")]
-    [InlineData(ClipCatalog.BackgroundMusic)] // pluck noise, loop filters and the QOA encoder
+    [InlineData("Audio/Music/test_loop")] // pluck noise, loop filters and the QOA encoder
     public void TwoRendersOfAClip_AreTheSameBytes(string resourcePath)
     {
-        var clip = ClipCatalog.Find(resourcePath)!;
+        var clip = resourcePath == ShortLoop.ResourcePath ? ShortLoop : ClipCatalog.Find(resourcePath)!;
         Assert.Equal(Generator.Render(clip), Generator.Render(clip));
     }
 

@@ -67,6 +67,12 @@ public static class UiBlocks
         var background = Panel(name, parent, size, color, sprite);
         var button = background.SceneObject.AddComponent<Button>();
         button.TargetGraphic = background;
+        // The tint replaces the graphic's colour, so the states are shades of the button's colour.
+        button.NormalColor = color;
+        button.HighlightedColor = Shade(color, 0.96f);
+        button.PressedColor = Shade(color, 0.8f);
+        button.DisabledColor = Shade(color, 0.6f) with { A = color.A * 0.5f };
+        button.ApplyTint();
         if (caption != null)
         {
             var label = Label("Label", background.Transform, caption, fontSize, captionColor ?? Color.Black, size);
@@ -88,6 +94,8 @@ public static class UiBlocks
         obj.RectTransform!.SizeDelta = size;
         return group;
     }
+
+    private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     /// <summary>Anchors the rect to its parent's edges with no margin.</summary>
     public static void Fill(RectTransform rect)

@@ -97,7 +97,7 @@ public partial class DailyQuestManager
             mIsPopRunning = true;
             if (MetaRoutines.Run(PopTaskComplete()) is null) mIsPopRunning = false;
         }
-        else if (UI_Manager.Instance.GetWindow<UI_DailyTaskPop>() is null)
+        else if (UI_Manager.Instance?.GetWindow<UI_DailyTaskPop>() is null)
         {
             mIsPopRunning = false;
         }
@@ -112,7 +112,7 @@ public partial class DailyQuestManager
             {
                 var type = mTaskPopQuestTypeList![0];
                 mTaskPopQuestTypeList.RemoveAt(0);
-                while (UI_Manager.Instance.GetWindow<UI_DailyTaskPop>() is not null) yield return null;
+                while (UI_Manager.Instance?.GetWindow<UI_DailyTaskPop>() is not null) yield return null;
                 OpenTaskPop(type);
             }
             // A quest completed during that last frame joins this run rather than waiting for the next one.
@@ -128,7 +128,7 @@ public partial class DailyQuestManager
 
     private void OpenTaskPop(DailyQuestType type)
     {
-        var window = UI_Manager.Instance.CreateAndAddWindowByName<UI_DailyTaskPop>("UI_PopUp", UIAddType.eSuperposition, null);
+        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_DailyTaskPop>("UI_PopUp", UIAddType.eSuperposition, null);
         window?.InitWithData(curPageIndex_, type, null, window.RunOutAction);
     }
 

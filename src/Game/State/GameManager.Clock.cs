@@ -43,7 +43,7 @@ public partial class GameManager
         if (curTimeSecond > 0) return;
         loginTime = curDateTime;
         curDateTime = curDateTime.AddDays(1);
-        UI_Manager.Instance.InvokeRefreshEvent(string.Empty, NewDayRefreshEvent);
+        UI_Manager.Instance?.InvokeRefreshEvent(string.Empty, NewDayRefreshEvent);
     }
 
     /// <summary>Negative for up to a second after midnight, until the next clock check.</summary>
@@ -94,7 +94,7 @@ public partial class GameManager
     /// <summary>Remembers whether the player left while a normal game was on the play screen.</summary>
     public void ChickGameExitState()
     {
-        var play = UI_Manager.Instance.GetWindow<Game.BoardView.UI_GamePlay>();
+        var play = UI_Manager.Instance?.GetWindow<Game.BoardView.UI_GamePlay>();
         IsLastExitInNormalGame = play is not null && play.IsExitInNormal();
     }
 }

@@ -79,11 +79,12 @@ public partial class GameManager
     public void ShowHintWindow(string content)
     {
         var ui = UI_Manager.Instance;
+        if (ui is null) return;
         var open = ui.GetWindow<UI_InGameHint>();
         if (open is not null)
         {
             if (open.showing && open.contentTxt == content) return;
-            ui.CloseWindow<UI_InGameHint>();
+            open.Close(true);
         }
         ui.CreateAndAddWindowByName<UI_InGameHint>(PopUpLayer, UIAddType.eSuperposition, null)?.StartShow(content, HintShowSeconds);
     }
@@ -92,13 +93,13 @@ public partial class GameManager
     {
         yield return new WaitForSeconds(0.1f);
         var ui = UI_Manager.Instance;
-        var window = ui.GetWindow<UI_TutorLevel_1>() ?? ui.CreateAndAddWindowByName<UI_TutorLevel_1>(PopUpLayer, UIAddType.eSuperposition, null);
+        var window = ui?.GetWindow<UI_TutorLevel_1>() ?? ui?.CreateAndAddWindowByName<UI_TutorLevel_1>(PopUpLayer, UIAddType.eSuperposition, null);
         window?.ShowTutorStepTip(tutorStpe);
     }
 
     public virtual void CloseTutorTip()
     {
-        if (UI_Manager.Instance.GetWindow<UI_TutorLevel_1>() is not null) UI_Manager.Instance.CloseWindow<UI_TutorLevel_1>();
+        UI_Manager.Instance?.GetWindow<UI_TutorLevel_1>()?.Close(true);
     }
 
     /// <summary>The address of the help-desk page; every value from the device and SDK is URL-encoded.</summary>

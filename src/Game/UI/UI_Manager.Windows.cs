@@ -263,6 +263,14 @@ public sealed partial class UI_Manager
         if (releaseObj) Destroy(obj, delay);
     }
 
+    /// <summary>The window-removed notice for the layer the window sits under, with that layer's count; nothing leaves.</summary>
+    internal void RaiseWindowRemoved(SceneObject window)
+    {
+        var layer = window.Transform.Parent?.SceneObject.Name;
+        if (layer == null || !uiLayerNameNodeDic.ContainsKey(layer)) return;
+        OnWindowRemoved?.Invoke(layer, GetWindowCountInLayer(layer));
+    }
+
     public void RemoveAllWindowByLayerName(string layerName)
     {
         if (!uiLayerNameNodeDic.TryGetValue(layerName, out var node) || !Exists(node)) return;

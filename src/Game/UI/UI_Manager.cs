@@ -42,6 +42,7 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
     public static void OnInitializeLoad()
     {
         SceneManager.SceneLoaded += OnSceneLoaded;
+        Actions.GameActionWindows.Current = new UI_ManagerActionWindows();
         var manager = Instance;
         if (manager == null) return;
         manager.InitWhenEngineInitialize();

@@ -94,8 +94,7 @@ public class GameManagerClockTests
         Assert.Equal(0, Prefs.GetInt(GameManager.k_FirstLoadGame, -1));
         Assert.False(f.Manager.IsLastExitInNormalGame);
 
-        var ui = Game.UI.UI_Manager.Instance;
-        ui.Register(() => new Game.BoardView.UI_GamePlay());
+        var ui = f.Ui;
         var play = ui.CreateAndAddWindowByName<Game.BoardView.UI_GamePlay>("UI_Common", Game.UI.UIAddType.eSuperposition, null)!;
         play.SetGameData(new Game.Board.Games.NewGameData { GameMode = Game.Board.Model.GameMode.Normal });
         f.Manager.ChickGameExitState();

@@ -242,7 +242,8 @@ public class GameManagerServicesTests : IDisposable
 
         Engine.Templates.Register("Prefab/Effects/Shuffle", () => new Engine.SceneObject("shuffle"));
         Engine.Templates.Register("Prefab/Effects/TravelCombine", () => new Engine.SceneObject("fly"));
-        var camera = new Engine.SceneObject("camera").AddComponent<Engine.Camera>();
+        // The started window framework's scene already has its camera: the main one.
+        var camera = Engine.Camera.Main!;
         camera.Transform.Position = new System.Numerics.Vector3(3, 4, -10);
 
         var shuffle = f.Manager.ShowShuffleEffect()!;

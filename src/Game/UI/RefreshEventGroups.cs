@@ -26,7 +26,8 @@ internal sealed class RefreshEventGroups
 
     public void Register(SceneObject owner, Action<string> listener, string group)
     {
-        if (owner.GetComponent<UI_Base>() == null && owner.GetComponent<UI_AutoUnregisterRefreshEvent>() == null)
+        // An owner already gone gets no component (it cannot take one); the next pass sweeps it.
+        if (EngineObject.Exists(owner) && owner.GetComponent<UI_Base>() == null && owner.GetComponent<UI_AutoUnregisterRefreshEvent>() == null)
             owner.AddComponent<UI_AutoUnregisterRefreshEvent>();
         if (!_groups.TryGetValue(group, out var owners)) _groups[group] = owners = new();
         if (!owners.TryGetValue(owner, out var evt)) owners[owner] = evt = new UI_Manager.UIElementRefreshEvent();
@@ -51,7 +52,7 @@ internal sealed class RefreshEventGroups
             {
                 foreach (var (owner, evt) in snapshot)
                 {
-                    if (!Engine.EngineObject.Exists(owner) || evt == null)
+                    if (!EngineObject.Exists(owner) || evt == null)
                     {
                         _deadOwners.Add((group, owner));
                         continue;

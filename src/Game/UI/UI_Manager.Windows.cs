@@ -76,6 +76,8 @@ public sealed partial class UI_Manager
         list.Add(copy);
         OnWindowAdded?.Invoke(layerName, list.Count - 1);
         var result = copy as T ?? copy.GetComponent<T>();
+        // The window is open all the same; the caller just cannot reach it as what it asked for.
+        if (result == null) Engine.Diagnostics.EngineLog.Error(string.Format("Window {0} has no {1} component", windowName, typeof(T).Name));
         var window = copy.GetComponent<UI_Window>();
         var canvas = copy.GetComponent<Canvas>();
         if (window != null && window.canvasRenderModeUseCamera_ && canvas != null)

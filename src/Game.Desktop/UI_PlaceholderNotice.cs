@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Assets;
+using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
 using UiText = Engine.UI.Text;
@@ -13,6 +15,8 @@ namespace Game.Desktop;
 public sealed class UI_PlaceholderNotice : UI_WindowBase
 {
     public const string Message = "The game is still being built.\nThe menus and the play screen come next.";
+
+    private const string UiKit = "Atlas/UI/UICommon";
 
     public Image? Dim;
     public UI_Base? Panel;
@@ -29,9 +33,10 @@ public sealed class UI_PlaceholderNotice : UI_WindowBase
         ui.mRegisterBackKeyEvent_ = true;
         ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eCloseWithOutAction;
 
+        var kit = Resources.Load<SpriteAtlas>(UiKit);
         window.Dim = UiBlocks.Panel("Dim", root, Vector2.Zero, new Color(0, 0, 0, 0.45f));
         UiBlocks.Fill(window.Dim.RectTransform!);
-        var panel = UiBlocks.Panel("Panel", root, new Vector2(560, 420), Color.FromBytes(0xF4, 0xEC, 0xD8));
+        var panel = UiBlocks.Panel("Panel", root, new Vector2(560, 420), kit == null ? Color.FromBytes(0xF4, 0xEC, 0xD8) : Color.White, kit?.GetSprite("panel_popup"));
         panel.SceneObject.AddComponent<CanvasGroup>();
         window.Panel = panel.SceneObject.AddComponent<UI_Base>();
         window.Panel.enterActionDescription_ = "PopIn";
@@ -41,8 +46,8 @@ public sealed class UI_PlaceholderNotice : UI_WindowBase
         window.Text = UiBlocks.Label("Text", panel.Transform, Message, 30, Color.FromBytes(0x3A, 0x24, 0x05), new Vector2(500, 150));
         window.Text.Wrap = true;
         window.Text.RectTransform!.AnchoredPosition = new Vector2(0, 30);
-        window.OkButton = UiBlocks.Button("OkButton", panel.Transform, new Vector2(240, 90), Color.FromBytes(0x2E, 0x8B, 0x57),
-            caption: "OK", fontSize: 40, captionColor: Color.White);
+        window.OkButton = UiBlocks.Button("OkButton", panel.Transform, new Vector2(240, 90), kit == null ? Color.FromBytes(0x2E, 0x8B, 0x57) : Color.White,
+            kit?.GetSprite("btn_primary_normal"), caption: "OK", fontSize: 40, captionColor: Color.White);
         window.OkButton.SceneObject.RectTransform!.AnchoredPosition = new Vector2(0, -135);
         return window.SceneObject;
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Assets;
 using Engine.Diagnostics;
 using Engine.Rendering;
+using Engine.Timeline;
 using Engine.UI;
 using Game.UI;
 using UiText = Engine.UI.Text;
@@ -17,6 +19,7 @@ namespace Game.Desktop;
 public sealed class UI_PlaceholderTitle : UI_WindowBase
 {
     private const string ThemeAtlas = "Atlas/BlockTheme/BlockTheme0";
+    private const string EnterClip = "Anim/PlaceholderTitleEnter";
     private const float TileScale = 0.9f, PartMargin = 10, FaceW = 137, FaceH = 170, LayerX = 14, LayerY = 20, TilesTop = 420;
     private static readonly string[] RowFaces = ["cardface_dots_5", "cardface_bamboo_1", "cardface_character_8", "cardface_dragon_red"];
     private const string TopFace = "cardface_wind_east";
@@ -47,6 +50,7 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
         window.Title = Label(root, "Title", GameInfo.Title, 84, Ivory, 150, 120);
         window.Subtitle = Label(root, "Subtitle", "翡翠台 · 麻将配对 · <color=#E8B94A>2026</color>", 36, Color.FromBytes(0xBF, 0xD8, 0xC8), 260, 60);
         window.Tiles = UiBlocks.Stretch("Tiles", root);
+        window.Tiles.SceneObject.AddComponent<CanvasGroup>();
         AddTiles(window.Tiles);
         window.StartButton = UiBlocks.Button("StartButton", root, Vector2.Zero, Color.FromBytes(0xE8, 0xB9, 0x4A),
             caption: "Start", fontSize: 48, captionColor: Color.FromBytes(0x3A, 0x24, 0x05));
@@ -54,6 +58,7 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
         PlaceholderLayout.Place(window.StartButton.SceneObject.RectTransform!, 210, 930, 300, 110);
         window.StartLabel = window.StartButton.SceneObject.GetComponentInChildren<UiText>();
         window.SceneLabel = Label(root, "SceneName", GameStartup.FirstScene, 24, new Color(1, 1, 1, 0.5f), 1220, 40);
+        ui.mEnterSceneTimelineAsset_ = EnterTimeline(window);
         return window.SceneObject;
     }
 
@@ -67,6 +72,20 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
         Clicks++;
         if (StartLabel != null) StartLabel.text = $"Clicked {Clicks}";
         EngineLog.Info($"{GameStartup.FirstScene}: button clicked ({Clicks}).");
+    }
+
+    // The clip file moves the title and fades the tiles in; the start button shows once they have arrived.
+    private static TimelineAsset EnterTimeline(UI_PlaceholderTitle window)
+    {
+        var timeline = new TimelineAsset { Name = "PlaceholderTitleEnter" };
+        var clip = Resources.Load<AnimationClip>(EnterClip);
+        if (clip != null) timeline.CreateTrack<AnimationTrack>("Enter").CreateClip(clip);
+        var button = timeline.CreateTrack<ActivationTrack>("StartButton");
+        button.PostPlayback = ActivationTrack.PostPlaybackState.Active;
+        button.CreateClip(null, 0.6, 0.2);
+        var director = window.SceneObject.AddComponent<PlayableDirector>();
+        director.SetGenericBinding(button, window.StartButton!.SceneObject);
+        return timeline;
     }
 
     private static UiText Label(Transform parent, string name, string text, float size, Color color, float top, float height)

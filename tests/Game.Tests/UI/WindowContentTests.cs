@@ -75,7 +75,13 @@ public sealed class WindowContentTests : IDisposable
         Assert.Contains(log.Lines, l => l.Message.Contains("Scene Loaded Name = Scene_PreLoad Mode = Single"));
         var title = ui.GetWindow<UI_PlaceholderTitle>("UI_PlaceholderTitle", "UI_Common")!;
         var notice = ui.GetWindow<UI_PlaceholderNotice>("UI_PlaceholderNotice", "UI_PopUp")!;
+        host.Step(2);
+        // The enter timeline: the title fades in from above, the start button shows once the tiles are in.
+        Assert.InRange(title.Title!.Alpha, 0f, 0.5f);
+        Assert.False(title.StartButton!.SceneObject.ActiveSelf);
         host.StepSeconds(1f);
+        Assert.Equal(1f, title.Title.Alpha);
+        Assert.True(title.StartButton.SceneObject.ActiveSelf);
         Assert.Equal(System.Numerics.Vector3.One, notice.Panel!.Transform.LocalScale);
         // The notice draws above the title page: same camera, a later sorting layer.
         Assert.Same(title.GetComponent<Engine.UI.Canvas>()!.WorldCamera, notice.GetComponent<Engine.UI.Canvas>()!.WorldCamera);

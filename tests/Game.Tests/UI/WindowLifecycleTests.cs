@@ -163,4 +163,30 @@ public sealed class WindowLifecycleTests : IDisposable
         copy.GetComponent<UI_Window>()!.RunEnterAction();
         Assert.False(element.IsEnterActionRunning);
     }
+
+    [Fact]
+    public void OpenAndCloseCycles_LeaveNoListEntryListenerBackKeyOrTween()
+    {
+        (int, int, int, int) Sizes() => (f.Ui.GetAllUIWindowCount(), f.Ui.RefreshOwnerCount,
+            GameBackKeyManager.IsInstantiated ? GameBackKeyManager.Instance!.Count : 0, f.Host.GetService<Engine.Tweening.TweenManager>()!.ActiveCount);
+        var start = Sizes();
+        for (var i = 0; i < 50; i++)
+        {
+            var w = f.Open("TestPopUp", "UI_PopUp");
+            var ui = w.GetUIWindowComponent()!;
+            ui.mRegisterBackKeyEvent_ = true;
+            ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eCloseWithOutAction;
+            for (var k = 0; k < 3; k++)
+            {
+                var element = Element(w.Transform, enter: "PopIn", exit: k == 0 ? "PopOut" : "FadeOut");
+                f.Ui.RegisterRefreshEvent(element, _ => { }, "Cycle");
+            }
+            f.Step();
+            f.PressBack();
+            Engine.Tweening.Tweens.KillAll(true);
+            f.Step();
+            Assert.False(EngineObject.Exists(w));
+        }
+        Assert.Equal(start, Sizes());
+    }
 }

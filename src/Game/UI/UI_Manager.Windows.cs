@@ -8,9 +8,6 @@ namespace Game.UI;
 // Opening windows into layers, finding, counting and closing them, and the sorting-order counter.
 public sealed partial class UI_Manager
 {
-    private const string PopUpLayerName = "PopUp";
-    private const string TopMostLayerName = "TopMost";
-
     public T? CreateAndAddWindowByName<T>(string layerName, UIAddType addType, string? cameraName) where T : class =>
         CreateAndAddWindowByName<T>(typeof(T).Name, layerName, addType, cameraName);
 
@@ -72,7 +69,7 @@ public sealed partial class UI_Manager
             return null;
         }
         copy.Name = windowName;
-        var list = ListOf(layerName);
+        var list = uiFindWindowsDic.ListOf(layerName);
         list.Add(copy);
         OnWindowAdded?.Invoke(layerName, list.Count - 1);
         var result = copy as T ?? copy.GetComponent<T>();
@@ -104,7 +101,7 @@ public sealed partial class UI_Manager
     {
         if (!uiLayerNameNodeDic.TryGetValue(layerName, out var node) || !Exists(node)) return false;
         if (window.Transform.Parent != node.Transform) window.Transform.SetParent(node.Transform, true);
-        var list = ListOf(layerName);
+        var list = uiFindWindowsDic.ListOf(layerName);
         if (!list.Contains(window)) list.Add(window);
         var canvas = window.GetComponent<Canvas>();
         if (window.GetComponent<UI_Window>() != null && canvas != null)
@@ -117,117 +114,70 @@ public sealed partial class UI_Manager
         return true;
     }
 
-    private List<SceneObject> ListOf(string layerName)
-    {
-        if (!uiFindWindowsDic.TryGetValue(layerName, out var list)) uiFindWindowsDic[layerName] = list = new();
-        return list;
-    }
-
     private string SortingLayerOf(string layerName) =>
         uiLayerToSortingLayerDic.TryGetValue(layerName, out var sorting) && !string.IsNullOrEmpty(sorting) ? sorting : SortingLayers.DefaultLayer;
 
     public T? GetWindow<T>() where T : class => GetWindow<T>(typeof(T).Name);
 
-    public T? GetWindow<T>(string windowName) where T : class
-    {
-        foreach (var (_, list) in uiFindWindowsDic)
-        {
-            var found = FindLive(list, windowName);
-            if (found != null) return found as T ?? found.GetComponent<T>();
-        }
-        return null;
-    }
+    public T? GetWindow<T>(string windowName) where T : class => As<T>(uiFindWindowsDic.FindLive(windowName, out _));
 
-    public T? GetWindow<T>(string windowName, string layerName) where T : class
-    {
-        if (!uiFindWindowsDic.TryGetValue(layerName, out var list)) return null;
-        var found = FindLive(list, windowName);
-        return found == null ? null : found as T ?? found.GetComponent<T>();
-    }
+    public T? GetWindow<T>(string windowName, string layerName) where T : class => As<T>(uiFindWindowsDic.FindLive(windowName, layerName));
 
-    private static SceneObject? FindLive(List<SceneObject> list, string windowName)
-    {
-        for (var i = 0; i < list.Count; i++)
-            if (Exists(list[i]) && list[i].Name == windowName) return list[i];
-        return null;
-    }
+    // The scene object itself when that is what is asked for; none when the window lacks the component.
+    private static T? As<T>(SceneObject? window) where T : class => window == null ? null : window as T ?? window.GetComponent<T>();
 
-    public bool IsWindowExist(string windowName) => GetWindow<SceneObject>(windowName) != null;
+    public bool IsWindowExist(string windowName) => uiFindWindowsDic.FindLive(windowName, out _) != null;
 
-    public bool IsLayerExist(string layerName) => uiFindWindowsDic.ContainsKey(layerName);
+    /// <summary>Some window joined the layer since the last scene load (also when its list is empty again).</summary>
+    public bool IsLayerExist(string layerName) => uiFindWindowsDic.Has(layerName);
 
-    public int GetWindowCountInLayer(string layerName) => uiFindWindowsDic.TryGetValue(layerName, out var list) ? list.Count : 0;
+    /// <summary>Entries of the layer's list, dead ones included.</summary>
+    public int GetWindowCountInLayer(string layerName) => uiFindWindowsDic.Count(layerName);
 
+    /// <summary>The layer node has a child object (counts the node, not the list).</summary>
     public bool HasWindowByLayerName(string layerName) =>
         uiLayerNameNodeDic.TryGetValue(layerName, out var node) && Exists(node) && node.Transform.ChildCount > 0;
 
-    public SceneObject? GetTopWindowByLayerName(string layerName) =>
-        uiFindWindowsDic.TryGetValue(layerName, out var list) && list.Count > 0 ? list[^1] : null;
+    public SceneObject? GetTopWindowByLayerName(string layerName) => uiFindWindowsDic.Get(layerName) is { Count: > 0 } list ? list[^1] : null;
 
-    public List<SceneObject>? GetAllWindowByLayerName(string layerName) => uiFindWindowsDic.TryGetValue(layerName, out var list) ? list : null;
+    public List<SceneObject>? GetAllWindowByLayerName(string layerName) => uiFindWindowsDic.Get(layerName);
 
-    public int GetAllUIWindowCount()
+    public int GetAllUIWindowCount() => uiFindWindowsDic.CountAll();
+
+    public int GetUIWindowCountExcept(List<string> windowNames) => uiFindWindowsDic.CountAll(windowNames);
+
+    public bool NotifyWindowRunEnterOrOutAction(string windowName, bool enterActionRun) => Notify(windowName, null, enterActionRun);
+
+    public bool NotifyWindowRunEnterOrOutAction(string layerName, string windowName, bool enterActionRun) => Notify(windowName, layerName, enterActionRun);
+
+    // The first live entry of that name that carries a window component plays.
+    private bool Notify(string windowName, string? layerName, bool enter)
     {
-        var count = 0;
-        foreach (var (layer, list) in uiFindWindowsDic)
-            if (layer != TopMostLayerName) count += list.Count;
-        return count;
-    }
-
-    public int GetUIWindowCountExcept(List<string> windowNames)
-    {
-        var count = 0;
-        foreach (var (layer, list) in uiFindWindowsDic)
+        foreach (var (layer, list) in uiFindWindowsDic.Layers)
         {
-            if (layer == TopMostLayerName) continue;
+            if (layerName != null && layer != layerName) continue;
             foreach (var obj in list)
-                if (!windowNames.Contains(obj.Name)) count++;
-        }
-        return count;
-    }
-
-    public bool NotifyWindowRunEnterOrOutAction(string windowName, bool enterActionRun)
-    {
-        foreach (var (_, list) in uiFindWindowsDic)
-            if (NotifyIn(list, windowName, enterActionRun)) return true;
-        return false;
-    }
-
-    public bool NotifyWindowRunEnterOrOutAction(string layerName, string windowName, bool enterActionRun) =>
-        uiFindWindowsDic.TryGetValue(layerName, out var list) && NotifyIn(list, windowName, enterActionRun);
-
-    private static bool NotifyIn(List<SceneObject> list, string windowName, bool enter)
-    {
-        foreach (var obj in list)
-        {
-            if (!Exists(obj) || obj.Name != windowName) continue;
-            var window = obj.GetComponent<UI_Window>();
-            if (window == null) continue;
-            if (enter) window.RunEnterAction();
-            else window.RunOutAction();
-            return true;
+            {
+                if (!Exists(obj) || obj.Name != windowName || obj.GetComponent<UI_Window>() is not { } window) continue;
+                if (enter) window.RunEnterAction();
+                else window.RunOutAction();
+                return true;
+            }
         }
         return false;
     }
 
     public bool RemoveWindowByObj(SceneObject window, bool releaseObj)
     {
-        foreach (var (layer, list) in uiFindWindowsDic)
-        {
-            var i = list.IndexOf(window);
-            if (i < 0) continue;
-            Take(layer, list, i, releaseObj, 0f, false);
-            return true;
-        }
-        return false;
+        if (!uiFindWindowsDic.TryFind(window, out var layer, out var list, out var i)) return false;
+        Take(layer, list, i, releaseObj, 0f, false);
+        return true;
     }
 
     public bool RemoveWindowByName(string layerName, string windowName, bool releaseObj)
     {
-        if (!uiFindWindowsDic.TryGetValue(layerName, out var list)) return false;
-        var i = IndexOfLive(list, windowName);
-        if (i < 0) return false;
-        Take(layerName, list, i, releaseObj, 0f, false);
+        if (!uiFindWindowsDic.TryFindLive(windowName, layerName, out var layer, out var list, out var i)) return false;
+        Take(layer, list, i, releaseObj, 0f, false);
         return true;
     }
 
@@ -238,21 +188,9 @@ public sealed partial class UI_Manager
 
     private bool RemoveByName(string windowName, bool releaseObj, float delayTime, bool close)
     {
-        foreach (var (layer, list) in uiFindWindowsDic)
-        {
-            var i = IndexOfLive(list, windowName);
-            if (i < 0) continue;
-            Take(layer, list, i, releaseObj, delayTime, close);
-            return true;
-        }
-        return false;
-    }
-
-    private static int IndexOfLive(List<SceneObject> list, string windowName)
-    {
-        for (var i = 0; i < list.Count; i++)
-            if (Exists(list[i]) && list[i].Name == windowName) return i;
-        return -1;
+        if (!uiFindWindowsDic.TryFindLive(windowName, null, out var layer, out var list, out var i)) return false;
+        Take(layer, list, i, releaseObj, delayTime, close);
+        return true;
     }
 
     private void Take(string layer, List<SceneObject> list, int index, bool releaseObj, float delay, bool close)
@@ -278,7 +216,7 @@ public sealed partial class UI_Manager
         if (!uiLayerNameNodeDic.TryGetValue(layerName, out var node) || !Exists(node)) return;
         var t = node.Transform;
         for (var i = t.ChildCount - 1; i >= 0; i--) Destroy(t.GetChild(i).SceneObject);
-        if (uiFindWindowsDic.TryGetValue(layerName, out var list)) list.Clear();
+        uiFindWindowsDic.Get(layerName)?.Clear();
         OnWindowRemoved?.Invoke(layerName, 1);
     }
 
@@ -290,27 +228,7 @@ public sealed partial class UI_Manager
 
     private void CloseAllUpon(Func<SceneObject, bool> isReference, string layerName)
     {
-        List<SceneObject>? refList = null;
-        var refOrder = 0;
-        foreach (var (layer, list) in uiFindWindowsDic)
-        {
-            if (!string.IsNullOrEmpty(layerName) && layer != layerName) continue;
-            foreach (var obj in list)
-            {
-                // The last match in search order is the reference, as designed.
-                if (!Exists(obj) || !isReference(obj) || obj.GetComponent<Canvas>() is not { } canvas) continue;
-                refList = list;
-                refOrder = canvas.SortingOrder;
-            }
-        }
-        if (refList == null) return;
-        var upon = new List<UI_WindowBase>();
-        foreach (var obj in refList)
-        {
-            if (!Exists(obj)) continue;
-            if (obj.GetComponent<Canvas>() is { } canvas && canvas.SortingOrder > refOrder && obj.GetComponent<UI_WindowBase>() is { } w) upon.Add(w);
-        }
-        foreach (var w in upon) w.Close(true);
+        foreach (var w in uiFindWindowsDic.Above(isReference, layerName)) w.Close(true);
     }
 
     public int GetWindowsSortingOrder() => sWindowStaticIndex;

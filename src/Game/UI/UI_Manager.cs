@@ -32,7 +32,7 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
     private readonly OrderedDictionary<string, bool> uiWindowUseObjectRefDic = new();
     private readonly OrderedDictionary<string, AssetReferenceGameObject?> uiWindowNameTemplateObjRefDic = new();
     private readonly OrderedDictionary<string, OrderedDictionary<string, List<string>>> uiSceneLayerWindowDic = new();
-    private readonly OrderedDictionary<string, List<SceneObject>> uiFindWindowsDic = new();
+    private readonly LayerWindowLists uiFindWindowsDic = new();
     private readonly OrderedDictionary<string, Camera> cameraRegisterDic = new();
     private SceneObject? uiRootNode;
     private Camera? mUI_DefaultCamera;

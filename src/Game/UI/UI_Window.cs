@@ -9,8 +9,18 @@ namespace Game.UI;
 /// The window component every window template carries: the layer it joins when it starts, sorting, camera,
 /// enter and out animations, and what the back key does while it is open.
 /// </summary>
-public partial class UI_Window : Component
+public class UI_Window : Component
 {
+    /// <summary>What the back key does while the window (or a back-key register) is on top.</summary>
+    public enum UIWindowBackKeyEventType
+    {
+        eDoNoThing = 0,
+        eCloseDirect = 1,
+        eCloseWithOutAction = 2,
+        eCreateOtherWindow = 3,
+        eCallCustomFunction = 4,
+    }
+
     // The game has no "PopUp" layer; the window's other window opens where pop-ups live.
     internal const string BackKeyWindowLayer = "UI_PopUp";
 

@@ -16,6 +16,8 @@ public static class BenchBoard
         EngineLog.FilterLevel = LogType.Error;
         EngineLog.ConsoleEnabled = false;
         CoreSeams.Install();
+        // The board asks the window manager about the play screen; it lives on the host.
+        if (Engine.Hosting.EngineHost.Current == null) _ = new Engine.Hosting.HeadlessHost();
         var store = new StoreDataControl();
         StoreDataControl.Instance = store;
         var settings = new SettingsManager { AutoCompleteOn = false };

@@ -11,6 +11,7 @@ public static class Program
         {
             QuickCheck.Run();
             ShuffleParts.Run();
+            WindowCheck.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

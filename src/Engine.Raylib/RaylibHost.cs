@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Text;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.RaylibBackend;
@@ -70,6 +72,11 @@ public sealed class RaylibHost : EngineHost
         Pipeline = RenderPipeline.Install(this, Renderer);
         Pipeline.ReferenceSize = options.ReferenceSize;
         Pipeline.ClearColor = options.ClearColor;
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        if (rate > 0) ScreenRefreshRate = rate;
+        // Canvases draw and take taps in the window as they do headless.
+        UiRenderSystem.Install(this);
+        EventSystem.Install(this);
         Audio = options.Audio ? RaylibAudioBackend.Open() : RaylibAudioBackend.Silent();
         AudioUpdater.Install(this, Audio);
     }

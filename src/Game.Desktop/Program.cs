@@ -42,7 +42,8 @@ public static class Program
         }
         using (host)
         {
-            PlaceholderPreLoad.Show();
+            PlaceholderWindows.RegisterTemplates();
+            GameStartup.Run(host);
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames.");
         }

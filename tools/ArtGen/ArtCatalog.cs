@@ -21,6 +21,7 @@ public static class ArtCatalog
         list.Add(ThemeIconAtlas.Plan(fonts));
         list.Add(UiAtlas.GamePlay(fonts));
         list.Add(UiAtlas.Digits(fonts));
+        list.Add(UiKitAtlas.Plan());
         return list;
     }
 }

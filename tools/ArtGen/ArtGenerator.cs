@@ -27,7 +27,7 @@ public static class ArtGenerator
         foreach (var plan in plans)
         {
             var sprites = plan.Draw();
-            var placements = AtlasWriter.Write(contentRoot, plan.Path, sprites, plan.MaxWidth);
+            var placements = AtlasWriter.Write(contentRoot, plan.Path, sprites, plan.MaxWidth, plan.PixelsPerUnit);
             results.Add(new Result(plan.Path, placements));
             drawn.Add((plan.Path, sprites));
             log?.WriteLine($"{plan.Path}: {sprites.Count} sprites");

@@ -32,7 +32,7 @@ public static class ContactSheet
         c.Clear(Hex(0x5F6F68));
         using var title = Fill(SKColors.White);
         using (var font = new SKFont(fonts.Latin, 20))
-            c.DrawText("Board art contact sheet (0.5x, about a full board's tile size); atlas name in gold above its first sprite", 12, 28, SKTextAlign.Left, font, title);
+            c.DrawText("Art contact sheet (0.5x: tiles at about a full board's size, UI kit at reference size); atlas name in gold above its first sprite", 12, 28, SKTextAlign.Left, font, title);
         string? last = null;
         for (var i = 0; i < cells.Count; i++)
         {

@@ -5,12 +5,14 @@ namespace Engine.Animation;
 /// <summary>
 /// Plays one clip of its controller at a time and fires the clip's events as the playhead passes them: to every
 /// <see cref="IAnimationEventReceiver"/> on the same object, then to <see cref="EventFired"/>. A frame that jumps
-/// over several events fires them all, in time order; a looping clip fires each event once per loop.
+/// over several events fires them all, in time order; a looping clip fires each event once per loop. A clip with
+/// channels is shown at the playhead every frame, on this object and the children its paths name.
 /// </summary>
 public sealed class Animator : Component
 {
     private readonly List<IAnimationEventReceiver> _receivers = [];
     private bool _fresh;
+    private ClipSampler? _sampler;
 
     public AnimatorController? Controller { get; set; }
     public float Speed { get; set; } = 1f;
@@ -41,6 +43,20 @@ public sealed class Animator : Component
     {
         var clip = CurrentClip;
         if (clip is null) return;
+        Advance(clip);
+        ShowChannels();
+    }
+
+    private void ShowChannels()
+    {
+        var clip = CurrentClip;
+        if (clip is null || clip.Channels.Count == 0) return;
+        if (_sampler == null || !ReferenceEquals(_sampler.Clip, clip)) _sampler = new ClipSampler(clip, SceneObject);
+        _sampler.Sample(Time);
+    }
+
+    private void Advance(AnimationClip clip)
+    {
         var dt = (UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * Speed;
         var from = Time;
         // Events at the very start fire in the first frame.

@@ -66,6 +66,7 @@ public static class DataAssetJson
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
             TypeInfoResolver = resolver,
         };
+        options.Converters.Add(new ObjectTemplatePathConverter());
         foreach (var c in ExtraConverters) options.Converters.Add(c);
         options.MakeReadOnly();
         return options;

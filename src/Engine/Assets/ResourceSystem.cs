@@ -34,6 +34,7 @@ public sealed class ResourceSystem : IFrameSystem
     public static ResourceSystem Install(EngineHost host)
     {
         var system = new ResourceSystem(host.Clock);
+        Animation.AnimationClipFile.RegisterLoader();
         host.SetService(system);
         host.AddSystem(system, FramePhase.EarlyUpdate);
         return system;

@@ -20,6 +20,9 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Every enabled camera of the current host, in the order they were enabled; empty without a host.</summary>
+    public static IReadOnlyList<Camera> AllCameras => (IReadOnlyList<Camera>?)SceneService.Current?.Cameras ?? [];
+
     /// <summary>Half the view height in world units (6.4 shows 1280 pixels at 100 pixels per unit).</summary>
     public float OrthographicSize
     {

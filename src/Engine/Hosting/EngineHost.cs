@@ -42,6 +42,15 @@ public abstract class EngineHost : IDisposable
     public int ScreenWidth { get; set; } = Screen.ReferenceWidth;
     public int ScreenHeight { get; set; } = Screen.ReferenceHeight;
 
+    /// <summary>Refresh rate of the display in hertz, read through <see cref="Screen.RefreshRate"/>.</summary>
+    public int ScreenRefreshRate { get; set; } = 60;
+
+    /// <summary>Part of the surface free of notches and rounded corners; null: the whole surface.</summary>
+    public Rect? ScreenSafeArea { get; set; }
+
+    /// <summary>How the device is held; a desktop window is always portrait. Tests turn it.</summary>
+    public ScreenOrientation ScreenOrientation { get; set; } = ScreenOrientation.Portrait;
+
     /// <summary>
     /// Creates the scene service, the routine scheduler and the template registry and puts them in their phases.
     /// Every host calls this once from its constructor so all hosts run the same core.

@@ -2,7 +2,11 @@ using Engine.Animation;
 
 namespace Engine.Timeline;
 
-/// <summary>A track of animation clips for the bound object.</summary>
+/// <summary>
+/// A track of animation clips for the bound object (a scene object or a component; unbound: the director's own
+/// object). Inside a clip its channels are applied at the clip's local time; leaving a clip, or the graph stopping,
+/// shows the clip where the playhead left it, so a clip that was passed over ends on its last pose.
+/// </summary>
 public class AnimationTrack : TrackAsset
 {
     /// <summary>
@@ -19,4 +23,16 @@ public class AnimationTrack : TrackAsset
         clip.DisplayName = name;
         return clip;
     }
+
+    /// <summary>Adds a clip playing <paramref name="animation"/> from <paramref name="start"/>, as long as the animation.</summary>
+    public TimelineClip CreateClip(AnimationClip animation, double start = 0)
+    {
+        ArgumentNullException.ThrowIfNull(animation);
+        var clip = CreateClip(new AnimationPlayableAsset { Clip = animation }, start, animation.Length);
+        clip.DisplayName = animation.Name;
+        return clip;
+    }
+
+    public override TrackMixer CreateTrackMixer(PlayableDirector director, SceneObject owner, int inputCount) =>
+        new AnimationTrackMixer(owner);
 }

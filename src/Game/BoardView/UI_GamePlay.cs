@@ -1,14 +1,23 @@
+using Engine;
 using Game.Board.Games;
 using Game.Board.Model;
+using Game.UI;
 
 namespace Game.BoardView;
 
-/// <summary>The play-screen window as the board sees it: the request it was handed and its score display.</summary>
-public class UI_GamePlay
+/// <summary>
+/// The play-screen window: keeps the game request it was handed and the mode it shows. It has no view yet; the
+/// play-screen work builds one.
+/// </summary>
+public class UI_GamePlay : UI_WindowBase
 {
     public NewGameData? GameData { get; private set; }
 
     public GameMode ShownMode { get; set; }
+
+    public static SceneObject BuildTemplate() => WindowTemplate.NewWindow<UI_GamePlay>("UI_Common").SceneObject;
+
+    public override string GetWindowName() => nameof(UI_GamePlay);
 
     public virtual void SetGameData(NewGameData gameData)
     {
@@ -18,6 +27,6 @@ public class UI_GamePlay
 
     public virtual bool HasCombosAndScore() => ShownMode != GameMode.Journey;
 
-    /// <summary>The window is shown and its board holds a normal game (read when the app loses focus or quits).</summary>
+    /// <summary>The window holds a normal game (read when the app loses focus or quits).</summary>
     public virtual bool IsExitInNormal() => GameData is not null && ShownMode == GameMode.Normal;
 }

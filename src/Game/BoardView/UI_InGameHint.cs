@@ -1,11 +1,18 @@
+using Engine;
+using Game.UI;
+
 namespace Game.BoardView;
 
-/// <summary>The hint toast as the game manager drives it; the play screen's pop-up work adds the view and its timer.</summary>
-public class UI_InGameHint
+/// <summary>The hint toast: keeps the text and lifetime it was given; it has no view or timer yet.</summary>
+public class UI_InGameHint : UI_WindowBase
 {
     public string contentTxt = "";
     public float lifeTime = 1.5f;
     public bool showing;
+
+    public static SceneObject BuildTemplate() => WindowTemplate.NewWindow<UI_InGameHint>("UI_PopUp").SceneObject;
+
+    public override string GetWindowName() => nameof(UI_InGameHint);
 
     public virtual void StartShow(string content, float seconds)
     {

@@ -1,13 +1,22 @@
+using Engine;
 using Game.State;
+using Game.UI;
 
 namespace Game.Menus;
 
-/// <summary>The quest-complete pop-up: one quest's progress animation, then its out action closes it.</summary>
-public class UI_DailyTaskPop
+/// <summary>
+/// The quest-complete pop-up: keeps the quest and callbacks it was given; it has no view or slider animation
+/// yet, and its out action closes it at once.
+/// </summary>
+public class UI_DailyTaskPop : UI_WindowBase
 {
     public int PageIndex { get; private set; }
     public DailyQuestType QuestType { get; private set; }
     public Action? OnSliderAnimEnd { get; private set; }
+
+    public static SceneObject BuildTemplate() => WindowTemplate.NewWindow<UI_DailyTaskPop>("UI_PopUp").SceneObject;
+
+    public override string GetWindowName() => nameof(UI_DailyTaskPop);
 
     public virtual void InitWithData(int pageIndex, DailyQuestType type, Action? checkTask, Action? onSliderAinEnd)
     {
@@ -16,5 +25,5 @@ public class UI_DailyTaskPop
         OnSliderAnimEnd = onSliderAinEnd;
     }
 
-    public virtual void RunOutAction() => Game.UI.UI_Manager.Instance.CloseWindow<UI_DailyTaskPop>();
+    public virtual void RunOutAction() => Close(true);
 }

@@ -1,7 +1,14 @@
+using Engine;
+using Game.UI;
+
 namespace Game.Menus;
 
-/// <summary>The sex question of the titles; runs its close action when it closes.</summary>
-public class UI_PlayerTitleSelect
+/// <summary>The titles' sex question: holds the action its opener wants run on close; it has no view and never runs it yet.</summary>
+public class UI_PlayerTitleSelect : UI_WindowBase
 {
     public Action? closeAction;
+
+    public static SceneObject BuildTemplate() => WindowTemplate.NewWindow<UI_PlayerTitleSelect>("UI_PopUp").SceneObject;
+
+    public override string GetWindowName() => nameof(UI_PlayerTitleSelect);
 }

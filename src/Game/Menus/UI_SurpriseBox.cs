@@ -1,9 +1,15 @@
+using Engine;
 using Game.State;
+using Game.UI;
 
 namespace Game.Menus;
 
-/// <summary>The surprise box window; it grants the props it is given.</summary>
-public class UI_SurpriseBox
+/// <summary>The surprise box window: holds the props its opener hands it; it shows and grants nothing yet.</summary>
+public class UI_SurpriseBox : UI_WindowBase
 {
     public List<PropData>? propDatas;
+
+    public static SceneObject BuildTemplate() => WindowTemplate.NewWindow<UI_SurpriseBox>("UI_PopUp").SceneObject;
+
+    public override string GetWindowName() => nameof(UI_SurpriseBox);
 }

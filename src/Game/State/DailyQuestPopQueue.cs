@@ -49,7 +49,7 @@ public sealed class DailyQuestPopQueue
             _isPopRunning = true;
             if (MetaRoutines.Run(PopAll()) is null) _isPopRunning = false;
         }
-        else if (UI_Manager.Instance.GetWindow<UI_DailyTaskPop>() is null)
+        else if (UI_Manager.Instance?.GetWindow<UI_DailyTaskPop>() is null)
         {
             _isPopRunning = false;
         }
@@ -63,7 +63,7 @@ public sealed class DailyQuestPopQueue
             {
                 var type = _types![0];
                 _types.RemoveAt(0);
-                while (UI_Manager.Instance.GetWindow<UI_DailyTaskPop>() is not null) yield return null;
+                while (UI_Manager.Instance?.GetWindow<UI_DailyTaskPop>() is not null) yield return null;
                 Open(type);
             }
             // A quest completed during that last frame joins this run rather than waiting for the next one.
@@ -75,7 +75,7 @@ public sealed class DailyQuestPopQueue
     /// <summary>The pop-up of one quest, now.</summary>
     public void Open(DailyQuestType type)
     {
-        var window = UI_Manager.Instance.CreateAndAddWindowByName<UI_DailyTaskPop>(PopUpLayer, UIAddType.eSuperposition, null);
+        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_DailyTaskPop>(PopUpLayer, UIAddType.eSuperposition, null);
         window?.InitWithData(_pageIndex(), type, null, window.RunOutAction);
     }
 }

@@ -122,7 +122,7 @@ public class GameManager : Singleton<GameManager>
 
     public GameManager()
     {
-        _clock = new GameDayClock(static () => UI_Manager.Instance.InvokeRefreshEvent(string.Empty, NewDayRefreshEvent));
+        _clock = new GameDayClock(static () => UI_Manager.Instance?.InvokeRefreshEvent(string.Empty, NewDayRefreshEvent));
         _effects = new GameEffects(() => mGlobalGameConfig_?.mCommonConfig_);
     }
 
@@ -316,7 +316,7 @@ public class GameManager : Singleton<GameManager>
     /// <summary>Remembers whether the player left while a normal game was on the play screen.</summary>
     public void ChickGameExitState()
     {
-        var play = UI_Manager.Instance.GetWindow<Game.BoardView.UI_GamePlay>();
+        var play = UI_Manager.Instance?.GetWindow<Game.BoardView.UI_GamePlay>();
         IsLastExitInNormalGame = play is not null && play.IsExitInNormal();
     }
 

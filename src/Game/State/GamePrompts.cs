@@ -60,11 +60,12 @@ public static class GamePrompts
     public static void ShowHintWindow(string content)
     {
         var ui = UI_Manager.Instance;
+        if (ui is null) return;
         var open = ui.GetWindow<UI_InGameHint>();
         if (open is not null)
         {
             if (open.showing && open.contentTxt == content) return;
-            ui.CloseWindow<UI_InGameHint>();
+            open.Close(true);
         }
         ui.CreateAndAddWindowByName<UI_InGameHint>(GameManager.PopUpLayer, UIAddType.eSuperposition, null)?.StartShow(content, GameManager.HintShowSeconds);
     }
@@ -73,12 +74,12 @@ public static class GamePrompts
     {
         yield return new WaitForSeconds(0.1f);
         var ui = UI_Manager.Instance;
-        var window = ui.GetWindow<UI_TutorLevel_1>() ?? ui.CreateAndAddWindowByName<UI_TutorLevel_1>(GameManager.PopUpLayer, UIAddType.eSuperposition, null);
+        var window = ui?.GetWindow<UI_TutorLevel_1>() ?? ui?.CreateAndAddWindowByName<UI_TutorLevel_1>(GameManager.PopUpLayer, UIAddType.eSuperposition, null);
         window?.ShowTutorStepTip(tutorStep);
     }
 
     public static void CloseTutorTip()
     {
-        if (UI_Manager.Instance.GetWindow<UI_TutorLevel_1>() is not null) UI_Manager.Instance.CloseWindow<UI_TutorLevel_1>();
+        UI_Manager.Instance?.GetWindow<UI_TutorLevel_1>()?.Close(true);
     }
 }

@@ -144,7 +144,7 @@ public partial class PlayerTitleManager
                 if (!data.NewGetTitleIds.Contains(data.Curlevel))
                 {
                     data.NewGetTitleIds.Add(data.Curlevel);
-                    UI_Manager.Instance.InvokeRefreshEvent(string.Empty, RedDotEvent);
+                    UI_Manager.Instance?.InvokeRefreshEvent(string.Empty, RedDotEvent);
                 }
             }
         }

@@ -1,8 +1,9 @@
 namespace Game.UI;
 
+/// <summary>How a window joins its layer; callers pass it on, nothing acts on it.</summary>
 public enum UIAddType
 {
     eNone = 0,
-    eSingle = 1,
+    eMonopolize = 1,
     eSuperposition = 2,
 }

@@ -1,50 +1,236 @@
+using Engine;
+using Engine.Diagnostics;
+using Engine.UI;
+using Game.Core.Assets;
+using Game.Core.Log;
+using Game.Core.Singletons;
+
 namespace Game.UI;
 
 /// <summary>
-/// The window manager as the board and the game manager use it: registered factories by class name, one open
-/// window per name, and refresh-event groups. The window framework replaces the body; the names stay.
+/// The window manager. Layers, window templates and the windows each scene opens come from three registration
+/// assets read once at start-up; every scene load builds a new UI root with a node per layer. Window operations
+/// are in UI_Manager.Windows.cs; refresh events and the pop-up queue are types of their own it forwards to.
 /// </summary>
-public class UI_Manager
+public sealed partial class UI_Manager : Singleton<UI_Manager>
 {
-    public static UI_Manager Instance { get; set; } = new();
+    public const string uiRootNodeName = "VONZA_UI_ROOT_NODE";
 
-    private readonly Dictionary<string, Func<object>> _registered = new();
-    private readonly Dictionary<string, object> _open = new();
-    private readonly Dictionary<string, List<(object Owner, Action<string> Listener)>> _refreshGroups = new();
+    private static bool uiGlobleDataInitialized;
+    private static int sWindowStaticIndex;
 
-    public void Register<T>(Func<T> factory) where T : class => _registered[typeof(T).Name] = factory;
+    public Action<string, int>? OnWindowAdded;
+    public Action<string, int>? OnWindowRemoved;
 
-    public virtual T? CreateAndAddWindowByName<T>(string layerName, UIAddType addType, string? cameraName) where T : class
+    private readonly RefreshEventGroups _refresh = new();
+    private readonly PopUpQueue _popUps = new();
+    private readonly OrderedDictionary<string, int> uiLayerNameIndexDic = new();
+    private readonly List<string> uiLayerNameList = new();
+    private readonly OrderedDictionary<string, SceneObject> uiLayerNameNodeDic = new();
+    private readonly OrderedDictionary<string, string> uiLayerToSortingLayerDic = new();
+    private readonly OrderedDictionary<string, ObjectTemplate?> uiWindowNameTemplateObjDic = new();
+    private readonly OrderedDictionary<string, bool> uiWindowUseObjectRefDic = new();
+    private readonly OrderedDictionary<string, AssetReferenceGameObject?> uiWindowNameTemplateObjRefDic = new();
+    private readonly OrderedDictionary<string, OrderedDictionary<string, List<string>>> uiSceneLayerWindowDic = new();
+    private readonly LayerWindowLists uiFindWindowsDic = new();
+    private readonly OrderedDictionary<string, Camera> cameraRegisterDic = new();
+    private SceneObject? uiRootNode;
+    private Camera? mUI_DefaultCamera;
+    private Canvas? mShieldTouchesCanvas;
+
+    /// <summary>Start-up hook: run once before the first scene loads.</summary>
+    public static void OnInitializeLoad()
     {
-        var name = typeof(T).Name;
-        if (!_registered.TryGetValue(name, out var factory)) return null;
-        var window = (T)factory();
-        _open[name] = window;
-        return window;
+        SceneManager.SceneLoaded += OnSceneLoaded;
+        Actions.GameActionWindows.Current = new UI_ManagerActionWindows();
+        var manager = Instance;
+        if (manager == null) return;
+        manager.InitWhenEngineInitialize();
+        manager.CreateShieldTouchesObject();
     }
 
-    public virtual T? GetWindow<T>() where T : class => _open.TryGetValue(typeof(T).Name, out var w) ? w as T : null;
+    public static bool IsGlobleDataInitialized() => uiGlobleDataInitialized;
 
-    public void CloseWindow<T>() where T : class => _open.Remove(typeof(T).Name);
-
-    public virtual void CloseWindowByName(string name) => _open.Remove(name);
-
-    /// <summary>Adds a listener of a named group, bound to its owner.</summary>
-    public virtual void AddRefreshEvent(object owner, string group, Action<string> listener)
+    /// <summary>Tests start each host from process start.</summary>
+    internal static void ResetStaticsForTests()
     {
-        if (!_refreshGroups.TryGetValue(group, out var list)) _refreshGroups[group] = list = new();
-        list.Add((owner, listener));
+        uiGlobleDataInitialized = false;
+        sWindowStaticIndex = 0;
     }
 
-    public virtual void RemoveRefreshEvent(object owner, string group)
+    public static void OnSceneChange(Scene? oldScene, Scene newScene) => Instance?.InitWhenSceneChange(oldScene, newScene);
+
+    private static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (_refreshGroups.TryGetValue(group, out var list)) list.RemoveAll(e => ReferenceEquals(e.Owner, owner));
+        ILog.Log("Scene Loaded Name = " + scene.Name + " Mode = " + mode);
+        SceneManager.SetActiveScene(scene);
+        Instance?.InitWhenSceneChange(null, scene);
     }
 
-    /// <summary>Runs every listener of the group with the argument, synchronously, in the order added.</summary>
-    public virtual void InvokeRefreshEvent(string argument, string group)
+    public void InitWhenEngineInitialize()
     {
-        if (!_refreshGroups.TryGetValue(group, out var list)) return;
-        for (var i = 0; i < list.Count; i++) list[i].Listener(argument);
+        var layers = UI_LayerRegisterData.getData();
+        if (layers != null)
+        {
+            for (var i = 0; i < layers.dataList_.Count; i++)
+            {
+                var record = layers.dataList_[i];
+                uiLayerNameIndexDic[record.registName_] = i;
+                uiLayerToSortingLayerDic[record.registName_] = record.sortingLayer_ ?? string.Empty;
+                uiLayerNameList.Add(record.registName_);
+            }
+            ILog.Log("UI层级数据加载完毕");
+        }
+        else ILog.Error("UI层级数据加载失败");
+
+        var windows = UI_WindowRegisterData.getData();
+        if (windows != null)
+        {
+            foreach (var record in windows.dataList_)
+            {
+                if (record.mUseWindowRefTemplate_)
+                {
+                    uiWindowUseObjectRefDic[record.registName_] = true;
+                    uiWindowNameTemplateObjRefDic[record.registName_] = record.windowTemplateRef_;
+                }
+                else uiWindowNameTemplateObjDic[record.registName_] = record.windowTemplate_;
+            }
+            ILog.Log("UI窗体数据加载完毕");
+        }
+        else ILog.Error("UI窗体数据加载失败");
+
+        var scenes = UI_SceneRegisterData.getData();
+        if (scenes != null)
+        {
+            foreach (var record in scenes.dataList_)
+            {
+                if (!uiSceneLayerWindowDic.TryGetValue(record.scenePath_, out var byLayer))
+                    uiSceneLayerWindowDic[record.scenePath_] = byLayer = new();
+                foreach (var (layer, names) in record.sceneLayerDic_)
+                {
+                    if (!byLayer.TryGetValue(layer, out var list)) byLayer[layer] = list = new();
+                    if (names != null) list.AddRange(names);
+                }
+            }
+            ILog.Log("UI场景关联数据加载完毕");
+        }
+        else ILog.Error("UI场景关联数据加载失败");
+        uiGlobleDataInitialized = true;
     }
+
+    public void InitWhenSceneChange(Scene? oldScene, Scene newScene)
+    {
+        clearDataWhenSceneChanged();
+        ILog.Log("创建层级节点");
+        // The old root stays with its scene; windows under it are no longer tracked.
+        uiRootNode = new SceneObject(uiRootNodeName);
+        foreach (var layer in uiLayerNameList)
+        {
+            var node = new SceneObject(layer);
+            node.Transform.SetParent(uiRootNode.Transform, true);
+            uiLayerNameNodeDic[layer] = node;
+        }
+        if (uiSceneLayerWindowDic.TryGetValue(newScene.Name, out var byLayer))
+        {
+            foreach (var (layer, names) in byLayer)
+            {
+                if (names.Count == 0) continue;
+                foreach (var name in names) CreateAndAddWindowByName<SceneObject>(name, layer, UIAddType.eNone, null);
+            }
+        }
+        ResetDefaultCamera();
+        RefreshRegisterCamera(newScene);
+    }
+
+    public void RefreshRegisterCamera(Scene scene)
+    {
+        cameraRegisterDic.Clear();
+        var defaults = 0;
+        var cameras = Camera.AllCameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.GetComponent<UI_DefaultCameraRegister>() != null)
+            {
+                mUI_DefaultCamera = camera;
+                if (++defaults > 1) ILog.Log("<color=#ff0000>More than one default camera register in scene!</color>");
+            }
+            if (cameraRegisterDic.ContainsKey(camera.Name))
+                ILog.Warning(string.Format("当前场景中存在同名Camera {0},UI管理器中Camera注册异常", camera.Name));
+            else cameraRegisterDic[camera.Name] = camera;
+        }
+    }
+
+    public List<string> GetRegisterLayerNames() => uiLayerNameList;
+
+    public OrderedDictionary<string, ObjectTemplate?> GetRegisterPrototypeWindowDic() => uiWindowNameTemplateObjDic;
+
+    public OrderedDictionary<string, AssetReferenceGameObject?> GetRegisterTemplateObjRefDic() => uiWindowNameTemplateObjRefDic;
+
+    public void clearDataWhenSceneChanged() => uiFindWindowsDic.Clear();
+
+    public bool IsCameraRegister(Camera camera) => cameraRegisterDic.Values.Contains(camera);
+
+    public bool IsCameraRegister(string name) => !string.IsNullOrEmpty(name) && cameraRegisterDic.ContainsKey(name);
+
+    public Camera? GetRegisterCamera(string? name) =>
+        !string.IsNullOrEmpty(name) && cameraRegisterDic.TryGetValue(name, out var camera) ? camera : null;
+
+    public Camera? GetDefaultRegisterCamera() => cameraRegisterDic.Count > 0 ? cameraRegisterDic.GetAt(0).Value : null;
+
+    public Camera? GetUIDefaultCamera() => Exists(mUI_DefaultCamera) ? mUI_DefaultCamera : Camera.Main;
+
+    public void SetUIDefaultCamera(Camera? camera) => mUI_DefaultCamera = camera;
+
+    public void ResetDefaultCamera() => mUI_DefaultCamera = null;
+
+    protected override void Update() => _popUps.Update(this, Time.UnscaledDeltaTime);
+
+    // Refresh events (the groups own their state; these are the designed entry points).
+
+    public void RegisterRefreshEvent(SceneObject owner, Action<string> listener, string eventGroupName) =>
+        _refresh.Register(owner, listener, eventGroupName);
+
+    public void RegisterRefreshEvent(UI_Base element, Action<string> listener, string eventGroupName) =>
+        _refresh.Register(element.SceneObject, listener, eventGroupName);
+
+    public void UnRegisterRefreshEvent(SceneObject owner) => _refresh.Unregister(owner);
+
+    public void UnRegisterRefreshEvent(UI_Base element) => _refresh.Unregister(element.SceneObject);
+
+    public void UnRegisterRefreshEvent(string eventGroupName) => _refresh.RemoveGroup(eventGroupName);
+
+    public void InvokeRefreshEvent(string invokeParameter, string targetEventGroupName) =>
+        _refresh.Invoke(invokeParameter, targetEventGroupName);
+
+    internal int RefreshOwnerCount => _refresh.OwnerCount;
+
+    // Pop-up queue.
+
+    public void AddPopUiAction(int priority, Func<UI_WindowBase?>? factory, float delay, Func<bool>? checkPopFunc, string? tag, bool ignoreSameTag) =>
+        _popUps.Add(new PopUiAction(priority, factory, delay, checkPopFunc, tag ?? string.Empty), ignoreSameTag);
+
+    public bool IsPopUIActionTagExist(string? tag) => _popUps.IsTagExist(tag);
+
+    public int GetUIManagerCurrentPopListCount() => _popUps.Count;
+
+    public void ClearPopUiAction() => _popUps.Clear();
+
+    // Touch shield.
+
+    public void CreateShieldTouchesObject()
+    {
+        if (Exists(mShieldTouchesCanvas)) return;
+        mShieldTouchesCanvas = TouchShield.Create();
+    }
+
+    public void ShieldToushes(bool shield)
+    {
+        if (Exists(mShieldTouchesCanvas)) mShieldTouchesCanvas!.Enabled = shield;
+    }
+
+    public bool IsShieldTouches() => Exists(mShieldTouchesCanvas) && mShieldTouchesCanvas!.Enabled;
+
+    private static void LogCreateFailed(string windowName, string layerName) =>
+        EngineLog.Error(string.Format("Window Create Faild : Name = {0} LayerName = {1}", windowName, layerName));
 }

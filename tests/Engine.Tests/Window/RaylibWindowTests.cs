@@ -54,6 +54,10 @@ public sealed class RaylibWindowTests : IDisposable
         var notices = new List<string>();
         using (var host = RaylibHost.Open(new RaylibHostOptions { Audio = false, ClearColor = Engine.Color.Grey }))
         {
+            // Canvases draw and take clicks in the window too.
+            Assert.NotNull(host.GetService<Engine.UI.UiRenderSystem>());
+            Assert.NotNull(host.GetService<Engine.Input.EventSystem>());
+            Assert.True(Engine.Screen.RefreshRate > 0);
             host.ApplicationPaused += p => notices.Add(p ? "pause" : "resume");
             host.ApplicationQuitting += () => notices.Add("quit");
             TestPng.Write(_png, 4, 4);

@@ -20,6 +20,7 @@ namespace Game.Tests.Board;
 public sealed class BoardFixture : IDisposable
 {
     public readonly HeadlessHost Host = new();
+    public readonly UI_Manager Ui;
     public readonly MemoryLogSink Log = new();
     public readonly RecordingBoardView View = new();
     public readonly PlayControl Control;
@@ -45,7 +46,7 @@ public sealed class BoardFixture : IDisposable
         DailyQuestManager.Instance = new DailyQuestManager();
         RankingManager.Instance = new RankingManager();
         GameManager.Instance = new GameManager();
-        UI_Manager.Instance = new UI_Manager();
+        Ui = Game.Tests.UI.UiStart.Run(Host);
         TravelManagerFactory.GetInstance = new TravelManager();
         GlobalGameConfig.SetConfig(null);
         BlockSpriteConfig.TableSource = FaceTables.Classic;

@@ -206,9 +206,9 @@ public class GameManagerTests
     {
         using var f = new BoardFixture();
         var created = 0;
-        UI_Manager.Instance.Register(() => { created++; return new UI_GamePlay(); });
+        f.Ui.OnWindowAdded += (_, _) => created++;
         GameModeLauncher.StartNormalModeGame(GameFromPage.Rank);
-        var window = UI_Manager.Instance.GetWindow<UI_GamePlay>()!;
+        var window = f.Ui.GetWindow<UI_GamePlay>()!;
         Assert.Equal((GameMode.Guide, 3, GameFromPage.Rank), (window.GameData!.GameMode, window.GameData.MaxStep, window.GameData.FromPage));
         f.Store.GamePlayData.AddCompleteGuide(GuideType.MatchGuide);
         GameModeLauncher.StartNormalModeGame(GameFromPage.Home);

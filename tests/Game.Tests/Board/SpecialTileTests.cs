@@ -197,7 +197,7 @@ public class PluginSetupTests
         using var f = new BoardFixture();
         f.View.OneMatchContinue = true;
         var opened = 0;
-        Game.UI.UI_Manager.Instance.Register(() => { opened++; return new Game.BoardView.UI_ChallengeStart(); });
+        f.Ui.OnWindowAdded += (layer, _) => opened += f.Ui.GetTopWindowByLayerName(layer)?.Name == "UI_ChallengeStart" ? 1 : 0;
         f.Start("000,2.40,2.80,2:AABBCC");
         f.Match(f.At(0, 0), f.At(2, 0)); // two pairs left
         Assert.Equal(0, opened);

@@ -12,8 +12,8 @@ public sealed class ArtGenTests : IDisposable
         if (Directory.Exists(_temp)) Directory.Delete(_temp, true);
     }
 
-    // Atlases that need only the fonts CI installs (none, and the Latin one).
-    private static readonly string[] Subset = ["Atlas/BackGround/Background1", "Atlas/UI/ScoreDigits"];
+    // Atlases that need only the fonts CI installs (none, and the Latin one); the window kit draws no text.
+    private static readonly string[] Subset = ["Atlas/BackGround/Background1", "Atlas/UI/ScoreDigits", "Atlas/UI/UICommon"];
 
     [Fact]
     public void TwoRuns_WriteIdenticalBytes()

@@ -89,13 +89,7 @@ public class GameManagerClockTests
     public void Quit_ClearsFirstLoad_AndRecordsWhetherANormalGameWasOnScreen()
     {
         using var f = new GameManagerFixture(new DateTime(2026, 5, 1));
-        f.Host.NotifyQuit();
-        Assert.False(f.Manager.FirstLoadGame);
-        Assert.Equal(0, Prefs.GetInt(GameManager.k_FirstLoadGame, -1));
-        Assert.False(f.Manager.IsLastExitInNormalGame);
-
-        var ui = Game.UI.UI_Manager.Instance;
-        ui.Register(() => new Game.BoardView.UI_GamePlay());
+        var ui = f.Ui;
         var play = ui.CreateAndAddWindowByName<Game.BoardView.UI_GamePlay>("UI_Common", Game.UI.UIAddType.eSuperposition, null)!;
         play.SetGameData(new Game.Board.Games.NewGameData { GameMode = Game.Board.Model.GameMode.Normal });
         f.Manager.ChickGameExitState();
@@ -103,6 +97,13 @@ public class GameManagerClockTests
 
         play.ShownMode = Game.Board.Model.GameMode.Dc;
         f.Manager.ChickGameExitState();
+        Assert.False(f.Manager.IsLastExitInNormalGame);
+
+        // Singletons stop answering once the application quits: the window manager sees no play screen then.
+        play.ShownMode = Game.Board.Model.GameMode.Normal;
+        f.Host.NotifyQuit();
+        Assert.False(f.Manager.FirstLoadGame);
+        Assert.Equal(0, Prefs.GetInt(GameManager.k_FirstLoadGame, -1));
         Assert.False(f.Manager.IsLastExitInNormalGame);
     }
 }

@@ -5,6 +5,7 @@ using Game.Core.Time;
 using Game.Sdk;
 using Game.State;
 using Game.Tests.Core;
+using Game.Tests.UI;
 using Game.UI;
 
 namespace Game.Tests.State;
@@ -22,6 +23,7 @@ public sealed class GameManagerFixture : IDisposable
     public readonly FixedWallClock Clock;
     public readonly LogCapture Log = new();
     public readonly GameManager Manager;
+    public readonly UI_Manager Ui;
     public readonly List<string> NewDayEvents = new();
 
     public GameManagerFixture(DateTime localStart)
@@ -31,8 +33,8 @@ public sealed class GameManagerFixture : IDisposable
         Clock = new FixedWallClock(localStart, TimeZoneInfo.Utc);
         WallClock.Current = Clock;
         MessageHandler.Clear();
-        UI_Manager.Instance = new UI_Manager();
-        UI_Manager.Instance.AddRefreshEvent(this, GameManager.NewDayRefreshEvent, NewDayEvents.Add);
+        Ui = UiStart.Run(Host);
+        Ui.RegisterRefreshEvent(UiStart.Owner(), NewDayEvents.Add, GameManager.NewDayRefreshEvent);
         VonzaSDKManager.Instance = new VonzaSDKManager();
         VonzaSdk.Instance = new VonzaSdk();
         Manager = new Engine.SceneObject("game manager").AddComponent<GameManager>();
@@ -52,7 +54,6 @@ public sealed class GameManagerFixture : IDisposable
     public void Dispose()
     {
         GameManager.Instance = null!;
-        UI_Manager.Instance = new UI_Manager();
         VonzaSDKManager.Instance = new VonzaSDKManager();
         VonzaSdk.Instance = new VonzaSdk();
         MessageHandler.Clear();

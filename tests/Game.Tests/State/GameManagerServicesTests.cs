@@ -131,10 +131,10 @@ public class GameManagerServicesTests : IDisposable
     [Fact]
     public void HintToast_SameTextKeepsTheToast_AnotherTextReplacesIt()
     {
-        var ui = new UI_Manager();
-        UI_Manager.Instance = ui;
+        using var f = new GameManagerFixture(new DateTime(2026, 6, 1));
+        var ui = f.Ui;
         var created = 0;
-        ui.Register(() => { created++; return new UI_InGameHint(); });
+        ui.OnWindowAdded += (_, _) => created++;
         var gm = new GameManager();
 
         gm.ShowHintWindow("a");
@@ -147,20 +147,17 @@ public class GameManagerServicesTests : IDisposable
         gm.ShowHintWindow("b");
         Assert.Equal(2, created);
         Assert.Equal("b", ui.GetWindow<UI_InGameHint>()!.contentTxt);
-        UI_Manager.Instance = new UI_Manager();
     }
 
     [Fact]
     public void NoNetwork_ShowsTheLocalizedToastAndAnswersFalse()
     {
-        var ui = new UI_Manager();
-        UI_Manager.Instance = ui;
-        ui.Register(() => new UI_InGameHint());
+        using var f = new GameManagerFixture(new DateTime(2026, 6, 1));
+        var ui = f.Ui;
         GameManager.IsNetworkReachable = static () => false;
 
         Assert.False(new GameManager().ChickCollectInternet());
         Assert.Equal("offline", ui.GetWindow<UI_InGameHint>()!.contentTxt);
-        UI_Manager.Instance = new UI_Manager();
     }
 
     [Theory]
@@ -195,14 +192,13 @@ public class GameManagerServicesTests : IDisposable
     public void TutorTip_WaitsThenShowsTheStepOnTheTutorialWindow()
     {
         using var f = new GameManagerFixture(new DateTime(2026, 6, 1));
-        UI_Manager.Instance.Register(() => new UI_TutorLevel_1());
         f.Manager.StartRoutine(f.Manager.ShowTutorTip(3));
-        Assert.Null(UI_Manager.Instance.GetWindow<UI_TutorLevel_1>());
+        Assert.Null(f.Ui.GetWindow<UI_TutorLevel_1>());
 
         f.Run(10);
-        Assert.Equal(3, UI_Manager.Instance.GetWindow<UI_TutorLevel_1>()!.ShownStep);
+        Assert.Equal(3, f.Ui.GetWindow<UI_TutorLevel_1>()!.ShownStep);
         f.Manager.CloseTutorTip();
-        Assert.Null(UI_Manager.Instance.GetWindow<UI_TutorLevel_1>());
+        Assert.Null(f.Ui.GetWindow<UI_TutorLevel_1>());
     }
 
     [Theory]
@@ -246,7 +242,8 @@ public class GameManagerServicesTests : IDisposable
 
         Engine.Templates.Register("Prefab/Effects/Shuffle", () => new Engine.SceneObject("shuffle"));
         Engine.Templates.Register("Prefab/Effects/TravelCombine", () => new Engine.SceneObject("fly"));
-        var camera = new Engine.SceneObject("camera").AddComponent<Engine.Camera>();
+        // The started window framework's scene already has its camera: the main one.
+        var camera = Engine.Camera.Main!;
         camera.Transform.Position = new System.Numerics.Vector3(3, 4, -10);
 
         var shuffle = f.Manager.ShowShuffleEffect()!;

@@ -11,6 +11,7 @@ using Game.State;
 using Game.Tests.Board;
 using Game.Tests.Core;
 using Game.Travel;
+using Game.Tests.UI;
 using Game.UI;
 
 namespace Game.Tests.State;
@@ -32,6 +33,7 @@ public sealed class QuestFixture : IDisposable
     public readonly GlobalGameConfig Config = new();
     public readonly EventLog Events = new();
     public HeadlessHost Host { get; private set; }
+    public UI_Manager Ui { get; private set; }
 
     public QuestFixture(DateTime? localNow = null, int seed = 11)
     {
@@ -50,10 +52,6 @@ public sealed class QuestFixture : IDisposable
         TravelManagerFactory.GetInstance = new TravelManager();
         TrackEventDataManager.Instance = Events;
         GameManager.Instance = new GameManager();
-        UI_Manager.Instance = new UI_Manager();
-        UI_Manager.Instance.Register(() => new UI_DailyTaskPop());
-        UI_Manager.Instance.Register(() => new UI_SurpriseBox());
-        UI_Manager.Instance.Register(() => new UI_PlayerTitleSelect());
         DailyQuestManager.Instance = new DailyQuestManager();
         DailyChallengeManager.Instance = new DailyChallengeManager();
         PlayerDataManager.Instance = new PlayerDataManager();
@@ -64,6 +62,7 @@ public sealed class QuestFixture : IDisposable
         BlockSpriteConfig.Reload();
         PlayerDataManager.Instance.Init(Store.ProfileData);
         Host = new HeadlessHost();
+        Ui = UiStart.Run(Host);
     }
 
     /// <summary>A new run of the program: a new host, so the preferences are read back from disk.</summary>
@@ -71,6 +70,7 @@ public sealed class QuestFixture : IDisposable
     {
         Host.Dispose();
         Host = new HeadlessHost();
+        Ui = UiStart.Run(Host);
     }
 
     public IEnumerable<string> Errors => Log.Sink.Of(LogType.Error);

@@ -186,20 +186,20 @@ public sealed class QuestTests : IDisposable
         Quests.AddQuestProgress(DailyQuestType.eUseHintProp, 1);
         Quests.AddQuestProgress(DailyQuestType.eUseProp, 1);
 
-        var first = UI_Manager.Instance.GetWindow<UI_DailyTaskPop>();
+        var first = f.Ui.GetWindow<UI_DailyTaskPop>();
         Assert.Equal(DailyQuestType.eUseHintProp, first!.QuestType);
         f.Host.Step(5);
-        Assert.Same(first, UI_Manager.Instance.GetWindow<UI_DailyTaskPop>());
+        Assert.Same(first, f.Ui.GetWindow<UI_DailyTaskPop>());
 
         first.OnSliderAnimEnd!();
         f.Host.Step(2);
-        var second = UI_Manager.Instance.GetWindow<UI_DailyTaskPop>();
+        var second = f.Ui.GetWindow<UI_DailyTaskPop>();
         Assert.Equal(DailyQuestType.eUseProp, second!.QuestType);
 
         second.OnSliderAnimEnd!();
         f.Host.Step(3);
         Assert.False(Quests.IsHaveCompleteTaskToShow());
-        Assert.Null(UI_Manager.Instance.GetWindow<UI_DailyTaskPop>());
+        Assert.Null(f.Ui.GetWindow<UI_DailyTaskPop>());
     }
 
     [Fact]

@@ -23,12 +23,12 @@ public sealed class SurpriseBoxTests : IDisposable
     private static LevelPlayData Won(int level, LevelTaskType task = LevelTaskType.None) =>
         new() { GameMode = GameMode.Normal, Level = level, LevelTaskType = task };
 
-    private static List<int> OpenLevels(SurpriseBoxManager box, int from, int to)
+    private List<int> OpenLevels(SurpriseBoxManager box, int from, int to)
     {
         var opened = new List<int>();
         for (var level = from; level <= to; level++)
         {
-            UI_Manager.Instance.CloseWindow<UI_SurpriseBox>();
+            f.Ui.CloseWindowByName(nameof(UI_SurpriseBox), true, 0f);
             if (box.TryPopSurpriseBox(Won(level))) opened.Add(level);
         }
         return opened;
@@ -75,7 +75,7 @@ public sealed class SurpriseBoxTests : IDisposable
         Assert.False(box.TryPopSurpriseBox(Won(4)));
         Assert.True(box.TryPopSurpriseBox(Won(5, LevelTaskType.MultiStepBlock)));
         Assert.Equal(0, f.Store.SurpriseBoxStoreData.lastOpenLevel);
-        var window = UI_Manager.Instance.GetWindow<UI_SurpriseBox>()!;
+        var window = f.Ui.GetWindow<UI_SurpriseBox>()!;
         Assert.Equal(GamePropType.eMatchRecycleProp, window.propDatas!.Single().Type);
     }
 

@@ -12,7 +12,7 @@ public sealed class TitleTests : IDisposable
 
     public TitleTests()
     {
-        UI_Manager.Instance.AddRefreshEvent(this, PlayerTitleManager.RedDotEvent, _ => redDots++);
+        f.Ui.RegisterRefreshEvent(Game.Tests.UI.UiStart.Owner(), _ => redDots++, PlayerTitleManager.RedDotEvent);
     }
 
     public void Dispose() => f.Dispose();
@@ -171,7 +171,7 @@ public sealed class TitleTests : IDisposable
 
         Assert.True(Titles.CheckIsShowTitleSexSelectUI());
         Assert.True(Titles.TryShowTitleSexSelectUI(() => closed++));
-        UI_Manager.Instance.GetWindow<UI_PlayerTitleSelect>()!.closeAction!();
+        f.Ui.GetWindow<UI_PlayerTitleSelect>()!.closeAction!();
         Assert.False(Titles.TryShowTitleSexSelectUI(null));
 
         Assert.Equal(1, closed);

@@ -7,7 +7,8 @@ namespace ArtGen.Packing;
 /// <summary>Packs one atlas and writes "Name.png" and "Name.json" (the engine's atlas format) under the content root.</summary>
 public static class AtlasWriter
 {
-    public static IReadOnlyList<Placement> Write(string contentRoot, string atlasPath, IReadOnlyList<SpriteImage> sprites, int maxWidth)
+    public static IReadOnlyList<Placement> Write(string contentRoot, string atlasPath, IReadOnlyList<SpriteImage> sprites, int maxWidth,
+        int pixelsPerUnit = 100)
     {
         CheckNames(atlasPath, sprites);
         var (width, height, placements) = ShelfPacker.Pack(sprites, maxWidth);
@@ -30,7 +31,7 @@ public static class AtlasWriter
             var options = new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9);
             if (!pixmap.Encode(stream, options)) throw new IOException($"PNG encoding failed for {atlasPath}.");
         }
-        File.WriteAllText(file + ".json", Json(name + ".png", placements), new UTF8Encoding(false));
+        File.WriteAllText(file + ".json", Json(name + ".png", placements, pixelsPerUnit), new UTF8Encoding(false));
         return placements;
     }
 
@@ -41,10 +42,11 @@ public static class AtlasWriter
             if (!seen.Add(s.Name)) throw new InvalidOperationException($"Atlas {atlasPath} would hold '{s.Name}' twice.");
     }
 
-    private static string Json(string texture, IReadOnlyList<Placement> placements)
+    private static string Json(string texture, IReadOnlyList<Placement> placements, int pixelsPerUnit)
     {
         var sb = new StringBuilder();
-        sb.Append("{\n  \"texture\": \"").Append(texture).Append("\",\n  \"pixelsPerUnit\": 100,\n  \"sprites\": [\n");
+        sb.Append("{\n  \"texture\": \"").Append(texture).Append("\",\n  \"pixelsPerUnit\": ").Append(pixelsPerUnit)
+            .Append(",\n  \"sprites\": [\n");
         for (var i = 0; i < placements.Count; i++)
         {
             var p = placements[i];

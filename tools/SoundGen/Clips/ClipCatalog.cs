@@ -3,7 +3,7 @@ using SoundGen.Dsp;
 namespace SoundGen.Clips;
 
 /// <summary>
-/// Every clip the game's configuration names, by resource path. Effects live under "Audio/Sfx", music under
+/// Every clip the game's configuration and game actions name, by resource path. Effects live under "Audio/Sfx", music under
 /// "Audio/Music" (the engine streams clips under a "Music" folder).
 /// </summary>
 public static class ClipCatalog
@@ -62,6 +62,9 @@ public static class ClipCatalog
             Sfx("rank_up_start", EventSounds.RankUpStart),
             Sfx("rank_up_loop", EventSounds.RankUpLoop),
             Sfx("rank_up", EventSounds.RankUp),
+            Sfx("ui_tap", WindowSounds.Tap),
+            Sfx("ui_popup_in", WindowSounds.PopupIn),
+            Sfx("ui_popup_out", WindowSounds.PopupOut),
         };
         foreach (var m in MatchSounds.Materials)
         {

@@ -40,7 +40,7 @@ public sealed class GoodTipPlugin : BasePlugin
             return;
         }
         if (IsNeedShowOneMatchTip())
-            UI_Manager.Instance.CreateAndAddWindowByName<UI_ChallengeStart>("UI_PopUp", UIAddType.eSuperposition, null);
+            UI_Manager.Instance?.CreateAndAddWindowByName<UI_ChallengeStart>("UI_PopUp", UIAddType.eSuperposition, null);
     }
 
     public bool IsNeedShowOneMatchTip()

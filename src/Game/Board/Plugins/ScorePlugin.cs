@@ -84,7 +84,7 @@ public sealed class ScorePlugin : BasePlugin
     // The play screen hides combo and score in travel games; without an open play screen, go by the mode.
     private bool HasCombosAndScore()
     {
-        var window = UI_Manager.Instance.GetWindow<UI_GamePlay>();
+        var window = UI_Manager.Instance?.GetWindow<UI_GamePlay>();
         return window?.HasCombosAndScore() ?? PlayData.GameMode != GameMode.Journey;
     }
 

@@ -1,0 +1,53 @@
+using Engine.Animation;
+
+namespace Engine.Timeline;
+
+/// <summary>Plays an <see cref="AnimationTrack"/>'s clips on its bound object; see the track for the rules.</summary>
+internal sealed class AnimationTrackMixer(SceneObject owner) : TrackMixer
+{
+    private ClipSampler?[] _samplers = [];
+    private bool[] _wasInside = [];
+    private object? _lastBinding;
+
+    public override void OnCreated()
+    {
+        _samplers = new ClipSampler?[InputCount];
+        _wasInside = new bool[InputCount];
+    }
+
+    public override void ProcessFrame(double time, object? binding)
+    {
+        _lastBinding = binding;
+        var root = TimelineBinding.ToSceneObject(binding) ?? owner;
+        for (var i = 0; i < InputCount; i++)
+        {
+            var inside = GetInputWeight(i) > 0f;
+            // Leaving a clip shows it at the edge the playhead crossed.
+            if (inside || _wasInside[i]) Sample(i, root, time);
+            _wasInside[i] = inside;
+        }
+        base.ProcessFrame(time, binding);
+    }
+
+    public override void OnGraphStop()
+    {
+        var time = Director?.Time ?? 0;
+        var root = TimelineBinding.ToSceneObject(_lastBinding) ?? owner;
+        for (var i = 0; i < InputCount; i++)
+        {
+            var clip = GetClip(i);
+            if (_wasInside[i] || (time >= clip.End && clip.End > 0 && _samplers[i] != null)) Sample(i, root, time);
+            _wasInside[i] = false;
+        }
+    }
+
+    private void Sample(int i, SceneObject root, double time)
+    {
+        if (GetClip(i).Asset is not AnimationPlayableAsset { Clip: { Channels.Count: > 0 } animation }) return;
+        var sampler = _samplers[i];
+        if (sampler == null || !ReferenceEquals(sampler.Root, root) || !ReferenceEquals(sampler.Clip, animation))
+            _samplers[i] = sampler = new ClipSampler(animation, root);
+        var clip = GetClip(i);
+        sampler.Sample(System.Math.Clamp(time, clip.Start, clip.End) - clip.Start);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine.Assets;
+using Engine.Diagnostics;
+using Engine.Hosting;
+
+namespace Engine.Tests.Scenes;
+
+public sealed class ScreenCameraTemplateTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Screen_ReportsTheHost_WholeSurfaceAsSafeAreaUnlessSet()
+    {
+        Assert.Equal((60, ScreenOrientation.Portrait, new Rect(0, 0, 720, 1280)), (Screen.RefreshRate, Screen.Orientation, Screen.SafeArea));
+        host.ScreenRefreshRate = 120;
+        host.ScreenOrientation = ScreenOrientation.LandscapeRight;
+        host.ScreenSafeArea = new Rect(0, 0, 720, 1200);
+        Assert.Equal((120, 4, new Rect(0, 0, 720, 1200)), (Screen.RefreshRate, (int)Screen.Orientation, Screen.SafeArea));
+    }
+
+    [Fact]
+    public void AllCameras_ListsEnabledCamerasInEnableOrder()
+    {
+        var a = new SceneObject("a").AddComponent<Camera>();
+        var b = new SceneObject("b").AddComponent<Camera>();
+        Assert.Equal([a, b], Camera.AllCameras);
+        a.Enabled = false;
+        a.Enabled = true;
+        Assert.Equal([b, a], Camera.AllCameras);
+    }
+
+    private sealed class Holder
+    {
+        public ObjectTemplate? template;
+    }
+
+    [Fact]
+    public void TemplateMembers_ReadByPath_UnknownPathIsOneErrorAndNull()
+    {
+        var t = Templates.Register("Prefab/Thing", () => new SceneObject("thing"));
+        Assert.Same(t, DataAssetJson.Deserialize<Holder>("""{ "template": "Prefab/Thing" }""")!.template);
+        Assert.Contains("\"Prefab/Thing\"", DataAssetJson.Serialize(new Holder { template = t }));
+        Assert.Null(DataAssetJson.Deserialize<Holder>("""{ "template": null }""")!.template);
+
+        using var log = new MemoryLogSink();
+        Assert.Null(DataAssetJson.Deserialize<Holder>("""{ "template": "Prefab/Missing" }""")!.template);
+        Assert.Single(log.Of(LogType.Error), e => e.Contains("Prefab/Missing"));
+    }
+
+    [Fact]
+    public void UiBlocks_ButtonTintsAreShadesOfItsColour_LabelTakesNoTaps()
+    {
+        var root = Engine.UI.UiBlocks.Canvas("c");
+        var color = new Color(0.2f, 0.6f, 0.4f);
+        var button = Engine.UI.UiBlocks.Button("b", root.Transform, new Vector2(200, 80), color, caption: "OK");
+        Assert.Equal(color, button.TargetGraphic!.Color);
+        Assert.Equal(new Color(color.R * 0.8f, color.G * 0.8f, color.B * 0.8f), button.PressedColor);
+        var label = button.SceneObject.GetComponentInChildren<Engine.UI.Text>()!;
+        Assert.Equal(("OK", false, new Vector2(200, 80)), (label.text, label.RaycastTarget, label.RectTransform!.Rect.Size));
+        var column = Engine.UI.UiBlocks.Layout("col", root.Transform, new Vector2(300, 600), vertical: true, spacing: 8);
+        Assert.IsType<Engine.UI.VerticalLayoutGroup>(column);
+    }
+}

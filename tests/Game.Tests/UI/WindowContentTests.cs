@@ -1,0 +1,118 @@
+using System.Reflection;
+using Engine;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Storage;
+using Game.Desktop;
+using Game.Tests.Core;
+using Game.UI;
+using Game.UI.Actions;
+
+namespace Game.Tests.UI;
+
+/// <summary>The shipped registration assets and window templates, started as the program starts them.</summary>
+public sealed class WindowContentTests : IDisposable
+{
+    private readonly LogCapture log = new();
+    private readonly HeadlessHost host = new();
+    private readonly InputState input;
+    private readonly Engine.Rendering.RecordingRenderBackend backend = new();
+    private readonly UI_Manager ui;
+
+    public WindowContentTests()
+    {
+        AppPaths.ContentPath = null!;
+        input = InputState.Install(host);
+        Engine.Rendering.RenderPipeline.Install(host, backend);
+        Engine.UI.UiRenderSystem.Install(host);
+        ui = UiStart.Run(host, GameStartup.FirstScene);
+    }
+
+    public void Dispose()
+    {
+        GameActionWindows.ResetForTests();
+        host.Dispose();
+        log.Dispose();
+    }
+
+    [Fact]
+    public void EveryRegisteredTemplateResolves_AndEveryWindowClassIsRegisteredByItsName()
+    {
+        var templates = ui.GetRegisterPrototypeWindowDic();
+        Assert.All(templates, t => Assert.NotNull(t.Value));
+        var classes = new[] { typeof(UI_Manager).Assembly, typeof(UI_PlaceholderTitle).Assembly }
+            .SelectMany(a => a.GetTypes())
+            .Where(t => t.IsSubclassOf(typeof(UI_WindowBase)) && !t.IsAbstract)
+            .Select(t => t.Name);
+        Assert.All(classes, name => Assert.True(templates.ContainsKey(name), name + " is not registered"));
+        Assert.Equal(["UI_Common", "UI_PopUp", "UI_TopMost"], ui.GetRegisterLayerNames());
+        Assert.Empty(log.Sink.Of(LogType.Error));
+    }
+
+    [Fact]
+    public void EveryTemplateOpens_AndEveryActionItNamesExists()
+    {
+        var actions = GameActionManager.GetInstance();
+        foreach (var (name, _) in ui.GetRegisterPrototypeWindowDic())
+        {
+            var layer = name == "UI_GamePlay" || name == "UI_PlaceholderTitle" ? "UI_Common" : "UI_PopUp";
+            var window = ui.CreateAndAddWindowByName<UI_WindowBase>(name, layer, UIAddType.eSuperposition, null);
+            Assert.NotNull(window);
+            Assert.Equal(name, window.GetWindowName());
+            Assert.Equal(layer, window.GetUIWindowComponent()!.registerLayerName_);
+            foreach (var element in window.SceneObject.GetComponentsInChildren<UI_Base>(true))
+            {
+                foreach (var d in new[] { element.enterActionDescription_, element.outActionDescription_ })
+                    Assert.True(string.IsNullOrEmpty(d) || !actions.IsActionDescriptionNotRegisted(d), name + " names " + d);
+            }
+        }
+    }
+
+    [Fact]
+    public void PreLoadScene_OpensBothPlaceholders_TheNoticePopsOutOnOk_ThenEscapeQuits()
+    {
+        Assert.Contains(log.Lines, l => l.Message.Contains("Scene Loaded Name = Scene_PreLoad Mode = Single"));
+        var title = ui.GetWindow<UI_PlaceholderTitle>("UI_PlaceholderTitle", "UI_Common")!;
+        var notice = ui.GetWindow<UI_PlaceholderNotice>("UI_PlaceholderNotice", "UI_PopUp")!;
+        host.Step(2);
+        // The enter timeline: the title fades in from above, the start button shows once the tiles are in.
+        Assert.InRange(title.Title!.Alpha, 0f, 0.5f);
+        Assert.False(title.StartButton!.SceneObject.ActiveSelf);
+        host.StepSeconds(1f);
+        Assert.Equal(1f, title.Title.Alpha);
+        Assert.True(title.StartButton.SceneObject.ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.One, notice.Panel!.Transform.LocalScale);
+        // The notice draws above the title page: same camera, a later sorting layer.
+        Assert.Same(title.GetComponent<Engine.UI.Canvas>()!.WorldCamera, notice.GetComponent<Engine.UI.Canvas>()!.WorldCamera);
+        Assert.Equal("UI_PopUp", notice.GetComponent<Engine.UI.Canvas>()!.SortingLayerName);
+
+        Assert.NotNull(backend.FindText("Notice"));
+        Assert.NotNull(backend.FindText(GameInfo.Title));
+        Assert.Contains("cardface_wind_east", backend.SpriteNames);
+
+        title.StartButton!.Click();
+        Assert.Equal("Clicked 1", title.StartLabel!.text);
+        notice.OkButton!.Click();
+        host.StepSeconds(0.5f);
+        Assert.False(EngineObject.Exists(notice));
+        Assert.False(host.QuitRequested);
+
+        input.PressKey(Key.Escape);
+        host.Step(1);
+        Assert.True(host.QuitRequested);
+    }
+
+    [Fact]
+    public void EscapeOnTheNotice_PlaysItsOutAction_WhichRemovesIt()
+    {
+        host.StepSeconds(1f);
+        input.PressKey(Key.Escape);
+        host.Step(1);
+        input.ReleaseKey(Key.Escape);
+        host.StepSeconds(0.5f);
+        Assert.False(ui.IsWindowExist("UI_PlaceholderNotice"));
+        Assert.True(ui.IsWindowExist("UI_PlaceholderTitle"));
+        Assert.False(host.QuitRequested);
+    }
+}

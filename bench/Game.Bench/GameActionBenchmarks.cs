@@ -11,7 +11,8 @@ namespace Game.Bench;
 
 /// <summary>
 /// A button's four-item game action (scale down, fade beside it, scale back, a show callback) built on its element,
-/// played and completed, so its tweens go back to the pool. Goal: under 10 us per run.
+/// played and completed, then the frame's tween sweep that sends its tweens back to the pool. Goal: under 10 us per
+/// run.
 /// </summary>
 [MemoryDiagnoser]
 public class GameActionBenchmarks
@@ -44,5 +45,9 @@ public class GameActionBenchmarks
     public void Cleanup() => _host.Dispose();
 
     [Benchmark(Description = "Game action: 4 items built, played and completed")]
-    public void RunAndComplete() => _action.Run(_button, null, null, null)!.Complete();
+    public void RunAndComplete()
+    {
+        _action.Run(_button, null, null, null)!.Complete();
+        _host.Step();
+    }
 }

@@ -31,6 +31,8 @@ public sealed class StrategyFixture : IDisposable
     public StrategyFixture()
     {
         TextResources.Source = new MemorySource(this);
+        ConfigContainer.ClearCache();
+        ResourceManager.ClearCache();
         CoreSeams.Install();
     }
 
@@ -96,6 +98,9 @@ public sealed class StrategyFixture : IDisposable
     public void Dispose()
     {
         TextResources.Source = _oldSource;
+        // Tables cached from the memory files must not reach the next test.
+        ConfigContainer.ClearCache();
+        ResourceManager.ClearCache();
         MessageHandler.Clear();
         Store.Dispose();
     }

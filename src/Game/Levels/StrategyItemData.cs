@@ -56,7 +56,17 @@ public sealed class StrategyItemData
     {
         var result = new List<RuleStruct>();
         if (string.IsNullOrWhiteSpace(json)) return result;
-        using var doc = JsonDocument.Parse(json);
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json);
+        }
+        catch (JsonException e)
+        {
+            StrategyLog.Error("Group_Config condition groups are not JSON: " + e.Message);
+            return result;
+        }
+        using var owned = doc;
         if (doc.RootElement.ValueKind != JsonValueKind.Array) return result;
         foreach (var group in doc.RootElement.EnumerateArray())
         {

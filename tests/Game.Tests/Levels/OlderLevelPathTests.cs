@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Storage;
 using Game.Board.Games;
 using Game.Board.Model;
@@ -289,6 +290,34 @@ public sealed class OlderLevelPathTests : IDisposable
 
         Assert.Empty(_f.Errors);
         Assert.Null(StrategyDataManager.Current);
+    }
+
+    [Fact]
+    public void ShippedAsset_HoldsTheStartUpEntry_AndOneRecordPerList()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(dir.FullName, "Mahjong.slnx"))) dir = dir.Parent!;
+        AppPaths.ContentPath = Path.Combine(dir.FullName, "content");
+        try
+        {
+            var shipped = GameManager.LoadAsset<GameStrategyDataConfig>(GameStrategyDataConfig.AssetName)!;
+            _game.mStrategyDataConfig_ = shipped;
+            shipped.InitUserTagConfig();
+            shipped.InitStrategyDatas();
+            shipped.InitTagConfig();
+            shipped.InitTagConfigName();
+            Paths.CheckCurUserConfigLogic();
+
+            Assert.Equal(6, Paths.currentStrategies.Count);
+            Assert.All(Paths.currentStrategies.Values, Assert.NotNull);
+            Assert.Equal(5, Paths.CurLayerStrategy!.mTileLayer.mMaxValue);
+            Assert.Equal(QuestionStrategyLevel.eQuestionType0, Paths.CurQuestionStrategy!.mStrategyId);
+            Assert.Empty(_f.Errors);
+        }
+        finally
+        {
+            AppPaths.ContentPath = null!;
+        }
     }
 
     [Theory]

@@ -17,6 +17,8 @@ public partial class StrategyManager
 
     public void LoadConfig()
     {
+        // The cells about to be dropped stop listening to their tags.
+        DetachTagListeners();
         _abStrategyDict.Clear();
         _defaultStrategyDict.Clear();
         _defaultConfig.Clear();

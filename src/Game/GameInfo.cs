@@ -4,6 +4,8 @@ namespace Game;
 public static class GameInfo
 {
     public const string Title = "Jade Terrace";
+    /// <summary>The app's version name; a first install at 3.1.0 or lower keeps the local A/B strategies.</summary>
+    public const string Version = "1.0.0";
     /// <summary>Folder name under the user's data folder.</summary>
     public const string AppFolderName = "JadeTerrace";
     /// <summary>Environment variable that moves the data folder (tests, CI).</summary>

@@ -1,3 +1,6 @@
+using Game.Core.Assets;
+using Game.State;
+
 namespace Game.Levels;
 
 /// <summary>The designer asset "GameLevelCountConfig": how many level files each level folder ("dc", "travel", ...) holds.</summary>
@@ -7,6 +10,19 @@ public sealed class GameLevelCountConfig
 
     public Dictionary<string, int> mLevelConfigAllCount = new();
 
+    /// <summary>The count of a level path name; 0 (read as missing level data) for a name the asset lacks.</summary>
     public int GetLevelConfigCountByName(string name) =>
         name is not null && mLevelConfigAllCount.TryGetValue(name, out var count) ? count : 0;
+
+    /// <summary>The asset through the asset manager; none without one. The game manager loads it itself.</summary>
+    public static GameLevelCountConfig? GetData() =>
+        AddressableManager.IsInstantiated ? AddressableManager.Instance?.LoadAsset<GameLevelCountConfig>(GameManager.AssetFolder + AssetName) : null;
+
+    /// <summary>Copies every count of the game manager's loaded asset into this one.</summary>
+    public void Init()
+    {
+        var loaded = GameManager.Instance.GameLevelCountConfig;
+        if (loaded is null || ReferenceEquals(loaded, this)) return;
+        foreach (var (name, count) in loaded.mLevelConfigAllCount) mLevelConfigAllCount[name] = count;
+    }
 }

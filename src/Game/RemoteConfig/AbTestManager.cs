@@ -7,4 +7,7 @@ public class AbTestManager
 
     /// <summary>The ranking opens when the normal level is above this; 20 without a strategy row.</summary>
     public virtual int RankingOpenLevel { get; set; } = 20;
+
+    /// <summary>Always true: the next level comes from the current strategies, never from the older level path.</summary>
+    public static bool IsUseV3Game() => true;
 }

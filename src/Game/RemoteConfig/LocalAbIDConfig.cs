@@ -17,4 +17,15 @@ public class LocalAbIDConfig
     public virtual void InitDailyTaskAndChallengeUnlockIf() { }
     public virtual void InitRewardLevel() { }
     public virtual void InitTagQuestionnairePopConfig() { }
+
+    /// <summary>
+    /// For a reward level of the player's local A/B row: the level file to load and its level-strategy id.
+    /// No reward levels are listed yet.
+    /// </summary>
+    public virtual bool TryGetRewardLevelInfo(int level, out int rewardLevel, out string strategyId)
+    {
+        rewardLevel = level;
+        strategyId = string.Empty;
+        return false;
+    }
 }

@@ -1,7 +1,7 @@
 namespace Game.RemoteConfig;
 
 /// <summary>Local A/B switches with their defaults until the remote values land.</summary>
-public class LocalAbManager
+public partial class LocalAbManager
 {
     public static LocalAbManager Instance { get; set; } = new();
 

@@ -1,7 +1,13 @@
+using System.Text.Json;
+using Engine.Storage;
+using Game.Core.Log;
+
 namespace Game.Sdk;
 
 public class TrackEventDataManager
 {
+    public const string k_StrategyLog = "mStrategyLog";
+
     public static TrackEventDataManager Instance { get; set; } = new();
 
     /// <summary>Sends the game-start milestone event when a milestone count is reached.</summary>
@@ -17,5 +23,29 @@ public class TrackEventDataManager
     /// <summary>true: the leaderboard result with the player's rank; false: the leaderboard click.</summary>
     public virtual void TrackLeaderBoardLogic(bool isCompleted)
     {
+    }
+
+    /// <summary>Appends one record to the strategy-change log kept in preferences as a JSON list of texts.</summary>
+    public virtual void AddStrategyGroupData(string record)
+    {
+        var log = GetStrategyLog();
+        log.Add(record ?? string.Empty);
+        Prefs.SetString(k_StrategyLog, JsonSerializer.Serialize(log));
+    }
+
+    /// <summary>The stored strategy-change records; an unreadable log starts again empty.</summary>
+    public List<string> GetStrategyLog()
+    {
+        var text = Prefs.GetString(k_StrategyLog, string.Empty);
+        if (string.IsNullOrEmpty(text)) return new List<string>();
+        try
+        {
+            return JsonSerializer.Deserialize<List<string>>(text) ?? new List<string>();
+        }
+        catch (JsonException)
+        {
+            ILog.Error("mStrategyLog is not a list of texts; starting it again");
+            return new List<string>();
+        }
     }
 }

@@ -11,7 +11,8 @@ public class VonzaSDKManager
     public virtual bool HasNotch() => false;
     public virtual float GetNotchHeight() => 0f;
     public virtual string GetConfigVersionCode() => string.Empty;
-    public virtual string GetConfigVersionName() => string.Empty;
+    /// <summary>Offline: the app's own version name.</summary>
+    public virtual string GetConfigVersionName() => GameInfo.Version;
     public virtual string GetSSID() => string.Empty;
     public virtual string GetCountry() => string.Empty;
     public virtual string GetUUID() => string.Empty;
@@ -19,5 +20,16 @@ public class VonzaSDKManager
 
     public virtual void ShowWebView(string title, string url)
     {
+    }
+
+    /// <summary>The SDK handler; the offline one until the native bridge lands.</summary>
+    public VonzaSdkHandler_SDKAB? Handler { get; private set; }
+
+    /// <summary>Creates the handler, lets it settle the A/B strategy, then calls back.</summary>
+    public virtual void Initialize(Action? callback)
+    {
+        Handler = new VonzaSdkHandler_SDKAB();
+        Handler.UpdateABConfigs();
+        callback?.Invoke();
     }
 }

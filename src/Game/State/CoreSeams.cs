@@ -14,6 +14,7 @@ public static class CoreSeams
     public static void Install()
     {
         ConfigContainer.Loader = ConfigLoader;
+        ConfigDataUtil.CurrentGroupId = static () => Game.Levels.StrategyGroupManager.Current?.mGroupID;
         HapticFeedbackManager.VibrateSetting = static () => GameModuleManager.Instance?.SettingsManager;
     }
 

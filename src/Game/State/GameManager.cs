@@ -224,6 +224,8 @@ public class GameManager : Singleton<GameManager>
         mStrategyDataConfig_.InitStrategyDatas();
         mStrategyDataConfig_.InitTagConfig();
         mStrategyDataConfig_.InitTagConfigName();
+        // The older level path takes the player's records once at start-up.
+        StrategyDataManager.Current?.CheckCurUserConfigLogic();
     }
 
     /// <summary>Called when the engine registers an atlas; the first atlas of a name is kept.</summary>
@@ -328,6 +330,10 @@ public class GameManager : Singleton<GameManager>
         get => mTravelLevelIndex;
         set => mTravelLevelIndex = value;
     }
+
+    /// <summary>The older level path's choice: a level path name and an index into its files (-1: none).</summary>
+    public string NormalLevelPathName { get; set; } = string.Empty;
+    public int NormalLevelIndex { get; set; } = -1;
 
     public int MatchLvIndex => (GameModuleManager.Instance?.MahjongGameManager?.GetLevel() ?? 1) - 1;
 

@@ -1,22 +1,19 @@
-using Game.State;
 using Game.Board.Model;
+using Game.State;
 
 namespace Game.Levels;
 
+/// <summary>Extra difficulty layers (indexes in <see cref="QuestionLayerDefine"/>); 0 for a layer a strategy does not keep.</summary>
 public interface IQuestionLayerStrategy
 {
+    void Init(QuestionLayerStrategyData strategyData, StoreDataControl storeData);
+
+    /// <summary>After each won normal-mode level, once the user tags are updated.</summary>
     void OnGameWin(LevelPlayData playData);
-}
 
-/// <summary>Stand-in until the family's own factory lands (it replaces this class): an inert strategy.</summary>
-public static class QuestionLayerStrategyFactory
-{
-    public static IQuestionLayerStrategy Create(int id, StoreDataControl storeData) => new Inert();
+    int GetLayer(int layerIndex);
 
-    private sealed class Inert : IQuestionLayerStrategy
-    {
-        public void OnGameWin(LevelPlayData playData)
-        {
-        }
-    }
+    int GetMaxLayer(int layerIndex);
+
+    int GetMinLayer(int layerIndex);
 }

@@ -1,21 +1,22 @@
 using Game.State;
+
 namespace Game.Levels;
 
+/// <summary>Whether the next normal level is a reward level from the reward bank, and whether it may hold special cards.</summary>
 public interface IRewardLayerLevelStrategy
 {
-    bool IsEnableCardFeatures();
+    void Init(GamePlayData playData, RewardLayerLevelStrategyData strategyData, StrategyManager strategyManager);
+
+    bool IsInRange();
+
+    QuestionInfo GetNextQuestionInfo();
+
+    RewardLayerLevelStrategyData GetStrategyData();
+
+    string GetDesignQuestionDir();
 
     /// <summary>The next normal level is a reward level.</summary>
-    bool IsShowReward() => false;
-}
+    bool IsShowReward();
 
-/// <summary>Stand-in until the family's own factory lands (it replaces this class): an inert strategy.</summary>
-public static class RewardLayerLevelFactory
-{
-    public static IRewardLayerLevelStrategy Create(int id, GamePlayData playData, StrategyManager strategyManager) => new Inert();
-
-    private sealed class Inert : IRewardLayerLevelStrategy
-    {
-        public bool IsEnableCardFeatures() => false;
-    }
+    bool IsEnableCardFeatures();
 }

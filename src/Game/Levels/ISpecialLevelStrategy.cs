@@ -2,17 +2,15 @@ using Game.State;
 
 namespace Game.Levels;
 
-/// <summary>The special-level family: which normal levels are special and of which type.</summary>
+/// <summary>Whether the normal level about to be played is a special level, of which type and question type.</summary>
 public interface ISpecialLevelStrategy
 {
-}
+    void Init(SpecialLevelStrategyData data, GamePlayData playData);
 
-/// <summary>Stand-in until the family's own factory lands (it replaces this class): an inert strategy.</summary>
-public static class SpecialLevelStrategyFactory
-{
-    public static ISpecialLevelStrategy Create(int id, GamePlayData playData) => new Inert();
+    /// <summary>Special type of the current level; 0 for none. Drawn anew at every call.</summary>
+    int GetSpecialLevelType();
 
-    private sealed class Inert : ISpecialLevelStrategy
-    {
-    }
+    int GetSpecialLevelQuestionType(int type);
+
+    bool IsDynamicLevel();
 }

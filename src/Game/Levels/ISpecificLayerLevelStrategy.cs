@@ -1,18 +1,22 @@
 using Game.State;
+
 namespace Game.Levels;
 
+/// <summary>Whether the next normal level comes from the designer bank, with which layers, and whether it is hard.</summary>
 public interface ISpecificLayerLevelStrategy
 {
+    void Init(GamePlayData playData, SpecificLayerLevelStrategyData strategyData, StrategyManager strategyManager);
+
+    bool IsInRange();
+
+    QuestionInfo GetNextQuestionInfo();
+
+    SpecificLayerLevelStrategyData GetStrategyData();
+
+    string GetDesignQuestionDir();
+
+    bool IsShowHard();
+
+    /// <summary>The designer level about to be played is super-hard.</summary>
     bool IsShowSuperHard();
-}
-
-/// <summary>Stand-in until the family's own factory lands (it replaces this class): an inert strategy.</summary>
-public static class SpecificLayerLevelFactory
-{
-    public static ISpecificLayerLevelStrategy Create(int id, GamePlayData playData, StrategyManager strategyManager) => new Inert();
-
-    private sealed class Inert : ISpecificLayerLevelStrategy
-    {
-        public bool IsShowSuperHard() => false;
-    }
 }

@@ -61,6 +61,8 @@ public sealed class StrategyFixture : IDisposable
     {
         var manager = StrategyManager.Create(new StoreDataControl(), Tags);
         manager.Factories = Counting(manager);
+        // As the hub does: the manager is in place before its Init, so the factories see its A/B mode.
+        GameModuleManager.Instance = new GameModuleManager { StrategyManager = manager };
         return manager;
     }
 

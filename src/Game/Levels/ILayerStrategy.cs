@@ -4,5 +4,17 @@ namespace Game.Levels;
 
 public partial interface ILayerStrategy
 {
+    int GetMaxTileLayer();
+
+    int GetMinTileLayer();
+
+    int GetMaxRateLayer();
+
+    int GetMinRateLayer();
+
+    int GetTileLayer();
+
+    int GetWinRateLayer();
+
     void OnGameWin(LevelPlayData playData);
 }

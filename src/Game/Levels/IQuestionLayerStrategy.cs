@@ -5,4 +5,6 @@ namespace Game.Levels;
 public interface IQuestionLayerStrategy
 {
     void OnGameWin(LevelPlayData playData);
+
+    int GetLayer(int layerIndex);
 }

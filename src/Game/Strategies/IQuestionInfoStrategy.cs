@@ -6,8 +6,12 @@ namespace Game.Strategies;
 
 /// <summary>
 /// The question family: bank folder, layers and difficulty of the next normal level.
-/// A member whose row or current state does not fit throws from its queries (parse, index and clamp errors,
-/// <see cref="InvalidOperationException"/> without a layer strategy); the caller catches and falls back to the default.
+/// Queries can throw, and callers catch and fall back to the default strategy: the type-list members (15, 19) parse
+/// their types at every call (<see cref="FormatException"/>); the layer-3 members clamp the tile layer and throw
+/// <see cref="ArgumentException"/> for a range whose maximum is below its minimum; every member throws
+/// <see cref="InvalidOperationException"/> when the manager holds no layer strategy, and a weighted draw over a
+/// folder list that does not fit its weights throws an index or invalid-operation error. Every failure is of a kind
+/// <see cref="Game.Core.IO.OutsideJson.IsReadFailure"/> recognises.
 /// </summary>
 public interface IQuestionInfoStrategy
 {

@@ -208,4 +208,22 @@ public class QuestionFrameworkTests : IDisposable
         // An item without '~' ends the list after its layer.
         Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal(6, new LayerWeightItem("1:6,7~5").GetRandomLayer()));
     }
+
+    [Fact]
+    public void FailingQueries_AreFailuresTheCallersFilterRecognises()
+    {
+        var typeList = _f.Start(new QuestionStrategy15(), "F", "x");
+        var layer3 = _f.Start(new QuestionInfoStrategy10("H5"), "F", "");
+        var folders = _f.Start(new QuestionStrategy27(), "A", "10;0:5");
+        (_f.Layers.MinTile, _f.Layers.MaxTile) = (4, 1);
+        var failures = new List<Exception>
+        {
+            Assert.ThrowsAny<Exception>(() => typeList.IsNextShowHard()),
+            Assert.ThrowsAny<Exception>(() => layer3.GetNextQuestionInfo(GameType.Normal)),
+            Assert.ThrowsAny<Exception>(() => folders.GetNextQuestionInfo(GameType.Normal)),
+        };
+        _f.Manager.LayerStrategy = null;
+        failures.Add(Assert.ThrowsAny<Exception>(() => _f.Start(new QuestionInfoStrategy(), "F", "1").GetNextQuestionInfo(GameType.Normal)));
+        Assert.All(failures, e => Assert.True(Game.Core.IO.OutsideJson.IsReadFailure(e), e.GetType().Name));
+    }
 }

@@ -1,4 +1,5 @@
 using Game.Board.Model;
+using Game.State;
 using Game.Strategies;
 using Game.Strategies.Questions;
 
@@ -101,14 +102,17 @@ public class WinRateQuestionStrategyTests : IDisposable
     {
         // The home screen asks before the level is built; the answer and every later query agree with it.
         var strategy = _f.Start(new QuestionStrategy52(), "D;T", "3;4;5;5");
+        _f.Manager.QuestionInfoStrategy = strategy;
         _f.Layers.Rate = 3;
         _f.Play.Level = 10;
-        Assert.True(strategy.IsNextShowHard());
+        var game = new GameManager();
+        Assert.True(game.IsHardLevel); // "Hard" on the home screen
         Assert.True(strategy.IsNextShowHard());
         Assert.True(strategy.GetNextQuestionInfo(GameType.Normal).IsHard);
         Assert.Equal(10, _f.Saved.LevelStrategy52LastDiff1Level);
         Assert.True(strategy.IsNextShowHard());
         Assert.True(strategy.GetNextQuestionInfo(GameType.Normal).IsHard); // a retry of the same level
+        Assert.True(game.IsHardLevel);
         _f.Win(strategy);
         Assert.False(strategy.IsNextShowHard());
     }

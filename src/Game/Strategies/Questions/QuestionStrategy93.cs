@@ -1,3 +1,4 @@
+using Game.Board.Model;
 using Game.Levels;
 using Game.State;
 
@@ -19,5 +20,6 @@ public class QuestionStrategy93 : QuestionStrategy77
         ExtremeQuestionDir = param[5];
     }
 
-    public override QuestionInfo GetNextQuestionInfo(Game.Board.Model.GameType gameType) => base.GetNextQuestionInfo(gameType);
+    // The layer-3 answer: nothing extreme is put into it.
+    public override QuestionInfo GetNextQuestionInfo(GameType gameType) => base.GetNextQuestionInfo(gameType);
 }

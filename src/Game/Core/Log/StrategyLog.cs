@@ -1,5 +1,6 @@
 namespace Game.Core.Log;
 
+/// <summary>The strategy manager's channel: which strategy row and value each family got, and why not.</summary>
 public static class StrategyLog
 {
     public const string Tag = "Strategy";

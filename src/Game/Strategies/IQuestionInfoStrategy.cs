@@ -1,29 +1,32 @@
-using Game.State;
 using Game.Board.Model;
+using Game.Levels;
+using Game.State;
 
 namespace Game.Strategies;
 
+/// <summary>
+/// The question family: bank folder, layers and difficulty of the next normal level.
+/// Queries can throw, and callers catch and fall back to the default strategy: the type-list members (15, 19) parse
+/// their types at every call (<see cref="FormatException"/>); the layer-3 members clamp the tile layer and throw
+/// <see cref="ArgumentException"/> for a range whose maximum is below its minimum; every member throws
+/// <see cref="InvalidOperationException"/> when the manager holds no layer strategy, and a weighted draw over a
+/// folder list that does not fit its weights throws an index or invalid-operation error. Every failure is of a kind
+/// <see cref="Game.Core.IO.OutsideJson.IsReadFailure"/> recognises.
+/// </summary>
 public interface IQuestionInfoStrategy
 {
-    bool IsNextSuperHard();
+    void Init(QuestionInfoStrategyData infoStrategyData, StoreDataControl storeData);
 
     /// <summary>The next normal level is hard.</summary>
-    bool IsNextShowHard() => false;
+    bool IsNextShowHard();
 
+    /// <summary>A new answer for the next normal level; never null.</summary>
+    QuestionInfo GetNextQuestionInfo(GameType gameType);
+
+    /// <summary>After a won normal level, before the level is raised.</summary>
     void OnGameWin(LevelPlayData playData);
-}
 
-/// <summary>Stand-in until the family's own factory lands (it replaces this class): an inert strategy.</summary>
-public static class QuestionInfoStrategyFactory
-{
-    public static IQuestionInfoStrategy Create(int id, StoreDataControl storeData, string newLevelFluctuationTest) => new Inert();
+    bool IsNextSuperHard();
 
-    private sealed class Inert : IQuestionInfoStrategy
-    {
-        public bool IsNextSuperHard() => false;
-
-        public void OnGameWin(LevelPlayData playData)
-        {
-        }
-    }
+    bool IsNextExtremeHard();
 }

@@ -1,12 +1,17 @@
 using Engine.Rendering;
 using Game.Board.Model;
+using Game.State;
 
 namespace Game.Strategies;
 
-/// <summary>Chooses a tile's back, back pattern and front pictures; the card-back strategies implement it.</summary>
+/// <summary>Chooses a tile's back, front and back-pattern pictures; none keeps the view's current picture.</summary>
 public interface IBlockBackStrategy
 {
-    Sprite? GetCardBackSprite(LevelPlayData playData, BlockData block, int selectTileId);
-    Sprite? GetCardPatternSprite(LevelPlayData playData);
-    Sprite? GetCardFrontSprite(LevelPlayData playData, int selectTileId);
+    void InitData(BlockBackStrategyData strategyData, StoreDataControl storeData);
+
+    Sprite? GetCardBackSprite(LevelPlayData levelPlayData, BlockData blockData, int selectTileId);
+
+    Sprite? GetCardFrontSprite(LevelPlayData levelPlayData, int selectTileId);
+
+    Sprite? GetCardPatternSprite(LevelPlayData levelPlayData);
 }

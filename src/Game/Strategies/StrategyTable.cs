@@ -21,6 +21,11 @@ internal static class StrategyTable
         return table is not null && table.TryGetValue(id, out var row) ? row : null;
     }
 
+    public const string DebugColor = "#84C9FF";
+
+    /// <summary>A family's trace line, tagged with the family's table name.</summary>
+    public static void Debug(string tag, string message) => Game.Core.Log.ILog.Trace(message, DebugColor, tag);
+
     /// <summary>A decimal 32-bit integer with an optional sign and nothing else; throws on anything more.</summary>
     public static int ParseInt(string text) =>
         int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);

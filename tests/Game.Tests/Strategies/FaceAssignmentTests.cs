@@ -235,4 +235,16 @@ public class FaceAssignmentTests : IDisposable
     {
         Assert.ThrowsAny<Exception>(() => Make(new BlockDisplayStrategy5(), new BlockDisplayStrategyData { StrategyId = 5, Params = param }));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void NewBoards_TakeTheirFacesFromTheManagersFaceStrategy(int specialType)
+    {
+        _f.Strategies.BlockDisplayStrategy = BlockDisplayStrategyFactory.Create(1, _f.Store);
+        var data = StrategyFixture.Board(12, 12, 30, specialType: specialType);
+        LevelPlayData.GenerateResourceId(data, 30, false);
+        AssertOneImagePerCardIdAndDistinct(data);
+        if (specialType == 6) Assert.Equal(CardType.Animal, _f.FamilyOf(StrategyFixture.FirstAppearance(data)[0].Image));
+    }
 }

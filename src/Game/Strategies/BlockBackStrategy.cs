@@ -11,8 +11,7 @@ public class BlockBackStrategy : IBlockBackStrategy
     protected ThemeStoreData? _themeStoreData;
     public int StartLevel;
 
-    /// <summary>Where the pictures come from; the hub's theme manager in the game.</summary>
-    public Func<ThemeManager?> ThemeSource { get; set; } = static () => GameModuleManager.Instance?.ThemeManager;
+    protected static ThemeManager? Themes => GameModuleManager.Instance?.ThemeManager;
 
     public virtual void InitData(BlockBackStrategyData strategyData, StoreDataControl storeData)
     {
@@ -23,7 +22,7 @@ public class BlockBackStrategy : IBlockBackStrategy
 
     public virtual Sprite? GetCardBackSprite(LevelPlayData levelPlayData, BlockData blockData, int selectTileId)
     {
-        var themes = ThemeSource();
+        var themes = Themes;
         if (themes == null) return null;
         if (blockData.IsIceCard) return themes.GetIceCardBgSprite();
         if (blockData.BackIndex > 0) return themes.GetTwoColorBlurBgSprite(blockData.BackIndex);
@@ -32,7 +31,7 @@ public class BlockBackStrategy : IBlockBackStrategy
     }
 
     public virtual Sprite? GetCardFrontSprite(LevelPlayData levelPlayData, int selectTileId) =>
-        ThemeSource()?.GetCardBackFrontSprite(selectTileId);
+        Themes?.GetCardBackFrontSprite(selectTileId);
 
     public virtual Sprite? GetCardPatternSprite(LevelPlayData levelPlayData) => null;
 }

@@ -44,7 +44,7 @@ public class BlockBackStrategy1 : BlockBackStrategy
 
     private static int Fill(List<StrategyParam> list, string text)
     {
-        var entries = MaterialSchedule.Parse(text, out var selection);
+        var entries = LevelSchedule.Parse(text, out var selection);
         list.Clear();
         foreach (var (type, levels) in entries) list.Add(new StrategyParam { type = type, levels = levels });
         return selection;
@@ -59,12 +59,12 @@ public class BlockBackStrategy1 : BlockBackStrategy
     {
         if (!IsStrategyValid(levelPlayData) || blockData.IsIceCard || blockData.BackIndex > 0 || blockData.MaterialId > 0)
             return base.GetCardBackSprite(levelPlayData, blockData, selectTileId);
-        return ThemeSource()?.GetBlockBackStrategySpriteBack(GetBlockBackType(levelPlayData));
+        return Themes?.GetBlockBackStrategySpriteBack(GetBlockBackType(levelPlayData));
     }
 
     public override Sprite? GetCardFrontSprite(LevelPlayData levelPlayData, int selectTileId)
     {
-        var themes = ThemeSource();
+        var themes = Themes;
         if (!IsStrategyValid(levelPlayData) || themes == null || !themes.IsUseDefaultBlockTheme(selectTileId))
             return base.GetCardFrontSprite(levelPlayData, selectTileId);
         return themes.GetBlockBackStrategySpriteFront(GetBlockBackType(levelPlayData));
@@ -73,7 +73,7 @@ public class BlockBackStrategy1 : BlockBackStrategy
     public override Sprite? GetCardPatternSprite(LevelPlayData levelPlayData)
     {
         if (!IsStrategyValid(levelPlayData) || _strategyParams2.Count == 0) return null;
-        return ThemeSource()?.GetBlockBackPatternStrategySpriteBack(GetBlockBackPatternType(levelPlayData));
+        return Themes?.GetBlockBackPatternStrategySpriteBack(GetBlockBackPatternType(levelPlayData));
     }
 
     /// <summary>The back style of the drawn level; a level past the current entry's span starts the next entry.</summary>
@@ -84,11 +84,11 @@ public class BlockBackStrategy1 : BlockBackStrategy
         var level = levelData.Level;
         if (_gamePlayData.NextBlockBackLevel < level)
         {
-            var next = MaterialSchedule.Clamp(GetNextBlockLevelParamIndex(), count);
+            var next = LevelSchedule.Clamp(GetNextBlockLevelParamIndex(), count);
             _strategyStoreData.LastBlockBack1Index = next;
             _gamePlayData.NextBlockBackLevel = level + _strategyParams[next].levels - 1;
         }
-        var index = MaterialSchedule.Clamp(_strategyStoreData.LastBlockBack1Index, count);
+        var index = LevelSchedule.Clamp(_strategyStoreData.LastBlockBack1Index, count);
         _strategyStoreData.LastBlockBack1Index = index;
         return _strategyParams[index].type;
     }
@@ -100,20 +100,20 @@ public class BlockBackStrategy1 : BlockBackStrategy
         var level = levelData.Level;
         if (_gamePlayData.NextBlockBackPatternLevel < level)
         {
-            var next = MaterialSchedule.Clamp(GetNextPatternLevelParamIndex(), count);
+            var next = LevelSchedule.Clamp(GetNextPatternLevelParamIndex(), count);
             _strategyStoreData.LastBlockBackPattern1Index = next;
             _gamePlayData.NextBlockBackPatternLevel = level + _strategyParams2[next].levels - 1;
         }
-        var index = MaterialSchedule.Clamp(_strategyStoreData.LastBlockBackPattern1Index, count);
+        var index = LevelSchedule.Clamp(_strategyStoreData.LastBlockBackPattern1Index, count);
         _strategyStoreData.LastBlockBackPattern1Index = index;
         return _strategyParams2[index].type;
     }
 
     public int GetNextBlockLevelParamIndex() =>
-        MaterialSchedule.NextIndex((int)_selectionType, _strategyStoreData?.LastBlockBack1Index ?? -1,
+        LevelSchedule.NextIndex((int)_selectionType, _strategyStoreData?.LastBlockBack1Index ?? -1,
             _strategyParams.Count, ListExtension.CreateRandom());
 
     public int GetNextPatternLevelParamIndex() =>
-        MaterialSchedule.NextIndex((int)_selectionType2, _strategyStoreData?.LastBlockBackPattern1Index ?? -1,
+        LevelSchedule.NextIndex((int)_selectionType2, _strategyStoreData?.LastBlockBackPattern1Index ?? -1,
             _strategyParams2.Count, ListExtension.CreateRandom());
 }

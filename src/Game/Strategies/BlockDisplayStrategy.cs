@@ -13,9 +13,8 @@ public partial class BlockDisplayStrategy : IBlockDisplayStrategy
     public const int SortedMaxLevel = 50;
     public const int SortedMaxInstallDays = 6;
 
-    /// <summary>Whole days since install; the hub's calendar in the game, a fixture in tests.</summary>
-    public static Func<int> InstallDaysSource { get; set; } =
-        static () => GameModuleManager.Instance?.CommonDataManager?.InstallDays ?? int.MaxValue;
+    // Whole days since install; without a calendar the player counts as a long-standing one.
+    private static int InstallDays => GameModuleManager.Instance?.CommonDataManager?.InstallDays ?? int.MaxValue;
 
     public GamePlayData? GamePlayData;
     public ThemeStoreData? ThemeStoreData;
@@ -30,7 +29,7 @@ public partial class BlockDisplayStrategy : IBlockDisplayStrategy
 
     public virtual void CreateBlockDisplayID(LevelPlayData playData, int level)
     {
-        if (level <= SortedMaxLevel && InstallDaysSource() <= SortedMaxInstallDays
+        if (level <= SortedMaxLevel && InstallDays <= SortedMaxInstallDays
             && RandomResourceIdBySortDict(playData, GetSortDict((int)StrategyData.SortId)))
             return;
         RandomResourceId(playData, null);

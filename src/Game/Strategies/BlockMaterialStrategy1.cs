@@ -26,14 +26,14 @@ public class BlockMaterialStrategy1 : BaseBlockMaterialStrategy
     {
         base.InitData(strategyData, storeData);
         if (string.IsNullOrEmpty(StrategyData.Params)) return;
-        var entries = MaterialSchedule.Parse(StrategyData.Params, out var selection);
+        var entries = LevelSchedule.Parse(StrategyData.Params, out var selection);
         _strategyParams.Clear();
         foreach (var (type, levels) in entries) _strategyParams.Add(new StrategyParam { type = type, levels = levels });
         _selectionType = (SelectionType)selection;
     }
 
     public int GetNextMaterialLevelParamIndex() =>
-        MaterialSchedule.NextIndex((int)_selectionType, StrategyStoreData?.LastBlockMaterial1Index ?? -1,
+        LevelSchedule.NextIndex((int)_selectionType, StrategyStoreData?.LastBlockMaterial1Index ?? -1,
             _strategyParams.Count, ListExtension.CreateRandom());
 
     public override void CreateBlockMaterialID(LevelPlayData levelData)
@@ -43,12 +43,12 @@ public class BlockMaterialStrategy1 : BaseBlockMaterialStrategy
         var count = _strategyParams.Count;
         if (play.NextBlockMaterialLevel < play.Level)
         {
-            var next = MaterialSchedule.Clamp(GetNextMaterialLevelParamIndex(), count);
+            var next = LevelSchedule.Clamp(GetNextMaterialLevelParamIndex(), count);
             StrategyStoreData.LastBlockMaterial1Index = next;
             play.NextBlockMaterialLevel = play.Level + _strategyParams[next].levels - 1;
         }
         // A schedule shortened since the index was stored ends on its last entry.
-        var index = MaterialSchedule.Clamp(StrategyStoreData.LastBlockMaterial1Index, count);
+        var index = LevelSchedule.Clamp(StrategyStoreData.LastBlockMaterial1Index, count);
         StrategyStoreData.LastBlockMaterial1Index = index;
         var material = _strategyParams[index].type;
         if (material > 0) SetBlockMaterialID(levelData, material);

@@ -1,7 +1,7 @@
 namespace Game.Strategies;
 
-/// <summary>How a schedule of styles lasting some levels each picks its next entry.</summary>
-internal static class MaterialSchedule
+/// <summary>Schedules of styles (materials, backs, patterns) whose entries last some levels each.</summary>
+internal static class LevelSchedule
 {
     private const int MaxRedraws = 100;
 

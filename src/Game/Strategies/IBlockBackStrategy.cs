@@ -1,26 +1,17 @@
-using Game.State;
 using Engine.Rendering;
 using Game.Board.Model;
+using Game.State;
 
 namespace Game.Strategies;
 
-/// <summary>Chooses a tile's back, back pattern and front pictures; the card-back strategies implement it.</summary>
+/// <summary>Chooses a tile's back, front and back-pattern pictures; none keeps the view's current picture.</summary>
 public interface IBlockBackStrategy
 {
-    Sprite? GetCardBackSprite(LevelPlayData playData, BlockData block, int selectTileId);
-    Sprite? GetCardPatternSprite(LevelPlayData playData);
-    Sprite? GetCardFrontSprite(LevelPlayData playData, int selectTileId);
-}
+    void InitData(BlockBackStrategyData strategyData, StoreDataControl storeData);
 
-/// <summary>Stand-in until the family's own factory lands (it replaces this class): an inert strategy.</summary>
-public static class BlockBackStrategyFactory
-{
-    public static IBlockBackStrategy Create(int id, StoreDataControl storeData) => new Inert();
+    Sprite? GetCardBackSprite(LevelPlayData levelPlayData, BlockData blockData, int selectTileId);
 
-    private sealed class Inert : IBlockBackStrategy
-    {
-        public Sprite? GetCardBackSprite(LevelPlayData playData, BlockData block, int selectTileId) => null;
-        public Sprite? GetCardPatternSprite(LevelPlayData playData) => null;
-        public Sprite? GetCardFrontSprite(LevelPlayData playData, int selectTileId) => null;
-    }
+    Sprite? GetCardFrontSprite(LevelPlayData levelPlayData, int selectTileId);
+
+    Sprite? GetCardPatternSprite(LevelPlayData levelPlayData);
 }

@@ -1,22 +1,12 @@
-using Game.State;
 using Game.Board.Model;
+using Game.State;
 
 namespace Game.Strategies;
 
+/// <summary>Decides on which normal levels a tile material is worn, and which one.</summary>
 public interface IBlockMaterialStrategy
 {
-    void CreateBlockMaterialID(LevelPlayData playData);
-}
+    void InitData(BlockMaterialStrategyData strategyData, StoreDataControl storeData);
 
-/// <summary>Stand-in until the family's own factory lands (it replaces this class): an inert strategy.</summary>
-public static class BlockMaterialStrategyFactory
-{
-    public static IBlockMaterialStrategy Create(int id, StoreDataControl storeData) => new Inert();
-
-    private sealed class Inert : IBlockMaterialStrategy
-    {
-        public void CreateBlockMaterialID(LevelPlayData playData)
-        {
-        }
-    }
+    void CreateBlockMaterialID(LevelPlayData levelData);
 }

@@ -1,28 +1,18 @@
-using Game.State;
 using Game.Board.Model;
+using Game.State;
 
 namespace Game.Strategies;
 
+/// <summary>Decides which new normal levels get face-down tiles, and how many.</summary>
 public interface INormalBackStrategy
 {
+    int DifficultToastType { get; }
+
+    void Init(NormalBackStrategyData strategyData, GamePlayData playData);
+
     void TryRandomNormalBackCard(LevelPlayData playData);
 
+    bool IsTileNeedPreTurn();
+
     void OnGameWin(LevelPlayData playData);
-}
-
-/// <summary>Stand-in until the family's own factory lands (it replaces this class): an inert strategy.</summary>
-public static class NormalBackStrategyFactory
-{
-    public static INormalBackStrategy Create(int id, GamePlayData playData) => new Inert();
-
-    private sealed class Inert : INormalBackStrategy
-    {
-        public void TryRandomNormalBackCard(LevelPlayData playData)
-        {
-        }
-
-        public void OnGameWin(LevelPlayData playData)
-        {
-        }
-    }
 }

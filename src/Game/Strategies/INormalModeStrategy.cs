@@ -1,26 +1,44 @@
-using Game.State;
 using Game.Board.Model;
+using Game.State;
 
 namespace Game.Strategies;
 
+/// <summary>Which kind of game the next normal level is (plain, journey-type, pairs) and a journey level's task.</summary>
 public interface INormalModeStrategy
 {
+    void Init(NormalModeStrategyData strategyData, GamePlayData playData, TravelStoreData travelStoreData);
+
     bool IsJourney();
+
+    bool IsTile();
 
     bool IsPairMode();
 
+    int GetTileHolderCount(bool isDifficult);
+
+    int GetUnlockTileHolderCount();
+
+    bool IsNeedShowTileLockFly();
+
+    bool IsTileHolderAccept(int holderCount);
+
+    bool IsAllJourney();
+
     LevelTaskType RandomNormalTaskType(int level);
-}
 
-/// <summary>Stand-in until the family's own factory lands (it replaces this class): an inert strategy.</summary>
-public static class NormalModeStrategyFactory
-{
-    public static INormalModeStrategy Create(int id, GamePlayData playData, TravelStoreData travelData, bool isDebug) => new Inert();
+    void RandomScoreCard(LevelPlayData mahjongPlayData);
 
-    private sealed class Inert : INormalModeStrategy
-    {
-        public bool IsJourney() => false;
-        public bool IsPairMode() => false;
-        public LevelTaskType RandomNormalTaskType(int level) => LevelTaskType.MatchTargetBlock;
-    }
+    bool IsShowSpecialChallenge(LevelPlayData playData);
+
+    GameType GetSpecialChallengeGameMode();
+
+    (int, int) GetSpecialChallengeTime();
+
+    void OnStartSpecialChallenge();
+
+    int GetSpecialQuestionType();
+
+    bool IsBackModelAddSpecialFunction();
+
+    void OnGameWin(LevelPlayData playData);
 }

@@ -1,25 +1,26 @@
+using Game.Board.Model;
 using Game.State;
+
 namespace Game.Strategies;
 
+/// <summary>Per-player switches of normal play.</summary>
 public interface INormalStrategy
 {
-    /// <summary>0: the board's centre question-mark tile starts the MatchQuestion auto-complete; 1: no question mark.</summary>
-    int QuestionMarkType();
+    void Init(NormalStrategyData data, GamePlayData playData);
 
     bool IsAACanMove();
 
     bool IsSuperHardStage();
-}
 
-/// <summary>Stand-in until the family's own factory lands (it replaces this class): an inert strategy.</summary>
-public static class NormalStrategyFactory
-{
-    public static INormalStrategy Create(int id, GamePlayData playData) => new Inert();
+    int GetSuperHardQuestionType();
 
-    private sealed class Inert : INormalStrategy
-    {
-        public int QuestionMarkType() => 0;
-        public bool IsAACanMove() => false;
-        public bool IsSuperHardStage() => false;
-    }
+    /// <summary>The share of players who failed a hard level, as a coloured text; empty when none is shown.</summary>
+    string GetHardUserInfo(LevelPlayData playData);
+
+    (int, int) GetMinGridArea();
+
+    bool IsExtremeBlurCard();
+
+    /// <summary>0: the board's centre question-mark tile starts the MatchQuestion auto-complete; 1: no question mark.</summary>
+    int QuestionMarkType();
 }

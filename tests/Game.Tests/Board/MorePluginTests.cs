@@ -107,8 +107,13 @@ public class MorePluginTests
 
     private sealed class AaStrategy : INormalStrategy
     {
+        public void Init(NormalStrategyData data, GamePlayData playData) { }
         public int QuestionMarkType() => 0;
         public bool IsAACanMove() => true;
         public bool IsSuperHardStage() => false;
+        public int GetSuperHardQuestionType() => 0;
+        public string GetHardUserInfo(LevelPlayData playData) => "";
+        public (int, int) GetMinGridArea() => (0, 0);
+        public bool IsExtremeBlurCard() => false;
     }
 }

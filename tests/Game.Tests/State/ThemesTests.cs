@@ -171,11 +171,9 @@ public class ThemesTests : IDisposable
         Assert.Equal([("Atlas/BlockTheme/BlockTheme1", "face_1")], _requests);
     }
 
-    private sealed class FixedFront : IBlockBackStrategy
+    private sealed class FixedFront : BlockBackStrategy
     {
         public static readonly Sprite Sprite = new(null!, default, "front");
-        public Sprite? GetCardBackSprite(LevelPlayData playData, BlockData block, int selectTileId) => null;
-        public Sprite? GetCardPatternSprite(LevelPlayData playData) => null;
-        public Sprite? GetCardFrontSprite(LevelPlayData playData, int selectTileId) => Sprite;
+        public override Sprite? GetCardFrontSprite(LevelPlayData playData, int selectTileId) => Sprite;
     }
 }

@@ -8,4 +8,6 @@ public interface INormalStrategy
     bool IsAACanMove();
 
     bool IsSuperHardStage();
+
+    int GetSuperHardQuestionType();
 }

@@ -110,5 +110,6 @@ public class MorePluginTests
         public int QuestionMarkType() => 0;
         public bool IsAACanMove() => true;
         public bool IsSuperHardStage() => false;
+        public int GetSuperHardQuestionType() => 0;
     }
 }

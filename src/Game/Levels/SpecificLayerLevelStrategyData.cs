@@ -1,0 +1,11 @@
+namespace Game.Levels;
+
+/// <summary>Stand-in of the designer-level row: only the fields the banks read; the level-shape strategies complete it.</summary>
+public class SpecificLayerLevelStrategyData
+{
+    public string QuestionDir { get; set; } = string.Empty;
+    public string Range { get; set; } = "0,1,0";
+    public bool IsRandom { get; set; }
+    public string RandomIndexRange { get; set; } = "0,0";
+    public bool IsDecideByDynamic { get; set; }
+}

@@ -46,6 +46,10 @@ public sealed class BankFiles : IDisposable
         Array("super/first", 4);
         Array("super/second", 4);
         Assert.True(new Packer().Pack(source, Content));
+        // a second folder with nothing but the shared hard bank
+        source = Path.Combine(_temp, "src2");
+        Array("game/all_hard_question", 4);
+        Assert.True(new Packer().Pack(source, HardOnlyContent));
 
         void Array(string name, int count, Func<int, string>? extra = null) =>
             Write(name, Items(name.Split('/')[1], count, extra));
@@ -59,6 +63,7 @@ public sealed class BankFiles : IDisposable
     }
 
     public string Content => Path.Combine(_temp, "content");
+    public string HardOnlyContent => Path.Combine(_temp, "content2");
 
     /// <summary>A JSON array of count questions with ids "{name}_{i}" and a two-tile board.</summary>
     public static string Items(string name, int count, Func<int, string>? extra = null) =>
@@ -68,6 +73,12 @@ public sealed class BankFiles : IDisposable
     /// <summary>Points the level loader at the packed folder until disposed.</summary>
     public IDisposable Use() => new Scope(Content);
 
+    public static void Point(string content)
+    {
+        AppPaths.ContentPath = content;
+        TextResources.Source = new EngineTextResourceSource();
+    }
+
     public void Dispose() => Directory.Delete(_temp, true);
 
     private sealed class Scope : IDisposable
@@ -76,8 +87,7 @@ public sealed class BankFiles : IDisposable
 
         public Scope(string content)
         {
-            AppPaths.ContentPath = content;
-            TextResources.Source = new EngineTextResourceSource();
+            Point(content);
         }
 
         public void Dispose()

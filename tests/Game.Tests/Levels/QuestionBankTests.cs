@@ -273,4 +273,17 @@ public class QuestionBankTests : IClassFixture<BankFiles>, IDisposable
         var data = new SpecificLayerLevelStrategyData { Range = range };
         Assert.ThrowsAny<Exception>(() => new DesignQuestionBank(_store, "Levels/test/q150", 100, "design", false, () => _random, data, 1, 2, 0));
     }
+
+    [Fact]
+    public void AQuestion_ReadsItsFileKeys_AndWritesNoNullsNorTheStaticCardProperty()
+    {
+        var manager = new QuestionManager();
+        var q = manager.StringToQuestion("{\"id\":\"a\",\"encrypt\":1,\"type3\":2,\"type6\":5,\"isStaticCard\":1,\"layerInfo\":null}")!;
+        Assert.Equal((1, 2, 5, true, null), (q.encrypt, q.type3, q.type6, q.IsStaticCard, q.layerInfo));
+        q.IsStaticCard = false;
+        var text = manager.QuestionToString(q);
+        Assert.Contains("\"isStaticCard\":0", text);
+        Assert.DoesNotContain("IsStaticCard", text);
+        Assert.DoesNotContain("layerInfo", text);
+    }
 }

@@ -37,8 +37,8 @@ public abstract class QuestionCreator : IQuestionCreator
     protected bool _isInit;
     private readonly Func<string?, List<Question>?> _parse;
     private readonly Func<Random> _random;
-    // Bank files do not change during a run: one that had no question is not read again, nor reported again.
-    private bool _hasNoQuestion;
+    // A bank without questions is reported once, not at every level that asks it.
+    private bool _reportedNoQuestion;
 
     public bool IsRandom { get; protected set; }
     public int StartIndex { get; protected set; }
@@ -156,13 +156,8 @@ public abstract class QuestionCreator : IQuestionCreator
     protected bool LoadQuestionList(ref int index, bool randomStart)
     {
         _questions.Clear();
-        if (_hasNoQuestion) return false;
         var all = ReadBank();
-        if (all == null)
-        {
-            _hasNoQuestion = true;
-            return false;
-        }
+        if (all == null) return false;
         var encrypt = IsEncrypt(_path) ? 1 : 0;
         var n = all.Count;
         var random = randomStart ? _random() : null;
@@ -195,7 +190,7 @@ public abstract class QuestionCreator : IQuestionCreator
         var text = ResourceManager.LoadLevel(_path);
         if (text.Length == 0)
         {
-            QuestionLog.Error("question bank " + _path + " is missing or empty");
+            ReportNoQuestion(" is missing or empty");
             return null;
         }
         var list = _parse(text);
@@ -206,10 +201,18 @@ public abstract class QuestionCreator : IQuestionCreator
         }
         if (list == null || list.Count == 0 || list.Contains(null!))
         {
-            QuestionLog.Error("question bank " + _path + " is malformed or holds no questions");
+            ReportNoQuestion(" is malformed or holds no questions");
             return null;
         }
+        _reportedNoQuestion = false;
         return list;
+    }
+
+    private void ReportNoQuestion(string why)
+    {
+        if (_reportedNoQuestion) return;
+        _reportedNoQuestion = true;
+        QuestionLog.Error("question bank " + _path + why);
     }
 
     /// <summary>The questions of a bank file text: an array when it starts with "[", else a bank configuration object.</summary>

@@ -7,7 +7,7 @@ namespace Game.Levels;
 /// The level range of a designer or reward row ("start,interval[,end]") and its random window ("start[,end]").
 /// Malformed texts throw: such a row cannot make a bank.
 /// </summary>
-public readonly struct BankLevelRange
+internal readonly struct BankLevelRange
 {
     public int Start { get; }
     public int Interval { get; }

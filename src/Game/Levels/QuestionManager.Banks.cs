@@ -8,10 +8,6 @@ namespace Game.Levels;
 /// <summary>The bank cache: a bank is made on first need under its key and kept, with its first path, for the run.</summary>
 public partial class QuestionManager
 {
-    public const string NormalQuestionPath = "Levels/game/game";
-    public const string DailyChallengeQuestionPath = "Levels/game/dc";
-    public const string TravelQuestionPath = "Levels/game/travel";
-
     private const int BankRecordCount = QuestionCreator.RecordCount;
 
     private readonly Dictionary<string, QuestionCreator> _questionCreatorDict = new();

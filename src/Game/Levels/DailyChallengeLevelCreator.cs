@@ -2,11 +2,13 @@ using Game.State;
 
 namespace Game.Levels;
 
-/// <summary>The daily bank; created random, so the saved index is used only in order.</summary>
-public sealed class DailyChallengeLevelCreator(StoreDataControl storeData, string path, string layerStr, bool isRandom,
-    Func<string?, List<Question>?> parse, Random random) : QuestionCreator(storeData, path, layerStr, isRandom, parse, random)
+/// <summary>The daily bank; created random, so the saved index is used only in order. Its file is never counted as scrambled.</summary>
+public sealed class DailyChallengeLevelCreator(StoreDataControl storeData, string path, int recordCount, string layerStr, bool isRandom,
+    Func<Random> random) : QuestionCreator(storeData, path, recordCount, layerStr, isRandom, random)
 {
     protected override int GetQuestionStoreIndex() => StoreData.DailyChallengeStoreData.Index;
 
     protected override void SetQuestionStoreIndex(int index) => StoreData.DailyChallengeStoreData.Index = index;
+
+    protected override bool IsEncrypt(string path) => false;
 }

@@ -3,8 +3,8 @@ using Game.State;
 namespace Game.Levels;
 
 /// <summary>The plain normal list: its index is the saved <c>GamePlayData.Index</c>, which a won game advances.</summary>
-public sealed class NormalQuestionCreator(StoreDataControl storeData, string path, string layerStr,
-    Func<string?, List<Question>?> parse, Random random) : QuestionCreator(storeData, path, layerStr, false, parse, random)
+public sealed class NormalQuestionCreator(StoreDataControl storeData, string path, int recordCount, string layerStr, bool isRandom,
+    Func<Random> random) : QuestionCreator(storeData, path, recordCount, layerStr, isRandom, random)
 {
     protected override bool IsNeedUpdateIndex() => false;
 

@@ -1,7 +1,7 @@
 namespace Game.Levels;
 
-/// <summary>What a question strategy answers for the next normal level: bank folder, layers, filters and hard flags.</summary>
-public sealed class QuestionInfo
+/// <summary>What a question strategy answers for the next normal level: the bank folder, layers, filters and hard flags.</summary>
+public class QuestionInfo
 {
     public enum QuestionType
     {
@@ -9,35 +9,36 @@ public sealed class QuestionInfo
         QuestionMark = 1,
     }
 
-    public bool IsHard;
-    public bool IsReward;
-    public int Layer1;
-    public int Layer2;
-    public int Layer3;
-    public string? QuestionDir;
-    public int QuestionIndex = -1;
-    public Question? DesignQuestion;
-    public int FilterQuestionType3;
-    public int FilterQuestionType4;
-    public int FilterQuestionType5;
-    public int FilterQuestionType6;
-    public bool IsDynamic = true;
-    public bool IsForceChangeRandom;
-    public bool IsHardDynamicQuestion;
-    public string HardDynamicQuestionDir = string.Empty;
-    public int HardTileLayer;
-    public int HardRateLayer = -1;
-    public bool IsHardDynamicLayer;
-    public string SuperHardQuestionPath = string.Empty;
-    public bool IsSuperHardQuestionDynamic;
-    public bool IsForceNotRandom;
-    public bool IsNotAllowScoreCard;
-    public bool IsNotAllowSpecialCard;
-    public bool IsDynamicRandomType2;
-    public QuestionInfoItem? ExtremeQuestionInfo;
-    public QuestionType Type = QuestionType.Default;
-    public bool IsPuzzle;
-    public bool IsReturnUserQuestion;
+    public bool IsHard { get; set; }
+    public bool IsReward { get; set; }
+    public int Layer1 { get; set; }
+    public int Layer2 { get; set; }
+    public int Layer3 { get; set; }
+    public string? QuestionDir { get; set; }
+    public int QuestionIndex { get; set; } = -1;
+    public Question? DesignQuestion { get; set; }
+    public int FilterQuestionType3 { get; set; }
+    public int FilterQuestionType4 { get; set; }
+    public int FilterQuestionType5 { get; set; }
+    public int FilterQuestionType6 { get; set; }
+    public bool IsDynamic { get; set; } = true;
+    public bool IsForceChangeRandom { get; set; }
+    public bool IsHardDynamicQuestion { get; set; }
+    public string HardDynamicQuestionDir { get; set; } = string.Empty;
+    public int HardTileLayer { get; set; }
+    public int HardRateLayer { get; set; } = -1;
+    public bool IsHardDynamicLayer { get; set; }
+    public string SuperHardQuestionPath { get; set; } = string.Empty;
+    public bool IsSuperHardQuestionDynamic { get; set; }
+    public bool IsForceNotRandom { get; set; }
+    public bool IsNotAllowScoreCard { get; set; }
+    public bool IsNotAllowSpecialCard { get; set; }
+    public bool IsDynamicRandomType2 { get; set; }
+    public QuestionInfoItem? ExtremeQuestionInfo { get; set; }
+    public QuestionType Type { get; set; } = QuestionType.Default;
+    public bool IsPuzzle { get; set; }
+    public bool IsReturnUserQuestion { get; set; }
 
+    /// <summary>The bank's next question is drawn at random unless a position is named or randomness is forbidden.</summary>
     public bool IsRandom() => QuestionIndex == -1 && !IsForceNotRandom;
 }

@@ -1,12 +1,12 @@
 namespace Game.Levels;
 
-/// <summary>Bank reference of an extreme-hard level.</summary>
-public sealed class QuestionInfoItem
+/// <summary>The layered bank of an extreme-hard level.</summary>
+public class QuestionInfoItem
 {
-    public int Layer1;
-    public int Layer2;
-    public int Layer3;
-    public string? QuestionDir;
-    public int QuestionIndex = -1;
-    public bool IsDynamicLayer;
+    public int Layer1 { get; set; }
+    public int Layer2 { get; set; }
+    public int Layer3 { get; set; }
+    public string? QuestionDir { get; set; }
+    public int QuestionIndex { get; set; } = -1;
+    public bool IsDynamicLayer { get; set; }
 }

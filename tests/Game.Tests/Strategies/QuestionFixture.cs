@@ -25,6 +25,15 @@ public sealed class FakeLayerStrategy : ILayerStrategy
     public int GetMinRateLayer() => MinRate;
     public int GetTileLayer() => Tile;
     public int GetWinRateLayer() => Rate;
+    public bool IsDynamicGame(int level) => false;
+
+    public void Init(LayerStrategyData strategyData, StoreDataControl storeData)
+    {
+    }
+
+    public void OnGameStart(LevelPlayData playData, bool isNewGame)
+    {
+    }
 
     public void OnGameWin(LevelPlayData playData)
     {
@@ -35,6 +44,12 @@ public sealed class FakeSpecialLevelStrategy : ISpecialLevelStrategy
 {
     public int Type;
     public int GetSpecialLevelType() => Type;
+    public int GetSpecialLevelQuestionType(int type) => type;
+    public bool IsDynamicLevel() => false;
+
+    public void Init(SpecialLevelStrategyData data, GamePlayData playData)
+    {
+    }
 }
 
 public sealed class FakeQuestionLayerStrategy : IQuestionLayerStrategy
@@ -46,6 +61,12 @@ public sealed class FakeQuestionLayerStrategy : IQuestionLayerStrategy
     }
 
     public int GetLayer(int layerIndex) => layerIndex == 3 ? Layer3 : 0;
+    public int GetMaxLayer(int layerIndex) => GetLayer(layerIndex);
+    public int GetMinLayer(int layerIndex) => GetLayer(layerIndex);
+
+    public void Init(QuestionLayerStrategyData strategyData, StoreDataControl storeData)
+    {
+    }
 }
 
 /// <summary>

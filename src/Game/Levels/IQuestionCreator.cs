@@ -1,0 +1,8 @@
+namespace Game.Levels;
+
+public interface IQuestionCreator
+{
+    Question? GetQuestion(int index);
+
+    List<Question> GetQuestionList();
+}

@@ -1,0 +1,100 @@
+using Game.Core.Log;
+
+namespace Game.Levels;
+
+/// <summary>The question of a question strategy's answer: designer pick, extreme, super-hard, plain, hard or layered.</summary>
+public partial class QuestionManager
+{
+    private Question? GetQuestionByQuestionInfo(ref QuestionInfo info)
+    {
+        if (info.DesignQuestion != null)
+        {
+            QuestionLog.Debug("策略指定关卡配置");
+            return info.DesignQuestion;
+        }
+        var strategy = StrategyManager?.QuestionInfoStrategy;
+        if (strategy != null && Ask(strategy.IsNextExtremeHard, false, "QuestionInfoStrategy.IsNextExtremeHard"))
+        {
+            var extreme = GetExtremeHardQuestion(info.ExtremeQuestionInfo, out var isDefault);
+            if (extreme != null && !isDefault) extreme.layerInfo = LayerInfo(info.Layer1, info.Layer2);
+            return extreme;
+        }
+        if (strategy != null && Ask(strategy.IsNextSuperHard, false, "QuestionInfoStrategy.IsNextSuperHard"))
+        {
+            var superHard = GetSuperHardQuestion(info.SuperHardQuestionPath, info.IsSuperHardQuestionDynamic);
+            if (superHard != null) superHard.layerInfo = LayerInfo(info.Layer1, info.Layer2);
+            return superHard;
+        }
+        var layer = StrategyManager?.LayerStrategy;
+        var level = Store!.GamePlayData.Level;
+        if (layer == null || !Ask(() => layer.IsDynamicGame(level), false, "LayerStrategy.IsDynamicGame")) return GetNormalQuestion();
+        if (info.IsHard)
+            return GetHardQuestion(info.IsHardDynamicQuestion, info.IsHardDynamicLayer, info.HardDynamicQuestionDir, info.HardTileLayer,
+                info.QuestionIndex, info.HardRateLayer);
+        QuestionBankChecker.IsQuestionBankValid(info);
+        var bank = GetDynamicQuestionBank(info.QuestionDir, info.Layer1, info.Layer2, info.Layer3, info.FilterQuestionType3,
+            info.FilterQuestionType4, info.FilterQuestionType5, info.FilterQuestionType6, info.IsRandom(), info.IsDynamicRandomType2);
+        if (bank == null) return null;
+        if (info.IsForceChangeRandom && bank.IsRandom != info.IsRandom()) bank.SetRandom(info.IsRandom());
+        var question = bank.GetQuestion(info.QuestionIndex);
+        if (question == null) return null;
+        question.difficult = 0;
+        question.isDynamic = info.IsDynamic;
+        question.layerInfo = LayerInfo(info.Layer1, info.Layer2);
+        return question;
+    }
+
+    private Question? GetExtremeHardQuestion(QuestionInfoItem? item, out bool isDefault)
+    {
+        isDefault = item == null || string.IsNullOrEmpty(item.QuestionDir);
+        if (isDefault) return GetDefaultExtremeHardQuestion();
+        var question = GetLayeredBank(item!.QuestionDir, item.Layer1, item.Layer2, item.Layer3, item.QuestionIndex == -1)
+            ?.GetQuestion(item.QuestionIndex);
+        if (question == null) return null;
+        question.difficult = 3;
+        question.isDynamic = item.IsDynamicLayer;
+        return question;
+    }
+
+    private Question? GetDefaultExtremeHardQuestion() =>
+        GetHardBankQuestion(QuestionDefine.ExtremeHardQuestionDefaultKey, QuestionDefine.ExtremeHardQuestionConfig, QuestionDefine.ExtremeHardLayerStr);
+
+    /// <summary>The super-hard bank keeps the path of the first super-hard level of the run.</summary>
+    private Question? GetSuperHardQuestion(string? path, bool isSuperHardDynamic)
+    {
+        var question = TryInitSuperHardQuestion(path)?.GetQuestion(-1);
+        if (question == null) return null;
+        question.difficult = 2;
+        question.isDynamic = isSuperHardDynamic;
+        return question;
+    }
+
+    private QuestionCreator? TryInitSuperHardQuestion(string? path) =>
+        GetBank(QuestionDefine.SuperHardQuestionKey, store => new HardQuestionBank(store,
+            string.IsNullOrEmpty(path) ? QuestionDefine.SuperHardQuestionConfig : path, BankRecordCount, "superHard", true, NextRandom));
+
+    private Question? GetHardQuestion(bool isDynamic, bool isDynamicLayer, string? questionDir, int tileLayer, int questionIndex, int rateLayer)
+    {
+        Question? question;
+        if (isDynamic)
+        {
+            if (rateLayer < 0) rateLayer = 100;
+            question = GetDynamicHardQuestion(questionDir, tileLayer, rateLayer, questionIndex);
+        }
+        else
+        {
+            question = GetDefaultHardQuestion();
+        }
+        if (question == null) return null;
+        question.difficult = 1;
+        question.isDynamic = isDynamicLayer;
+        question.layerInfo = LayerInfo(tileLayer, rateLayer);
+        return question;
+    }
+
+    private Question? GetDynamicHardQuestion(string? questionDir, int tileLayer, int winRateLayer, int questionIndex) =>
+        GetLayeredBank(questionDir, tileLayer, winRateLayer, 0, questionIndex == -1)?.GetQuestion(questionIndex);
+
+    private Question? GetDefaultHardQuestion() =>
+        GetHardBankQuestion(QuestionDefine.HardQuestionKey, QuestionDefine.HardQuestionConfig, QuestionDefine.HardLayerStr);
+}

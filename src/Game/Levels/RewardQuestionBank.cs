@@ -1,0 +1,33 @@
+using Game.State;
+
+namespace Game.Levels;
+
+/// <summary>A reward bank: the position follows the level through the row's range; nothing is saved.</summary>
+public sealed class RewardQuestionBank : QuestionCreator
+{
+    private readonly RewardLayerLevelStrategyData _data;
+    private readonly BankLevelRange _range;
+
+    public int Layer1 { get; }
+    public int Layer2 { get; }
+
+    public RewardQuestionBank(StoreDataControl storeData, string path, int recordCount, string layerStr, bool isRandom, Func<Random> random,
+        RewardLayerLevelStrategyData data, int layer1, int layer2)
+        : base(storeData, path, recordCount, layerStr, isRandom, random)
+    {
+        _data = data;
+        _range = new BankLevelRange(data.Range, data.RandomIndexRange);
+        Layer1 = layer1;
+        Layer2 = layer2;
+    }
+
+    protected override int GetQuestionStoreIndex() => _range.IndexOf(StoreData.GamePlayData.Level);
+
+    protected override void SetQuestionStoreIndex(int index) { }
+
+    public override Question? GetQuestion(int index)
+    {
+        if (index < 0) index = GetQuestionStoreIndex();
+        return GetLevelQuestion(index, _data.IsRandom && _range.IsRandomIndex(index));
+    }
+}

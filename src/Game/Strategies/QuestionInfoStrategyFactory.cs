@@ -61,13 +61,11 @@ public static class QuestionInfoStrategyFactory
     /// <summary>The remote row in SDK A/B mode, else the group table's row with key id, else the default row.</summary>
     public static QuestionInfoStrategyData LoadStrategyData(int id)
     {
-        if (GameModuleManager.Instance?.StrategyManager?.useSDKAB == true)
+        if (Game.Levels.LevelStrategyRows.UseSdkAb)
             return SDKConfigManager.GetStrategyData(QuestionInfoStrategyData.CreateDefault());
 
-        var path = ConfigDataUtil.GetFilePath(ConfigPath, "", true);
-        var text = ResourceManager.LoadText(path, true);
-        var table = text.Length == 0 ? null : QuestionInfoStrategyData.ReadTable(text);
-        if (table is not null && table.TryGetValue(id, out var row) && row is not null)
+        var row = Game.Levels.LevelStrategyRows.FindRow(ConfigPath, id, QuestionInfoStrategyData.ReadTable, out var path);
+        if (row is not null)
         {
             QuestionInfoStrategyLog.Debug("QuestionInfoStrategyFactory.Create, id=" + id + ", data=" + row.ToJson() + ", path=" + path);
             return row;

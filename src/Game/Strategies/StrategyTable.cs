@@ -8,18 +8,11 @@ namespace Game.Strategies;
 internal static class StrategyTable
 {
     /// <summary>Rows come from the remote A/B lists instead of the group's tables.</summary>
-    public static bool UseSdkAb => GameModuleManager.Instance?.StrategyManager?.useSDKAB == true;
+    public static bool UseSdkAb => Game.Levels.LevelStrategyRows.UseSdkAb;
 
     /// <summary>Row id of the group folder's table; null when the table or the row is missing or unreadable.</summary>
     public static T? LoadRow<T>(string tableName, int id, Func<string, Dictionary<int, T>?> readTable, out string path)
-        where T : class
-    {
-        path = ConfigDataUtil.GetFilePath(tableName, "", true);
-        var text = ResourceManager.LoadText(path, true);
-        if (text.Length == 0) return null;
-        var table = readTable(text);
-        return table is not null && table.TryGetValue(id, out var row) ? row : null;
-    }
+        where T : class => Game.Levels.LevelStrategyRows.FindRow(tableName, id, readTable, out path);
 
     public const string DebugColor = "#84C9FF";
 

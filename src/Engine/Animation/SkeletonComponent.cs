@@ -1,10 +1,12 @@
+using Engine.Rendering;
+
 namespace Engine.Animation;
 
 /// <summary>
-/// The world form's base: a data asset, the skin to start with, and the skeleton and animation state built from them
+/// The world form's base (a renderer, sorted among canvases by its sorting layer and order): a data asset, the skin to start with, and the skeleton and animation state built from them
 /// by <see cref="Initialize"/>. Tracks advance in Update, with scaled time unless <see cref="UnscaledTime"/>.
 /// </summary>
-public abstract class SkeletonComponent : Component, ISkeletonComponent
+public abstract class SkeletonComponent : Renderer, ISkeletonComponent
 {
     private readonly SkeletonDriver _driver = new();
 

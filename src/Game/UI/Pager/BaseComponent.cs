@@ -14,6 +14,7 @@ public class BaseComponent : Component
 {
     public const string RootName = "VonzaUI";
     public const string EventObjectName = "VonzaUIEvent";
+    public const string RootLayerName = "UI";
     public static readonly Vector2 RootReferenceResolution = new(720f, 1080f);
 
     /// <summary>
@@ -51,7 +52,7 @@ public class BaseComponent : Component
         if (root == null)
         {
             root = SceneObject.CreateUI(RootName);
-            // The object layer "UI" comes with the renderers' named layers; the overlay canvas draws the same without it.
+            root.Layer = LayerMask.NameToLayer(RootLayerName);
             var canvas = root.AddComponent<Canvas>();
             canvas.RenderMode = CanvasRenderMode.ScreenSpaceOverlay;
             root.AddComponent<CanvasScaler>().ReferenceResolution = RootReferenceResolution;

@@ -156,6 +156,7 @@ public sealed class PagerTests : ComponentFixture
         var root = host.Transform.Parent!.SceneObject;
         Assert.Equal("VonzaUI", root.Name);
         Assert.NotNull(root.GetComponent<Canvas>());
+        Assert.Equal(LayerMask.NameToLayer("UI"), root.Layer);
         Assert.Equal(new Vector2(720, 1080), root.GetComponent<CanvasScaler>()!.ReferenceResolution);
         Assert.Same(host.Transform, pager.Transform.Parent);
         Assert.Equal(5, pager.PageCount);

@@ -16,7 +16,7 @@ internal sealed class UiDrawContext
     public IRenderBackend Backend { get; private set; } = null!;
     public UiSpace Space { get; private set; }
     public UiMesh Mesh { get; } = new();
-    public int DrawCalls { get; private set; }
+    public int DrawCalls { get; internal set; }
 
     public void BeginCanvas(IRenderBackend backend, UiSpace space)
     {
@@ -65,6 +65,7 @@ internal sealed class UiDrawContext
     /// </summary>
     public void Shade(Material? material, ref Texture? texture, ref Color color)
     {
+        if (material != null && material.Color != Color.White) color *= material.Color;
         if (Backend is IMaterialRenderBackend mb)
         {
             if (!ReferenceEquals(material, _material))

@@ -61,6 +61,23 @@ public sealed class UiRaycaster
         return true;
     }
 
+    private static bool PassesFilters(List<Component> comps, Vector2 point, Canvas canvas)
+    {
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not ICanvasRaycastFilter filter || !comps[i].IsActiveAndEnabled) continue;
+            try
+            {
+                if (!filter.IsRaycastLocationValid(point, canvas.EventCamera)) return false;
+            }
+            catch (Exception e)
+            {
+                Diagnostics.EngineLog.Exception(e);
+            }
+        }
+        return true;
+    }
+
     private void Walk(Transform t, Canvas canvas, in UiSpace space, Vector2 point, bool blocks, bool isCanvasRoot)
     {
         var obj = t.SceneObject;
@@ -88,7 +105,7 @@ public sealed class UiRaycaster
             {
                 if (comps[i] is not Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g || g.RectTransform is not { } rt) continue;
                 var local = rt.InverseTransformPoint(space.ScreenToWorld(point));
-                if (g.Raycast(new Vector2(local.X, local.Y)))
+                if (g.Raycast(new Vector2(local.X, local.Y)) && PassesFilters(comps, point, canvas))
                     _canvasHits.Add(new RaycastResult(obj, g, canvas, point, 0));
             }
         }

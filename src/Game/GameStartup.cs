@@ -7,6 +7,7 @@ using Game.Core.Config;
 using Game.Menus;
 using Game.UI;
 using Game.UI.Actions;
+using Game.UI.Localization;
 
 namespace Game;
 
@@ -29,6 +30,7 @@ public static class GameStartup
     {
         UiService.Ensure(host).SortingLayers.SetLayers(SortingLayerNames);
         RegisterWindowTemplates();
+        LocalizerTextSeam.Install();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);

@@ -35,6 +35,11 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
+    /// <summary>Object layers this camera draws renderers of, one bit per layer; every layer by default.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
+
     internal override bool ReceivesFrameCalls => false;
 
     /// <summary>World units per screen pixel.</summary>

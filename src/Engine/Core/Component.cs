@@ -71,6 +71,7 @@ public abstract class Component : EngineObject
     // Hooks stay protected for game code; the engine reaches them through these.
     internal void RunHook(LifecycleHook hook)
     {
+        EngineHook(hook);
         switch (hook)
         {
             case LifecycleHook.Awake: Awake(); break;
@@ -82,6 +83,9 @@ public abstract class Component : EngineObject
             case LifecycleHook.OnDestroy: OnDestroy(); break;
         }
     }
+
+    /// <summary>Engine bookkeeping before a hook runs (renderers join and leave the draw list), so overrides cannot skip it.</summary>
+    internal virtual void EngineHook(LifecycleHook hook) { }
 
     internal void RunNotice(LifecycleHook hook, bool value)
     {

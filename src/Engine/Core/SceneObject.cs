@@ -39,6 +39,15 @@ public sealed class SceneObject : EngineObject
 
     public string Tag { get; set; } = "Untagged";
 
+    /// <summary>Object layer 0..31 (<see cref="LayerMask"/> names them); cameras draw the layers in their culling mask.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and < LayerMask.LayerCount ? value : _layer;
+    }
+
+    private int _layer;
+
     /// <summary>The template this object was built from, when it is a template copy's root.</summary>
     public ObjectTemplate? Template { get; internal set; }
 

@@ -49,6 +49,11 @@ public sealed partial class SceneService : IFrameSystem, IDisposable
 
     internal List<Camera> Cameras { get; } = [];
 
+    /// <summary>Enabled renderers, in the order they were enabled.</summary>
+    internal List<Rendering.Renderer> Renderers { get; } = [];
+
+    internal int NextRendererSeq;
+
     public void RegisterBuilder(string name, Action<Scene> builder)
     {
         ArgumentNullException.ThrowIfNull(name);

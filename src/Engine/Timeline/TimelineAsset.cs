@@ -8,6 +8,15 @@ public sealed class TimelineAsset : PlayableAsset
 
     public string Name { get; set; } = string.Empty;
 
+    /// <summary>Frames per second the timeline was authored at (tracks that step by frames read it); 60 by default.</summary>
+    public double FrameRate
+    {
+        get => _frameRate;
+        set => _frameRate = value > 0 && double.IsFinite(value) ? value : _frameRate;
+    }
+
+    private double _frameRate = 60;
+
     /// <summary>Seconds; 0 or less means "up to the last clip".</summary>
     public double FixedDuration { get; set; }
 

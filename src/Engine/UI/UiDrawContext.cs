@@ -65,6 +65,7 @@ internal sealed class UiDrawContext
     /// </summary>
     public void Shade(Material? material, ref Texture? texture, ref Color color)
     {
+        if (material != null && material.Color != Color.White) color *= material.Color;
         if (Backend is IMaterialRenderBackend mb)
         {
             if (!ReferenceEquals(material, _material))

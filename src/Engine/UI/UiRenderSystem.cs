@@ -20,6 +20,8 @@ public sealed class UiRenderSystem : IFrameSystem, IRenderable, IDisposable
     private bool _ownsFrame;
     private readonly UiDrawContext _ctx = new();
     private bool _warnedFailure;
+    private readonly RendererDrawContext _rendererCtx = new();
+    private readonly List<Renderer> _renderers = [];
 
     private UiRenderSystem(EngineHost host, UiService ui, IRenderBackend? backend, bool ownsFrame)
     {
@@ -83,10 +85,77 @@ public sealed class UiRenderSystem : IFrameSystem, IRenderable, IDisposable
     {
         _ui.UpdateDrawOrder();
         _ctx.ResetCounters();
+        _rendererCtx.DrawCalls = 0;
         _ctx.Grays.Prune();
         var canvases = _ui.DrawOrder;
-        for (var i = 0; i < canvases.Count; i++) DrawCanvas(backend, canvases[i]);
-        LastDrawCalls = _ctx.DrawCalls;
+        var renderers = SortRenderers();
+        // Canvases and renderers in one order; at the same layer and order the canvas draws first.
+        var r = 0;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            while (r < renderers.Count && (c.IsOverlay || Before(renderers[r], c))) DrawRenderer(backend, renderers[r++]);
+            DrawCanvas(backend, c);
+        }
+        while (r < renderers.Count) DrawRenderer(backend, renderers[r++]);
+        LastDrawCalls = _ctx.DrawCalls + _rendererCtx.DrawCalls;
+    }
+
+    private static bool Before(Renderer r, Canvas c) =>
+        r.LayerIndex != c.LayerIndex ? r.LayerIndex < c.LayerIndex : r.SortingOrder < c.EffectiveSortingOrder;
+
+    /// <summary>Active renderers by layer, order, fudge (higher first) and enable order; insertion sort, no allocation.</summary>
+    private List<Renderer> SortRenderers()
+    {
+        _renderers.Clear();
+        var all = _host.GetService<SceneService>()?.Renderers;
+        if (all == null) return _renderers;
+        var layers = _ui.SortingLayers;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var item = all[i];
+            if (!item.IsActiveAndEnabled) continue;
+            item.LayerIndex = layers.IndexOf(item.SortingLayerName);
+            var j = _renderers.Count - 1;
+            _renderers.Add(item);
+            while (j >= 0 && CompareRenderers(_renderers[j], item) > 0)
+            {
+                _renderers[j + 1] = _renderers[j];
+                j--;
+            }
+            _renderers[j + 1] = item;
+        }
+        return _renderers;
+    }
+
+    private static int CompareRenderers(Renderer a, Renderer b)
+    {
+        if (a.LayerIndex != b.LayerIndex) return a.LayerIndex.CompareTo(b.LayerIndex);
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
+        var fa = a.SortFudge;
+        var fb = b.SortFudge;
+        if (fa != fb) return fb.CompareTo(fa);
+        return a.Seq.CompareTo(b.Seq);
+    }
+
+    private void DrawRenderer(IRenderBackend backend, Renderer renderer)
+    {
+        var cams = _host.GetService<SceneService>()?.Cameras;
+        if (cams == null) return;
+        var layer = renderer.SceneObject.Layer;
+        for (var i = 0; i < cams.Count; i++)
+        {
+            if (!cams[i].SeesLayer(layer)) continue;
+            _rendererCtx.Begin(backend, cams[i]);
+            try { renderer.Render(_rendererCtx); }
+            catch (Exception e)
+            {
+                if (!_warnedFailure) EngineLog.Exception(e);
+                _warnedFailure = true;
+            }
+            finally { _rendererCtx.End(); }
+            return;
+        }
     }
 
     /// <summary>The host going away unloads the grey texture copies.</summary>

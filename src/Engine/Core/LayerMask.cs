@@ -1,0 +1,64 @@
+namespace Engine;
+
+/// <summary>
+/// The 32 object layers by name. Layers 0, 1, 2, 4 and 5 carry the usual built-in names ("Default", "TransparentFX",
+/// "Ignore Raycast", "Water", "UI"); a game names others with <see cref="SetLayerName"/> at start-up.
+/// </summary>
+public static class LayerMask
+{
+    public const int LayerCount = 32;
+
+    private static readonly string[] sNames = new string[LayerCount];
+    private static readonly Lock sLock = new();
+
+    static LayerMask() => ResetNames();
+
+    /// <summary>The layer's index, or −1 for an unknown name.</summary>
+    public static int NameToLayer(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return -1;
+        lock (sLock)
+            for (var i = 0; i < LayerCount; i++)
+                if (sNames[i] == name) return i;
+        return -1;
+    }
+
+    /// <summary>The layer's name, empty for an unnamed or out-of-range layer.</summary>
+    public static string LayerToName(int layer)
+    {
+        if (layer is < 0 or >= LayerCount) return string.Empty;
+        lock (sLock) return sNames[layer];
+    }
+
+    public static void SetLayerName(int layer, string? name)
+    {
+        if (layer is < 0 or >= LayerCount) return;
+        lock (sLock) sNames[layer] = name ?? string.Empty;
+    }
+
+    /// <summary>A mask with the bits of the named layers (unknown names add nothing).</summary>
+    public static int GetMask(params string[] names)
+    {
+        var mask = 0;
+        foreach (var n in names)
+        {
+            var layer = NameToLayer(n);
+            if (layer >= 0) mask |= 1 << layer;
+        }
+        return mask;
+    }
+
+    /// <summary>Back to the built-in names only.</summary>
+    internal static void ResetNames()
+    {
+        lock (sLock)
+        {
+            Array.Fill(sNames, string.Empty);
+            sNames[0] = "Default";
+            sNames[1] = "TransparentFX";
+            sNames[2] = "Ignore Raycast";
+            sNames[4] = "Water";
+            sNames[5] = "UI";
+        }
+    }
+}

@@ -8,6 +8,7 @@ using Game.Menus;
 using Game.UI;
 using Game.UI.Actions;
 using Game.UI.Localization;
+using Game.UI.Tutor;
 
 namespace Game;
 
@@ -31,6 +32,7 @@ public static class GameStartup
         UiService.Ensure(host).SortingLayers.SetLayers(SortingLayerNames);
         RegisterWindowTemplates();
         LocalizerTextSeam.Install();
+        UI_TutorLayerTemplate.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);

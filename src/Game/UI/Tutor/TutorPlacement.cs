@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
 
 namespace Game.UI.Tutor;
 
@@ -11,6 +12,8 @@ internal static class TutorPlacement
     /// <summary>The control's corners through the camera; <paramref name="corners"/> is reused scratch of four.</summary>
     public static Zone ScreenZone(RectTransform control, Camera camera, Vector3[] corners)
     {
+        // Canvases take their screen placement when drawn or hit-tested; this frame's may not have happened yet.
+        UiService.Current?.UpdateDrawOrder();
         control.GetWorldCorners(corners);
         var bl = camera.WorldToScreenPoint(corners[0]);
         var tl = camera.WorldToScreenPoint(corners[1]);

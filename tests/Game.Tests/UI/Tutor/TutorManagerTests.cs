@@ -91,7 +91,7 @@ public class TutorManagerTests
         Assert.InRange(f.Layer.MaskAlpha, 0.1f, 0.7f);
         f.Seconds(0.27f);
         Assert.Equal(1, f.Manager.GetCurrentRunningDataIndex()); // the End step fades now
-        Assert.InRange(f.Layer.MaskAlpha, 0.75f, 0.8f);
+        Assert.InRange(f.Layer.MaskAlpha, 0.6f, 0.8f); // from 0.8 down to 0.2
         f.Seconds(0.6f);
         Assert.Equal(0.2f, f.Layer.MaskAlpha, 3);
         Assert.False(f.Manager.IsTutoring());

@@ -13,7 +13,7 @@ namespace Engine.RaylibBackend;
 /// resolution (crisp at any size). Quads go straight into rlgl's batch, which merges consecutive quads of one
 /// texture into one draw call; nothing is allocated per quad or per glyph.
 /// </summary>
-public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBackend, IDisposable
 {
     private readonly Dictionary<uint, Texture2D> _textures = [];
     private readonly GlyphAtlas[] _atlases;
@@ -202,9 +202,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
+    /// <summary>Additive blending until set back to alpha (also at the end of the frame).</summary>
+    public void SetBlendMode(Engine.Rendering.BlendMode mode)
+    {
+        if (!_inFrame || mode == _blend) return;
+        Rlgl.DrawRenderBatchActive();
+        if (mode == Engine.Rendering.BlendMode.Additive) Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);
+        else Raylib.EndBlendMode();
+        _blend = mode;
+    }
+
+    private Engine.Rendering.BlendMode _blend;
+
     public void EndFrame()
     {
         if (!_inFrame) return;
+        SetBlendMode(Engine.Rendering.BlendMode.Alpha);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         _inFrame = false;

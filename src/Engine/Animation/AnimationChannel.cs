@@ -16,4 +16,7 @@ public sealed class AnimationChannel
     public string Path { get; }
     public AnimatedProperty Property { get; }
     public AnimationCurve Curve { get; internal set; }
+
+    /// <summary>The attachment names an <see cref="AnimatedProperty.Attachment"/> channel's value indexes; empty otherwise.</summary>
+    public IReadOnlyList<string> Names { get; internal set; } = [];
 }

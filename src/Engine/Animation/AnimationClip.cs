@@ -38,6 +38,40 @@ public sealed class AnimationClip
         else _channels.Add(new AnimationChannel(path, property, curve));
     }
 
+    /// <summary>
+    /// Keys which attachment the slot at <paramref name="path"/> shows: each key holds from its time to the next; a null
+    /// name shows none.
+    /// </summary>
+    public void SetAttachmentKeys(string path, params (float Time, string? Name)[] keys)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        var names = new List<string>();
+        var frames = new Keyframe[keys.Length];
+        for (var k = 0; k < keys.Length; k++)
+        {
+            var index = -1;
+            if (keys[k].Name is { } name)
+            {
+                index = names.IndexOf(name);
+                if (index < 0)
+                {
+                    index = names.Count;
+                    names.Add(name);
+                }
+            }
+            frames[k] = new Keyframe(keys[k].Time, index, float.PositiveInfinity, float.PositiveInfinity);
+        }
+        SetCurve(path, AnimatedProperty.Attachment, new AnimationCurve(frames), names);
+    }
+
+    /// <summary>As <see cref="SetCurve(string, AnimatedProperty, AnimationCurve?)"/>, with the names an attachment channel indexes.</summary>
+    public void SetCurve(string path, AnimatedProperty property, AnimationCurve? curve, IReadOnlyList<string>? names)
+    {
+        SetCurve(path, property, curve);
+        if (curve is null) return;
+        _channels[IndexOf(path ?? string.Empty, property)].Names = names is null ? [] : [.. names];
+    }
+
     public AnimationCurve? GetCurve(string path, AnimatedProperty property)
     {
         var i = IndexOf(path ?? string.Empty, property);

@@ -24,10 +24,15 @@ public static class AnimationClipFile
     public static AnimationClip Parse(string json, string fallbackName)
     {
         using var doc = JsonDocument.Parse(json, Options);
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object) throw Bad("a clip file holds one object");
+        return Read(doc.RootElement, fallbackName);
+    }
 
-        var channels = new List<(string Path, AnimatedProperty Property, AnimationCurve Curve)>();
+    /// <summary>A clip from its JSON object (also the animations of a skeleton file).</summary>
+    internal static AnimationClip Read(JsonElement root, string fallbackName)
+    {
+        if (root.ValueKind != JsonValueKind.Object) throw Bad("a clip is one object");
+
+        var channels = new List<(string Path, AnimatedProperty Property, AnimationCurve Curve, string[] Names)>();
         var last = 0f;
         if (root.TryGetProperty("channels", out var list))
             foreach (var item in Array(list, "channels"))
@@ -52,12 +57,12 @@ public static class AnimationClipFile
         var loop = root.TryGetProperty("loop", out var lp) && Bool(lp, "loop");
 
         var clip = new AnimationClip(name, length, loop);
-        foreach (var (path, property, curve) in channels) clip.SetCurve(path, property, curve);
+        foreach (var (path, property, curve, names) in channels) clip.SetCurve(path, property, curve, names);
         foreach (var evt in events) clip.AddEvent(evt);
         return clip;
     }
 
-    private static (string Path, AnimatedProperty Property, AnimationCurve Curve) ReadChannel(JsonElement e)
+    private static (string Path, AnimatedProperty Property, AnimationCurve Curve, string[] Names) ReadChannel(JsonElement e)
     {
         if (e.ValueKind != JsonValueKind.Object) throw Bad("a channel is an object");
         var path = e.TryGetProperty("path", out var p) ? String(p, "path") : string.Empty;
@@ -67,6 +72,11 @@ public static class AnimationClipFile
         var interpolation = e.TryGetProperty("interpolation", out var ip) ? String(ip, "interpolation") : "smooth";
         if (interpolation is not ("smooth" or "linear" or "step"))
             throw Bad($"unknown interpolation \"{interpolation}\" (smooth, linear or step)");
+        var names = new List<string>();
+        if (e.TryGetProperty("names", out var namesElement))
+            foreach (var n in Array(namesElement, "names")) names.Add(String(n, "names"));
+        // An attachment is shown whole or not at all.
+        if (property == AnimatedProperty.Attachment) interpolation = "step";
         if (!e.TryGetProperty("keys", out var keysElement)) throw Bad($"channel \"{path}\" {propertyName} has no \"keys\"");
 
         var keys = new List<(float Time, float Value, float? In, float? Out)>();
@@ -95,7 +105,7 @@ public static class AnimationClipFile
             };
             frames[i] = new Keyframe(time, value, given ?? inT, givenOut ?? outT);
         }
-        return (path, property, new AnimationCurve(frames));
+        return (path, property, new AnimationCurve(frames), [.. names]);
     }
 
     private static float Slope(List<(float Time, float Value, float? In, float? Out)> keys, int a, int b)

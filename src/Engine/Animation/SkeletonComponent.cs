@@ -1,19 +1,51 @@
+using Engine.Rendering;
+
 namespace Engine.Animation;
 
 /// <summary>
-/// What the world and UI forms of a skeletal animation share: a data asset, the skin to start with, and the
-/// skeleton and animation state built from them by <see cref="Initialize"/>. Tracks advance with scaled time.
+/// The world form's base (a renderer, sorted among canvases by its sorting layer and order): a data asset, the skin to start with, and the skeleton and animation state built from them
+/// by <see cref="Initialize"/>. Tracks advance in Update, with scaled time unless <see cref="UnscaledTime"/>.
 /// </summary>
-public abstract class SkeletonComponent : Component
+public abstract class SkeletonComponent : Renderer, ISkeletonComponent
 {
-    public SkeletonDataAsset? SkeletonDataAsset { get; set; }
+    private readonly SkeletonDriver _driver = new();
+
+    public SkeletonDataAsset? SkeletonDataAsset
+    {
+        get => _driver.Data;
+        set => _driver.Data = value;
+    }
 
     /// <summary>Worn from initialisation on; empty = no skin.</summary>
-    public string InitialSkinName { get; set; } = string.Empty;
+    public string InitialSkinName
+    {
+        get => _driver.InitialSkinName;
+        set => _driver.InitialSkinName = value ?? string.Empty;
+    }
 
-    public Skeleton? Skeleton { get; private set; }
-    public AnimationState? AnimationState { get; private set; }
-    public bool IsValid => Skeleton is not null;
+    public Skeleton? Skeleton => _driver.Skeleton;
+    public AnimationState? AnimationState => _driver.State;
+    public bool IsValid => _driver.Skeleton is not null;
+
+    public float TimeScale
+    {
+        get => _driver.TimeScale;
+        set => _driver.TimeScale = value;
+    }
+
+    public bool UnscaledTime
+    {
+        get => _driver.UnscaledTime;
+        set => _driver.UnscaledTime = value;
+    }
+
+    public bool Freeze
+    {
+        get => _driver.Freeze;
+        set => _driver.Freeze = value;
+    }
+
+    public float UnitsToLocal => SkeletonDataAsset?.Scale ?? 1f;
 
     /// <summary>
     /// Builds the skeleton and state from the data asset. Without <paramref name="overwrite"/> an already built one
@@ -21,16 +53,11 @@ public abstract class SkeletonComponent : Component
     /// </summary>
     public void Initialize(bool overwrite)
     {
-        if (IsValid && !overwrite) return;
-        Skeleton = null;
-        AnimationState = null;
-        var data = SkeletonDataAsset;
-        if (data is null) return;
-        Skeleton = new Skeleton(data);
-        AnimationState = new AnimationState(data);
-        if (!string.IsNullOrEmpty(InitialSkinName)) Skeleton.SetSkin(InitialSkinName);
-        OnInitialized();
+        if (_driver.Initialize(overwrite)) OnInitialized();
     }
+
+    /// <summary>Poses the skeleton at the tracks' times now.</summary>
+    public void UpdatePose() => _driver.Pose();
 
     protected virtual void OnInitialized() { }
 
@@ -39,5 +66,5 @@ public abstract class SkeletonComponent : Component
 
     protected override void Start() => Initialize(false);
 
-    protected override void Update() => AnimationState?.Update(Engine.Time.DeltaTime);
+    protected override void Update() => _driver.Tick();
 }

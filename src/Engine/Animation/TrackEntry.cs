@@ -1,15 +1,26 @@
 namespace Engine.Animation;
 
-/// <summary>An animation playing on one track of an <see cref="AnimationState"/>.</summary>
+/// <summary>
+/// An animation playing (or queued) on one track of an <see cref="AnimationState"/>. <see cref="Complete"/> comes
+/// each time a loop ends (a non-looping entry: once, on reaching its end); <see cref="End"/> once, when the entry
+/// leaves its track (replaced, cleared, or followed by its queued entry).
+/// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, AnimationClip animation, bool loop)
+    internal bool Started;
+    internal bool Ended;
+    internal bool Advanced;
+    internal int CompletedLoops;
+
+    internal TrackEntry(AnimationState state, int trackIndex, AnimationClip animation, bool loop)
     {
+        State = state;
         TrackIndex = trackIndex;
         Animation = animation;
         Loop = loop;
     }
 
+    public AnimationState State { get; }
     public int TrackIndex { get; }
     public AnimationClip Animation { get; }
     public bool Loop { get; set; }
@@ -19,5 +30,34 @@ public sealed class TrackEntry
 
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>For a queued entry: the track time of the entry before it at which this one takes over.</summary>
+    public float Delay { get; internal set; }
+
+    /// <summary>The entry queued after this one on the same track.</summary>
+    public TrackEntry? Next { get; internal set; }
+
+    /// <summary>Where the animation is shown: wrapped while looping, held at the end otherwise.</summary>
+    public float AnimationTime
+    {
+        get
+        {
+            var length = Animation.Length;
+            if (length <= 0f) return 0f;
+            return Loop ? TrackTime % length : MathF.Min(TrackTime, length);
+        }
+    }
+
     public bool IsComplete => !Loop && TrackTime >= Animation.Length;
+
+    public event Action<TrackEntry>? Start;
+    public event Action<TrackEntry>? Complete;
+    public event Action<TrackEntry>? End;
+    public event Action<TrackEntry, AnimationEvent>? Event;
+
+    internal void RaiseStart() => Diagnostics.Listeners.Raise(Start, this);
+    internal void RaiseComplete() => Diagnostics.Listeners.Raise(Complete, this);
+    internal void RaiseEnd() => Diagnostics.Listeners.Raise(End, this);
+    internal void RaiseEvent(AnimationEvent e) => Diagnostics.Listeners.Raise(Event, this, e);
+
+    public override string ToString() => Animation.Name;
 }

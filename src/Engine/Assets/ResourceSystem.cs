@@ -35,6 +35,7 @@ public sealed class ResourceSystem : IFrameSystem
     {
         var system = new ResourceSystem(host.Clock);
         Animation.AnimationClipFile.RegisterLoader();
+        Animation.SkeletonDataFile.RegisterLoader();
         host.SetService(system);
         host.AddSystem(system, FramePhase.EarlyUpdate);
         return system;

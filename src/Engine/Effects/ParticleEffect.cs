@@ -1,22 +1,60 @@
+using System.Numerics;
 using Engine.Diagnostics;
 
 namespace Engine.Effects;
 
 /// <summary>
-/// A particle effect's playback clock: it plays for <see cref="Duration"/> seconds (or loops), and when it stops
-/// it raises <see cref="Stopped"/> and acts by <see cref="StopAction"/>. Drawing belongs to the render back end;
-/// this component only keeps time, so effects behave the same headless.
+/// A particle system: while it plays for <see cref="Duration"/> seconds (or loops) it emits <see cref="EmissionRate"/>
+/// particles a second plus its <see cref="Bursts"/>; each particle lives, moves, falls, shrinks and fades by the
+/// ranges below, in the effect's local space. When the playback ends it raises <see cref="Stopped"/> and acts by
+/// <see cref="StopAction"/>; particles already born live on. A <see cref="ParticleRenderer"/> on the object draws them.
+/// Allocates nothing per frame once the particle buffer has grown.
 /// </summary>
 public sealed class ParticleEffect : Component
 {
     private readonly List<IParticleStopHandler> _handlers = [];
+    private Particle[] _particles = new Particle[16];
     private bool _stopPending;
+    private float _emitCarry;
 
     public float Duration { get; set; } = 1f;
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; } = true;
     public bool UseUnscaledTime { get; set; }
     public ParticleStopAction StopAction { get; set; } = ParticleStopAction.None;
+
+    /// <summary>Particles per second while playing.</summary>
+    public float EmissionRate { get; set; }
+
+    /// <summary>Bursts of each playback (each loop).</summary>
+    public List<ParticleBurst> Bursts { get; } = [];
+
+    /// <summary>Births beyond this many live particles are dropped.</summary>
+    public int MaxParticles { get; set; } = 1000;
+
+    public FloatRange StartLifetime { get; set; } = 1f;
+
+    /// <summary>World-local units a second.</summary>
+    public FloatRange StartSpeed { get; set; } = 1f;
+
+    /// <summary>Edge of a particle's square, world-local units.</summary>
+    public FloatRange StartSize { get; set; } = 0.1f;
+
+    public ColorRange StartColor { get; set; } = Color.White;
+    public FloatOverLife SizeOverLife { get; set; } = FloatOverLife.One;
+    public ColorOverLife ColorOverLife { get; set; } = ColorOverLife.White;
+
+    /// <summary>Acceleration of every particle, local units a second squared.</summary>
+    public Vector3 Gravity { get; set; }
+
+    public ParticleShape Shape { get; set; } = ParticleShape.Point;
+    public float ShapeRadius { get; set; }
+
+    /// <summary>Half the opening of a cone, degrees.</summary>
+    public float ShapeAngle { get; set; } = 25f;
+
+    /// <summary>Where births draw their randomness; replace it for repeatable runs.</summary>
+    public Random Random { get; set; } = new();
 
     /// <summary>Seconds into the current playback (wraps when looping).</summary>
     public float Time { get; set; }
@@ -28,12 +66,21 @@ public sealed class ParticleEffect : Component
     /// <summary>Playbacks that ended since this effect was made.</summary>
     public int StopCount { get; private set; }
 
+    public int ParticleCount { get; private set; }
+
+    /// <summary>The live particles, valid until the next update.</summary>
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, ParticleCount);
+
     public event Action<ParticleEffect>? Stopped;
 
     /// <summary>Starts from the beginning, or resumes a paused playback.</summary>
     public void Play()
     {
-        if (!IsPaused) Time = 0f;
+        if (!IsPaused)
+        {
+            Time = 0f;
+            _emitCarry = 0f;
+        }
         IsPlaying = true;
         IsPaused = false;
         _stopPending = false;
@@ -46,7 +93,7 @@ public sealed class ParticleEffect : Component
         IsPaused = true;
     }
 
-    /// <summary>Ends the playback; the stop notice follows at once.</summary>
+    /// <summary>Ends the playback (no more births); the stop notice follows at once.</summary>
     public void Stop()
     {
         if (IsStopped) return;
@@ -55,11 +102,19 @@ public sealed class ParticleEffect : Component
         NotifyStopped();
     }
 
-    /// <summary>Drops what has been emitted: the clock goes back to 0 without a stop notice.</summary>
+    /// <summary>Drops every particle: the clock goes back to 0 without a stop notice.</summary>
     public void Clear()
     {
         Time = 0f;
+        _emitCarry = 0f;
+        ParticleCount = 0;
         _stopPending = false;
+    }
+
+    /// <summary>Births <paramref name="count"/> particles now.</summary>
+    public void Emit(int count)
+    {
+        for (var i = 0; i < count && ParticleCount < MaxParticles; i++) Spawn();
     }
 
     protected override void OnEnable()
@@ -69,13 +124,23 @@ public sealed class ParticleEffect : Component
 
     protected override void Update()
     {
-        if (!IsPlaying) return;
+        if (IsPaused) return;
         var dt = UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
+        Simulate(dt);
+        if (!IsPlaying) return;
+        var before = Time;
         Time += dt;
-        if (Time < Duration) return;
+        EmitOverTime(dt);
+        if (Time < Duration)
+        {
+            EmitBursts(before, Time);
+            return;
+        }
+        EmitBursts(before, Duration + 1e-6f);
         if (Loop && Duration > 0f)
         {
             Time %= Duration;
+            EmitBursts(0f, Time);
             return;
         }
         Time = Duration;
@@ -89,6 +154,89 @@ public sealed class ParticleEffect : Component
         if (!_stopPending) return;
         _stopPending = false;
         NotifyStopped();
+    }
+
+    private void Simulate(float dt)
+    {
+        var gravity = Gravity;
+        var i = 0;
+        while (i < ParticleCount)
+        {
+            ref var p = ref _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                _particles[i] = _particles[--ParticleCount];
+                continue;
+            }
+            p.Velocity += gravity * dt;
+            p.Position += p.Velocity * dt;
+            var f = p.Age / p.Lifetime;
+            p.Size = p.StartSize * SizeOverLife.Evaluate(f);
+            p.Color = p.StartColor * ColorOverLife.Evaluate(f);
+            i++;
+        }
+    }
+
+    private void EmitOverTime(float dt)
+    {
+        if (EmissionRate <= 0f) return;
+        _emitCarry += EmissionRate * dt;
+        var count = (int)_emitCarry;
+        _emitCarry -= count;
+        Emit(count);
+    }
+
+    // Bursts whose time falls in [from, to).
+    private void EmitBursts(float from, float to)
+    {
+        for (var i = 0; i < Bursts.Count; i++)
+        {
+            var b = Bursts[i];
+            if (b.Time >= from && b.Time < to) Emit(b.Count);
+        }
+    }
+
+    private void Spawn()
+    {
+        if (ParticleCount == _particles.Length) Array.Resize(ref _particles, _particles.Length * 2);
+        var random = Random;
+        Vector3 position;
+        Vector2 direction;
+        switch (Shape)
+        {
+            case ParticleShape.Circle:
+            {
+                var angle = (float)(random.NextDouble() * Math.PI * 2);
+                var r = ShapeRadius * MathF.Sqrt((float)random.NextDouble());
+                direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                position = new Vector3(direction * r, 0f);
+                break;
+            }
+            case ParticleShape.Cone:
+            {
+                var spread = ShapeAngle * MathF.PI / 180f * (2f * (float)random.NextDouble() - 1f);
+                direction = new Vector2(-MathF.Sin(spread), MathF.Cos(spread));
+                position = new Vector3(ShapeRadius * (2f * (float)random.NextDouble() - 1f), 0f, 0f);
+                break;
+            }
+            default:
+                direction = Vector2.UnitY;
+                position = Vector3.Zero;
+                break;
+        }
+        var size = StartSize.Evaluate(random);
+        var color = StartColor.Evaluate(random);
+        _particles[ParticleCount++] = new Particle
+        {
+            Position = position,
+            Velocity = new Vector3(direction * StartSpeed.Evaluate(random), 0f),
+            Lifetime = Math.Max(1e-4f, StartLifetime.Evaluate(random)),
+            StartSize = size,
+            StartColor = color,
+            Size = size * SizeOverLife.Start,
+            Color = color * ColorOverLife.Start,
+        };
     }
 
     private void NotifyStopped()

@@ -99,6 +99,19 @@ public sealed partial class EventSystem : IFrameSystem
     /// <summary>The pointer is over a UI raycast target.</summary>
     public bool IsPointerOverUI(int pointerId = 0) => GetPointer(pointerId)?.PointerEnter != null;
 
+    /// <summary>Sends the submit notice to the enabled <see cref="ISubmitHandler"/>s of <paramref name="target"/>.</summary>
+    public void Submit(SceneObject target)
+    {
+        if (!EngineObject.Exists(target)) return;
+        var comps = target.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (!comps[i].IsActiveAndEnabled || comps[i] is not ISubmitHandler h) continue;
+            try { h.OnSubmit(this); }
+            catch (Exception e) { EngineLog.Exception(e); }
+        }
+    }
+
     private void ProcessKeys()
     {
         BeginText();
@@ -114,6 +127,7 @@ public sealed partial class EventSystem : IFrameSystem
             if (key == Key.None || !_input.GetKeyDown(key)) continue;
             TypeKey(key);
             Listeners.Raise(KeyDown, key);
+            if (key == Key.Enter && CurrentSelected != null) Submit(CurrentSelected);
         }
         if (BackKeyPressed) Listeners.Raise(BackKey);
     }

@@ -18,6 +18,8 @@ public sealed record DrawRecord(DrawKind Kind)
     public float FontSize { get; init; }
     public RectF Clip { get; init; }
     public int VertexCount { get; init; }
+    public int IndexCount { get; init; }
+    public BlendMode Blend { get; init; }
 
     public override string ToString() => Kind switch
     {

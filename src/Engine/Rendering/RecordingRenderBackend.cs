@@ -10,7 +10,7 @@ namespace Engine.Rendering;
 /// from their PNG headers. Texts are laid out with <see cref="Fonts"/> (fixed-advance metrics by default, so
 /// measurements do not depend on the machine's fonts).
 /// </summary>
-public sealed class RecordingRenderBackend : IRenderBackend
+public sealed class RecordingRenderBackend : IRenderBackend, IBlendRenderBackend
 {
     private readonly List<DrawRecord> _records = [];
     private readonly Stack<RectF> _clips = new();
@@ -49,8 +49,13 @@ public sealed class RecordingRenderBackend : IRenderBackend
     public void DrawQuad(Texture? texture, RectF source, in Quad corners, Color tint, string? name = null) =>
         _records.Add(new DrawRecord(DrawKind.Quad)
         {
-            Name = name, TextureName = texture?.Name, Source = source, Corners = corners, Color = tint,
+            Name = name, TextureName = texture?.Name, Source = source, Corners = corners, Color = tint, Blend = _blend,
         });
+
+    private BlendMode _blend;
+
+    /// <summary>Kept on the records drawn until the next change.</summary>
+    public void SetBlendMode(BlendMode mode) => _blend = mode;
 
     public void DrawMesh(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, string? name = null)
     {
@@ -65,7 +70,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
         _records.Add(new DrawRecord(DrawKind.Mesh)
         {
             Name = name, TextureName = texture?.Name, Corners = Quad.FromRect(bounds), VertexCount = vertices.Length,
-            Color = vertices.Length > 0 ? vertices[0].Color : Color.White,
+            Color = vertices.Length > 0 ? vertices[0].Color : Color.White, Blend = _blend, IndexCount = indices.Length,
         });
     }
 

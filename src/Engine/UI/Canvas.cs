@@ -70,6 +70,7 @@ public sealed class Canvas : Component
     internal bool DrawsSeparately;
     internal bool IsOverlay;
     internal Canvas Root = null!;
+    internal CanvasScaler? Scaler;
 
     internal override bool ReceivesFrameCalls => false;
 
@@ -133,20 +134,21 @@ public sealed class Canvas : Component
             _warnedNoRect = true;
             return;
         }
-        var size = new Vector2(Screen.Width, Screen.Height);
+        var factor = Scaler is { IsActiveAndEnabled: true } scaler ? scaler.ScaleFactor : 1f;
+        var size = new Vector2(Screen.Width, Screen.Height) / factor;
         var cam = ViewCamera;
         Vector3 position;
         float scale;
         if (cam == null)
         {
-            position = new Vector3(size.X * 0.5f, size.Y * 0.5f, 0f);
-            scale = 1f;
+            position = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0f);
+            scale = factor;
         }
         else
         {
             var c = cam.Transform.Position;
             position = new Vector3(c.X, c.Y, c.Z - PlaneDistance);
-            scale = cam.UnitsPerPixel;
+            scale = cam.UnitsPerPixel * factor;
         }
         if (rt.SizeDelta != size) rt.SizeDelta = size;
         if (rt.Pivot != new Vector2(0.5f, 0.5f)) rt.Pivot = new Vector2(0.5f, 0.5f);

@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// A control the pointer can use: interactable (itself and every canvas group above it), tinting its target
 /// graphic for the normal, highlighted, pressed and disabled states.
 /// </summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
+    ISubmitHandler
 {
     private bool _interactable = true;
     private bool _hovered, _pressed;
@@ -78,6 +79,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         _hovered = false;
         ApplyTint();
     }
+
+    /// <summary>The submit notice (Enter while selected, or <see cref="EventSystem.Submit"/>); a control acts on it by overriding.</summary>
+    public virtual void OnSubmit(EventSystem eventSystem) { }
 
     /// <summary>Re-reads the state into the tint (call after a canvas group above changed interactability).</summary>
     public void ApplyTint()

@@ -3,7 +3,7 @@ using Engine.Diagnostics;
 namespace Engine.UI;
 
 /// <summary>Listeners of a widget event with a value (a toggle's state, a slider's value).</summary>
-public sealed class UiEvent<T>
+public class UiEvent<T>
 {
     private readonly List<Action<T>> _listeners = [];
     private Action<T>[] _snapshot = [];

@@ -5,8 +5,7 @@ namespace Engine.UI;
 /// <summary>
 /// Finds the raycast-target graphics under a screen point (pixels, origin bottom-left), topmost first: canvases
 /// from the top of the draw order down, within a canvas the last drawn first. A canvas group that does not block
-/// raycasts hides its subtree; a rect mask hides its children outside its rect; an <see cref="IRaycastFilter"/> on a
-/// graphic's object may let a touch through it.
+/// raycasts hides its subtree; a rect mask hides its children outside its rect.
 /// </summary>
 public sealed class UiRaycaster
 {
@@ -37,13 +36,6 @@ public sealed class UiRaycaster
         return scratch.Count > 0 ? scratch[0] : default;
     }
 
-    private static bool PassesFilters(List<Component> comps, Vector2 point, Camera? camera)
-    {
-        for (var i = 0; i < comps.Count; i++)
-            if (comps[i] is IRaycastFilter filter and Component { Enabled: true } && !filter.IsRaycastLocationValid(point, camera)) return false;
-        return true;
-    }
-
     private static bool Inherit(Canvas canvas, in UiSpace space, Vector2 point, out bool blocks)
     {
         blocks = true;
@@ -64,6 +56,23 @@ public sealed class UiRaycaster
                     case RectMask { Enabled: true } m when !m.Contains(space, point):
                         return false;
                 }
+            }
+        }
+        return true;
+    }
+
+    private static bool PassesFilters(List<Component> comps, Vector2 point, Canvas canvas)
+    {
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not ICanvasRaycastFilter filter || !comps[i].IsActiveAndEnabled) continue;
+            try
+            {
+                if (!filter.IsRaycastLocationValid(point, canvas.EventCamera)) return false;
+            }
+            catch (Exception e)
+            {
+                Diagnostics.EngineLog.Exception(e);
             }
         }
         return true;
@@ -96,7 +105,7 @@ public sealed class UiRaycaster
             {
                 if (comps[i] is not Graphic { IsActiveAndEnabled: true, RaycastTarget: true } g || g.RectTransform is not { } rt) continue;
                 var local = rt.InverseTransformPoint(space.ScreenToWorld(point));
-                if (g.Raycast(new Vector2(local.X, local.Y)) && PassesFilters(comps, point, canvas.ViewCamera))
+                if (g.Raycast(new Vector2(local.X, local.Y)) && PassesFilters(comps, point, canvas))
                     _canvasHits.Add(new RaycastResult(obj, g, canvas, point, 0));
             }
         }

@@ -29,7 +29,7 @@ public class SkeletonCopyExtensionTests : IDisposable
     }
 
     // The source plays "win" once, half-way through, in skin "gold", with a second track the copy does not carry.
-    private static void Pose(SkeletonComponent source, SkeletonDataAsset data)
+    private static void Pose(ISkeletonComponent source, SkeletonDataAsset data)
     {
         source.SkeletonDataAsset = data;
         source.Initialize(true);
@@ -40,7 +40,7 @@ public class SkeletonCopyExtensionTests : IDisposable
     }
 
     // The target shows something else before the copy, to see that the copy starts it afresh.
-    private void Stale(SkeletonComponent target)
+    private void Stale(ISkeletonComponent target)
     {
         target.SkeletonDataAsset = _other;
         target.InitialSkinName = "plain";
@@ -48,7 +48,7 @@ public class SkeletonCopyExtensionTests : IDisposable
         target.AnimationState!.SetAnimation(2, "idle", true);
     }
 
-    private static void AssertShows(SkeletonComponent target, SkeletonDataAsset data)
+    private static void AssertShows(ISkeletonComponent target, SkeletonDataAsset data)
     {
         Assert.Same(data, target.SkeletonDataAsset);
         Assert.Equal("gold", target.InitialSkinName);

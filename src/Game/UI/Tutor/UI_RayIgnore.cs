@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Game.UI.Tutor;
 
 /// <summary>The dimming mask's touch filter: the mask takes every touch except, while enabled, those inside one screen rectangle.</summary>
-public sealed class UI_RayIgnore : Component, IRaycastFilter
+public sealed class UI_RayIgnore : Component, ICanvasRaycastFilter
 {
     public float left, right, top, bottom;
     public bool enable;

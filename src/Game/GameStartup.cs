@@ -33,6 +33,7 @@ public static class GameStartup
         RegisterWindowTemplates();
         LocalizerTextSeam.Install();
         UI_TutorLayerTemplate.Register();
+        UI_TutorHandTemplate.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);

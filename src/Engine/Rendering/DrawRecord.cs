@@ -18,6 +18,8 @@ public sealed record DrawRecord(DrawKind Kind)
     public float FontSize { get; init; }
     public RectF Clip { get; init; }
     public int VertexCount { get; init; }
+    /// <summary>The material the draw was made with (null: plain).</summary>
+    public UI.Material? Material { get; init; }
     public int IndexCount { get; init; }
     public BlendMode Blend { get; init; }
 

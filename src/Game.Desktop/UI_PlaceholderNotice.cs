@@ -88,10 +88,12 @@ public sealed class UI_PlaceholderNotice : UI_WindowBase
         UI_TutorManager.Instance?.RunTutorWithName(TutorName, null);
     }
 
-    // Closed without its OK (Escape): the tutorial waiting on the button ends with it.
-    public override void OnClose()
+    // Gone without its OK (Escape): the tutorial waiting on the button ends with it.
+    protected override void OnDestroy()
     {
-        if (UI_TutorManager.Instance is { } tutor && tutor.GetCurrentRunningTutorData()?.Name == TutorName) tutor.ForceEndTutor();
+        var tutor = UI_TutorManager.IsInstantiated ? UI_TutorManager.Instance : null;
+        if (tutor?.GetCurrentRunningTutorData()?.Name == TutorName && tutor.GetCurrentRunningDataIndex() < 2) tutor.ForceEndTutor();
+        base.OnDestroy();
     }
 
     /// <summary>Plays the out action, whose end removes the window.</summary>

@@ -19,6 +19,9 @@ public sealed record DrawRecord(DrawKind Kind)
     public RectF Clip { get; init; }
     public int VertexCount { get; init; }
     public int IndexCount { get; init; }
+
+    /// <summary>A mesh's vertices as drawn.</summary>
+    public Vertex[] Vertices { get; init; } = [];
     public BlendMode Blend { get; init; }
 
     public override string ToString() => Kind switch

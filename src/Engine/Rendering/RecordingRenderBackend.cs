@@ -77,6 +77,7 @@ public sealed class RecordingRenderBackend : IRenderBackend, IBlendRenderBackend
         {
             Name = name, TextureName = texture?.Name, Corners = Quad.FromRect(bounds), VertexCount = vertices.Length,
             Color = vertices.Length > 0 ? vertices[0].Color : Color.White, Blend = _blend, IndexCount = indices.Length, Material = _material,
+            Vertices = vertices.ToArray(),
         });
     }
 

@@ -105,7 +105,7 @@ public sealed class AnimationState
                 _tracks[i] = next;
                 Finish(entry);
                 Begin(next);
-                next.TrackTime = left * TimeScale * next.TimeScale;
+                next.TrackTime = left;
                 Advance(next, 0f, next.TrackTime);
                 entry = next;
             }

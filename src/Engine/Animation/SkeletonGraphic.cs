@@ -92,6 +92,7 @@ public sealed class SkeletonGraphic : Graphic, ISkeletonComponent
             Texture? texture = sprite.Texture;
             ctx.Shade(Material, ref texture, ref color);
             ctx.Backend.DrawQuad(texture, sprite.Rect, quad, color, sprite.Name);
+            ctx.DrawCalls++;
         }
     }
 

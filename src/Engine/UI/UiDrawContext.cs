@@ -16,7 +16,7 @@ internal sealed class UiDrawContext
     public IRenderBackend Backend { get; private set; } = null!;
     public UiSpace Space { get; private set; }
     public UiMesh Mesh { get; } = new();
-    public int DrawCalls { get; private set; }
+    public int DrawCalls { get; internal set; }
 
     public void BeginCanvas(IRenderBackend backend, UiSpace space)
     {

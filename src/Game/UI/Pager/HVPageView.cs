@@ -10,11 +10,6 @@ using Game.Sdk;
 
 namespace Game.UI.Pager;
 
-public delegate void PageDelegate(int index, SceneObject? page);
-
-/// <summary>Declared for designers' hooks; the pager never raises it.</summary>
-public delegate ScrollRect? PageChangeDelegate(int index, bool isLocked);
-
 /// <summary>
 /// N pages side by side in a horizontal scroll view, with a tab bar (one icon per page, separators, a selection
 /// marker), lock flags, page enter and exit events and the refresh event "UI_ChangePage". A tab tap, the refresh

@@ -133,6 +133,27 @@ public sealed class CheckBoxTests : ComponentFixture
     }
 
     [Fact]
+    public void MovingACheckedBoxToAnotherGroup_LeavesTheOld_AndUnchecksTheNewGroupsMembers()
+    {
+        var first = Group();
+        var second = Group();
+        var a = Box("A", new Vector2(100, 100), isChecked: true, first);
+        var b = Box("B", new Vector2(300, 100), isChecked: true, second);
+
+        a.group = second;
+
+        Assert.False(first.IsCheckBoxRegisted(a));
+        Assert.True(second.ValidateToggleIsInGroup(a));
+        Assert.False(b.isChecked);
+        Assert.Equal(["B:False"], _calls);
+        Assert.Equal([a], second.ActiveToggles());
+
+        second.SetAllTogglesOff();
+        Assert.False(second.AnyTogglesOn());
+        Assert.False(second.allowSwitchOff);
+    }
+
+    [Fact]
     public void SceneObjectMode_ShowsOneOfThePair()
     {
         var box = Box("A", new Vector2(100, 100));

@@ -139,6 +139,21 @@ public sealed class PagerTests : ComponentFixture
     }
 
     [Fact]
+    public void OpenMenu_UnlocksALockedPage_AndShowsItsIcon()
+    {
+        var icon = _pager.Icons[2]!.Transform;
+        var disabled = SceneObject.CreateUI("Icon_disable", icon);
+        icon.Find("Icon")!.SceneObject.SetActive(false);
+        _pager.LockFlags[2] = true;
+
+        _pager.OpenMenu(2);
+
+        Assert.False(_pager.LockFlags[2]);
+        Assert.True(icon.Find("Icon")!.SceneObject.ActiveSelf);
+        Assert.False(disabled.ActiveSelf);
+    }
+
+    [Fact]
     public void FewerThanTwoPages_LogsTheError_AndChangesNothing()
     {
         _pager.PageCount = 1;

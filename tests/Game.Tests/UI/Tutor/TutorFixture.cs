@@ -83,6 +83,11 @@ public sealed class TutorFixture : IDisposable
             { "$type": "UI_TutorTouchUIObjet", "WindowName_": "TestWindow", "LayerName_": "UI_Common", "ControlName_": "Nope" } ] },
           { "Name": "TouchNoWindow", "dataList_": [
             { "$type": "UI_TutorTouchUIObjet", "WindowName_": "TestPopUp", "LayerName_": "UI_PopUp", "ControlName_": "Btn" } ] },
+          { "Name": "OpenWindow", "dataList_": [
+            { "$type": "UI_TutorCreateUIWindow", "WindowName": "TestPopUp", "LayerName": "UI_PopUp" },
+            { "$type": "UI_TutorCreateUIWindow", "WindowName": "", "LayerName": "UI_PopUp" },
+            { "$type": "UI_TutorDelayTime", "DelayTime_": 10 } ] },
+          { "Name": "KeepAlpha", "dataList_": [ { "$type": "UI_TutorStart", "KeepStartAlpha_": true, "FadeInTime_": 1 } ] },
           { "Name": "Empty", "dataList_": [] }
         ] }
         """;

@@ -13,7 +13,7 @@ namespace Engine.RaylibBackend;
 /// resolution (crisp at any size). Quads go straight into rlgl's batch, which merges consecutive quads of one
 /// texture into one draw call; nothing is allocated per quad or per glyph.
 /// </summary>
-public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBackend, IDisposable
+public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBackend, Engine.UI.IMaterialRenderBackend, IDisposable
 {
     private readonly Dictionary<uint, Texture2D> _textures = [];
     private readonly GlyphAtlas[] _atlases;
@@ -56,6 +56,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         ApplyScissor(_clipStack[0]);
         Raylib.ClearBackground(clearColor.ToRaylib());
         Raylib.BeginMode2D(new Camera2D { Offset = _box.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = _box.Scale });
+        GlStencil.Clear();
+        _stencil = StencilState.Off;
         _inFrame = true;
     }
 
@@ -214,10 +216,63 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
 
     private Engine.Rendering.BlendMode _blend;
 
+    private enum StencilState { Off, Write, Test }
+
+    private StencilState _stencil;
+    private Raylib_cs.Shader? _cutShader;
+
+    private const string CutShaderSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            if (c.a < 0.5) discard;
+            finalColor = c;
+        }
+        """;
+
+    /// <summary>
+    /// Stencil writers mark the stencil (no colour), stencil-tested materials leave marked pixels out; the grey
+    /// material keeps the UI's grey fallback.
+    /// </summary>
+    public void SetMaterial(Engine.UI.Material? material)
+    {
+        var state = material switch
+        {
+            { WritesStencil: true } => StencilState.Write,
+            { StencilTest: true } => StencilState.Test,
+            _ => StencilState.Off,
+        };
+        if (!_inFrame || state == _stencil) return;
+        // What is batched so far was drawn under the old state.
+        Rlgl.DrawRenderBatchActive();
+        var colour = state != StencilState.Write;
+        Rlgl.ColorMask(colour, colour, colour, colour);
+        if (_stencil == StencilState.Write && _cutShader is { } cut && Raylib.IsShaderValid(cut)) Raylib.EndShaderMode();
+        if (state == StencilState.Write)
+        {
+            // Transparent texels mark nothing, so a rounded sprite cuts a rounded hole.
+            _cutShader ??= Raylib.LoadShaderFromMemory(null, CutShaderSource);
+            if (Raylib.IsShaderValid(_cutShader.Value)) Raylib.BeginShaderMode(_cutShader.Value);
+            GlStencil.BeginWrite();
+        }
+        else if (state == StencilState.Test) GlStencil.BeginTest();
+        else GlStencil.End();
+        _stencil = state;
+    }
+
+    public bool ShadesGray => false;
+
     public void EndFrame()
     {
         if (!_inFrame) return;
         SetBlendMode(Engine.Rendering.BlendMode.Alpha);
+        SetMaterial(null);
         Raylib.EndMode2D();
         Raylib.EndScissorMode();
         _inFrame = false;
@@ -303,5 +358,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         foreach (var a in _atlases) a.Dispose();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
+        if (_cutShader is { } cut && Raylib.IsShaderValid(cut)) Raylib.UnloadShader(cut);
+        _cutShader = null;
     }
 }

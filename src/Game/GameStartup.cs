@@ -7,6 +7,8 @@ using Game.Core.Config;
 using Game.Menus;
 using Game.UI;
 using Game.UI.Actions;
+using Game.UI.Localization;
+using Game.UI.Tutor;
 
 namespace Game;
 
@@ -29,6 +31,9 @@ public static class GameStartup
     {
         UiService.Ensure(host).SortingLayers.SetLayers(SortingLayerNames);
         RegisterWindowTemplates();
+        LocalizerTextSeam.Install();
+        UI_TutorLayerTemplate.Register();
+        UI_TutorHandTemplate.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);

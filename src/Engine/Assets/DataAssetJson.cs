@@ -67,6 +67,7 @@ public static class DataAssetJson
             TypeInfoResolver = resolver,
         };
         options.Converters.Add(new ObjectTemplatePathConverter());
+        options.Converters.Add(new SpritePathConverter());
         foreach (var c in ExtraConverters) options.Converters.Add(c);
         options.MakeReadOnly();
         return options;

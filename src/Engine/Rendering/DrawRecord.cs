@@ -18,7 +18,12 @@ public sealed record DrawRecord(DrawKind Kind)
     public float FontSize { get; init; }
     public RectF Clip { get; init; }
     public int VertexCount { get; init; }
+    /// <summary>The material the draw was made with (null: plain).</summary>
+    public UI.Material? Material { get; init; }
     public int IndexCount { get; init; }
+
+    /// <summary>A mesh's vertices as drawn.</summary>
+    public Vertex[] Vertices { get; init; } = [];
     public BlendMode Blend { get; init; }
 
     public override string ToString() => Kind switch

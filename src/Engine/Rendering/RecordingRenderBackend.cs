@@ -10,7 +10,7 @@ namespace Engine.Rendering;
 /// from their PNG headers. Texts are laid out with <see cref="Fonts"/> (fixed-advance metrics by default, so
 /// measurements do not depend on the machine's fonts).
 /// </summary>
-public sealed class RecordingRenderBackend : IRenderBackend, IBlendRenderBackend
+public sealed class RecordingRenderBackend : IRenderBackend, IBlendRenderBackend, UI.IMaterialRenderBackend
 {
     private readonly List<DrawRecord> _records = [];
     private readonly Stack<RectF> _clips = new();
@@ -49,10 +49,16 @@ public sealed class RecordingRenderBackend : IRenderBackend, IBlendRenderBackend
     public void DrawQuad(Texture? texture, RectF source, in Quad corners, Color tint, string? name = null) =>
         _records.Add(new DrawRecord(DrawKind.Quad)
         {
-            Name = name, TextureName = texture?.Name, Source = source, Corners = corners, Color = tint, Blend = _blend,
+            Name = name, TextureName = texture?.Name, Source = source, Corners = corners, Color = tint, Blend = _blend, Material = _material,
         });
 
     private BlendMode _blend;
+    private UI.Material? _material;
+
+    /// <summary>Kept on the records drawn until the next change; the grey material still takes the UI's grey fallback.</summary>
+    public void SetMaterial(UI.Material? material) => _material = material;
+
+    public bool ShadesGray => false;
 
     /// <summary>Kept on the records drawn until the next change.</summary>
     public void SetBlendMode(BlendMode mode) => _blend = mode;
@@ -70,14 +76,15 @@ public sealed class RecordingRenderBackend : IRenderBackend, IBlendRenderBackend
         _records.Add(new DrawRecord(DrawKind.Mesh)
         {
             Name = name, TextureName = texture?.Name, Corners = Quad.FromRect(bounds), VertexCount = vertices.Length,
-            Color = vertices.Length > 0 ? vertices[0].Color : Color.White, Blend = _blend, IndexCount = indices.Length,
+            Color = vertices.Length > 0 ? vertices[0].Color : Color.White, Blend = _blend, IndexCount = indices.Length, Material = _material,
+            Vertices = vertices.ToArray(),
         });
     }
 
     public void DrawText(TextLayout layout, Vector2 origin, float scale = 1f) =>
         _records.Add(new DrawRecord(DrawKind.Text)
         {
-            Text = layout.Text, Position = origin, FontSize = layout.FontSize * scale, Color = layout.Color,
+            Text = layout.Text, Position = origin, FontSize = layout.FontSize * scale, Color = layout.Color, Material = _material,
         });
 
     public void PushClip(RectF rect)

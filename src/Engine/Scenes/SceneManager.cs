@@ -33,4 +33,15 @@ public static class SceneManager
             if (s != null) s.SceneLoaded -= value;
         }
     }
+
+    /// <summary>Raised when the active scene becomes another one (a single load, <see cref="SetActiveScene"/>, an unload): (previous, new).</summary>
+    public static event Action<Scene, Scene>? ActiveSceneChanged
+    {
+        add => Service.ActiveSceneChanged += value;
+        remove
+        {
+            var s = SceneService.Current;
+            if (s != null) s.ActiveSceneChanged -= value;
+        }
+    }
 }

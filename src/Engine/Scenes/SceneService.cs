@@ -38,6 +38,9 @@ public sealed partial class SceneService : IFrameSystem, IDisposable
 
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
+    /// <summary>Raised when the active scene becomes another one: (previous, new).</summary>
+    public event Action<Scene, Scene>? ActiveSceneChanged;
+
     public Scene ActiveScene => _active;
 
     /// <summary>Holds the objects marked to survive single loads; never listed among the loaded scenes.</summary>
@@ -82,6 +85,7 @@ public sealed partial class SceneService : IFrameSystem, IDisposable
         try { builder(scene); }
         catch (Exception e) { EngineLog.Exception(e); }
         if (mode == LoadSceneMode.Additive && previous.IsLoaded) _active = previous;
+        RaiseActiveChanged(previous);
         RaiseLoaded(scene, mode);
         return scene;
     }
@@ -106,13 +110,16 @@ public sealed partial class SceneService : IFrameSystem, IDisposable
         TearDown(scene);
         _scenes.Remove(scene);
         if (ReferenceEquals(_active, scene)) _active = _scenes[0];
+        RaiseActiveChanged(scene);
         return true;
     }
 
     public bool SetActiveScene(Scene scene)
     {
         if (scene == null || !scene.IsLoaded || !_scenes.Contains(scene)) return false;
+        var previous = _active;
         _active = scene;
+        RaiseActiveChanged(previous);
         return true;
     }
 
@@ -154,6 +161,11 @@ public sealed partial class SceneService : IFrameSystem, IDisposable
     {
         foreach (var root in scene.Roots.ToArray()) DestroyObject(root);
         scene.IsLoaded = false;
+    }
+
+    private void RaiseActiveChanged(Scene previous)
+    {
+        if (!ReferenceEquals(previous, _active)) Listeners.Raise(ActiveSceneChanged, previous, _active);
     }
 
     private void RaiseLoaded(Scene scene, LoadSceneMode mode) => Listeners.Raise(SceneLoaded, scene, mode);

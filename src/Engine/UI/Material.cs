@@ -36,6 +36,7 @@ public sealed class Material
         Name = source.Name;
         Desaturate = source.Desaturate;
         WritesStencil = source.WritesStencil;
+        StencilTest = source.StencilTest;
         Color = source.Color;
         MainTexture = source.MainTexture;
         foreach (var pair in source._floats) _floats[pair.Key] = pair.Value;
@@ -48,6 +49,9 @@ public sealed class Material
 
     /// <summary>Draws with this material mark the stencil instead of (or as well as) the colour buffer.</summary>
     public bool WritesStencil { get; }
+
+    /// <summary>Draws with this material leave out the pixels a stencil writer has marked earlier in the frame (a dim mask with holes).</summary>
+    public bool StencilTest { get; set; }
 
     /// <summary>One of the shared built-ins; copy it before changing it.</summary>
     public bool IsBuiltIn { get; }

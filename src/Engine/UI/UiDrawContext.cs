@@ -73,7 +73,7 @@ internal sealed class UiDrawContext
                 mb.SetMaterial(material);
                 _material = material;
             }
-            return;
+            if (mb.ShadesGray) return;
         }
         if (material is not { Desaturate: true }) return;
         var tint = color;

@@ -4,6 +4,10 @@ namespace Game.Core.Extensions;
 
 public static class MeshTextExtenstion
 {
-    /// <summary>The label's own text: no label carries a localized text component yet, which would give its key's text.</summary>
-    public static string? GetLocalText(this Text? label) => label?.text;
+    /// <summary>The text of the label's localized key when it carries one (null for a missing key), else its own text.</summary>
+    public static string? GetLocalText(this Text? label)
+    {
+        if (label is null) return null;
+        return TextLocalizers.Current is { } localizer && localizer.TryGetKeyText(label, out var text) ? text : label.text;
+    }
 }

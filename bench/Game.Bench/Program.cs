@@ -12,6 +12,7 @@ public static class Program
             QuickCheck.Run();
             ShuffleParts.Run();
             WindowCheck.Run();
+            ClipCheck.Run();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

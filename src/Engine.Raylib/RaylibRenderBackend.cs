@@ -108,6 +108,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
             Rlgl.CheckRenderBatchLimit(3);
             Rlgl.SetTexture(id);
             Rlgl.Begin(DrawMode.Triangles);
+            // A mode change in Begin starts a draw on the default texture: bind again (a no-op otherwise).
+            Rlgl.SetTexture(id);
             Emit(va);
             Emit(vb);
             Emit(vd);

@@ -143,4 +143,18 @@ public sealed class WorldRendererTests : UiFixture
         Assert.Equal(8, records[0].Vertices.Length);
         Assert.Equal(0.125f, records[0].Vertices[0].UV.X, 5);
     }
+
+    [Fact]
+    public void MaterialColour_MultipliesAUiGraphic_SoAlphaZeroFadesIt()
+    {
+        var canvas = CreateCanvas("C");
+        var image = CreateImage(canvas.Transform, "mask", ScreenCentre, new Vector2(10, 10));
+        image.Color = new Color(0, 0, 0, 0.8f);
+        image.Material = new Material(Material.StencilWrite) { Color = new Color(1, 1, 1, 0f) };
+
+        Host.Step();
+
+        Assert.Equal(0f, Assert.Single(Backend.Quads).Color.A);
+        Assert.Equal(1f, Material.StencilWrite.Color.A);
+    }
 }

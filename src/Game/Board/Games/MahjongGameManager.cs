@@ -268,9 +268,13 @@ public sealed class MahjongGameManager
     {
         var saved = QueryContinueGame(GameMode.Normal);
         if (saved != null) return saved.Difficult == 2;
-        if (_strategyManager?.SpecificLayerLevelStrategy?.IsShowSuperHard() == true) return true;
-        if (_strategyManager?.QuestionInfoStrategy?.IsNextSuperHard() == true) return true;
-        return _strategyManager?.NormalStrategy?.IsSuperHardStage() ?? false;
+        var strategies = _strategyManager;
+        if (strategies == null) return false;
+        if (strategies.SpecificLayerLevelStrategy is { } design
+            && StrategyCall.Ask(design.IsShowSuperHard, false, "DesignQuestionStrategy.IsShowSuperHard")) return true;
+        if (strategies.QuestionInfoStrategy is { } question
+            && StrategyCall.Ask(question.IsNextSuperHard, false, "QuestionInfoStrategy.IsNextSuperHard")) return true;
+        return strategies.NormalStrategy is { } normal && StrategyCall.Ask(normal.IsSuperHardStage, false, "NormalStrategy.IsSuperHardStage");
     }
 
     public void OnGameExit() => TodoLog.Warning("OnGameExit Data fix");

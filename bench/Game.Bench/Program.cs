@@ -12,6 +12,10 @@ public static class Program
             QuickCheck.Run();
             ShuffleParts.Run();
             WindowCheck.Run();
+            var levels = new NextLevelBenchmarks();
+            levels.GlobalSetup();
+            Console.WriteLine("next level: " + levels.Describe());
+            levels.GlobalCleanup();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -23,4 +23,17 @@ public static class StrategyCall
             return fallback;
         }
     }
+
+    /// <summary>A strategy step with no answer; when it throws, the failure is logged and the caller goes on without it.</summary>
+    public static void Run(Action call, string what)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            ILog.Error(what + " failed, skipped: " + e.GetType().Name + ": " + e.Message, LogTag);
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Game.Board.Games;
 using Game.Board.Model;
 using Game.Levels;
 using Game.State;
@@ -55,5 +56,41 @@ public class StrategyGuardTests
         Assert.Contains(errors, e => e.Contains("IsNextShowHard") && e.Contains("bad row"));
         Assert.Contains(errors, e => e.Contains("IsShowSuperHard"));
         Assert.Contains(errors, e => e.Contains("IsSuperHardStage"));
+    }
+
+    private sealed class ThrowingBack : NormalBackStrategy
+    {
+        public override void TryRandomNormalBackCard(LevelPlayData playData) => throw new FormatException("bad back row");
+    }
+
+    private sealed class ThrowingMaterial : BaseBlockMaterialStrategy
+    {
+        public override void CreateBlockMaterialID(LevelPlayData levelData) => throw new FormatException("bad material row");
+    }
+
+    private sealed class ThrowingMode : NormalModeStrategy
+    {
+        public override bool IsJourney() => throw new FormatException("bad mode row");
+        public override bool IsPairMode() => throw new FormatException("bad mode row");
+    }
+
+    [Fact]
+    public void ThrowingStrategies_AtAGameStart_AreLoggedAndSkipped_TheGameStartsAsANormalGame()
+    {
+        using var f = new BoardFixture();
+        using var log = new LogCapture();
+        f.Strategies.RewardLayerStrategy = new FakeReward();
+        f.Strategies.NormalBackStrategy = new ThrowingBack();
+        f.Strategies.BlockMaterialStrategy = new ThrowingMaterial();
+        var game = BoardFixture.Layout("000,2,4,6;100,2,4,6:AABBCCDD");
+
+        f.Games.AddCardFeatures(game);
+        var start = NewGameData.CreateNormal(new ThrowingMode(), GameFromPage.Home);
+
+        Assert.Equal((GameMode.Normal, GameType.Normal), (start.GameMode, start.GameType));
+        var errors = log.Lines.Where(l => l.Type == LogType.Error).Select(l => l.Message).ToList();
+        Assert.Contains(errors, e => e.Contains("TryRandomNormalBackCard") && e.Contains("bad back row"));
+        Assert.Contains(errors, e => e.Contains("CreateBlockMaterialID") && e.Contains("bad material row"));
+        Assert.Contains(errors, e => e.Contains("IsJourney"));
     }
 }

@@ -177,7 +177,9 @@ public sealed class MahjongGameManager
             return saved;
         }
         var level = GetLevel();
-        var taskType = _strategyManager?.NormalModeStrategy?.RandomNormalTaskType(level) ?? LevelTaskType.MatchTargetBlock;
+        var mode = _strategyManager?.NormalModeStrategy;
+        var taskType = mode == null ? LevelTaskType.MatchTargetBlock
+            : StrategyCall.Ask(() => mode.RandomNormalTaskType(level), LevelTaskType.MatchTargetBlock, "NormalModeStrategy.RandomNormalTaskType");
         var request = new JourneyQuestionData { TaskType = taskType };
         var game = DrawTaskGame(request, GameMode.Normal, () => _questionManager.GetNextQuestion(GameType.Journey, 0));
         if (game == null) return null;
@@ -238,10 +240,12 @@ public sealed class MahjongGameManager
     public void AddCardFeatures(LevelPlayData game)
     {
         var strategies = _strategyManager;
-        if (strategies?.RewardLayerStrategy?.IsEnableCardFeatures() == true)
+        if (strategies?.RewardLayerStrategy is { } reward
+            && StrategyCall.Ask(reward.IsEnableCardFeatures, false, "RewardLayerStrategy.IsEnableCardFeatures"))
         {
             if (game.HasQuestionMark) MissionCardUtils.RandomMissionCard(game);
-            strategies.NormalBackStrategy?.TryRandomNormalBackCard(game);
+            if (strategies.NormalBackStrategy is { } back)
+                StrategyCall.Run(() => back.TryRandomNormalBackCard(game), "NormalBackStrategy.TryRandomNormalBackCard");
             AutoMatchCardUtils.RandomAutoMergeCard(game, GetLevel());
             _collectRankManager?.RandomCollectRankTargetCard(game);
             TravelThemeCardUtils.RandomTravelThemeBlock(game);
@@ -251,7 +255,8 @@ public sealed class MahjongGameManager
         {
             AutoMatchCardUtils.AddDesignAutoMergeCard(game);
         }
-        strategies?.BlockMaterialStrategy?.CreateBlockMaterialID(game);
+        if (strategies?.BlockMaterialStrategy is { } material)
+            StrategyCall.Run(() => material.CreateBlockMaterialID(game), "BlockMaterialStrategy.CreateBlockMaterialID");
     }
 
     public void TryShuffleDailyFirstEasy2Question(LevelPlayData playData)

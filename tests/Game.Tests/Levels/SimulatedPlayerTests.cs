@@ -22,7 +22,7 @@ public sealed class SimulatedPlayerTests : IClassFixture<SimulatedPlayerTests.Ru
     public const int RestartAfter = 100;
 
     public readonly record struct Played(int Level, string Path, int Difficult, string Layer, int Special, int Backs,
-        int Material, bool FacesMatch, string Id);
+        int Material, bool FacesMatch, bool HomeShowsHard, string Id);
 
     /// <summary>Both runs, played once for every test of the class.</summary>
     public sealed class Runs
@@ -148,13 +148,14 @@ public sealed class SimulatedPlayerTests : IClassFixture<SimulatedPlayerTests.Ru
         public Played PlayOne()
         {
             var level = _games.GetLevel();
+            var homeShowsHard = GameManager.Instance.IsHardLevel;
             var game = _games.CreateNormalGameMode(GameType.Normal, 0) ?? throw new InvalidOperationException("no game at level " + level);
             _games.AddCardFeatures(game);
             var tiles = game.BlockDataList!;
             var facesMatch = tiles.GroupBy(t => t.CardId).All(g => g.Select(t => t.ResourceId).Distinct().Count() == 1 && g.Key >= 0)
                 && tiles.Where(t => t.ResourceId > 0).Select(t => t.ResourceId).Distinct().Count() == tiles.Select(t => t.CardId).Distinct().Count();
             var played = new Played(level, game.QuestionPath ?? "", game.Difficult, game.Layer ?? "",
-                game.SpecialLevelType, tiles.Count(t => t.IsBackTaskBlock()), game.MaterialId, facesMatch, game.LVId ?? "");
+                game.SpecialLevelType, tiles.Count(t => t.IsBackTaskBlock()), game.MaterialId, facesMatch, homeShowsHard, game.LVId ?? "");
             game.GameTime = 150;
             _games.OnNormalModeWin(_store, game);
             _games.ClearContinueGame(GameMode.Normal);
@@ -180,6 +181,7 @@ public sealed class SimulatedPlayerTests : IClassFixture<SimulatedPlayerTests.Ru
         {
             Assert.Equal(Expected(p.Level), (p.Path, p.Difficult, p.Layer, p.Special));
             Assert.True(p.FacesMatch, "faces of level " + p.Level);
+            Assert.True(p.HomeShowsHard == (p.Difficult == 1), "the home screen's hard mark at level " + p.Level);
         });
         // Only the families the fixture gives no table fall back to their default rows.
         Assert.All(_runs.Errors, e => Assert.StartsWith("Resources load failed: Config/", e));

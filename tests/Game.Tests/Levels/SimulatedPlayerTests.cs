@@ -2,6 +2,7 @@ using Engine.Storage;
 using Game.Board.Games;
 using Game.Board.Model;
 using Game.Board.Utils;
+using Game.Core.Config;
 using Game.Core.Extensions;
 using Game.Levels;
 using Game.RemoteConfig;
@@ -97,6 +98,11 @@ public sealed class SimulatedPlayerTests : IClassFixture<SimulatedPlayerTests.Ru
         f.Table("NormalBackStrategy",
             "{\"1\":{\"ID\":1,\"StrategyId\":0,\"StartLevel\":12,\"CheckLevel\":8,\"MinNum\":1,\"MaxNum\":1,\"Random\":1}}");
         f.Table("BlockMaterialStrategy", "{\"1\":{\"ID\":1,\"StrategyId\":1,\"StartLevel\":1,\"Params\":\"7_2,8_2,9_2;LoopList\"}}");
+        // The families the rows leave alone take their default rows from empty tables.
+        foreach (var table in new[] { "NormalStrategy", "NormalModeStrategy", "BlockDisplayStrategy", "BlockBackStrategy", "QuestionLayerStrategy" })
+            f.Table(table, "{}");
+        foreach (var table in new[] { CardSortConfig.TableName, CardSortConfig2.TableName, BlockThemeConfig.TableName })
+            f.Files["Config/" + ConfigDataUtil.EncodeToFileName(table)] = "{}";
         Bank(f, "Levels/game/game", 12);
         Bank(f, "Levels/strat/game2_3", 30);
         Bank(f, "Levels/Game/all_hard_question", 6);
@@ -183,8 +189,7 @@ public sealed class SimulatedPlayerTests : IClassFixture<SimulatedPlayerTests.Ru
             Assert.True(p.FacesMatch, "faces of level " + p.Level);
             Assert.True(p.HomeShowsHard == (p.Difficult == 1), "the home screen's hard mark at level " + p.Level);
         });
-        // Only the families the fixture gives no table fall back to their default rows.
-        Assert.All(_runs.Errors, e => Assert.StartsWith("Resources load failed: Config/", e));
+        Assert.Empty(_runs.Errors);
     }
 
     [Fact]

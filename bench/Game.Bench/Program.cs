@@ -13,6 +13,10 @@ public static class Program
             ShuffleParts.Run();
             WindowCheck.Run();
             ClipCheck.Run();
+            var levels = new NextLevelBenchmarks();
+            levels.GlobalSetup();
+            Console.WriteLine("next level: " + levels.Describe());
+            levels.GlobalCleanup();
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

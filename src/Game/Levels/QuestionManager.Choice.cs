@@ -12,7 +12,7 @@ namespace Game.Levels;
 /// </summary>
 public partial class QuestionManager
 {
-    private const string StrategyTag = "Strategy";
+    private const string StrategyTag = StrategyCall.LogTag;
 
     public virtual Question? GetNextQuestion(GameType gameType, int stage)
     {
@@ -56,9 +56,9 @@ public partial class QuestionManager
             ILog.Warning("RewardLayerStrategy is null", StrategyTag);
             return null;
         }
-        if (!Ask(strategy.IsInRange, false, "RewardLayerStrategy.IsInRange")) return null;
-        var info = Ask(strategy.GetNextQuestionInfo, null, "RewardLayerStrategy.GetNextQuestionInfo");
-        var data = Ask(strategy.GetStrategyData, null, "RewardLayerStrategy.GetStrategyData");
+        if (!StrategyCall.Ask(strategy.IsInRange, false, "RewardLayerStrategy.IsInRange")) return null;
+        var info = StrategyCall.Ask(strategy.GetNextQuestionInfo, null, "RewardLayerStrategy.GetNextQuestionInfo");
+        var data = StrategyCall.Ask(strategy.GetStrategyData, null, "RewardLayerStrategy.GetStrategyData");
         if (info == null || data == null) return null;
         var question = GetBank(QuestionDefine.GetRewardQuestionKey(info.Layer1, info.Layer2),
             store => new RewardQuestionBank(store, QuestionDefine.GetRewardQuestionConfig(info.QuestionDir, info.Layer1, info.Layer2),
@@ -74,14 +74,14 @@ public partial class QuestionManager
     {
         var strategy = StrategyManager?.SpecialLevelStrategy;
         if (strategy == null) return null;
-        var specialType = Ask(strategy.GetSpecialLevelType, 0, "SpecialLevelStrategy.GetSpecialLevelType");
+        var specialType = StrategyCall.Ask(strategy.GetSpecialLevelType, 0, "SpecialLevelStrategy.GetSpecialLevelType");
         return specialType > 0 ? GetSpecialLevelQuestion(specialType) : null;
     }
 
     private Question? GetSpecialLevelQuestion(int specialType)
     {
         var strategy = StrategyManager!.SpecialLevelStrategy!;
-        var questionType = Ask(() => strategy.GetSpecialLevelQuestionType(specialType), 0, "SpecialLevelStrategy.GetSpecialLevelQuestionType");
+        var questionType = StrategyCall.Ask(() => strategy.GetSpecialLevelQuestionType(specialType), 0, "SpecialLevelStrategy.GetSpecialLevelQuestionType");
         var winRateLayer = WinRateLayer();
         var key = QuestionDefine.GetSpecialQuestionKey(GameMode.Normal, GameType.Normal, specialType);
         var isDynamic = false;
@@ -89,7 +89,7 @@ public partial class QuestionManager
         var question = GetBank(key, store => new SpecialQuestionBank(store, path, BankRecordCount, QuestionDefine.SpecialLayerStr, true, NextRandom))
             ?.GetQuestion(-1);
         if (question == null) return null;
-        question.isDynamic = Ask(strategy.IsDynamicLevel, false, "SpecialLevelStrategy.IsDynamicLevel");
+        question.isDynamic = StrategyCall.Ask(strategy.IsDynamicLevel, false, "SpecialLevelStrategy.IsDynamicLevel");
         question.specialQuestionType = questionType;
         question.layerInfo = "0_0";
         question.specialLevelType = specialType;
@@ -109,7 +109,7 @@ public partial class QuestionManager
     private Question? GetStageQuestion(int stage)
     {
         var normal = StrategyManager?.NormalStrategy;
-        var type = normal == null ? 0 : Ask(normal.GetSuperHardQuestionType, 0, "NormalStrategy.GetSuperHardQuestionType");
+        var type = normal == null ? 0 : StrategyCall.Ask(normal.GetSuperHardQuestionType, 0, "NormalStrategy.GetSuperHardQuestionType");
         var path = GetStagePath(type, stage);
         return GetBank(QuestionDefine.GetStageQuestionKey(GameMode.Normal, GameType.Normal, stage),
             store => new SpecialQuestionBank(store, path, BankRecordCount, QuestionDefine.HardLayerStr, true, NextRandom))?.GetQuestion(-1);
@@ -123,9 +123,9 @@ public partial class QuestionManager
             ILog.Warning("DesignQuestionStrategy is null", StrategyTag);
             return null;
         }
-        if (!Ask(strategy.IsInRange, false, "DesignQuestionStrategy.IsInRange")) return null;
-        var info = Ask(strategy.GetNextQuestionInfo, null, "DesignQuestionStrategy.GetNextQuestionInfo");
-        var data = Ask(strategy.GetStrategyData, null, "DesignQuestionStrategy.GetStrategyData");
+        if (!StrategyCall.Ask(strategy.IsInRange, false, "DesignQuestionStrategy.IsInRange")) return null;
+        var info = StrategyCall.Ask(strategy.GetNextQuestionInfo, null, "DesignQuestionStrategy.GetNextQuestionInfo");
+        var data = StrategyCall.Ask(strategy.GetStrategyData, null, "DesignQuestionStrategy.GetStrategyData");
         if (info == null || data == null) return null;
         var question = GetBank(QuestionDefine.GetDesignQuestionKey(info.Layer1, info.Layer2, info.Layer3),
             store => new DesignQuestionBank(store, QuestionDefine.GetDesignQuestionConfig(info.QuestionDir, info.Layer1, info.Layer2, info.Layer3),
@@ -133,8 +133,8 @@ public partial class QuestionManager
         if (question == null) return null;
         question.isDynamic = data.IsDecideByDynamic && !info.IsHard;
         question.layerInfo = LayerInfo(info.Layer1, info.Layer2);
-        if (Ask(strategy.IsShowHard, false, "DesignQuestionStrategy.IsShowHard")) question.difficult = 1;
-        else if (Ask(strategy.IsShowSuperHard, false, "DesignQuestionStrategy.IsShowSuperHard")) question.difficult = 2;
+        if (StrategyCall.Ask(strategy.IsShowHard, false, "DesignQuestionStrategy.IsShowHard")) question.difficult = 1;
+        else if (StrategyCall.Ask(strategy.IsShowSuperHard, false, "DesignQuestionStrategy.IsShowSuperHard")) question.difficult = 2;
         question.isDesignQuestion = true;
         return question;
     }
@@ -155,29 +155,15 @@ public partial class QuestionManager
     {
         var strategy = StrategyManager?.QuestionInfoStrategy;
         if (strategy == null) return new QuestionInfo();
-        return Ask(() => strategy.GetNextQuestionInfo(gameType), null, "QuestionInfoStrategy.GetNextQuestionInfo") ?? new QuestionInfo();
+        return StrategyCall.Ask(() => strategy.GetNextQuestionInfo(gameType), null, "QuestionInfoStrategy.GetNextQuestionInfo") ?? new QuestionInfo();
     }
 
     private int WinRateLayer()
     {
         var layer = StrategyManager?.LayerStrategy;
         return layer == null ? QuestionBankChecker.MinSuccessRateLayer
-            : Ask(layer.GetWinRateLayer, QuestionBankChecker.MinSuccessRateLayer, "LayerStrategy.GetWinRateLayer");
+            : StrategyCall.Ask(layer.GetWinRateLayer, QuestionBankChecker.MinSuccessRateLayer, "LayerStrategy.GetWinRateLayer");
     }
 
     private static string LayerInfo(int layer1, int layer2) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", layer1, layer2);
-
-    /// <summary>One strategy call of the choice: a failure is logged with the call and the fallback answers.</summary>
-    private static T Ask<T>(Func<T> call, T fallback, string what)
-    {
-        try
-        {
-            return call();
-        }
-        catch (Exception e)
-        {
-            ILog.Error(what + " failed, default answer used: " + e.GetType().Name + ": " + e.Message, StrategyTag);
-            return fallback;
-        }
-    }
 }

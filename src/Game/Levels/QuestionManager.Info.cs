@@ -13,13 +13,13 @@ public partial class QuestionManager
             return info.DesignQuestion;
         }
         var strategy = StrategyManager?.QuestionInfoStrategy;
-        if (strategy != null && Ask(strategy.IsNextExtremeHard, false, "QuestionInfoStrategy.IsNextExtremeHard"))
+        if (strategy != null && StrategyCall.Ask(strategy.IsNextExtremeHard, false, "QuestionInfoStrategy.IsNextExtremeHard"))
         {
             var extreme = GetExtremeHardQuestion(info.ExtremeQuestionInfo, out var isDefault);
             if (extreme != null && !isDefault) extreme.layerInfo = LayerInfo(info.Layer1, info.Layer2);
             return extreme;
         }
-        if (strategy != null && Ask(strategy.IsNextSuperHard, false, "QuestionInfoStrategy.IsNextSuperHard"))
+        if (strategy != null && StrategyCall.Ask(strategy.IsNextSuperHard, false, "QuestionInfoStrategy.IsNextSuperHard"))
         {
             var superHard = GetSuperHardQuestion(info.SuperHardQuestionPath, info.IsSuperHardQuestionDynamic);
             if (superHard != null) superHard.layerInfo = LayerInfo(info.Layer1, info.Layer2);
@@ -27,7 +27,7 @@ public partial class QuestionManager
         }
         var layer = StrategyManager?.LayerStrategy;
         var level = Store!.GamePlayData.Level;
-        if (layer == null || !Ask(() => layer.IsDynamicGame(level), false, "LayerStrategy.IsDynamicGame")) return GetNormalQuestion();
+        if (layer == null || !StrategyCall.Ask(() => layer.IsDynamicGame(level), false, "LayerStrategy.IsDynamicGame")) return GetNormalQuestion();
         if (info.IsHard)
             return GetHardQuestion(info.IsHardDynamicQuestion, info.IsHardDynamicLayer, info.HardDynamicQuestionDir, info.HardTileLayer,
                 info.QuestionIndex, info.HardRateLayer);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Game.Core.Log;
@@ -84,7 +83,7 @@ public sealed class StrategyCombineTagData
 
     private static bool TryValue(string strategyName, string cell, string text, out int value)
     {
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)) return true;
+        if (LevelStrategyParams.TryInt(text, out value)) return true;
         StrategyLog.Error("配置错误, strategyName=" + strategyName + ", strategyConfig=" + cell);
         return false;
     }

@@ -45,7 +45,7 @@ public partial class StrategyManager
         }
         else StrategyLog.Error(string.Format(CultureInfo.InvariantCulture, "defaultConfig is null or empty,ID : {0}", defaultId));
 
-        if (groups is { UseV3Game: true } && TryParseInt(groups.mStrategyID, out var id)) strategyId = id;
+        if (groups is { UseV3Game: true } && LevelStrategyParams.TryInt(groups.mStrategyID, out var id)) strategyId = id;
         if (table.TryGetValue(RowKey(strategyId), out var playerRow) && playerRow is not null)
         {
             ParseRow(playerRow, _abStrategyDict);
@@ -69,7 +69,7 @@ public partial class StrategyManager
     /// <summary>True when the text is an integer that names a row of the current group's table (read again for the test).</summary>
     public static bool CheckStrategyID(string? text)
     {
-        if (!TryParseInt(text, out var id)) return false;
+        if (!LevelStrategyParams.TryInt(text, out var id)) return false;
         var path = ConfigDataUtil.GetFilePath(StrategyConfigPath, string.Empty, true);
         var table = ReadTable(path);
         if (table is null)

@@ -60,7 +60,7 @@ public partial class StrategyManager
     {
         var parts = (firstInstallVersion ?? string.Empty).Split('.');
         if (parts.Length != 3) return false;
-        if (!TryParseInt(parts[0], out var a) || !TryParseInt(parts[1], out var b) || !TryParseInt(parts[2], out var c)) return false;
+        if (!LevelStrategyParams.TryInt(parts[0], out var a) || !LevelStrategyParams.TryInt(parts[1], out var b) || !LevelStrategyParams.TryInt(parts[2], out var c)) return false;
         return a > 3 || (a == 3 && b > 1) || (a == 3 && b == 1 && c > 0);
     }
 
@@ -77,7 +77,4 @@ public partial class StrategyManager
         foreach (var cell in _abStrategyDict.Values) cell.DetachTagListeners();
         foreach (var cell in _defaultStrategyDict.Values) cell.DetachTagListeners();
     }
-
-    internal static bool TryParseInt(string? text, out int value) =>
-        int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out value);
 }

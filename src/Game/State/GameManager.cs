@@ -337,9 +337,23 @@ public class GameManager : Singleton<GameManager>
 
     public int MatchLvIndex => (GameModuleManager.Instance?.MahjongGameManager?.GetLevel() ?? 1) - 1;
 
-    public bool IsHardLevel => GameModuleManager.Instance?.StrategyManager?.QuestionInfoStrategy?.IsNextShowHard() ?? false;
+    public bool IsHardLevel
+    {
+        get
+        {
+            var strategy = GameModuleManager.Instance?.StrategyManager?.QuestionInfoStrategy;
+            return strategy != null && StrategyCall.Ask(strategy.IsNextShowHard, false, "QuestionInfoStrategy.IsNextShowHard");
+        }
+    }
 
-    public bool IsRewardLevel => GameModuleManager.Instance?.StrategyManager?.RewardLayerStrategy?.IsShowReward() ?? false;
+    public bool IsRewardLevel
+    {
+        get
+        {
+            var strategy = GameModuleManager.Instance?.StrategyManager?.RewardLayerStrategy;
+            return strategy != null && StrategyCall.Ask(strategy.IsShowReward, false, "RewardLayerStrategy.IsShowReward");
+        }
+    }
 
     public bool ChickHardLevelInOldVersion(int level) => level % 10 == 0;
 

@@ -1,5 +1,6 @@
 using Game.Board.Model;
 using Game.Board.Tasks;
+using Game.Levels;
 using Game.State;
 
 namespace Game.Strategies;
@@ -19,7 +20,7 @@ public class BackCardStrategy100 : NormalBackStrategy
         {
             var pair = entry.Split('_');
             if (pair.Length != 2) break;
-            layerCountWeightDict.Add(StrategyTable.ParseInt(pair[0]), StrategyTable.ParseInt(pair[1]));
+            layerCountWeightDict.Add(LevelStrategyParams.Int(pair[0]), LevelStrategyParams.Int(pair[1]));
         }
         _maxLayer = layerCountWeightDict.Count;
     }

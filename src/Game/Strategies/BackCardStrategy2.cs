@@ -1,5 +1,6 @@
 using Game.Board.Model;
 using Game.Board.Tasks;
+using Game.Levels;
 using Game.State;
 
 namespace Game.Strategies;
@@ -22,7 +23,7 @@ public class BackCardStrategy2 : NormalBackStrategy
         var last = false;
         for (var i = 0; i < flags.Length; i++)
         {
-            if (i < parts.Length) last = StrategyTable.ParseInt(parts[i]) == 1;
+            if (i < parts.Length) last = LevelStrategyParams.Int(parts[i]) == 1;
             flags[i] = last;
         }
         (_isExceptLayer0, _isExceptLayerMax, _isMirrorFill, _isSortByZ, _isSortByClamped, _isSortByPressure) =

@@ -1,5 +1,6 @@
 using Game.Board.Model;
 using Game.Core.Log;
+using Game.Levels;
 using Game.State;
 
 namespace Game.Strategies;
@@ -26,7 +27,7 @@ public class BackCardStrategy4 : BackCardStrategy2
         {
             var pair = part.Split(',');
             if (pair.Length != 2) return;
-            _backNumRanges.Add((StrategyTable.ParseInt(pair[0]), StrategyTable.ParseInt(pair[1])));
+            _backNumRanges.Add((LevelStrategyParams.Int(pair[0]), LevelStrategyParams.Int(pair[1])));
         }
         _maxLayer = _backNumRanges.Count - 1;
     }

@@ -1,5 +1,6 @@
 using Game.Board.Model;
 using Game.Core.Extensions;
+using Game.Levels;
 
 namespace Game.Strategies;
 
@@ -33,8 +34,8 @@ public class BlockMaterialStrategy : BaseBlockMaterialStrategy
         {
             var pair = entry.Split('_');
             if (pair.Length != 2) throw new FormatException("an entry is a value and a weight joined by \"_\": " + entry);
-            values.Add(StrategyTable.ParseInt(pair[0]));
-            weights.Add(StrategyTable.ParseInt(pair[1]));
+            values.Add(LevelStrategyParams.Int(pair[0]));
+            weights.Add(LevelStrategyParams.Int(pair[1]));
         }
     }
 

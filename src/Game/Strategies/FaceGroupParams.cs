@@ -1,4 +1,5 @@
 using Game.Board.Model;
+using Game.Levels;
 
 namespace Game.Strategies;
 
@@ -9,12 +10,12 @@ internal static class FaceGroupParams
     {
         var parts = text.Split('-');
         if (parts.Length != 2) throw new FormatException("a face group is card types and level counts joined by \"-\": " + text);
-        foreach (var type in parts[0].Split(',')) types.Add((CardType)StrategyTable.ParseInt(type));
+        foreach (var type in parts[0].Split(',')) types.Add((CardType)LevelStrategyParams.Int(type));
         foreach (var entry in parts[1].Split(';'))
         {
             var pair = entry.Split(',');
             if (pair.Length != 2) throw new FormatException("a level count is a level and a count joined by \",\": " + entry);
-            levelToCount.Add(StrategyTable.ParseInt(pair[0]), StrategyTable.ParseInt(pair[1]));
+            levelToCount.Add(LevelStrategyParams.Int(pair[0]), LevelStrategyParams.Int(pair[1]));
         }
     }
 

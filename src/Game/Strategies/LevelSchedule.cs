@@ -1,3 +1,5 @@
+using Game.Levels;
+
 namespace Game.Strategies;
 
 /// <summary>Schedules of styles (materials, backs, patterns) whose entries last some levels each.</summary>
@@ -14,7 +16,7 @@ internal static class LevelSchedule
         {
             var pair = entry.Split('_');
             if (pair.Length != 2) throw new FormatException("a schedule entry is a style and a level count joined by \"_\": " + entry);
-            entries.Add((StrategyTable.ParseInt(pair[0]), StrategyTable.ParseInt(pair[1])));
+            entries.Add((LevelStrategyParams.Int(pair[0]), LevelStrategyParams.Int(pair[1])));
         }
         selection = 0;
         if (parts.Length > 1)
@@ -22,8 +24,7 @@ internal static class LevelSchedule
             var value = parts[1];
             if (value == "LoopList") selection = 0;
             else if (value == "RandomList") selection = 1;
-            else if (int.TryParse(value, System.Globalization.NumberStyles.AllowLeadingSign,
-                         System.Globalization.CultureInfo.InvariantCulture, out var number)) selection = number;
+            else if (LevelStrategyParams.TryInt(value, out var number)) selection = number;
         }
         return entries;
     }

@@ -1,6 +1,7 @@
 using Game.Board.Model;
 using Game.Core.Extensions;
 using Game.Core.Log;
+using Game.Levels;
 
 namespace Game.Strategies;
 
@@ -36,7 +37,7 @@ public class NormalModeStrategy1 : NormalModeStrategy
         {
             var pair = entry.Split('-');
             if (pair.Length != 2) throw new FormatException("a task entry is a type and a weight joined by \"-\": " + entry);
-            list.Add(((LevelTaskType)StrategyTable.ParseInt(pair[0]), StrategyTable.ParseInt(pair[1])));
+            list.Add(((LevelTaskType)LevelStrategyParams.Int(pair[0]), LevelStrategyParams.Int(pair[1])));
         }
         return list;
     }

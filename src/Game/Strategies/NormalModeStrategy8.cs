@@ -1,5 +1,6 @@
 using Game.Board.Model;
 using Game.Core.Log;
+using Game.Levels;
 using Game.State;
 
 namespace Game.Strategies;
@@ -30,7 +31,7 @@ public class NormalModeStrategy8 : INormalModeStrategy
     }
 
     private static INormalModeStrategy CreateSub(string id, GamePlayData playData, TravelStoreData travelStoreData) =>
-        NormalModeStrategyFactory.CreateSub(StrategyTable.ParseInt(id), playData, travelStoreData);
+        NormalModeStrategyFactory.CreateSub(LevelStrategyParams.Int(id), playData, travelStoreData);
 
     private INormalModeStrategy Journey => _journeyStrategy ?? _neutral;
     private INormalModeStrategy Challenge => _specialChallengeStrategy ?? _neutral;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Game.Core.Config;
 using Game.State;
 
@@ -18,8 +17,4 @@ internal static class StrategyTable
 
     /// <summary>A family's trace line, tagged with the family's table name.</summary>
     public static void Debug(string tag, string message) => Game.Core.Log.ILog.Trace(message, DebugColor, tag);
-
-    /// <summary>A decimal 32-bit integer with an optional sign and nothing else; throws on anything more.</summary>
-    public static int ParseInt(string text) =>
-        int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 }

@@ -177,7 +177,9 @@ public sealed class MahjongGameManager
             return saved;
         }
         var level = GetLevel();
-        var taskType = _strategyManager?.NormalModeStrategy?.RandomNormalTaskType(level) ?? LevelTaskType.MatchTargetBlock;
+        var mode = _strategyManager?.NormalModeStrategy;
+        var taskType = mode == null ? LevelTaskType.MatchTargetBlock
+            : StrategyCall.Ask(() => mode.RandomNormalTaskType(level), LevelTaskType.MatchTargetBlock, "NormalModeStrategy.RandomNormalTaskType");
         var request = new JourneyQuestionData { TaskType = taskType };
         var game = DrawTaskGame(request, GameMode.Normal, () => _questionManager.GetNextQuestion(GameType.Journey, 0));
         if (game == null) return null;
@@ -238,10 +240,12 @@ public sealed class MahjongGameManager
     public void AddCardFeatures(LevelPlayData game)
     {
         var strategies = _strategyManager;
-        if (strategies?.RewardLayerStrategy?.IsEnableCardFeatures() == true)
+        if (strategies?.RewardLayerStrategy is { } reward
+            && StrategyCall.Ask(reward.IsEnableCardFeatures, false, "RewardLayerStrategy.IsEnableCardFeatures"))
         {
             if (game.HasQuestionMark) MissionCardUtils.RandomMissionCard(game);
-            strategies.NormalBackStrategy?.TryRandomNormalBackCard(game);
+            if (strategies.NormalBackStrategy is { } back)
+                StrategyCall.Run(() => back.TryRandomNormalBackCard(game), "NormalBackStrategy.TryRandomNormalBackCard");
             AutoMatchCardUtils.RandomAutoMergeCard(game, GetLevel());
             _collectRankManager?.RandomCollectRankTargetCard(game);
             TravelThemeCardUtils.RandomTravelThemeBlock(game);
@@ -251,7 +255,8 @@ public sealed class MahjongGameManager
         {
             AutoMatchCardUtils.AddDesignAutoMergeCard(game);
         }
-        strategies?.BlockMaterialStrategy?.CreateBlockMaterialID(game);
+        if (strategies?.BlockMaterialStrategy is { } material)
+            StrategyCall.Run(() => material.CreateBlockMaterialID(game), "BlockMaterialStrategy.CreateBlockMaterialID");
     }
 
     public void TryShuffleDailyFirstEasy2Question(LevelPlayData playData)
@@ -268,9 +273,13 @@ public sealed class MahjongGameManager
     {
         var saved = QueryContinueGame(GameMode.Normal);
         if (saved != null) return saved.Difficult == 2;
-        if (_strategyManager?.SpecificLayerLevelStrategy?.IsShowSuperHard() == true) return true;
-        if (_strategyManager?.QuestionInfoStrategy?.IsNextSuperHard() == true) return true;
-        return _strategyManager?.NormalStrategy?.IsSuperHardStage() ?? false;
+        var strategies = _strategyManager;
+        if (strategies == null) return false;
+        if (strategies.SpecificLayerLevelStrategy is { } design
+            && StrategyCall.Ask(design.IsShowSuperHard, false, "DesignQuestionStrategy.IsShowSuperHard")) return true;
+        if (strategies.QuestionInfoStrategy is { } question
+            && StrategyCall.Ask(question.IsNextSuperHard, false, "QuestionInfoStrategy.IsNextSuperHard")) return true;
+        return strategies.NormalStrategy is { } normal && StrategyCall.Ask(normal.IsSuperHardStage, false, "NormalStrategy.IsSuperHardStage");
     }
 
     public void OnGameExit() => TodoLog.Warning("OnGameExit Data fix");

@@ -1,4 +1,5 @@
 using Game.Board.Model;
+using Game.Levels;
 using Game.State;
 using Game.Strategies;
 
@@ -39,8 +40,11 @@ public sealed class NewGameData
     public static NewGameData CreateNormal(INormalModeStrategy? normalModeStrategy, GameFromPage fromPage)
     {
         var type = GameType.Normal;
-        if (normalModeStrategy?.IsJourney() == true) type = GameType.Journey;
-        else if (normalModeStrategy?.IsPairMode() == true) type = GameType.Pair;
+        if (normalModeStrategy != null)
+        {
+            if (StrategyCall.Ask(normalModeStrategy.IsJourney, false, "NormalModeStrategy.IsJourney")) type = GameType.Journey;
+            else if (StrategyCall.Ask(normalModeStrategy.IsPairMode, false, "NormalModeStrategy.IsPairMode")) type = GameType.Pair;
+        }
         return new NewGameData { GameMode = GameMode.Normal, GameType = type };
     }
 

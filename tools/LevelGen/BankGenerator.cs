@@ -28,18 +28,18 @@ public static class BankGenerator
 
     private static List<GeneratedBoard> GenerateDistinct(BankRow row)
     {
-        var taken = new HashSet<string>(StringComparer.Ordinal);
+        var taken = new List<HashSet<Cell>>();
         var boards = new List<GeneratedBoard>();
         for (var i = 0; i < row.Count; i++)
         {
             var board = GenerateBoard(row, i, taken);
-            taken.Add(board.Board.ShapeKey);
+            taken.Add(DistinctShapes.Positions(board.Board));
             boards.Add(board);
         }
         return boards;
     }
 
-    public static GeneratedBoard GenerateBoard(BankRow row, int index, IReadOnlySet<string>? takenShapes = null)
+    public static GeneratedBoard GenerateBoard(BankRow row, int index, IReadOnlyList<HashSet<Cell>>? takenShapes = null)
     {
         var tiles = row.TilesOf(index);
         var layers = row.LayersOf(tiles);
@@ -60,14 +60,14 @@ public static class BankGenerator
             $"families {string.Join(",", row.Families)} cannot meet clear {row.ClearMin}-{row.ClearMax}% in {MaxDraws} draws");
     }
 
-    private static GeneratedBoard? TryBoard(BankRow row, int index, Shape shape, Random rng, IReadOnlySet<string>? takenShapes)
+    private static GeneratedBoard? TryBoard(BankRow row, int index, Shape shape, Random rng, IReadOnlyList<HashSet<Cell>>? takenShapes)
     {
         // Half position, half chance: later boards lean to more four-tile faces, so the bank gets harder as it goes.
         var position = row.Count == 1 ? 0.5 : (double)index / (row.Count - 1);
         var quadShare = row.QuadsMin + (row.QuadsMax - row.QuadsMin) * (position + rng.NextDouble()) / 2;
+        if (takenShapes != null && DistinctShapes.Clashes(DistinctShapes.Positions(shape.Cells), takenShapes)) return null;
         var board = ReverseBuilder.Build(shape, rng, quadShare);
         if (board == null || board.CheckCards() != null) return null;
-        if (takenShapes != null && takenShapes.Contains(board.ShapeKey)) return null;
         if (row.TravelChecks && TravelChecks.FirstFailure(board) != null) return null;
         var measure = BoardMeasure.Of(board);
         var percent = measure.ClearRate * 100;

@@ -37,13 +37,13 @@ public static class BankOutput
     {
         var text = new StringBuilder("[\n");
         for (var i = 0; i < boards.Count; i++)
-        {
-            text.Append("{\"id\":\"").Append(LevelId(row, i)).Append("\",\"difficult\":0,\"question\":\"")
-                .Append(boards[i].ToLayout()).Append('"').Append('}');
-            text.Append(i + 1 < boards.Count ? ",\n" : "\n");
-        }
+            text.Append(QuestionLine(row, i, boards[i])).Append(i + 1 < boards.Count ? ",\n" : "\n");
         return text.Append("]\n").ToString();
     }
+
+    /// <summary>Board i of a bank as its line of the source file, without the separating comma.</summary>
+    public static string QuestionLine(BankRow row, int index, Board board) =>
+        $"{{\"id\":\"{LevelId(row, index)}\",\"difficult\":0,\"question\":\"{board.ToLayout()}\"}}";
 
     public static string SummaryLine(BankRow row, IReadOnlyList<BoardMeasure> measures, int solvable)
     {

@@ -20,7 +20,15 @@ public static class BankOutput
 
     private static readonly UTF8Encoding Utf8 = new(false);
 
-    public static string SourcePath(BankRow row) => SourceFolder + "/" + row.Path + ".json";
+    /// <summary>
+    /// The source file of a bank. The loader lowercases everything after "Levels", so folders are written in lower
+    /// case: "Levels/Game/..." and "Levels/game/..." then share one folder on every file system.
+    /// </summary>
+    public static string SourcePath(BankRow row)
+    {
+        var slash = row.Path.LastIndexOf('/');
+        return SourceFolder + "/" + row.Path[..slash].ToLowerInvariant().Replace("levels/", "Levels/") + row.Path[slash..] + ".json";
+    }
 
     public static string LevelId(BankRow row, int index) => row.Name + "_" + (index + 1).ToString("D3", CultureInfo.InvariantCulture);
 
@@ -29,13 +37,13 @@ public static class BankOutput
     {
         var text = new StringBuilder("[\n");
         for (var i = 0; i < boards.Count; i++)
-        {
-            text.Append("{\"id\":\"").Append(LevelId(row, i)).Append("\",\"difficult\":0,\"question\":\"")
-                .Append(boards[i].ToLayout()).Append('"').Append('}');
-            text.Append(i + 1 < boards.Count ? ",\n" : "\n");
-        }
+            text.Append(QuestionLine(row, i, boards[i])).Append(i + 1 < boards.Count ? ",\n" : "\n");
         return text.Append("]\n").ToString();
     }
+
+    /// <summary>Board i of a bank as its line of the source file, without the separating comma.</summary>
+    public static string QuestionLine(BankRow row, int index, Board board) =>
+        $"{{\"id\":\"{LevelId(row, index)}\",\"difficult\":0,\"question\":\"{board.ToLayout()}\"}}";
 
     public static string SummaryLine(BankRow row, IReadOnlyList<BoardMeasure> measures, int solvable)
     {

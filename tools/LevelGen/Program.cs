@@ -9,7 +9,7 @@ namespace LevelGen;
 
 /// <summary>
 /// Makes the level banks from tools/LevelGen/banks.tsv (no options), checks the packed banks against the table and
-/// the committed output against a fresh run (--verify), or draws every bank's boards (--sheet DIR).
+/// the committed output against a fresh run (--verify), or draws every bank's boards and one board of each bank (--sheet DIR).
 /// Exit codes: 0 done, 1 verification failed, 2 bad table or a row that cannot be met (nothing written).
 /// </summary>
 public static class Program
@@ -52,7 +52,9 @@ public static class Program
                 case ["--sheet", var dir]:
                     WithPackedContent(Path.Combine(root, BankOutput.ContentFolder), () =>
                     {
-                        foreach (var row in rows) Console.WriteLine(BoardSheet.Write(row, Verifier.LoadPacked(row) ?? [], dir));
+                        var banks = rows.Select(r => (r, (IReadOnlyList<Game.Levels.Question>)(Verifier.LoadPacked(r) ?? []))).ToList();
+                        foreach (var (row, questions) in banks) Console.WriteLine(BoardSheet.Write(row, questions, dir));
+                        Console.WriteLine(BoardSheet.WriteSamples(banks, dir));
                     });
                     return 0;
                 default:
@@ -82,6 +84,43 @@ public static class Program
             var path = Path.Combine(root, relative);
             if (!File.Exists(path) || BankOutput.ReadText(root, relative) != text) failures.Add(relative + ": stale, run the tool again");
         }
+        failures.AddRange(StalePacks(root));
+        return failures;
+    }
+
+    /// <summary>
+    /// The verify check on a seeded sample, quick enough for the test suite: every packed bank read and checked with
+    /// one board in ten (a seeded pick) re-solved and measured, the first board of every bank made again and compared
+    /// with its source line (later boards of the hard banks can take seconds to draw), the level counts and the
+    /// packed files. The full check is <see cref="Verify"/>.
+    /// </summary>
+    public static List<string> VerifySample(string root, IReadOnlyList<BankRow> rows, int seed)
+    {
+        const int every = 10;
+        var rng = new Random(seed);
+        var failures = new List<string>();
+        var banks = new List<(BankRow Row, List<Game.Levels.Question>? Questions)>();
+        WithPackedContent(Path.Combine(root, BankOutput.ContentFolder), () =>
+        {
+            foreach (var row in rows) banks.Add((row, Verifier.LoadPacked(row)));
+        });
+        // Offsets are drawn in bank order; the banks are then checked in parallel and reported in order.
+        var offsets = banks.Select(_ => rng.Next(every)).ToList();
+        var perBank = new List<string>[banks.Count];
+        Parallel.For(0, banks.Count, b =>
+        {
+            var (row, questions) = banks[b];
+            perBank[b] = Verifier.CheckBank(row, questions, every, offsets[b]);
+            if (questions == null || questions.Count != row.Count) return;
+            var lines = BankOutput.ReadText(root, BankOutput.SourcePath(row)).Split('\n');
+            var made = BankOutput.QuestionLine(row, 0, BankGenerator.GenerateBoard(row, 0).Board);
+            if (lines.Length < 2 || lines[1].TrimEnd(',') != made)
+                perBank[b].Add($"{BankOutput.SourcePath(row)}: board 1 is stale, run the tool again");
+        });
+        foreach (var list in perBank) failures.AddRange(list);
+        var counts = BankOutput.ReadText(root, BankOutput.CountsPath);
+        if (BankOutput.Counts(counts, banks.Select(b => (b.Row, b.Questions?.Count ?? 0))) != counts)
+            failures.Add(BankOutput.CountsPath + ": stale, run the tool again");
         failures.AddRange(StalePacks(root));
         return failures;
     }

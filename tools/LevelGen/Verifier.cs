@@ -12,10 +12,11 @@ public static class Verifier
     public static List<Question>? LoadPacked(BankRow row) => new QuestionManager().StringToQuestionList(ResourceManager.LoadLevel(row.Path));
 
     /// <summary>
-    /// Every board is parsed by the game, checked for layout and card rules and re-solved; the clear rate is
-    /// measured on every <paramref name="clearEvery"/>-th board, starting at <paramref name="clearOffset"/>.
+    /// Every board is parsed by the game and checked for layout, card and size rules; every
+    /// <paramref name="sampleEvery"/>-th board, starting at <paramref name="sampleOffset"/>, is also re-solved and
+    /// its clear rate measured (every board by default).
     /// </summary>
-    public static List<string> CheckBank(BankRow row, IReadOnlyList<Question>? questions, int clearEvery = 1, int clearOffset = 0)
+    public static List<string> CheckBank(BankRow row, IReadOnlyList<Question>? questions, int sampleEvery = 1, int sampleOffset = 0)
     {
         var failures = new List<string>();
         void Fail(string what) => failures.Add(row.Path + ": " + what);
@@ -32,6 +33,13 @@ public static class Verifier
             if (string.IsNullOrEmpty(q.id) || !ids.Add(q.id)) Fail($"question {i} ({q.id}): missing or repeated id");
             if (q.difficult != 0) Fail($"question {i} ({q.id}): difficult is not 0");
         }
+        if (row.DistinctShapes)
+        {
+            var boards = questions.Select(q => Board.FromLayout(q.question, "", out _)).ToList();
+            if (boards.All(b => b != null))
+                foreach (var (a, b, similarity) in DistinctShapes.Clashes(boards!))
+                    Fail($"questions {questions[a].id} and {questions[b].id}: {similarity:P0} of their positions are shared");
+        }
         // Boards are checked in parallel and reported in bank order.
         var perBoard = new List<string>[questions.Count];
         Parallel.For(0, questions.Count, i =>
@@ -41,13 +49,13 @@ public static class Verifier
             var board = Board.FromLayout(q.question, "", out var error);
             perBoard[i] = board == null
                 ? [name + "the game refuses the layout: " + error]
-                : CheckBoard(row, board, i % clearEvery == clearOffset % clearEvery).Select(p => name + p).ToList();
+                : CheckBoard(row, board, i % sampleEvery == sampleOffset % sampleEvery).Select(p => name + p).ToList();
         });
         foreach (var list in perBoard) failures.AddRange(list);
         return failures;
     }
 
-    public static IEnumerable<string> CheckBoard(BankRow row, Board board, bool measureClear)
+    public static IEnumerable<string> CheckBoard(BankRow row, Board board, bool solveAndMeasure)
     {
         var shapeError = Shape.Check(board.Tiles.Select(t => t.Cell).ToList());
         if (shapeError != null) yield return shapeError;
@@ -55,10 +63,10 @@ public static class Verifier
         if (cardError != null) yield return cardError;
         if (board.Count < row.TilesMin || board.Count > row.TilesMax) yield return $"{board.Count} tiles, outside {row.TilesMin}-{row.TilesMax}";
         if (board.Layers > row.LayersOf(board.Count)) yield return $"{board.Layers} layers, more than {row.LayersOf(board.Count)}";
+        if (row.TravelChecks && TravelChecks.FirstFailure(board) is { } travel) yield return travel;
+        if (!solveAndMeasure) yield break;
         var solution = new Solver().Solve(board.Geometry);
         if (solution.Status != SolveStatus.Cleared) yield return "the solver does not clear it (" + solution.Status + ")";
-        if (row.TravelChecks && TravelChecks.FirstFailure(board) is { } travel) yield return travel;
-        if (!measureClear) yield break;
         var percent = BoardMeasure.Of(board).ClearRate * 100;
         if (percent < row.ClearMin || percent > row.ClearMax) yield return $"clear rate {percent:0.0}% outside {row.ClearMin}-{row.ClearMax}%";
     }

@@ -10,9 +10,15 @@ public sealed class GameLevelCountConfig
 
     public Dictionary<string, int> mLevelConfigAllCount = new();
 
-    /// <summary>The count of a level path name; 0 (read as missing level data) for a name the asset lacks.</summary>
+    /// <summary>
+    /// The count of a level path name; 0 (read as missing level data) for a name the asset lacks. Names are kept in
+    /// lower case, as the level loader reads the files; a mixed-case name ("designgame1/designGame2_1") finds its
+    /// lower-case entry.
+    /// </summary>
     public int GetLevelConfigCountByName(string name) =>
-        name is not null && mLevelConfigAllCount.TryGetValue(name, out var count) ? count : 0;
+        name is not null && (mLevelConfigAllCount.TryGetValue(name, out var count) || mLevelConfigAllCount.TryGetValue(name.ToLowerInvariant(), out count))
+            ? count
+            : 0;
 
     /// <summary>The asset through the asset manager; none without one. The game manager loads it itself.</summary>
     public static GameLevelCountConfig? GetData() =>

@@ -33,6 +33,13 @@ public sealed class LevelHelperTests : IDisposable
             copy.GetLevelConfigCountByName("game/x"), copy.GetLevelConfigCountByName("game/none")));
     }
 
+    [Fact]
+    public void LevelCount_OfAMixedCaseName_FindsItsLowerCaseEntry()
+    {
+        var counts = new GameLevelCountConfig { mLevelConfigAllCount = { ["designgame1/designgame2_1"] = 60 } };
+        Assert.Equal(60, counts.GetLevelConfigCountByName("designgame1/designGame2_1"));
+    }
+
     [Theory]
     [InlineData(4, false)]
     [InlineData(5, true)]

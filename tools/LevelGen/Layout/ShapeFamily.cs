@@ -28,7 +28,7 @@ public abstract class ShapeFamily
     public abstract bool Wants(object parameters, int u, int y, int z, int h, int w);
 
     public static IReadOnlyList<ShapeFamily> All { get; } =
-        [new Terraces(), new Rings(), new Bridges(), new Stairs(), new Islands(), new Towers()];
+        [new Terraces(), new Rings(), new Bridges(), new Stairs(), new Islands(), new Towers(), new Diamonds(), new Arches()];
 
     public static ShapeFamily? Find(string name) => All.FirstOrDefault(f => f.Name == name);
 

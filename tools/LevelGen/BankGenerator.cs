@@ -17,6 +17,8 @@ public static class BankGenerator
             try { boards[i] = GenerateBoard(row, i); }
             catch (LevelGenException e) { failures[i] = e.Message; }
         }
+        // A bank of distinct shapes is made in order, each board refusing the shapes already taken.
+        if (row.DistinctShapes) return GenerateDistinct(row);
         if (parallel) Parallel.For(0, row.Count, One);
         else for (var i = 0; i < row.Count; i++) One(i);
         var failure = failures.FirstOrDefault(f => f != null);
@@ -24,7 +26,20 @@ public static class BankGenerator
         return boards.Select(b => b!).ToList();
     }
 
-    public static GeneratedBoard GenerateBoard(BankRow row, int index)
+    private static List<GeneratedBoard> GenerateDistinct(BankRow row)
+    {
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        var boards = new List<GeneratedBoard>();
+        for (var i = 0; i < row.Count; i++)
+        {
+            var board = GenerateBoard(row, i, taken);
+            taken.Add(board.Board.ShapeKey);
+            boards.Add(board);
+        }
+        return boards;
+    }
+
+    public static GeneratedBoard GenerateBoard(BankRow row, int index, IReadOnlySet<string>? takenShapes = null)
     {
         var tiles = row.TilesOf(index);
         var layers = row.LayersOf(tiles);
@@ -38,20 +53,21 @@ public static class BankGenerator
             var shape = family == BankTable.GuideFamily
                 ? new Shape(GuideSteps.Steps[index], family)
                 : ShapeMaker.Make(ShapeFamily.Find(family)!, rng, tiles, layers);
-            var made = shape == null ? null : TryBoard(row, index, shape, rng);
+            var made = shape == null ? null : TryBoard(row, index, shape, rng, takenShapes);
             if (made != null) return made;
         }
         throw new LevelGenException($"{row.Path}: board {index + 1} ({tiles} tiles, {layers} layers): " +
             $"families {string.Join(",", row.Families)} cannot meet clear {row.ClearMin}-{row.ClearMax}% in {MaxDraws} draws");
     }
 
-    private static GeneratedBoard? TryBoard(BankRow row, int index, Shape shape, Random rng)
+    private static GeneratedBoard? TryBoard(BankRow row, int index, Shape shape, Random rng, IReadOnlySet<string>? takenShapes)
     {
         // Half position, half chance: later boards lean to more four-tile faces, so the bank gets harder as it goes.
         var position = row.Count == 1 ? 0.5 : (double)index / (row.Count - 1);
         var quadShare = row.QuadsMin + (row.QuadsMax - row.QuadsMin) * (position + rng.NextDouble()) / 2;
         var board = ReverseBuilder.Build(shape, rng, quadShare);
         if (board == null || board.CheckCards() != null) return null;
+        if (takenShapes != null && takenShapes.Contains(board.ShapeKey)) return null;
         if (row.TravelChecks && TravelChecks.FirstFailure(board) != null) return null;
         var measure = BoardMeasure.Of(board);
         var percent = measure.ClearRate * 100;

@@ -20,7 +20,15 @@ public static class BankOutput
 
     private static readonly UTF8Encoding Utf8 = new(false);
 
-    public static string SourcePath(BankRow row) => SourceFolder + "/" + row.Path + ".json";
+    /// <summary>
+    /// The source file of a bank. The loader lowercases everything after "Levels", so folders are written in lower
+    /// case: "Levels/Game/..." and "Levels/game/..." then share one folder on every file system.
+    /// </summary>
+    public static string SourcePath(BankRow row)
+    {
+        var slash = row.Path.LastIndexOf('/');
+        return SourceFolder + "/" + row.Path[..slash].ToLowerInvariant().Replace("levels/", "Levels/") + row.Path[slash..] + ".json";
+    }
 
     public static string LevelId(BankRow row, int index) => row.Name + "_" + (index + 1).ToString("D3", CultureInfo.InvariantCulture);
 

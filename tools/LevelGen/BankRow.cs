@@ -3,11 +3,11 @@ namespace LevelGen;
 /// <summary>
 /// One row of the bank table: where a bank goes, how many boards, their tile ramp and layer cap, the clear-rate
 /// band every board must meet, the share of four-tile faces, the shape families, the level-count key and any
-/// start checks. Clear rates are percentages.
+/// checks (travel start checks, or a distinct tile layout for every board). Clear rates are percentages.
 /// </summary>
 public sealed record BankRow(
     string Path, int Count, int Seed, int TilesMin, int TilesMax, int LayersMax, int ClearMin, int ClearMax,
-    double QuadsMin, double QuadsMax, IReadOnlyList<string> Families, string? CountKey, bool TravelChecks)
+    double QuadsMin, double QuadsMax, IReadOnlyList<string> Families, string? CountKey, bool TravelChecks, bool DistinctShapes = false)
 {
     /// <summary>The file name part of the path, used for level ids and the source file.</summary>
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];

@@ -58,8 +58,8 @@ public static class BankTable
         if (families.Contains(GuideFamily) && (families.Length != 1 || count != GuideSteps.Steps.Count))
             Fail($"the guide family stands alone and makes {GuideSteps.Steps.Count} boards");
         var checks = f[11];
-        if (checks is not ("-" or "travel")) Fail($"unknown checks '{checks}'");
+        if (checks is not ("-" or "travel" or "distinct")) Fail($"unknown checks '{checks}'");
         return new BankRow(name, count, seed, tilesMin, tilesMax, layers, clearMin, clearMax, qMin, qMax, families,
-            f[10] == "-" ? null : f[10], checks == "travel");
+            f[10] == "-" ? null : f[10], checks == "travel", checks == "distinct");
     }
 }

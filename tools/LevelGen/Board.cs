@@ -24,6 +24,9 @@ public sealed class Board
     public int Count => Tiles.Count;
     public int Layers => Tiles.Select(t => t.Cell.Z).Distinct().Count();
 
+    /// <summary>The positions part of the layout: two boards with the same one have the same shape.</summary>
+    public string ShapeKey => ToLayout().Split(':')[0];
+
     /// <summary>"positions:cardIds": layers by ';', rows by '.', x items by ','; one base-62 digit each.</summary>
     public string ToLayout()
     {

@@ -32,6 +32,15 @@ public static class Verifier
             if (string.IsNullOrEmpty(q.id) || !ids.Add(q.id)) Fail($"question {i} ({q.id}): missing or repeated id");
             if (q.difficult != 0) Fail($"question {i} ({q.id}): difficult is not 0");
         }
+        if (row.DistinctShapes)
+        {
+            var shapes = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var q in questions)
+            {
+                var key = (q.question ?? "").Split(':')[0];
+                if (!shapes.TryAdd(key, q.id ?? "")) Fail($"question {q.id}: the same shape as {shapes[key]}");
+            }
+        }
         // Boards are checked in parallel and reported in bank order.
         var perBoard = new List<string>[questions.Count];
         Parallel.For(0, questions.Count, i =>

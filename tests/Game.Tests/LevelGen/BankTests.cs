@@ -13,10 +13,19 @@ public class BankTests(PackedBanks banks) : IClassFixture<PackedBanks>
     private const string Travel = "Levels/game/travel";
 
     [Fact]
-    public void TheTable_HoldsTheFourBanks_AndTheSummaryListsThemFullAndSolvable()
+    public void TheTable_HoldsTheFirstBanksAndTheStrategyBanks_AndTheSummaryListsThemFullAndSolvable()
     {
-        Assert.Equal(["Levels/game/levelTutors", "Levels/game/game", "Levels/game/dc", Travel], banks.Rows.Select(r => r.Path));
-        Assert.Equal([3, 20, 100, 90], banks.Rows.Select(r => r.Count));
+        Assert.Equal(["Levels/game/levelTutors", "Levels/game/game", "Levels/game/dc", Travel], banks.Rows.Take(4).Select(r => r.Path));
+        Assert.Equal([3, 20, 100, 90], banks.Rows.Take(4).Select(r => r.Count));
+        string[] strategyBanks =
+        [
+            .. Enumerable.Range(1, 5).SelectMany(t => Enumerable.Range(1, 3).Select(w => $"Levels/StrategyGame1/game{t}_{w}")),
+            "Levels/StrategyGame1/game3_100", "Levels/Game/all_hard_question", "Levels/Game/game_super_hard",
+            .. new[] { 1, 2, 4, 6 }.Select(n => "Levels/SpecialLevel/special_level_game_" + n),
+            "Levels/DesignGame1/designGame2_1", "Levels/RewardGame1/rewardGame1_1",
+        ];
+        Assert.Equal(strategyBanks, banks.Rows.Skip(4).Select(r => r.Path));
+        Assert.Equal(1103, banks.Rows.Sum(r => r.Count));
         var lines = BankOutput.ReadText(banks.Root, BankOutput.SummaryPath).TrimEnd('\n').Split('\n');
         Assert.Equal(BankOutput.SummaryHeader, lines[0]);
         foreach (var (row, line) in banks.Rows.Zip(lines.Skip(1)))

@@ -51,7 +51,7 @@ public sealed class ShippedBankTests : IDisposable
             // a layered hard bank: "interval;tile layer;win-rate layer" with the second folder
             var param = row.QuestionParam.Split(';');
             if (dirs.Length > 1 && param.Length >= 3)
-                paths.Add(QuestionDefine.GetDynamicQuestionConfig(dirs[1], int.Parse(param[1], CultureInfo.InvariantCulture), int.Parse(param[2], CultureInfo.InvariantCulture), 0));
+                paths.Add(QuestionDefine.GetDynamicQuestionConfig(dirs[1], Low(param[1]), Low(param[2]), 0));
         }
         foreach (var row in SpecialLevelStrategyData.ReadTable(ShippedStrategyContent.GroupTable("SpecialLevelStrategy"))!.Values)
             foreach (var pair in row.Params.Split(','))

@@ -174,8 +174,22 @@ public partial class BlockView
     private static Tween WithEase(Tween tween, Ease ease, AnimationCurve? curve) =>
         curve is not null ? tween.SetEase(curve) : tween.SetEase(ease);
 
-    public bool CheckInRect(Vector2 screenPosition, Camera? camera = null) =>
-        touchArea is not null && RectTransformUtility.RectangleContainsScreenPoint(touchArea, screenPosition, camera);
+    /// <summary>The screen point, taken by the main camera to the touch area's depth, lies in the touch rectangle.</summary>
+    public bool CheckInRect(Vector2 screenPosition)
+    {
+        var area = touchArea ?? Rect;
+        var camera = Camera.Main;
+        var world = camera is null ? Vector3.Zero
+            : camera.ScreenToWorldPoint(new Vector3(screenPosition, camera.Transform.Position.Z - area.Position.Z));
+        return ContainsWorldPoint(world);
+    }
+
+    /// <summary>Half-open test on the touch rectangle: min edges in, max edges out.</summary>
+    public bool ContainsWorldPoint(Vector3 world)
+    {
+        var r = GetTouchRect();
+        return world.X >= r.XMin && world.X < r.XMax && world.Y >= r.YMin && world.Y < r.YMax;
+    }
 
     public bool CheckInIntersects(BlockView other)
     {

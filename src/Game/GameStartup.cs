@@ -34,6 +34,8 @@ public static class GameStartup
         LocalizerTextSeam.Install();
         UI_TutorLayerTemplate.Register();
         UI_TutorHandTemplate.Register();
+        BlockViewTemplate.Register();
+        TileShadowViewTemplate.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);

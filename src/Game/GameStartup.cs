@@ -36,6 +36,7 @@ public static class GameStartup
         UI_TutorHandTemplate.Register();
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
+        TutorFingerTemplate.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);

@@ -291,10 +291,30 @@ public sealed class BlockViewTests : IDisposable
     }
 
     [Fact]
-    public void MissingTutorFinger_IsLoggedOnce_AndNothingShows()
+    public void MissingTutorFinger_IsLogged_AndNothingShows()
     {
         var (view, _) = f.Make(TileFixture.Tile());
         view.ShowTutorArrow(true);
         Assert.Null(view.TutorFinger);
+        Assert.Contains(f.Window.Errors, e => e.Contains("TutorFingerObj"));
+    }
+
+    [Fact]
+    public void TutorFinger_IsMadeOnceUnderTheTile_AboveTheBoard_AndFadedInAgain()
+    {
+        TutorFingerTemplate.Register();
+        var (view, _) = f.Make(TileFixture.Tile());
+        view.ShowTutorArrow(true);
+        var finger = view.TutorFinger!;
+        Assert.Same(view.Transform, finger.Transform.Parent);
+        Assert.Equal(Vector3.One, finger.Transform.LocalScale);
+        Assert.Equal(BlockView.TutorFingerSortingLayer, finger.GetComponent<Engine.UI.Canvas>()!.SortingLayerName);
+        finger.GetComponent<Engine.UI.CanvasGroup>()!.Alpha = 0f;
+        view.ShowTutorArrow(true);
+        Assert.Same(finger, view.TutorFinger);
+        Assert.Equal(1f, finger.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        Assert.True(finger.ActiveSelf);
+        view.ResetTutorTip();
+        Assert.False(finger.ActiveSelf);
     }
 }

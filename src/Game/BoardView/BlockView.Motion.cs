@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Board.Model;
 using Game.Core.Extensions;
 using Game.Core.Haptics;
-using CoreSound = Game.Core.Sound.SoundManager;
 
 namespace Game.BoardView;
 
@@ -104,7 +103,8 @@ public partial class BlockView
 
     public void DoShake(float delay, Action? complete, Action? start)
     {
-        if (CoreSound.IsInstantiated) CoreSound.Instance?.PlaySoundFromAddressable(ShakeSound, true);
+        // The facade keeps this one silent.
+        _soundManager?.PlaySound(ShakeSound);
         _vibrateManager?.PlayVibrate(VibrateLevel.Level2);
         DoShakeAnim(delay, complete, start);
     }

@@ -77,6 +77,7 @@ public partial class BlockView : Component, IPointerClickHandler
     private TravelManager? _travelManager;
     private VibrateManager? _vibrateManager;
     private StrategyManager? _strategyManager;
+    private SoundManager? _soundManager;
 
     public bool IsOpen => _isOpen;
 
@@ -106,6 +107,7 @@ public partial class BlockView : Component, IPointerClickHandler
         _travelManager = hub?.TravelManager;
         _vibrateManager = hub?.VibrateManager;
         _strategyManager = hub?.StrategyManager;
+        _soundManager = hub?.SoundManager;
         _selectTileId = GetThemeSelectId();
         _isDarkByLock = false;
         _cellData = cellData;

@@ -91,12 +91,17 @@ public partial class BlockView
             return;
         }
         var shadow = _tileShadowView;
+        KillTween(ref _shadowFadeTween, true);
         if (isAnim)
         {
             shadow.SetAlpha(isActive ? 0f : 1f);
-            shadow.DoFade(isActive ? 1f : 0f, ShadowFadeTime)?.Play();
+            var fade = shadow.DoFade(isActive ? 1f : 0f, ShadowFadeTime);
+            _shadowFadeTween = fade;
+            // A fading-out shadow is hidden when the fade ends.
+            if (!isActive) fade?.OnComplete(() => shadow.SceneObject.SetActive(false));
+            fade?.Play();
         }
-        if (isActive) shadow.SceneObject.SetActive(true);
+        if (isActive || !isAnim) shadow.SceneObject.SetActive(isActive);
         shadowImg?.SceneObject.SetActive(isActive == isAll);
         shadow.SetAnchoredPosition(_originAnchoredPosition);
     }

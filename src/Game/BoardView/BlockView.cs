@@ -71,6 +71,7 @@ public partial class BlockView : Component, IPointerClickHandler
     private Tween? _openTween;
     private Tween? _shakeTween;
     private Tween? _colorTween;
+    private Tween? _shadowFadeTween;
     private SceneObject? go_Tutor;
     private ThemeManager? _themeManager;
     private GoldCollectRankManager? _rankManager;
@@ -142,6 +143,7 @@ public partial class BlockView : Component, IPointerClickHandler
         KillTween(ref _openTween, true);
         KillTween(ref _shakeTween, true);
         KillTween(ref _colorTween, true);
+        KillTween(ref _shadowFadeTween, true);
         _inMove = false;
         StopHint();
         _hintStatus = HintStatus.None;

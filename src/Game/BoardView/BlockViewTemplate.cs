@@ -1,0 +1,128 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Timeline;
+using Engine.UI;
+using Game.Board.Model;
+using Game.State;
+
+namespace Game.BoardView;
+
+/// <summary>
+/// The tile view object the board copies, "Prefab/Mahjong/Block": content that flips and slides, the card body the shake moves,
+/// the face, back, pattern, overlays, selection, hint, lock icon and auto-match effects.
+/// </summary>
+public static class BlockViewTemplate
+{
+    public const string Path = "Prefab/Mahjong/Block";
+    public const string CommonAtlas = "Atlas/BlockCommon";
+    public const int StepMarkers = 4;
+
+    public static void Register()
+    {
+        if (!Templates.Contains(Path)) Templates.Register(Path, Build);
+    }
+
+    private static Sprite? Theme(string name) => ResourceManager.GetSpriteFromSpriteAtlas(BlockThemeDefine.SharedAtlas, name);
+
+    private static Sprite? Common(string name) => ResourceManager.GetSpriteFromSpriteAtlas(CommonAtlas, name);
+
+    public static SceneObject Build()
+    {
+        var size = new Vector2(PlayBoardDefine.GetBlockWidth() * 2f, PlayBoardDefine.GetBlockHeight() * 2f);
+        var root = SceneObject.CreateUI("Block");
+        root.RectTransform!.SizeDelta = size;
+        root.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var view = root.AddComponent<BlockView>();
+        view.canvasGroup = root.AddComponent<CanvasGroup>();
+
+        var content = UiBlocks.Stretch("Content", root.Transform);
+        view.contentTransform = content;
+        view.shadowImg = Image("Shadow", content, size, Theme("block_shadow"), true);
+        var card = UiBlocks.Stretch("Card", content);
+        view.cardRectTransform = card;
+        var body = UiBlocks.Stretch("Image", card);
+        view.imageRectTransform = body;
+
+        view.faceView = BuildFace(body, size);
+        view.backImg = Image("Back", body, size, Theme("block_back"), false);
+        view.backPatternImg = Image("BackPattern", body, size, null, false);
+        view.iceImgGo = Image("Ice", body, size, Theme("block_front_ice"), false).SceneObject;
+        view.journeyTargetImg = Image("JourneyTarget", body, new Vector2(48, 48), Common("block_step_bg"), false);
+        view.tileStepView = BuildStep(body, size);
+        view.tileQuestionView = Image("Question", body, size, Common("block_question"), false).SceneObject.AddComponent<TileQuestionView>();
+        view.hintEffect = Image("Hint", body, size, Theme("block_hint"), false).SceneObject;
+
+        view.selectImageList.Add(Image("SelectImage", body, size, Common("block_select"), false).SceneObject);
+        var effect0 = Image("SelectEffect0", body, size, Common("block_select"), false).SceneObject;
+        var effect1 = Image("SelectEffect1", body, size, Common("block_select"), false).SceneObject;
+        view.selectEffectList.Add(effect0);
+        view.selectEffectList.Add(effect1);
+        view.selectLoopAnim = effect1.AddComponent<TimeLinePlayControl>();
+        view.go_AutoMatchSelectEffect = Image("AutoMatchSelect", body, size, Common("block_select"), false).SceneObject;
+        view.go_AutoMatchEffPopEffect = Image("AutoMatchPop", body, size, Common("Special_AutoMerge"), false).SceneObject;
+
+        var lockRoot = SceneObject.CreateUI("LockRoot", root.Transform);
+        view.LockGo = Image("Lock", lockRoot.RectTransform!, new Vector2(64, 64), Common("block_lock"), false).SceneObject;
+        var lockAnim = Image("LockAnim", lockRoot.RectTransform!, new Vector2(64, 64), Common("block_lock"), false);
+        view.lockAnim = lockAnim.SceneObject.AddComponent<PlayableDirector>();
+        view.lockPosL = Anchor("LockPosL", root.Transform, new Vector2(-size.X * 0.5f, 0f));
+        view.lockPosR = Anchor("LockPosR", root.Transform, new Vector2(size.X * 0.5f, 0f));
+
+        // The face without the layer offset: what the pointer hits.
+        var touch = SceneObject.CreateUI("TouchArea", root.Transform).RectTransform!;
+        touch.SizeDelta = size;
+        view.touchArea = touch;
+
+        var label = UiBlocks.Label("Position", root.Transform, string.Empty, 24, Color.Black, size);
+        label.SceneObject.SetActive(false);
+        view.positionText = label;
+        return root;
+    }
+
+    private static TileView BuildFace(Transform parent, Vector2 size)
+    {
+        var faceRect = UiBlocks.Stretch("Face", parent);
+        var face = faceRect.SceneObject.AddComponent<TileView>();
+        face.bgImage = Image("Bg", faceRect, size, Theme("block_front"), true);
+        face.bgImage.RaycastTarget = true;
+        face.faceImage = Image("Pic", faceRect, size, null, true);
+        face.GoldEff = Image("Gold", faceRect, size, Common("block_select"), false).SceneObject;
+        return face;
+    }
+
+    private static TileStepView BuildStep(Transform parent, Vector2 size)
+    {
+        var stepRect = UiBlocks.Stretch("Step", parent);
+        var step = stepRect.SceneObject.AddComponent<TileStepView>();
+        var elf = UiBlocks.Stretch("Elf", stepRect);
+        elf.SceneObject.SetActive(false);
+        step.elfGo = elf.SceneObject;
+        for (var i = 0; i < StepMarkers; i++)
+        {
+            step.elfStepShinyList.Add(Image("StepBg" + i, elf, size, Common("block_step_bg"), true));
+            step.elfStepGoList.Add(Image("Step" + i, elf, size, Common("block_step_" + i), false).SceneObject);
+        }
+        step.showEffect = Image("StepShine", elf, size, Common("block_select"), false).SceneObject;
+        step.anim_Show = step.showEffect.AddComponent<Engine.Animation.Animator>();
+        step.elfAppearAnim = elf.SceneObject.AddComponent<PlayableDirector>();
+        step.elfDisappearAnim = elf.SceneObject.AddComponent<PlayableDirector>();
+        step.elfLoopAnim = elf.SceneObject.AddComponent<PlayableDirector>();
+        return step;
+    }
+
+    private static Image Image(string name, Transform parent, Vector2 size, Sprite? sprite, bool active)
+    {
+        var image = UiBlocks.Panel(name, parent, size, Color.White, sprite);
+        image.RaycastTarget = false;
+        image.SceneObject.SetActive(active);
+        return image;
+    }
+
+    private static SceneObject Anchor(string name, Transform parent, Vector2 position)
+    {
+        var go = SceneObject.CreateUI(name, parent);
+        go.RectTransform!.AnchoredPosition = position;
+        return go;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Game.BoardView;
+
+public enum HintStatus
+{
+    None = 0,
+    Hint = 1,
+}

@@ -25,7 +25,7 @@ public static class BenchBoard
         GameModuleManager.Instance = new GameModuleManager
         {
             MahjongGameManager = games, StrategyManager = new StrategyManager(), SettingsManager = settings,
-            CommonDataManager = new CommonDataManager(), SoundManager = new SoundManager(), ThemeManager = new ThemeManager(),
+            CommonDataManager = new CommonDataManager(), SoundManager = new Game.BoardView.SoundManager(), ThemeManager = new ThemeManager(),
         };
         games.Init(store, GameModuleManager.Instance.StrategyManager, settings, null, new QuestionManager(), null, null,
             ScoreManager.Create(store), null);

@@ -1,6 +1,6 @@
 namespace Game.RemoteConfig;
 
-/// <summary>How the tiles come onto the board when a level starts.</summary>
+/// <summary>The board's start-up animation kinds.</summary>
 public enum ShowMahjongType
 {
     eTopToBottom = 0,

@@ -32,7 +32,7 @@ public partial class GameModuleManager : Component
     public ThemeManager? ThemeManager;
     public GoldCollectRankManager? CollectRankManager;
     public TravelManager? TravelManager;
-    public SoundManager? SoundManager;
+    public Game.BoardView.SoundManager? SoundManager;
     public CommonDataManager? CommonDataManager;
     public SettingsManager? SettingsManager;
     public ScoreManager? ScoreManager;
@@ -97,7 +97,7 @@ public partial class GameModuleManager : Component
         TravelManager = TravelManagerFactory.GetInstance;
         TravelManager.LoadSaveData(store.TravelStoreData.DataJson);
         Trace(nameof(TravelManager));
-        SoundManager = new SoundManager();
+        SoundManager = new Game.BoardView.SoundManager();
         Trace(nameof(SoundManager));
         InitVibrate();
         ScoreManager = ScoreManager.Create(store);

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Game.Travel;
 
 /// <summary>The travel activity as the board reads it; closed until the activity lands.</summary>
@@ -18,7 +20,7 @@ public partial class TravelManager
 
     public virtual void AddTravelLevelProgress() => CurLvIndex++;
 
-    public virtual object? GetTravelTileFaceSprite() => null;
+    public virtual Sprite? GetTravelTileFaceSprite() => null;
 
-    public virtual object? GetStepCardFace(int step) => null;
+    public virtual Sprite? GetStepCardFace(int step) => null;
 }

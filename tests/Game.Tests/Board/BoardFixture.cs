@@ -60,7 +60,7 @@ public sealed class BoardFixture : IDisposable
             ScoreManager = score,
             CommonDataManager = new CommonDataManager { InstallDays = 3 },
             ThemeManager = new ThemeManager(),
-            SoundManager = new SoundManager(),
+            SoundManager = new Game.BoardView.SoundManager(),
             TravelManager = TravelManagerFactory.GetInstance,
         };
         Games.Init(Store, Strategies, Settings, new GoldCollectRankManager(), Questions, new CommonDataManager { InstallDays = 3 },

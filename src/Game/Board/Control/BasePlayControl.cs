@@ -15,7 +15,7 @@ public class BasePlayControl
     public List<BlockData> CellDataList = new();
     public List<IGameLogic> Plugins = new();
     public IPlayBoardView? GameBoardView;
-    public SoundManager? SoundManager;
+    public Game.BoardView.SoundManager? SoundManager;
     public SettingsManager? SettingsManager;
     public StrategyManager? StrategyManager;
     public MahjongGameManager? MahjongManager;

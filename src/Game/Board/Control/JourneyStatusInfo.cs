@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Board.Model;
 
 namespace Game.Board.Control;
@@ -6,11 +7,11 @@ namespace Game.Board.Control;
 public sealed class JourneyStatusInfo
 {
     public string Describe = "";
-    public (object?, object?) FaceImg;
+    public (Sprite?, Sprite?) FaceImg;
     public int Progress;
     public int MaxProgress;
     public List<int> GroupStatusList = new();
-    public List<(object?, object?)> GroupImgList = new();
+    public List<(Sprite?, Sprite?)> GroupImgList = new();
     public LevelTaskType TaskType;
 
     public bool IsTargetCardType() => TaskType is LevelTaskType.MatchTargetBlock or LevelTaskType.MatchTargetBlockGroup;

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Board.Control;
 using MatchType = Game.Board.Control.MatchType;
 
@@ -26,7 +27,7 @@ public static class PlayBoardDefine
 
     public static float GetYOffset(int z) => z < 10 ? 20f * z : 0f;
 
-    public static float GetSpriteScale(object? sprite) => 1f;
+    public static float GetSpriteScale(Sprite? sprite) => 1f;
 
     /// <summary>Base-62 digit; -1 for other characters above '9'. Below '0' throws <see cref="FormatException"/>.</summary>
     public static int TransformId(char c)

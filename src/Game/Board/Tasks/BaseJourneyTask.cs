@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Board.Control;
 using Game.Board.Model;
 using Game.State;
@@ -115,9 +116,9 @@ public abstract class BaseJourneyTask
         Progress = matched;
     }
 
-    public virtual List<(object?, object?)> GetGroupImgList()
+    public virtual List<(Sprite?, Sprite?)> GetGroupImgList()
     {
-        var list = new List<(object?, object?)>();
+        var list = new List<(Sprite?, Sprite?)>();
         foreach (var face in GetAllResourceIdList())
             list.Add(ThemeManager?.GetStrategyCardSprite(LevelPlayData, GetSelectTileId(), face) ?? (null, null));
         return list;
@@ -125,7 +126,7 @@ public abstract class BaseJourneyTask
 
     public abstract string GetDescribe();
 
-    public abstract (object?, object?) GetDescribeIcon();
+    public abstract (Sprite?, Sprite?) GetDescribeIcon();
 
     public abstract LevelTaskType GetTaskType();
 }

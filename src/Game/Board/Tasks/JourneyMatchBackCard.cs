@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
@@ -27,9 +28,9 @@ public sealed class JourneyMatchBackCard : BaseJourneyTask
 
     public override string GetDescribe() => TextString.journey_match_target_tile;
 
-    public override (object?, object?) GetDescribeIcon() => (null, ThemeManager?.GetCardBackSprite(GetSelectTileId()));
+    public override (Sprite?, Sprite?) GetDescribeIcon() => (null, ThemeManager?.GetCardBackSprite(GetSelectTileId()));
 
-    public override List<(object?, object?)> GetGroupImgList() => new() { GetDescribeIcon() };
+    public override List<(Sprite?, Sprite?)> GetGroupImgList() => new() { GetDescribeIcon() };
 
     private readonly struct Geometry
     {

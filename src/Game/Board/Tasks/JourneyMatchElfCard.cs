@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Board.Model;
 using Game.Board.Utils;
 using Game.State;
@@ -58,9 +59,9 @@ public sealed class JourneyMatchElfCard : BaseJourneyTask
 
     public object? GetIcon() => GetDescribeIcon().Item2;
 
-    public override (object?, object?) GetDescribeIcon() => (null, TravelManager?.GetStepCardFace(4));
+    public override (Sprite?, Sprite?) GetDescribeIcon() => (null, TravelManager?.GetStepCardFace(4));
 
-    public override List<(object?, object?)> GetGroupImgList() => new() { GetDescribeIcon() };
+    public override List<(Sprite?, Sprite?)> GetGroupImgList() => new() { GetDescribeIcon() };
 
     /// <summary>Marks the pair of a step (0 at creation, 1-3 during play); empty when there is none.</summary>
     public static List<BlockData> TryRandomTargetCard(LevelPlayData playData, int step)

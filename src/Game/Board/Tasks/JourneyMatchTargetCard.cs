@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
@@ -14,7 +15,7 @@ public sealed class JourneyMatchTargetCard : BaseJourneyTask
 
     public override string GetDescribe() => TextString.journey_match_target_tile;
 
-    public override (object?, object?) GetDescribeIcon()
+    public override (Sprite?, Sprite?) GetDescribeIcon()
     {
         if (GetGroupImgList().Count > 1) return (null, null);
         var first = LevelPlayData.JourneyTarget is { Count: > 0 } t ? PlayBoardData.Get(t[0]) : null;

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Core.Extensions;
 using Game.Board.Model;
 using Game.Board.Utils;
@@ -16,7 +17,7 @@ public sealed class JourneyMatchTargetCardGroup : BaseJourneyTask
 
     public override string GetDescribe() => TextString.journey_match_target_tile;
 
-    public override (object?, object?) GetDescribeIcon()
+    public override (Sprite?, Sprite?) GetDescribeIcon()
     {
         var images = GetGroupImgList();
         return images.Count == 1 ? images[0] : (null, TravelManager?.GetTravelTileFaceSprite());

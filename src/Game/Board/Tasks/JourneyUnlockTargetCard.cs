@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Board.Model;
 using Game.State;
 
@@ -12,9 +13,9 @@ public sealed class JourneyUnlockTargetCard : BaseJourneyTask
 
     public override string GetDescribe() => TextString.journey_unlock_target_tile;
 
-    public override (object?, object?) GetDescribeIcon() => (null, TravelManager?.GetTravelTileFaceSprite());
+    public override (Sprite?, Sprite?) GetDescribeIcon() => (null, TravelManager?.GetTravelTileFaceSprite());
 
-    public override List<(object?, object?)> GetGroupImgList() => new() { GetDescribeIcon() };
+    public override List<(Sprite?, Sprite?)> GetGroupImgList() => new() { GetDescribeIcon() };
 
     public static void TryRandomTargetCard(LevelPlayData playData)
     {

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Board.Model;
 
 namespace Game.Board.Tasks;
@@ -18,9 +19,9 @@ public sealed class JourneyWinGame : BaseJourneyTask
 
     public override string GetDescribe() => string.Empty;
 
-    public override (object?, object?) GetDescribeIcon() => (null, TravelManager?.GetTravelTileFaceSprite());
+    public override (Sprite?, Sprite?) GetDescribeIcon() => (null, TravelManager?.GetTravelTileFaceSprite());
 
-    public override List<(object?, object?)> GetGroupImgList() => new() { GetDescribeIcon() };
+    public override List<(Sprite?, Sprite?)> GetGroupImgList() => new() { GetDescribeIcon() };
 
     public override LevelTaskType GetTaskType() => LevelTaskType.WinGame;
 }

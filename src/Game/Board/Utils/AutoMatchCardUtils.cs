@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Board.Model;
 using Game.State;
 using Game.Core.Log;
@@ -10,7 +11,7 @@ public static class AutoMatchCardUtils
     /// <summary>Level data that uses this card id has designed auto-merge tiles.</summary>
     public const int DesignAutoMergeCardId = 40;
 
-    public static object? GetAutoMergeCardSprite() =>
+    public static Sprite? GetAutoMergeCardSprite() =>
         ResourceManager.GetSpriteFromSpriteAtlas("Atlas/BlockCommon", BlockDefine.BlockAutoMatch);
 
     public static void RandomAutoMergeCard(LevelPlayData playData, int level)

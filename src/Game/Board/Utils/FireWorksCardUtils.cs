@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Game.Board.Model;
 using Game.State;
 
@@ -6,7 +7,7 @@ namespace Game.Board.Utils;
 /// <summary>Firecracker tiles. New games carry none: the set-up operation assigns nothing.</summary>
 public static class FireWorksCardUtils
 {
-    public static object? GetAutoMergeCardSprite() =>
+    public static Sprite? GetAutoMergeCardSprite() =>
         ResourceManager.GetSpriteFromSpriteAtlas("Atlas/BlockCommon", BlockDefine.BlockFirework);
 
     public static void RandomFireworkCard(LevelPlayData playData)

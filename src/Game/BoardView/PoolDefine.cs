@@ -1,0 +1,60 @@
+namespace Game.BoardView;
+
+/// <summary>The play screen's pool names.</summary>
+public static class PoolDefine
+{
+    public const string Score = "score";
+    public const string Combo = "combo";
+    public const string CellAnim = "cellAnim";
+    public const string CoinAnim = "CoinAnim";
+    public const string CellMatchGuideAnim = "cellMatchGuideAnim";
+    public const string CellLockGuideAnim = "cellLockGuideAnim";
+    public const string CellUnlockAnim = "cellUnlockAnim";
+    public const string MatchParent = "matchParent";
+    public const string MoveTips = "moveTips";
+    public const string MoveTips2 = "moveTips2";
+    public const string DailyTaskResult = "dailyTaskResult";
+    public const string DailyTaskNewResult = "dailyTaskNewResult";
+    public const string NewGuideView = "newGuideView";
+    public const string JourneyCollectAnim = "JourneyCollectAnim";
+    public const string SettingMoveTips = "settingMoveTips";
+    public const string CellClearAnim = "CellClearAnim";
+    public const string AutoMatchEffectView = "AutoMatchEffect";
+    public const string YellowBgTips = "YellowBgTips";
+    public const string YellowBgTips3 = "YellowBgTips3";
+    public const string YellowBgTips6 = "YellowBgTips6";
+    public const string YellowBgTips7 = "YellowBgTips7";
+    public const string JourneyCardMatchEffectAnim = "JourneyCardMatchEffectAnim";
+    public const string HammerAnim = "HammerAnim";
+    public const string ComboEncourage = "ComboEncourageView";
+    public const string MatchNumComplete = "MatchNumCompleteAnimView";
+    public const string LockAim = "LockAim";
+    public const string GiftListView = "GiftListView";
+    public const string GiftTextView = "GiftTextView";
+    public const string TileComboView = "TileComboView";
+    public const string TileHandLikeView = "TileHandLikeView";
+    public const string TilePerfectView = "TilePerfectView";
+    public const string DailyGameResult = "dailyGameResult";
+    public const string ShuffleAddAnimView = "ShuffleAddAnimView";
+    public const string MachineEffectView = "MachineEffectView";
+    public const string FireClearEffectView = "FireClearEffectView";
+    public const string TilePushCell = "TilePushCell";
+    public const string CardFaceRewardAnim = "CardFaceRewardAnim";
+    public const string RankFlyCard = "RankFlyCard";
+    public const string RankCardCollectView = "RankCardCollectView";
+    public const string JourneyCardCollectView = "JourneyCardCollectView";
+    public const string RankFireProgressView = "RankFireProgressView";
+    public const string PairMatchEffectView = "PairMatchEffectView";
+    public const string GuideHandView = "GuideHandView";
+    public const string DimensionMatchEffectView = "DimensionMatchEffectView";
+    public const string DimensionTimeFlyEffectView = "DimensionTimeFlyEffectView";
+    public const string ElfMahjongCloud1 = "ElfMahjongCloud1";
+    public const string ElfMahjongCloud2 = "ElfMahjongCloud2";
+    public const string ElfMahjongCloud3 = "ElfMahjongCloud3";
+    public const string ElfMahjongFlyCloud = "ElfMahjongFlyCloud";
+    public const string GoodObserveView = "GoodObserveView";
+    public const string ItemCombineEffect = "ItemCombineEffect";
+    public const string ItemCombineScoreEffect = "ItemCombineScoreEffect";
+    public const string GoodJobEffect = "GoodJobEffect";
+    public const string MatchTargetRefreshEffect = "MatchTargetRefreshEffect";
+}

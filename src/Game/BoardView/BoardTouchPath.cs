@@ -387,6 +387,9 @@ public sealed class BoardTouchPath
         }
     }
 
+    /// <summary>After the views were rebuilt the selected view may be gone.</summary>
+    public void ForgetLastView() => _lastSelectCellView = null;
+
     private float MatchDelay() => IsMatchNeedWaitOpen ? OpenWaitDelay : 0f;
 
     private void Send(int cmd, CmdArgs args)

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Tweening;
 using Game.Board.Model;
 using Game.Core.Log;
+using Game.RemoteConfig;
 using Game.State;
 using Game.UI;
 
@@ -45,6 +46,7 @@ public partial class GameBoardAnim : Component
     {
         SortingOrder = sortingOrder;
         RootTransform = rootTransform;
+        SoundManager = GameModuleManager.Instance?.SoundManager;
     }
 
     public void RefreshData(LevelPlayData? playData) => _playData = playData;
@@ -110,6 +112,40 @@ public partial class GameBoardAnim : Component
     {
         for (var i = 0; i < order.Count; i++) order[i].SetAsLastSibling();
     }
+
+    /// <summary>Fits the grid to the tile views' box.</summary>
+    public void TryUpdateGridZoomAndPosition(Vector2 gridCenter, List<BlockView> cellViews, bool isAnim, float maxScale)
+    {
+        var bounds = new BoardBounds { Left = float.MaxValue, Top = float.MinValue, Right = 0f, Bottom = 0f };
+        foreach (var view in cellViews) bounds.Add(view.GetOriginAnchoredPosition(), view.GetMaxPosition());
+        TryUpdateGridZoomAndPosition(gridCenter, bounds, isAnim, maxScale);
+    }
+
+    /// <summary>Sets the drawing order of the views and their shadows; each view then takes its sibling index.</summary>
+    public static void UpdateCardIndex(List<BlockView> cardViewList)
+    {
+        var tiles = new List<StartAnimTile>(cardViewList.Count);
+        foreach (var view in cardViewList) tiles.Add(ToStartTile(view));
+        var order = new List<RectTransform>(tiles.Count * 2);
+        BuildDrawOrder(tiles, order);
+        ApplyDrawOrder(order);
+        foreach (var view in cardViewList) view.UpdateCardIndex();
+    }
+
+    private static StartAnimTile ToStartTile(BlockView view) =>
+        new(view.GetRectTransform(), view.GetData() ?? new BlockData(), view.GetShadowView(), view.SetLayerShadowActive);
+
+    /// <summary>The start animation the strategy asks for over the views; <paramref name="endCB"/> runs once.</summary>
+    public void PlayGameStartAnim(List<BlockView> cardViewList, Action? endCB)
+    {
+        SoundManager?.PlayMahjongShowSound();
+        var tiles = new List<StartAnimTile>(cardViewList.Count);
+        foreach (var view in cardViewList) tiles.Add(ToStartTile(view));
+        var kind = (int)(LocalAbManager.Instance?.GetShowMahjongType() ?? ShowMahjongType.eTopToBottom);
+        PlayGameStartAnim(kind, _playData?.GameMode ?? GameMode.Normal, tiles, endCB);
+    }
+
+    public SoundManager? SoundManager { get; set; }
 
     public void Clear()
     {

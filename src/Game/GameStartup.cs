@@ -34,6 +34,9 @@ public static class GameStartup
         LocalizerTextSeam.Install();
         UI_TutorLayerTemplate.Register();
         UI_TutorHandTemplate.Register();
+        BlockViewTemplate.Register();
+        TileShadowViewTemplate.Register();
+        TutorFingerTemplate.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);

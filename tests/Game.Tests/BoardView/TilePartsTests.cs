@@ -1,0 +1,131 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Game.Board.Model;
+using Game.BoardView;
+
+namespace Game.Tests.BoardView;
+
+public sealed class TilePartsTests : IDisposable
+{
+    private readonly TileFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    private static Sprite S(string name) => new(null!, default, name);
+
+    private TileView Face() => f.Make(TileFixture.Tile()).View.faceView!;
+
+    [Fact]
+    public void SplitSprites_WithTheSameSpriteTwice_ShowOnlyTheBackground_AndSingleSpriteHidesThePicture()
+    {
+        var face = Face();
+        var s = S("s");
+        face.SetSplitSprites(s, s);
+        Assert.Same(s, face.bgImage!.Sprite);
+        Assert.False(face.faceImage!.SceneObject.ActiveSelf);
+        face.SetSplitSprites(S("pic"), s);
+        Assert.True(face.faceImage.SceneObject.ActiveSelf);
+        face.SetSingleSprite(S("whole"));
+        Assert.Equal("whole", face.bgImage.Sprite!.Name);
+        Assert.Null(face.faceImage.Sprite);
+        Assert.False(face.faceImage.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void FaceAlpha_IsOverwrittenBySetColor()
+    {
+        var face = Face();
+        face.SetFaceAlpha(0.88f);
+        Assert.Equal(0.88f, face.faceImage!.Color.A, 3);
+        face.SetColor(new Color(0.5f, 0.5f, 0.5f, 1f));
+        Assert.Equal(1f, face.faceImage.Color.A, 3);
+        Assert.Equal(0.5f, face.faceImage.Color.R, 3);
+    }
+
+    [Fact]
+    public void StepView_ShowsTheMarkerOfTheStep_AndTheTileHidesItsFace()
+    {
+        var tile = TileFixture.Tile();
+        tile.TaskType = LevelTaskType.MultiStepBlock;
+        tile.TransStep = 2;
+        var view = f.Make(tile).View;
+        var step = view.tileStepView!;
+        Assert.True(step.elfGo!.ActiveSelf);
+        Assert.Equal([false, false, true, false], step.elfStepGoList.Select(g => g.ActiveSelf));
+        Assert.True(step.showEffect!.ActiveSelf);
+        Assert.False(view.faceView!.SceneObject.ActiveSelf);
+        Assert.Equal(4, step.BgList.Count);
+        Assert.False(step.UpdateElf(TileFixture.Tile(), null));
+        Assert.False(step.elfGo.ActiveSelf);
+    }
+
+    [Fact]
+    public void ShadowAlpha_KeepsTheImageWhite()
+    {
+        var shadow = f.Make(TileFixture.Tile()).Shadow;
+        shadow.SetAlpha(0f);
+        Assert.Equal(new Color(1f, 1f, 1f, 0f), shadow.shadowImg!.Color);
+    }
+
+    [Fact]
+    public void SelectEffect_ShowsOnce_AndStartsItsLoopOnce()
+    {
+        var view = f.Make(TileFixture.Tile()).View;
+        var anim = view.SelectAnim!;
+        Assert.True(anim.ShowSelectEffect());
+        Assert.False(anim.ShowSelectEffect());
+        Assert.Equal(1, view.selectLoopAnim!.StartCount);
+        anim.HideSelectEffect();
+        Assert.False(view.selectLoopAnim.IsStarted);
+    }
+
+    [Fact]
+    public void SelectSlide_TakesThreeTenthsAndAHalf()
+    {
+        var view = f.Make(TileFixture.Tile()).View;
+        view.SetCheckLeftOrRightExist(_ => BlockViewSelectAnimDefault.NeighbourLeft);
+        var x = view.contentTransform!.AnchoredPosition.X;
+        view.SetSelectStatus(true, false, true);
+        f.Seconds(0.2f);
+        Assert.InRange(view.contentTransform.AnchoredPosition.X, x + 1f, x + 29.9f);
+        f.Seconds(0.2f);
+        Assert.Equal(x + 30f, view.contentTransform.AnchoredPosition.X, 2);
+    }
+
+    [Fact]
+    public void AutoMatchFly_MovesPopsAndWaits_WithoutACompleteAction()
+    {
+        var effect = new SceneObject("fly").AddComponent<AutoMatchEffectView>();
+        var pops = 0;
+        var seq = effect.PlayFlyAnimation(Vector3.Zero, new Vector3(3f, 1f, 0f), () => pops++, null, 5f);
+        f.Seconds(0.35f);
+        Assert.Equal(0, pops);
+        f.Seconds(0.1f);
+        Assert.Equal(1, pops);
+        Assert.Equal(new Vector3(3f, 1f, 0f), effect.Transform.Position);
+        Assert.True(seq.IsActive);
+        f.Seconds(0.2f);
+        Assert.False(seq.IsActive);
+    }
+
+    [Fact]
+    public void TileTemplate_HasEveryPart()
+    {
+        var view = BlockViewTemplate.Build().GetComponent<BlockView>()!;
+        object?[] parts =
+        [
+            view.positionText, view.faceView, view.faceView?.bgImage, view.faceView?.faceImage, view.faceView?.GoldEff, view.shadowImg,
+            view.backImg, view.backPatternImg, view.touchArea, view.imageRectTransform, view.hintEffect, view.journeyTargetImg,
+            view.iceImgGo, view.LockGo, view.lockPosL, view.lockPosR, view.lockAnim, view.contentTransform, view.selectLoopAnim,
+            view.canvasGroup, view.cardRectTransform, view.tileQuestionView, view.tileStepView, view.tileStepView?.elfGo,
+            view.tileStepView?.showEffect, view.tileStepView?.anim_Show, view.tileStepView?.elfLoopAnim,
+            view.go_AutoMatchSelectEffect, view.go_AutoMatchEffPopEffect,
+        ];
+        Assert.All(parts, Assert.NotNull);
+        Assert.Equal(2, view.selectEffectList.Count);
+        Assert.Single(view.selectImageList);
+        Assert.Equal(view.tileStepView!.elfStepGoList.Count, view.tileStepView.elfStepShinyList.Count);
+        Assert.NotNull(TileShadowViewTemplate.Build().GetComponent<TileShadowView>()!.shadowImg);
+    }
+}

@@ -1,0 +1,47 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Storage;
+using Engine.UI;
+using Game.BoardView;
+
+namespace Game.Tests.Content;
+
+/// <summary>The tile, shadow and finger templates find every sprite they name in the shipped atlases.</summary>
+public sealed class TileTemplateContentTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly MemoryLogSink _log = new();
+
+    public TileTemplateContentTests()
+    {
+        EngineLog.ConsoleEnabled = false;
+        AppPaths.ContentPath = ArtContent.ContentRoot;
+        RenderPipeline.Install(_host, new RecordingRenderBackend());
+    }
+
+    public void Dispose()
+    {
+        AppPaths.ContentPath = null;
+        _log.Dispose();
+        EngineLog.ConsoleEnabled = true;
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void TileShadowAndFingerTemplates_DrawFromTheShippedAtlases()
+    {
+        var view = BlockViewTemplate.Build().GetComponent<BlockView>()!;
+        Image?[] drawn =
+        [
+            view.faceView!.bgImage, view.shadowImg, view.backImg, view.LockGo!.GetComponent<Image>(),
+            view.tileQuestionView!.GetComponent<Image>(), view.hintEffect!.GetComponent<Image>(), view.selectImageList[0].GetComponent<Image>(),
+            view.iceImgGo!.GetComponent<Image>(), view.go_AutoMatchEffPopEffect!.GetComponent<Image>(),
+            .. view.tileStepView!.elfStepShinyList, .. view.tileStepView.elfStepGoList.Select(g => g.GetComponent<Image>()),
+            TileShadowViewTemplate.Build().GetComponent<TileShadowView>()!.shadowImg,
+            TutorFingerTemplate.Build().GetComponentInChildren<Image>(true),
+        ];
+        Assert.All(drawn, image => Assert.NotNull(image!.Sprite));
+        Assert.Empty(_log.Of(LogType.Error));
+    }
+}

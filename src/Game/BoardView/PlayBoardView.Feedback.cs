@@ -5,8 +5,8 @@ using Game.RemoteConfig;
 
 namespace Game.BoardView;
 
-// Reactions to play events. The match, shuffle, lock and tip animations land with the board feedback work; until
-// then these run their end actions at once so the play control never waits on them.
+// Reactions to play events. The shuffle, lock and tip animations and the match effects land with the board feedback
+// work; until then these run their end actions at once so the play control never waits on them.
 public partial class PlayBoardView
 {
     public const float LockFeedbackSeconds = 1.27f;
@@ -14,7 +14,15 @@ public partial class PlayBoardView
     public void ApplyMatchAnim(GameMode gameMode, MatchEvent matchEvent, Action? completeAction, float delay)
     {
         IsMatchNeedWaitOpen = false;
-        completeAction?.Invoke();
+        if (_gameBoardAnim is null)
+        {
+            completeAction?.Invoke();
+            return;
+        }
+
+        var canAutoMatch = !matchEvent.IsFromAutoComplete() && SettingsManager?.IsAutoMatchOn() == true;
+        StartRoutine(_gameBoardAnim.ApplyMatchAnimDelay(matchEvent, canAutoMatch, delay, gameMode, null, null, null,
+            completeAction, null, null));
     }
 
     public void ApplyGameStartAnim(List<int>? animPosList, Action? completeAction, bool isAnim)

@@ -123,7 +123,7 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         GridTransform?.SetSizeWithCurrentAnchors(RectAxis.Vertical, _bounds.Height);
         SyncTouchPath();
         UpdateGridZoomAndPosition(false);
-        _gameBoardAnim?.RefreshData(playData);
+        _gameBoardAnim?.RefreshData(playData, GridView, CellViews);
         UpdateCardIndex();
     }
 
@@ -162,7 +162,7 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         CellViews = list;
         _touch.ForgetLastView();
         SyncTouchPath();
-        _gameBoardAnim?.RefreshData(PlayData);
+        _gameBoardAnim?.RefreshData(PlayData, GridView, CellViews);
         return created;
     }
 

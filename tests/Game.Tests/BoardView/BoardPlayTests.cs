@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.UI;
 using Game.Board.Model;
 using Game.BoardView;
+using Game.State;
 using Game.Tests.Board;
 using Xunit;
 
@@ -41,7 +42,12 @@ public sealed class BoardPlayTests : IDisposable
         _f.Control.Init(_board);
     }
 
-    public void Dispose() => _f.Dispose();
+    public void Dispose()
+    {
+        _f.Dispose();
+        // The views looked for sprites without content; later tests must not inherit those misses.
+        ResourceManager.ClearCache();
+    }
 
     private void Tap(BlockData tile)
     {

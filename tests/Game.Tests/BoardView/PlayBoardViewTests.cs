@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Game.Board.Control;
 using Game.Board.Model;
 using Game.BoardView;
+using Game.State;
 using Xunit;
 
 namespace Game.Tests.BoardView;
@@ -47,6 +48,8 @@ public sealed class PlayBoardViewTests : IDisposable
     {
         _host.Dispose();
         _log.Dispose();
+        // The views looked for sprites without content; later tests must not inherit those misses.
+        ResourceManager.ClearCache();
     }
 
     private static LevelPlayData Game(GameMode mode, params (int X, int Y, int Z, int Card)[] tiles)

@@ -2,6 +2,7 @@ using Engine;
 using Game.Board.Model;
 using Game.BoardView;
 using Game.RemoteConfig;
+using Game.State;
 using Game.Tests.UI;
 using Game.UI;
 using Xunit;
@@ -31,6 +32,7 @@ public sealed class StartDelayTests
     public void TopToBottom_HoldsTheTilesForTheLoadingDelay()
     {
         using var fixture = new WindowFixture(windows: Windows);
+        GlobalGameConfig.SetConfig(new GlobalGameConfig { mCommonConfig_ = new CommonConfig { mNormalLevelFlyInTime_ = 0f } });
         fixture.Ui.CreateAndAddWindowByName<TestWindow>(GameBoardAnim.LoadingWindowName, "UI_Common", UIAddType.eSuperposition, null);
         var parent = SceneObject.CreateUI("Area").RectTransform!;
         parent.SizeDelta = new System.Numerics.Vector2(720f, 1000f);
@@ -47,5 +49,6 @@ public sealed class StartDelayTests
         fixture.Host.StepSeconds(0.5f);
         Assert.Equal(0f, tile.LocalPosition.Y, 2);
         Assert.Equal(1, ends);
+        GlobalGameConfig.SetConfig(null);
     }
 }

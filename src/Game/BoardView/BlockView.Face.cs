@@ -48,12 +48,12 @@ public partial class BlockView
 
         if (tile.IsUnlockType())
         {
-            faceView.SetSingleSprite(_travelManager?.GetTravelTileFaceSprite() as Sprite);
+            faceView.SetSingleSprite(_travelManager?.GetTravelTileFaceSprite());
             return;
         }
         if (tile.IsFireCard)
         {
-            faceView.SetSingleSprite(FireWorksCardUtils.GetAutoMergeCardSprite() as Sprite);
+            faceView.SetSingleSprite(FireWorksCardUtils.GetAutoMergeCardSprite());
             return;
         }
         if (tile.IsRankTarget && _rankManager is not null)
@@ -78,7 +78,7 @@ public partial class BlockView
         }
         if (tile.IsAutoMatchCard)
         {
-            faceView.SetSingleSprite(AutoMatchCardUtils.GetAutoMergeCardSprite() as Sprite);
+            faceView.SetSingleSprite(AutoMatchCardUtils.GetAutoMergeCardSprite());
             return;
         }
         DrawThemeFace(tile);

@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Board.Model;
 using Game.Core.Extensions;
 using Game.Core.Haptics;
-using CoreSound = Game.Core.Sound.SoundManager;
 
 namespace Game.BoardView;
 
@@ -92,19 +91,25 @@ public partial class BlockView
             return;
         }
         var shadow = _tileShadowView;
+        KillTween(ref _shadowFadeTween, true);
         if (isAnim)
         {
             shadow.SetAlpha(isActive ? 0f : 1f);
-            shadow.DoFade(isActive ? 1f : 0f, ShadowFadeTime)?.Play();
+            var fade = shadow.DoFade(isActive ? 1f : 0f, ShadowFadeTime);
+            _shadowFadeTween = fade;
+            // A fading-out shadow is hidden when the fade ends.
+            if (!isActive) fade?.OnComplete(() => shadow.SceneObject.SetActive(false));
+            fade?.Play();
         }
-        if (isActive) shadow.SceneObject.SetActive(true);
+        if (isActive || !isAnim) shadow.SceneObject.SetActive(isActive);
         shadowImg?.SceneObject.SetActive(isActive == isAll);
         shadow.SetAnchoredPosition(_originAnchoredPosition);
     }
 
     public void DoShake(float delay, Action? complete, Action? start)
     {
-        if (CoreSound.IsInstantiated) CoreSound.Instance?.PlaySoundFromAddressable(ShakeSound, true);
+        // The facade keeps this one silent.
+        _soundManager?.PlaySound(ShakeSound);
         _vibrateManager?.PlayVibrate(VibrateLevel.Level2);
         DoShakeAnim(delay, complete, start);
     }

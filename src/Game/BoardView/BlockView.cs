@@ -71,12 +71,14 @@ public partial class BlockView : Component, IPointerClickHandler
     private Tween? _openTween;
     private Tween? _shakeTween;
     private Tween? _colorTween;
+    private Tween? _shadowFadeTween;
     private SceneObject? go_Tutor;
     private ThemeManager? _themeManager;
     private GoldCollectRankManager? _rankManager;
     private TravelManager? _travelManager;
     private VibrateManager? _vibrateManager;
     private StrategyManager? _strategyManager;
+    private SoundManager? _soundManager;
 
     public bool IsOpen => _isOpen;
 
@@ -106,6 +108,7 @@ public partial class BlockView : Component, IPointerClickHandler
         _travelManager = hub?.TravelManager;
         _vibrateManager = hub?.VibrateManager;
         _strategyManager = hub?.StrategyManager;
+        _soundManager = hub?.SoundManager;
         _selectTileId = GetThemeSelectId();
         _isDarkByLock = false;
         _cellData = cellData;
@@ -140,6 +143,7 @@ public partial class BlockView : Component, IPointerClickHandler
         KillTween(ref _openTween, true);
         KillTween(ref _shakeTween, true);
         KillTween(ref _colorTween, true);
+        KillTween(ref _shadowFadeTween, true);
         _inMove = false;
         StopHint();
         _hintStatus = HintStatus.None;

@@ -81,6 +81,15 @@ public sealed class BlockViewTests : IDisposable
         Assert.False(view.shadowImg!.SceneObject.ActiveSelf);
         view.SetLayerShadowActive(false, false, false);
         Assert.True(view.shadowImg.SceneObject.ActiveSelf);
+        Assert.False(shadow.SceneObject.ActiveSelf);
+        view.SetLayerShadowActive(true, false, true);
+        Assert.Equal(0f, shadow.GetAlpha());
+        f.Seconds(0.35f);
+        Assert.Equal(1f, shadow.GetAlpha(), 3);
+        view.SetLayerShadowActive(false, false, true);
+        Assert.True(shadow.SceneObject.ActiveSelf);
+        f.Seconds(0.35f);
+        Assert.False(shadow.SceneObject.ActiveSelf);
         view.SetInMove(true);
         view.SetLayerShadowActive(true, false, false);
         Assert.True(view.shadowImg.SceneObject.ActiveSelf);

@@ -62,5 +62,6 @@ public sealed class TileFixture : IDisposable
         GameModuleManager.Instance = _oldHub;
         ThemeManager.TableSource = _oldTable;
         Window.Dispose();
+        ResourceManager.ClearCache();
     }
 }

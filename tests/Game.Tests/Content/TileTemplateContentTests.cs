@@ -18,11 +18,13 @@ public sealed class TileTemplateContentTests : IDisposable
         EngineLog.ConsoleEnabled = false;
         AppPaths.ContentPath = ArtContent.ContentRoot;
         RenderPipeline.Install(_host, new RecordingRenderBackend());
+        Game.State.ResourceManager.ClearCache();
     }
 
     public void Dispose()
     {
         AppPaths.ContentPath = null;
+        Game.State.ResourceManager.ClearCache();
         _log.Dispose();
         EngineLog.ConsoleEnabled = true;
         _host.Dispose();

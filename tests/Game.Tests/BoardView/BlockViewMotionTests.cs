@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Engine.Tweening;
+using Game.Board.Model;
+using Game.BoardView;
+using Game.State;
+using Game.Travel;
+
+namespace Game.Tests.BoardView;
+
+public sealed class BlockViewMotionTests : IDisposable
+{
+    private readonly TileFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    private sealed class ThemeTravel(bool hasSprite) : TravelManager
+    {
+        public override void GetTravelThemeTileSprite(int index, Action<Sprite?> callback) =>
+            callback(hasSprite ? new Sprite(null!, default, "travel/tile" + index) : null);
+
+        public override void GetTravelThemeFaceSprite(int index, Action<Sprite?> callback) =>
+            callback(hasSprite ? new Sprite(null!, default, "travel/face" + index) : null);
+    }
+
+    [Theory]
+    [InlineData(true, false, "travel/tile2", "none")]
+    [InlineData(false, false, "Theme0/block_front", "theme")]
+    [InlineData(true, true, "Theme0/block_front", "travel/face2")]
+    [InlineData(false, true, "Theme0/block_front", "theme")]
+    public void TravelFaces_DrawTheirSprite_OrFallBackToTheTheme(bool hasSprite, bool faceRow, string background, string picture)
+    {
+        GameModuleManager.Instance!.TravelManager = new ThemeTravel(hasSprite);
+        var tile = TileFixture.Tile(card: 3);
+        if (faceRow) tile.JourneyFace = 2;
+        else tile.JourneyTarget = 2;
+        var view = f.Make(tile).View;
+        Assert.Equal(background, view.faceView!.bgImage!.Sprite?.Name);
+        var pic = view.faceView.faceImage!.Sprite?.Name ?? "none";
+        if (picture == "theme") Assert.False(pic.StartsWith("travel/") || pic == "none", pic);
+        else Assert.Equal(picture, pic);
+    }
+
+    [Fact]
+    public void Order_ToTopAndBack_RestoresTheSiblingPosition()
+    {
+        var a = f.Make(TileFixture.Tile(0, 0)).View;
+        var b = f.Make(TileFixture.Tile(2, 0)).View;
+        a.UpdateCardIndex();
+        var index = a.GetIndex();
+        a.UpdateCardToTop(true);
+        Assert.True(a.Transform.GetSiblingIndex() > b.Transform.GetSiblingIndex());
+        a.BackToOriginIndex(0);
+        Assert.Equal(index, a.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void BackToOrigin_Animated_TakesHalfASecond_ThenEndsTheMoveAndShowsTheShadow()
+    {
+        var (view, shadow) = f.Make(TileFixture.Tile());
+        var offsets = 0;
+        view.SetInMove(true);
+        view.GetRectTransform().AnchoredPosition += new Vector2(100f, 0f);
+        view.BackToOrigin(true, _ => offsets++);
+        f.Seconds(0.3f);
+        Assert.True(view.IsInMove());
+        Assert.NotEqual(view.GetOriginAnchoredPosition(), view.GetRectTransform().AnchoredPosition);
+        f.Seconds(0.25f);
+        Assert.False(view.IsInMove());
+        Assert.Equal(1, offsets);
+        Assert.Equal(view.GetOriginAnchoredPosition(), view.GetRectTransform().AnchoredPosition);
+        Assert.True(shadow.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void MoveAnim_PutsViewAndShadowAtTheStart_AndMovesBothInTheSequence()
+    {
+        var (view, shadow) = f.Make(TileFixture.Tile());
+        var seq = Tweens.Sequence();
+        view.DoMoveAnchoredPositionAnim(seq, new Vector2(0f, 0f), new Vector2(100f, -50f), 0.2f, 0.1f, Ease.Linear, null);
+        Assert.Equal(Vector2.Zero, view.GetRectTransform().AnchoredPosition);
+        seq.Play();
+        f.Seconds(0.35f);
+        Assert.Equal(new Vector2(100f, -50f), view.GetRectTransform().AnchoredPosition);
+        Assert.Equal(new Vector2(100f, -50f), shadow.GetRectTransform().AnchoredPosition);
+    }
+
+    [Fact]
+    public void SkipButton_RunsItsAction_AndShowsOrHides()
+    {
+        var root = SceneObject.CreateUI("skip");
+        var skip = root.AddComponent<SkipAnimView>();
+        skip.skipButton = Engine.UI.UiBlocks.Button("Button", root.Transform, new Vector2(100, 50), Color.White);
+        var clicks = 0;
+        skip.Init(() => clicks++);
+        skip.skipButton.Click();
+        Assert.Equal(1, clicks);
+        skip.SetActive(false);
+        skip.SetActive(false);
+        Assert.False(skip.skipButton.SceneObject.ActiveSelf);
+    }
+}

@@ -22,6 +22,9 @@ public static class ArtCatalog
         list.Add(UiAtlas.GamePlay(fonts));
         list.Add(UiAtlas.Digits(fonts));
         list.Add(UiKitAtlas.Plan());
+        list.Add(EffectAtlas.Plan());
+        list.Add(MultiStepCardAtlas.Plan(fonts));
+        for (var i = 0; i < RankingAtlas.Ids.Length; i++) list.Add(RankingAtlas.Plan(i, fonts));
         return list;
     }
 }

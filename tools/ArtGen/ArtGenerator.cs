@@ -32,6 +32,8 @@ public static class ArtGenerator
             drawn.Add((plan.Path, sprites));
             log?.WriteLine($"{plan.Path}: {sprites.Count} sprites");
         }
+        if (only == null)
+            foreach (var skeleton in EffectSkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
         if (sheetPath != null)
         {
             ContactSheet.Write(sheetPath, drawn, fonts);

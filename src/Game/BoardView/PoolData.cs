@@ -5,8 +5,11 @@ namespace Game.BoardView;
 /// <summary>One named pool: parked objects, first in first out, under a holder named after the first object.</summary>
 public sealed class PoolData
 {
-    public readonly SceneObject _fatherObj;
+    private readonly SceneObject _fatherObj;
     public readonly Queue<SceneObject> PoolList = new();
+
+    /// <summary>The holder the parked objects hang under.</summary>
+    public SceneObject Holder => _fatherObj;
 
     public PoolData(SceneObject obj, Transform root)
     {

@@ -48,7 +48,7 @@ public class PoolManager
             }
             // The next Recycle makes a fresh holder, so the empty one would linger under the root for good.
             _poolDic.Remove(name);
-            EngineObject.Destroy(pool._fatherObj);
+            EngineObject.Destroy(pool.Holder);
         }
         if (_objCreateFun.TryGetValue(name, out var create)) return create(parent);
         var loaded = ResourceManager.Load<SceneObject>(name, parent);

@@ -62,6 +62,33 @@ public class ArtAtlasTests
         Assert.All(parts, p => Assert.Contains(p, names));
     }
 
+    public static TheoryData<string, string> BoardEffectSprites() => new()
+    {
+        { "Atlas/MultiStepCard", "step0" },
+        { "Atlas/MultiStepCard", "step4" },
+        { "Atlas/BoardEffects", "select_effect" },
+        { "Atlas/BoardEffects", "select_loop" },
+        { "Atlas/BoardEffects", "ice_overlay" },
+        { "Atlas/BoardEffects", "target_marker" },
+        { "Atlas/BoardEffects", "lock_anim_2" },
+        { "Atlas/BoardEffects", "step_shine" },
+        { "Atlas/BoardEffects", "burst_fragment_3" },
+        { "Atlas/BoardEffects", "automerge_orb" },
+        { "Atlas/BoardEffects", "cloud" },
+        { "Atlas/BoardEffects", "star" },
+        { "Atlas/BoardEffects", "target_hit_flash" },
+        { "Atlas/BoardEffects", "skip_button" },
+        { "Atlas/Ranking/Rank0", "rank_icon_0" },
+        { "Atlas/Ranking/Rank6", "block_front" },
+        { "Atlas/Ranking/Rank108", "rank_icon_108" },
+        { "Atlas/Ranking/Rank108", "block_front" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoardEffectSprites))]
+    public void BoardEffectAndRankingAtlases_HoldTheirSprites(string atlas, string sprite) =>
+        Assert.Contains(sprite, ArtContent.ReadAtlas(atlas).Names);
+
     [Fact]
     public void ScoreDigitSheet_SpriteNIsDigitN_AndSprite10IsThePlusSign()
     {

@@ -169,7 +169,7 @@ public class ContentTests : IDisposable
         keys.AddRange(_manager.mLevelShowContentConfig_!.mHardFailTipList);
         Assert.All(keys, k => Assert.NotNull(LocalizationPackage.GetTranslation(k, 0)));
 
-        string[] shown = ["Text_Network_Off", "TIME_MIN", "TIME_M_S", "TIME_HOUR", "TIME_H_M", "TIME_DAY", "TIME_D_H"];
+        string[] shown = ["Text_Network_Off", "Tips_LockAbove", "TIME_MIN", "TIME_M_S", "TIME_HOUR", "TIME_H_M", "TIME_DAY", "TIME_D_H"];
         for (var column = 0; column < 10; column++)
             foreach (var key in shown.Concat(common.mNormalLevelVictoryTitleConfig_.Select(t => t.mKey_)))
                 Assert.False(string.IsNullOrEmpty(LocalizationPackage.GetTranslation(key, column)), key + " in column " + column);

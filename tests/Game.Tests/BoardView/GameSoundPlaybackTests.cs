@@ -1,0 +1,59 @@
+using Engine.Audio;
+using Engine.Hosting;
+using Game.BoardView;
+using Game.State;
+using Game.Tests.Core;
+using CoreSound = Game.Core.Sound.SoundManager;
+
+namespace Game.Tests.BoardView;
+
+/// <summary>The facade end to end: configured clip, shared sound manager, audio device.</summary>
+public sealed class GameSoundPlaybackTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly RecordingAudioBackend _audio = new() { AcceptMissingFiles = true };
+    private readonly TempContent _content = new();
+    private readonly SoundManager _sounds = new();
+
+    public GameSoundPlaybackTests()
+    {
+        AudioUpdater.Install(_host, _audio);
+        CoreSound.GetInstance();
+        _content.Write("Sfx/combine.wav", "");
+        _content.Write("Sfx/click.wav", "");
+        var config = new GlobalGameConfig();
+        config.mCommonConfig_.mItemCombineSound_ = "Sfx/combine";
+        config.mCommonConfig_.mItemClickSound_ = "Sfx/click";
+        GameManager.Instance = new GameManager { mGlobalGameConfig_ = config };
+    }
+
+    public void Dispose()
+    {
+        GameManager.Instance = new GameManager();
+        _content.Dispose();
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void MatchAndClickSounds_ReachTheDevice_OncePerFrame()
+    {
+        _sounds.PlaySound(SoundManager.MatchSound);
+        _sounds.PlaySound("Sound/mahjong_deselect_sd");
+        _sounds.PlayTileClickSound();
+        _sounds.PlayRightClickSound();
+        _host.Step(4);
+
+        Assert.Equal(["click", "combine"], _audio.PlayedClips.Order());
+    }
+
+    [Fact]
+    public void WhileSoundIsMuted_NothingPlays()
+    {
+        CoreSound.Instance!.SetSoundMute(true);
+
+        _sounds.PlayTileClickSound();
+        _host.Step(4);
+
+        Assert.Empty(_audio.PlayedClips);
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Game.Board.Model;
+
+namespace Game.BoardView;
+
+/// <summary>The tile view as the board's touch path sees it.</summary>
+public partial class BlockView : IBoardTileView
+{
+    private static readonly BlockData NoData = new();
+
+    BlockData IBoardTileView.GetData() => _cellData ?? NoData;
+
+    Vector3 IBoardTileView.WorldPosition
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    void IBoardTileView.BackToOrigin(bool isAnim, Func<int> getOffset) => BackToOrigin(isAnim, _ => getOffset());
+
+    // SetInMove(true) already stops the move; nothing else runs on the view's own transform.
+    void IBoardTileView.StopMoveTween() { }
+}

@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Routines;
+using Engine.Tweening;
+using Engine.UI;
+using Game.Board.Control;
+using Game.Board.Model;
+using Game.Core.Haptics;
+using Game.State;
+
+namespace Game.BoardView;
+
+public partial class GameBoardAnim
+{
+    public const float ContactVibrateDelay = 0.033333f;
+    public const float MatchParentEndScale = 0.7f;
+
+    private PlayBoardData<BlockView>? _gridView;
+
+    public void RefreshData(LevelPlayData? playData, PlayBoardData<BlockView>? gridView, List<BlockView>? cellViews)
+    {
+        _playData = playData;
+        _gridView = gridView;
+    }
+
+    public static bool IsPlayBlockRotate(MatchEvent matchEvent, GameMode gameMode) =>
+        gameMode == GameMode.Normal && matchEvent.AutoCompleteType != 0;
+
+    /// <summary>
+    /// The match of one pair: copies of the two tiles lift off, spread, slide together and vanish. The caller starts
+    /// it as a routine of the board; <paramref name="animCompleteAction"/> runs once.
+    /// </summary>
+    public IEnumerator ApplyMatchAnimDelay(MatchEvent matchEvent, bool canAutoMatch, float delay, GameMode gameMode,
+        List<BlockView>? addCellViewList, Action<Vector3, int, JourneyStatusInfo?>? journeyAnimListener,
+        Action<Vector3>? matchCompleteAction, Action? animCompleteAction, Action<List<BlockData>>? autoMatchAction,
+        Action? addCellViewAction)
+    {
+        var list = matchEvent.MatchList;
+        var view1 = list.Count > 0 ? _gridView?.Get(list[0].PositionId) : null;
+        var view2 = list.Count > 1 ? _gridView?.Get(list[1].PositionId) : null;
+        if (view1 is null || view2 is null)
+        {
+            animCompleteAction?.Invoke();
+            yield break;
+        }
+
+        if (delay > 0f) yield return new WaitForSeconds(delay);
+        if (view1.GetContentPosition().X > view2.GetContentPosition().X) (view1, view2) = (view2, view1);
+        var p1 = view1.GetContentPosition();
+        var p2 = view2.GetContentPosition();
+        var centre = (p1 + p2) / 2f;
+        var parent = CreateMatchParentView(centre, effectTransform);
+        var left = CreateEffectView(view1, parent?.Transform);
+        var right = CreateEffectView(view2, parent?.Transform);
+        view1.UpdateMatchStatus();
+        view2.UpdateMatchStatus();
+        if (parent is null || left is null || right is null)
+        {
+            // Without the pooled copies there is nothing to move: the pair is simply gone.
+            Recycle(left, right, parent);
+            matchCompleteAction?.Invoke(centre);
+            animCompleteAction?.Invoke();
+            yield break;
+        }
+
+        var gridScale = gridRT?.LocalScale.X ?? 1f;
+        var width = (left.RectTransform?.Rect.Width ?? 0f) * left.Transform.LossyScale.X;
+        var scaleStep = MathF.Abs(left.Transform.LocalScale.X - right.Transform.LocalScale.X) > 1f;
+        if (scaleStep) width = width / left.Transform.LocalScale.X * gridScale;
+        var timing = MatchAnimTiming.FromConfig(p1.X, p2.X, width, scaleStep, IsPlayBlockRotate(matchEvent, gameMode));
+        var vibrate = GameModuleManager.Instance?.VibrateManager;
+        BuildMatchSequence(left.Transform, right.Transform, parent.Transform, parent.GetComponent<CanvasGroup>(), p1, p2,
+            width, gridScale, scaleStep, timing,
+            () => matchCompleteAction?.Invoke(centre),
+            () => vibrate?.PlayVibrate(VibrateLevel.Level2),
+            () =>
+            {
+                animCompleteAction?.Invoke();
+                Recycle(left, right, parent);
+            });
+    }
+
+    /// <summary>The pair's whole motion as one sequence, delayed by the timing's start delay.</summary>
+    public static Sequence BuildMatchSequence(Transform left, Transform right, Transform parent, CanvasGroup? group,
+        Vector3 p1, Vector3 p2, float width, float gridScale, bool scaleStep, MatchAnimTiming timing,
+        Action onContact, Action onVibrate, Action onComplete)
+    {
+        var centre = (p1 + p2) / 2f;
+        var sequence = Tweens.Sequence();
+        if (scaleStep)
+        {
+            sequence.Append(left.ScaleTo(gridScale, timing.ScaleTime));
+            sequence.Join(right.ScaleTo(gridScale, timing.ScaleTime));
+        }
+
+        sequence.Insert(timing.ScaleTime, left.MoveYTo(centre.Y, timing.Spread));
+        sequence.Insert(timing.ScaleTime, right.MoveYTo(centre.Y, timing.Spread));
+        sequence.Insert(timing.SpreadStart, left.MoveXTo(p1.X - width, timing.Spread));
+        sequence.Insert(timing.SpreadStart, right.MoveXTo(p2.X + width, timing.Spread));
+        var slideStart = timing.SpreadStart + timing.Spread;
+        sequence.Insert(slideStart, left.MoveXTo(centre.X - width / 2f, timing.Slide).SetEase(Ease.InSine));
+        sequence.Insert(slideStart, right.MoveXTo(centre.X + width / 2f, timing.Slide).SetEase(Ease.InSine));
+        var contact = timing.Contact;
+        sequence.Insert(contact, parent.ScaleTo(MatchParentEndScale, timing.EndTime));
+        if (group is not null) sequence.Insert(contact + timing.EndTime, group.FadeTo(0f, timing.EndTime));
+        else sequence.AppendInterval(contact + 2f * timing.EndTime - sequence.Duration);
+        sequence.InsertCallback(contact, onContact);
+        sequence.InsertCallback(contact + ContactVibrateDelay, onVibrate);
+        sequence.OnComplete(onComplete);
+        sequence.SetDelay(timing.StartDelay);
+        return sequence;
+    }
+
+    public SceneObject? CreateMatchParentView(Vector3 position, Transform? parent)
+    {
+        var obj = PoolManager.Instance?.Get(PoolDefine.MatchParent, parent ?? effectTransform);
+        if (obj is null) return null;
+        obj.Transform.LocalScale = Vector3.One;
+        obj.Transform.Position = position;
+        if (obj.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
+        return obj;
+    }
+
+    /// <summary>A copy of the tile view under <paramref name="effectTrans"/>, at the view's place and scale.</summary>
+    public SceneObject? CreateEffectView(BlockView cellView, Transform? effectTrans, string poolName = PoolDefine.CellAnim)
+    {
+        var obj = PoolManager.Instance?.Get(poolName, effectTrans);
+        if (obj is null) return null;
+        var grid = gridRT?.LocalScale ?? Vector3.One;
+        obj.Transform.LocalScale = grid * cellView.Transform.LocalScale;
+        obj.Transform.Position = cellView.GetContentPosition();
+        return obj;
+    }
+
+    private static void Recycle(SceneObject? left, SceneObject? right, SceneObject? parent)
+    {
+        var pools = PoolManager.Instance;
+        if (pools is null) return;
+        if (left is not null) pools.Recycle(PoolDefine.CellAnim, left);
+        if (right is not null) pools.Recycle(PoolDefine.CellAnim, right);
+        if (parent is not null) pools.Recycle(PoolDefine.MatchParent, parent);
+    }
+}

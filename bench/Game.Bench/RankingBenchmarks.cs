@@ -12,7 +12,7 @@ namespace Game.Bench;
 [MemoryDiagnoser]
 public class RankingBenchmarks
 {
-    private static readonly DateTime Now = new(2026, 3, 5, 10, 0, 0, DateTimeKind.Local);
+    private static readonly DateTime _now = new(2026, 3, 5, 10, 0, 0, DateTimeKind.Local);
     private RankingTurn _turn = null!;
 
     [GlobalSetup]
@@ -42,7 +42,7 @@ public class RankingBenchmarks
     [Benchmark]
     public int CatchUpAfterCenturies()
     {
-        _turn.CatchUp(Now, hasInit: false);
+        _turn.CatchUp(_now, hasInit: false);
         return _turn.Rows.Count;
     }
 }

@@ -12,7 +12,7 @@ namespace Engine.RaylibBackend;
 public sealed class RaylibAudioBackend : IAudioBackend
 {
     public const int MaxOverlap = 8;
-    private static readonly string[] Supported = [".wav", ".ogg", ".qoa", ".mp3", ".flac"];
+    private static readonly string[] _supported = [".wav", ".ogg", ".qoa", ".mp3", ".flac"];
 
     private sealed class ClipData
     {
@@ -61,7 +61,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
             return null;
         }
         var ext = Path.GetExtension(path).ToLowerInvariant();
-        if (Array.IndexOf(Supported, ext) < 0)
+        if (Array.IndexOf(_supported, ext) < 0)
         {
             EngineLog.Error($"Audio clip '{path}': {ext} files are not supported (use WAV, OGG or QOA).");
             return null;

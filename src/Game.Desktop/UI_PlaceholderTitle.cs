@@ -21,10 +21,10 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
     private const string ThemeAtlas = "Atlas/BlockTheme/BlockTheme0";
     private const string EnterClip = "Anim/PlaceholderTitleEnter";
     private const float TileScale = 0.9f, PartMargin = 10, FaceW = 137, FaceH = 170, LayerX = 14, LayerY = 20, TilesTop = 420;
-    private static readonly string[] RowFaces = ["cardface_dots_5", "cardface_bamboo_1", "cardface_character_8", "cardface_dragon_red"];
+    private static readonly string[] _rowFaces = ["cardface_dots_5", "cardface_bamboo_1", "cardface_character_8", "cardface_dragon_red"];
     private const string TopFace = "cardface_wind_east";
-    private static readonly Color Background = Color.FromBytes(0x1F, 0x4E, 0x3D);
-    private static readonly Color Ivory = Color.FromBytes(0xF4, 0xEC, 0xD8);
+    private static readonly Color _background = Color.FromBytes(0x1F, 0x4E, 0x3D);
+    private static readonly Color _ivory = Color.FromBytes(0xF4, 0xEC, 0xD8);
 
     public UiText? Title;
     public UiText? Subtitle;
@@ -46,8 +46,8 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
         ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eCallCustomFunction;
         ui.mCustomCallback.AddListener(_ => Application.Quit());
 
-        UiBlocks.Fill(UiBlocks.Panel("Background", root, Vector2.Zero, Background).RectTransform!);
-        window.Title = Label(root, "Title", GameInfo.Title, 84, Ivory, 150, 120);
+        UiBlocks.Fill(UiBlocks.Panel("Background", root, Vector2.Zero, _background).RectTransform!);
+        window.Title = Label(root, "Title", GameInfo.Title, 84, _ivory, 150, 120);
         window.Subtitle = Label(root, "Subtitle", "翡翠台 · 麻将配对 · <color=#E8B94A>2026</color>", 36, Color.FromBytes(0xBF, 0xD8, 0xC8), 260, 60);
         window.Tiles = UiBlocks.Stretch("Tiles", root);
         window.Tiles.SceneObject.AddComponent<CanvasGroup>();
@@ -101,8 +101,8 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
     {
         var atlas = Resources.Load<SpriteAtlas>(ThemeAtlas);
         var left = Screen.ReferenceWidth / 2f - 2 * FaceW * TileScale;
-        for (var i = 0; i < RowFaces.Length; i++) Part(parent, atlas, "block_shadow", left + i * FaceW * TileScale, TilesTop);
-        for (var i = 0; i < RowFaces.Length; i++) Tile(parent, atlas, RowFaces[i], left + i * FaceW * TileScale, TilesTop);
+        for (var i = 0; i < _rowFaces.Length; i++) Part(parent, atlas, "block_shadow", left + i * FaceW * TileScale, TilesTop);
+        for (var i = 0; i < _rowFaces.Length; i++) Tile(parent, atlas, _rowFaces[i], left + i * FaceW * TileScale, TilesTop);
         var topX = left + (1.5f * FaceW - LayerX) * TileScale;
         var topY = TilesTop - LayerY * TileScale;
         Part(parent, atlas, "block_shadow", topX, topY);
@@ -112,7 +112,7 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
     private static void Tile(RectTransform parent, SpriteAtlas? atlas, string face, float x, float y)
     {
         Part(parent, atlas, "block_front", x, y);
-        var image = UiBlocks.Panel(face, parent, Vector2.Zero, atlas == null ? Ivory : Color.White, atlas?.GetSprite(face));
+        var image = UiBlocks.Panel(face, parent, Vector2.Zero, atlas == null ? _ivory : Color.White, atlas?.GetSprite(face));
         image.RaycastTarget = false;
         PlaceholderLayout.Place(image.RectTransform!, x, y, FaceW * TileScale, FaceH * TileScale);
     }

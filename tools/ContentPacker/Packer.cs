@@ -16,7 +16,7 @@ public sealed class Packer
     public const string LevelsFolder = "Levels";
     public const string OutputExtension = ".txt";
 
-    private static readonly UTF8Encoding Utf8 = new(false);
+    private static readonly UTF8Encoding _utf8 = new(false);
 
     public List<string> Errors { get; } = [];
     public List<string> Warnings { get; } = [];
@@ -56,7 +56,7 @@ public sealed class Packer
         {
             var target = Path.Combine(contentRoot, output.Replace('/', Path.DirectorySeparatorChar));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.WriteAllText(target, entry.Text, Utf8);
+            File.WriteAllText(target, entry.Text, _utf8);
             Written.Add(output);
         }
         return true;
@@ -108,7 +108,7 @@ public sealed class Packer
     private string? ReadJson(string file, string relative)
     {
         string text;
-        try { text = File.ReadAllText(file, Utf8); }
+        try { text = File.ReadAllText(file, _utf8); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Errors.Add($"{relative}: cannot be read ({e.Message})");

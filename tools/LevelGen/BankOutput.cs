@@ -18,7 +18,7 @@ public static class BankOutput
     public const string CountsPath = "content/Data/GameLevelCountConfig.json";
     public const string SummaryHeader = "path\tquestions\tsolvable\ttiles_min\ttiles_max\tlayers_max\tclear_min\tclear_mean\tclear_max";
 
-    private static readonly UTF8Encoding Utf8 = new(false);
+    private static readonly UTF8Encoding _utf8 = new(false);
 
     /// <summary>
     /// The source file of a bank. The loader lowercases everything after "Levels", so folders are written in lower
@@ -73,10 +73,10 @@ public static class BankOutput
         {
             var path = Path.Combine(root, relative.Replace('/', Path.DirectorySeparatorChar));
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(path, text, Utf8);
+            File.WriteAllText(path, text, _utf8);
         }
     }
 
     public static string ReadText(string root, string relative) =>
-        File.ReadAllText(Path.Combine(root, relative.Replace('/', Path.DirectorySeparatorChar)), Utf8);
+        File.ReadAllText(Path.Combine(root, relative.Replace('/', Path.DirectorySeparatorChar)), _utf8);
 }

@@ -16,7 +16,7 @@ public static class BoardSheet
     private const int CellHeight = Shape.MaxHeightUnits * Unit + 60;
     private const int Columns = 10;
 
-    private static readonly SKColor[] LayerColors =
+    private static readonly SKColor[] _layerColors =
         [new(0x8C, 0xA8, 0x8C), new(0xA8, 0xC4, 0x9C), new(0xC4, 0xD8, 0xAC), new(0xDC, 0xE8, 0xBC), new(0xEC, 0xF2, 0xD0), new(0xFA, 0xFC, 0xEA)];
 
     public const string SampleSheetName = "level-sheet-samples.png";
@@ -66,7 +66,7 @@ public static class BoardSheet
                 var x = left + cell.X * Unit - cell.Z * 3;
                 var y = top + cell.Y * Unit - cell.Z * 3;
                 var rect = new SKRect(x, y, x + 2 * Unit - 1, y + 2 * Unit - 1);
-                fill.Color = LayerColors[Math.Min(cell.Z, LayerColors.Length - 1)];
+                fill.Color = _layerColors[Math.Min(cell.Z, _layerColors.Length - 1)];
                 canvas.DrawRect(rect, fill);
                 canvas.DrawRect(rect, edge);
                 canvas.DrawText(Board.Digit(card).ToString(), x + 4, y + 11, SKTextAlign.Left, small, dark);

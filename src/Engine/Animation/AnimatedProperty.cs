@@ -27,7 +27,7 @@ public enum AnimatedProperty
 /// <summary>The names of <see cref="AnimatedProperty"/> in clip files: "position.x", "scale.y", "rotation.z", "alpha".</summary>
 public static class AnimatedPropertyNames
 {
-    private static readonly (string Name, AnimatedProperty Property)[] Table =
+    private static readonly (string Name, AnimatedProperty Property)[] _table =
     [
         ("position.x", AnimatedProperty.PositionX), ("position.y", AnimatedProperty.PositionY),
         ("position.z", AnimatedProperty.PositionZ), ("scale.x", AnimatedProperty.ScaleX),
@@ -39,7 +39,7 @@ public static class AnimatedPropertyNames
 
     public static bool TryParse(string? name, out AnimatedProperty property)
     {
-        foreach (var (n, p) in Table)
+        foreach (var (n, p) in _table)
             if (string.Equals(n, name, StringComparison.Ordinal))
             {
                 property = p;
@@ -51,10 +51,10 @@ public static class AnimatedPropertyNames
 
     public static string ToName(AnimatedProperty property)
     {
-        foreach (var (n, p) in Table)
+        foreach (var (n, p) in _table)
             if (p == property) return n;
         throw new ArgumentOutOfRangeException(nameof(property));
     }
 
-    public static IEnumerable<string> All => Table.Select(t => t.Name);
+    public static IEnumerable<string> All => _table.Select(t => t.Name);
 }

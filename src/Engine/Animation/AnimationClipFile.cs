@@ -11,7 +11,7 @@ namespace Engine.Animation;
 /// </summary>
 public static class AnimationClipFile
 {
-    private static readonly JsonDocumentOptions Options = new()
+    private static readonly JsonDocumentOptions _options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
@@ -23,7 +23,7 @@ public static class AnimationClipFile
     /// <see cref="JsonException"/> with the reason when the text breaks the format.</summary>
     public static AnimationClip Parse(string json, string fallbackName)
     {
-        using var doc = JsonDocument.Parse(json, Options);
+        using var doc = JsonDocument.Parse(json, _options);
         return Read(doc.RootElement, fallbackName);
     }
 

@@ -12,7 +12,7 @@ namespace Engine.Animation;
 /// </summary>
 public static class SkeletonDataFile
 {
-    private static readonly JsonDocumentOptions Options = new()
+    private static readonly JsonDocumentOptions _options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
@@ -26,7 +26,7 @@ public static class SkeletonDataFile
     /// </summary>
     public static SkeletonDataAsset Parse(string json, string fallbackName, SpriteAtlas? atlas = null)
     {
-        using var doc = JsonDocument.Parse(json, Options);
+        using var doc = JsonDocument.Parse(json, _options);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw Bad("a skeleton file holds one object");
         var data = new SkeletonDataAsset(root.TryGetProperty("name", out var n) ? String(n, "name") : fallbackName);
@@ -141,7 +141,7 @@ public static class SkeletonDataFile
         {
             var json = File.ReadAllText(fullPath);
             SpriteAtlas? atlas = null;
-            using (var doc = JsonDocument.Parse(json, Options))
+            using (var doc = JsonDocument.Parse(json, _options))
                 if (doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("atlas", out var a)
                     && a.ValueKind == JsonValueKind.String)
                     atlas = SpriteAtlas.Load(System.IO.Path.Combine(System.IO.Path.GetDirectoryName(fullPath) ?? ".", a.GetString()!));

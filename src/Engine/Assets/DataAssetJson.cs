@@ -12,8 +12,8 @@ namespace Engine.Assets;
 /// </summary>
 public static class DataAssetJson
 {
-    private static readonly object Gate = new();
-    private static readonly List<JsonConverter> ExtraConverters = [];
+    private static readonly object _gate = new();
+    private static readonly List<JsonConverter> _extraConverters = [];
     private static JsonSerializerOptions? _options;
 
     /// <summary>The current options; rebuilt after a type or converter registration (options freeze on first use).</summary>
@@ -21,7 +21,7 @@ public static class DataAssetJson
     {
         get
         {
-            lock (Gate) return _options ??= Build();
+            lock (_gate) return _options ??= Build();
         }
     }
 
@@ -29,9 +29,9 @@ public static class DataAssetJson
     public static void AddConverter(JsonConverter converter)
     {
         ArgumentNullException.ThrowIfNull(converter);
-        lock (Gate)
+        lock (_gate)
         {
-            ExtraConverters.Add(converter);
+            _extraConverters.Add(converter);
             _options = null;
         }
     }
@@ -49,7 +49,7 @@ public static class DataAssetJson
 
     internal static void Invalidate()
     {
-        lock (Gate) _options = null;
+        lock (_gate) _options = null;
     }
 
     private static JsonSerializerOptions Build()
@@ -68,7 +68,7 @@ public static class DataAssetJson
         };
         options.Converters.Add(new ObjectTemplatePathConverter());
         options.Converters.Add(new SpritePathConverter());
-        foreach (var c in ExtraConverters) options.Converters.Add(c);
+        foreach (var c in _extraConverters) options.Converters.Add(c);
         options.MakeReadOnly();
         return options;
     }

@@ -9,8 +9,8 @@ public static class DataAssetTypes
 {
     public const string Discriminator = "$type";
 
-    private static readonly object Gate = new();
-    private static readonly Dictionary<Type, List<(string Name, Type Derived)>> ByBase = [];
+    private static readonly object _gate = new();
+    private static readonly Dictionary<Type, List<(string Name, Type Derived)>> _byBase = [];
 
     /// <summary>Items whose "$type" is <paramref name="name"/> become <typeparamref name="TDerived"/> where a
     /// <typeparamref name="TBase"/> is declared. A second registration of the same name or type replaces the first.</summary>
@@ -18,9 +18,9 @@ public static class DataAssetTypes
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         if (typeof(TBase) == typeof(TDerived)) throw new ArgumentException("A type cannot be registered as derived from itself.");
-        lock (Gate)
+        lock (_gate)
         {
-            if (!ByBase.TryGetValue(typeof(TBase), out var list)) ByBase[typeof(TBase)] = list = [];
+            if (!_byBase.TryGetValue(typeof(TBase), out var list)) _byBase[typeof(TBase)] = list = [];
             list.RemoveAll(e => e.Name == name || e.Derived == typeof(TDerived));
             list.Add((name, typeof(TDerived)));
         }
@@ -30,13 +30,13 @@ public static class DataAssetTypes
     public static bool Unregister<TBase>(string name)
     {
         bool removed;
-        lock (Gate) removed = ByBase.TryGetValue(typeof(TBase), out var list) && list.RemoveAll(e => e.Name == name) > 0;
+        lock (_gate) removed = _byBase.TryGetValue(typeof(TBase), out var list) && list.RemoveAll(e => e.Name == name) > 0;
         if (removed) DataAssetJson.Invalidate();
         return removed;
     }
 
     internal static (string Name, Type Derived)[] For(Type baseType)
     {
-        lock (Gate) return ByBase.TryGetValue(baseType, out var list) ? list.ToArray() : [];
+        lock (_gate) return _byBase.TryGetValue(baseType, out var list) ? list.ToArray() : [];
     }
 }

@@ -10,8 +10,8 @@ namespace Engine.Assets;
 /// </summary>
 public static class Resources
 {
-    private static readonly object Gate = new();
-    private static readonly Dictionary<Type, LoaderEntry> Loaders = [];
+    private static readonly object _gate = new();
+    private static readonly Dictionary<Type, LoaderEntry> _loaders = [];
 
     /// <summary>The current host's resource system, made on first use.</summary>
     public static ResourceSystem Service
@@ -37,7 +37,7 @@ public static class Resources
     {
         ArgumentNullException.ThrowIfNull(loader);
         var entry = new LoaderEntry([.. loader.Extensions], (path, full) => loader.Load(path, full));
-        lock (Gate) Loaders[typeof(T)] = entry;
+        lock (_gate) _loaders[typeof(T)] = entry;
     }
 
     /// <summary>Registers a loader that gets the full path without extension and finds its own file.</summary>
@@ -45,17 +45,17 @@ public static class Resources
     {
         ArgumentNullException.ThrowIfNull(loadFromFullPathWithoutExtension);
         var entry = new LoaderEntry([], (_, full) => loadFromFullPathWithoutExtension(full));
-        lock (Gate) Loaders[typeof(T)] = entry;
+        lock (_gate) _loaders[typeof(T)] = entry;
     }
 
     public static bool UnregisterLoader<T>() where T : class
     {
-        lock (Gate) return Loaders.Remove(typeof(T));
+        lock (_gate) return _loaders.Remove(typeof(T));
     }
 
     internal static bool TryGetLoader(Type type, out LoaderEntry loader)
     {
-        lock (Gate) return Loaders.TryGetValue(type, out loader!);
+        lock (_gate) return _loaders.TryGetValue(type, out loader!);
     }
 
     internal sealed record LoaderEntry(IReadOnlyList<string> Extensions, Func<string, string, object?> Load);

@@ -12,7 +12,7 @@ namespace Engine.Assets;
 /// </summary>
 public sealed class SpritePathConverter : JsonConverter<Sprite>
 {
-    private static readonly ConditionalWeakTable<Sprite, string> Paths = new();
+    private static readonly ConditionalWeakTable<Sprite, string> _paths = new();
 
     public override bool HandleNull => true;
 
@@ -29,13 +29,13 @@ public sealed class SpritePathConverter : JsonConverter<Sprite>
             Diagnostics.EngineLog.Error($"Sprite \"{path}\" not found; read as none");
             return null;
         }
-        Paths.AddOrUpdate(sprite, path);
+        _paths.AddOrUpdate(sprite, path);
         return sprite;
     }
 
     public override void Write(Utf8JsonWriter writer, Sprite? value, JsonSerializerOptions options)
     {
         if (value == null) writer.WriteNullValue();
-        else writer.WriteStringValue(Paths.TryGetValue(value, out var path) ? path : value.Name);
+        else writer.WriteStringValue(_paths.TryGetValue(value, out var path) ? path : value.Name);
     }
 }

@@ -8,8 +8,8 @@ public static class LayerMask
 {
     public const int LayerCount = 32;
 
-    private static readonly string[] sNames = new string[LayerCount];
-    private static readonly Lock sLock = new();
+    private static readonly string[] _names = new string[LayerCount];
+    private static readonly Lock _lock = new();
 
     static LayerMask() => ResetNames();
 
@@ -17,9 +17,9 @@ public static class LayerMask
     public static int NameToLayer(string? name)
     {
         if (string.IsNullOrEmpty(name)) return -1;
-        lock (sLock)
+        lock (_lock)
             for (var i = 0; i < LayerCount; i++)
-                if (sNames[i] == name) return i;
+                if (_names[i] == name) return i;
         return -1;
     }
 
@@ -27,13 +27,13 @@ public static class LayerMask
     public static string LayerToName(int layer)
     {
         if (layer is < 0 or >= LayerCount) return string.Empty;
-        lock (sLock) return sNames[layer];
+        lock (_lock) return _names[layer];
     }
 
     public static void SetLayerName(int layer, string? name)
     {
         if (layer is < 0 or >= LayerCount) return;
-        lock (sLock) sNames[layer] = name ?? string.Empty;
+        lock (_lock) _names[layer] = name ?? string.Empty;
     }
 
     /// <summary>A mask with the bits of the named layers (unknown names add nothing).</summary>
@@ -51,14 +51,14 @@ public static class LayerMask
     /// <summary>Back to the built-in names only.</summary>
     internal static void ResetNames()
     {
-        lock (sLock)
+        lock (_lock)
         {
-            Array.Fill(sNames, string.Empty);
-            sNames[0] = "Default";
-            sNames[1] = "TransparentFX";
-            sNames[2] = "Ignore Raycast";
-            sNames[4] = "Water";
-            sNames[5] = "UI";
+            Array.Fill(_names, string.Empty);
+            _names[0] = "Default";
+            _names[1] = "TransparentFX";
+            _names[2] = "Ignore Raycast";
+            _names[4] = "Water";
+            _names[5] = "UI";
         }
     }
 }

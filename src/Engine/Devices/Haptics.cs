@@ -9,11 +9,11 @@ namespace Engine.Devices;
 /// </summary>
 public static class Haptics
 {
-    private static readonly HapticsDevice Fallback = new();
+    private static readonly HapticsDevice _fallback = new();
 
     /// <summary>The current host's recorder (a process-wide one when no host runs).</summary>
     public static HapticsDevice Device =>
-        EngineHost.Current?.GetOrAddService(static () => new HapticsDevice()) ?? Fallback;
+        EngineHost.Current?.GetOrAddService(static () => new HapticsDevice()) ?? _fallback;
 
     public static bool IsSupported => Device.IsSupported;
     public static bool HasAmplitudeControl => Device.HasAmplitudeControl;

@@ -6,7 +6,7 @@ namespace Engine.Diagnostics;
 /// </summary>
 public static class EngineLog
 {
-    private static readonly object Gate = new();
+    private static readonly object _gate = new();
     private static ILogSink[] _sinks = [new ConsoleLogSink()];
 
     public static LogType FilterLevel { get; set; } = LogType.Log;
@@ -23,7 +23,7 @@ public static class EngineLog
         if (!Passes(type)) return;
         var text = message?.ToString() ?? string.Empty;
         ILogSink[] sinks;
-        lock (Gate) sinks = _sinks;
+        lock (_gate) sinks = _sinks;
         foreach (var sink in sinks)
         {
             try { sink.Write(type, text); }
@@ -39,21 +39,21 @@ public static class EngineLog
 
     public static void AddSink(ILogSink sink)
     {
-        lock (Gate) _sinks = [.. _sinks, sink];
+        lock (_gate) _sinks = [.. _sinks, sink];
     }
 
     public static void RemoveSink(ILogSink sink)
     {
-        lock (Gate) _sinks = Array.FindAll(_sinks, s => !ReferenceEquals(s, sink));
+        lock (_gate) _sinks = Array.FindAll(_sinks, s => !ReferenceEquals(s, sink));
     }
 
     /// <summary>Drops the console sink, e.g. in tests that capture lines themselves.</summary>
     public static bool ConsoleEnabled
     {
-        get { lock (Gate) return Array.Exists(_sinks, s => s is ConsoleLogSink); }
+        get { lock (_gate) return Array.Exists(_sinks, s => s is ConsoleLogSink); }
         set
         {
-            lock (Gate)
+            lock (_gate)
             {
                 var without = Array.FindAll(_sinks, s => s is not ConsoleLogSink);
                 _sinks = value ? [new ConsoleLogSink(), .. without] : without;

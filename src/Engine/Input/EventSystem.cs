@@ -14,7 +14,7 @@ namespace Engine.Input;
 /// </summary>
 public sealed partial class EventSystem : IFrameSystem
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly Key[] _allKeys = Enum.GetValues<Key>();
 
     private readonly EngineHost _host;
     private readonly UiService _ui;
@@ -121,9 +121,9 @@ public sealed partial class EventSystem : IFrameSystem
             return;
         }
         BackKeyPressed = _input.BackPressed;
-        for (var i = 0; i < AllKeys.Length; i++)
+        for (var i = 0; i < _allKeys.Length; i++)
         {
-            var key = AllKeys[i];
+            var key = _allKeys[i];
             if (key == Key.None || !_input.GetKeyDown(key)) continue;
             TypeKey(key);
             Listeners.Raise(KeyDown, key);

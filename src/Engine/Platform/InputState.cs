@@ -10,13 +10,13 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class InputState : IFrameSystem
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-    private readonly bool[] _held = new bool[KeyCount];
-    private readonly bool[] _down = new bool[KeyCount];
-    private readonly bool[] _up = new bool[KeyCount];
-    private readonly bool[] _pendingHeld = new bool[KeyCount];
-    private readonly bool[] _pendingDown = new bool[KeyCount];
-    private readonly bool[] _pendingUp = new bool[KeyCount];
+    private static readonly int _keyCount = Enum.GetValues<Key>().Length;
+    private readonly bool[] _held = new bool[_keyCount];
+    private readonly bool[] _down = new bool[_keyCount];
+    private readonly bool[] _up = new bool[_keyCount];
+    private readonly bool[] _pendingHeld = new bool[_keyCount];
+    private readonly bool[] _pendingDown = new bool[_keyCount];
+    private readonly bool[] _pendingUp = new bool[_keyCount];
     private Vector2 _pendingPosition;
     private bool _pendingPress, _pendingRelease, _pendingPointerHeld, _pendingInWindow = true;
     private float _pendingWheel;
@@ -87,7 +87,7 @@ public sealed class InputState : IFrameSystem
         Pointer = new PointerState(_pendingPosition, _pendingPress, _pendingRelease, _pendingPointerHeld, _pendingWheel, _pendingInWindow);
         _pendingPress = _pendingRelease = false;
         _pendingWheel = 0f;
-        for (var i = 0; i < KeyCount; i++)
+        for (var i = 0; i < _keyCount; i++)
         {
             _down[i] = _pendingDown[i];
             _up[i] = _pendingUp[i];

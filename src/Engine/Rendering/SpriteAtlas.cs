@@ -10,7 +10,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
-    private static readonly JsonSerializerOptions Json = new()
+    private static readonly JsonSerializerOptions _json = new()
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -79,7 +79,7 @@ public sealed class SpriteAtlas : IDisposable
     public static SpriteAtlas? Parse(string json, string folder, string name, TextureCache cache)
     {
         SpriteAtlasFile? file;
-        try { file = JsonSerializer.Deserialize<SpriteAtlasFile>(json, Json); }
+        try { file = JsonSerializer.Deserialize<SpriteAtlasFile>(json, _json); }
         catch (JsonException e)
         {
             EngineLog.Error($"Sprite atlas '{name}' is not valid JSON: {e.Message}");

@@ -11,7 +11,7 @@ namespace Engine.Storage;
 /// </summary>
 public static class AppPaths
 {
-    private static readonly object Gate = new();
+    private static readonly object _gate = new();
     private static string? _appFolderName;
     private static string? _envVarName;
     private static string? _dataDirOverride;
@@ -24,7 +24,7 @@ public static class AppPaths
     public static void Configure(string appFolderName, string? envVarName = null, string? dataDirOverride = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(appFolderName);
-        lock (Gate)
+        lock (_gate)
         {
             _appFolderName = appFolderName;
             _envVarName = envVarName;
@@ -37,7 +37,7 @@ public static class AppPaths
     /// <summary>Back to the unconfigured state (tests).</summary>
     internal static void Reset()
     {
-        lock (Gate)
+        lock (_gate)
         {
             _appFolderName = null;
             _envVarName = null;
@@ -54,7 +54,7 @@ public static class AppPaths
         get
         {
             string path;
-            lock (Gate)
+            lock (_gate)
             {
                 _resolvedData ??= ResolveDataPath(_appFolderName ?? DefaultAppFolderName(), _envVarName, _dataDirOverride,
                     Environment.GetEnvironmentVariable,
@@ -83,11 +83,11 @@ public static class AppPaths
     {
         get
         {
-            lock (Gate) return _contentOverride ?? Path.Combine(AppContext.BaseDirectory, "content");
+            lock (_gate) return _contentOverride ?? Path.Combine(AppContext.BaseDirectory, "content");
         }
         set
         {
-            lock (Gate) _contentOverride = string.IsNullOrEmpty(value) ? null : Path.GetFullPath(value);
+            lock (_gate) _contentOverride = string.IsNullOrEmpty(value) ? null : Path.GetFullPath(value);
         }
     }
 
@@ -122,7 +122,7 @@ public static class AppPaths
         {
             // Callers write below this folder and log their own failures; one line here says why.
             bool first;
-            lock (Gate)
+            lock (_gate)
             {
                 first = !_creationFailureLogged;
                 _creationFailureLogged = true;

@@ -9,7 +9,7 @@ namespace Engine.Text;
 /// </summary>
 public static class FontLocator
 {
-    private static readonly Dictionary<string, int> Samples = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, int> _samples = new(StringComparer.OrdinalIgnoreCase)
     {
         ["en"] = 'A', ["zh-cn"] = 0x6C49, ["zh-tw"] = 0x6F22, ["ja"] = 0x3042, ["ko"] = 0xD55C,
     };
@@ -27,7 +27,7 @@ public static class FontLocator
         {
             foreach (var lang in settings.Languages)
             {
-                var sample = Samples.TryGetValue(lang, out var cp) ? cp : 'A';
+                var sample = _samples.TryGetValue(lang, out var cp) ? cp : 'A';
                 if (faces.Exists(f => f.Metrics.HasGlyph(sample))) continue;
                 var face = FindSystemFace(lang, sample, seen);
                 if (face != null) faces.Add(face);

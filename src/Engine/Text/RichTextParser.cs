@@ -12,7 +12,7 @@ namespace Engine.Text;
 /// </summary>
 internal static class RichTextParser
 {
-    private static readonly HashSet<string> ReportedSprites = [];
+    private static readonly HashSet<string> _reportedSprites = [];
 
     public static void Parse(string source, bool rich, Color baseColor, SpriteAtlas? sheet, List<TextAtom> into)
     {
@@ -76,7 +76,7 @@ internal static class RichTextParser
         {
             bool first;
             if (sheet != null) first = sheet.FirstReport("<sprite=" + text + ">");
-            else lock (ReportedSprites) first = ReportedSprites.Add(text);
+            else lock (_reportedSprites) first = _reportedSprites.Add(text);
             if (first) EngineLog.Error($"Text sprite tag <sprite={text}>: the sprite sheet '{sheet?.Name ?? "(none)"}' has no such sprite.");
             return;
         }

@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// <summary>Per-frame drawing state shared by the graphics of a frame: back end, space, clip, material and reused buffers.</summary>
 internal sealed class UiDrawContext
 {
-    private static readonly Color FallbackGray = new(0.55f, 0.55f, 0.55f, 1f);
+    private static readonly Color _fallbackGray = new(0.55f, 0.55f, 0.55f, 1f);
     private Vertex[] _vertices = new Vertex[64];
     private int[] _indices = new int[96];
     private readonly RectF[] _clips = new RectF[32];
@@ -82,7 +82,7 @@ internal sealed class UiDrawContext
         if (texture == null) return;
         var gray = Grays.Get(texture, Backend);
         if (gray != null) texture = gray;
-        else color = tint * FallbackGray;
+        else color = tint * _fallbackGray;
     }
 
     private void ClearMaterial()

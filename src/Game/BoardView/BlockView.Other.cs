@@ -27,32 +27,32 @@ public partial class BlockView
 
     public void ShowTutorArrow(bool isShow)
     {
-        if (go_Tutor is null)
+        if (_go_Tutor is null)
         {
             if (!isShow) return;
-            go_Tutor = AddressableManager.GetInstance()?.InstantiateObject(TutorFingerKey);
-            if (go_Tutor is null)
+            _go_Tutor = AddressableManager.GetInstance()?.InstantiateObject(TutorFingerKey);
+            if (_go_Tutor is null)
             {
                 ILog.Error("tutorial finger \"" + TutorFingerKey + "\" is missing", "BlockView");
                 return;
             }
-            go_Tutor.Transform.SetParent(Transform, false);
-            go_Tutor.Transform.LocalScale = Vector3.One;
-            go_Tutor.Transform.LocalPosition = Vector3.Zero;
-            var canvas = go_Tutor.GetComponent<Canvas>();
+            _go_Tutor.Transform.SetParent(Transform, false);
+            _go_Tutor.Transform.LocalScale = Vector3.One;
+            _go_Tutor.Transform.LocalPosition = Vector3.Zero;
+            var canvas = _go_Tutor.GetComponent<Canvas>();
             if (canvas is not null) canvas.SortingLayerName = TutorFingerSortingLayer;
         }
-        var group = go_Tutor.GetComponent<CanvasGroup>();
+        var group = _go_Tutor.GetComponent<CanvasGroup>();
         if (group is not null)
         {
             // A faded finger restarts its show effect.
-            if (group.Alpha < 0.1f) go_Tutor.SetActive(false);
+            if (group.Alpha < 0.1f) _go_Tutor.SetActive(false);
             group.Alpha = 1f;
         }
-        go_Tutor.SetActive(isShow);
+        _go_Tutor.SetActive(isShow);
     }
 
-    public void ResetTutorTip() => go_Tutor?.SetActive(false);
+    public void ResetTutorTip() => _go_Tutor?.SetActive(false);
 
     public void GetLockPos(out Vector3 left, out Vector3 right)
     {

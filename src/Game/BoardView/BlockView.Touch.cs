@@ -6,9 +6,9 @@ namespace Game.BoardView;
 /// <summary>The tile view as the board's touch path sees it.</summary>
 public partial class BlockView : IBoardTileView
 {
-    private static readonly BlockData NoData = new();
+    private static readonly BlockData _noData = new();
 
-    BlockData IBoardTileView.GetData() => _cellData ?? NoData;
+    BlockData IBoardTileView.GetData() => _cellData ?? _noData;
 
     Vector3 IBoardTileView.WorldPosition
     {

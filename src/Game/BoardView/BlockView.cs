@@ -72,7 +72,7 @@ public partial class BlockView : Component, IPointerClickHandler
     private Tween? _shakeTween;
     private Tween? _colorTween;
     private Tween? _shadowFadeTween;
-    private SceneObject? go_Tutor;
+    private SceneObject? _go_Tutor;
     private ThemeManager? _themeManager;
     private GoldCollectRankManager? _rankManager;
     private TravelManager? _travelManager;
@@ -82,7 +82,7 @@ public partial class BlockView : Component, IPointerClickHandler
 
     public bool IsOpen => _isOpen;
 
-    public SceneObject? TutorFinger => go_Tutor;
+    public SceneObject? TutorFinger => _go_Tutor;
 
     private RectTransform Rect => _rect ??= SceneObject.RectTransform!;
 
@@ -133,7 +133,7 @@ public partial class BlockView : Component, IPointerClickHandler
         UpdateJourneyTargetImgActive(cellData, true);
         UpdateQuestionMark();
         positionText?.SceneObject.SetActive(false);
-        go_Tutor?.SetActive(false);
+        _go_Tutor?.SetActive(false);
         HideLockAnim();
     }
 

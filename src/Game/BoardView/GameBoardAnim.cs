@@ -157,7 +157,7 @@ public partial class GameBoardAnim : Component
     /// <summary>The multi-step tile effects are left running; only the call is noted.</summary>
     public void ClearElfCardEffect() => TodoLog.Warning("ClearElfCardEffect");
 
-    private static CommonConfig Config => GlobalGameConfig.GetConfig()?.mCommonConfig_ ?? DefaultConfig;
+    private static CommonConfig Config => GlobalGameConfig.GetConfig()?.mCommonConfig_ ?? _defaultConfig;
 
-    private static readonly CommonConfig DefaultConfig = new();
+    private static readonly CommonConfig _defaultConfig = new();
 }

@@ -11,13 +11,13 @@ public static class SoundDefine
     // Multi-step tiles past this step are matched silently.
     private const int LastSoundedStep = 2;
 
-    private static BlockMaterialConfig? materialConfig;
+    private static BlockMaterialConfig? _materialConfig;
 
     /// <summary>The material table; read from the configuration on first use unless set.</summary>
     public static BlockMaterialConfig? MaterialConfig
     {
-        get => materialConfig ??= GlobalGameConfig.GetConfig()?.BlockMaterialConfig;
-        set => materialConfig = value;
+        get => _materialConfig ??= GlobalGameConfig.GetConfig()?.BlockMaterialConfig;
+        set => _materialConfig = value;
     }
 
     private static CommonConfig? Common => GameManager.Instance.mGlobalGameConfig_?.mCommonConfig_;

@@ -11,7 +11,7 @@ public sealed class StrategyCombineTagData
 {
     public const string PlainKey = "#";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions _jsonOptions = new() { IncludeFields = true };
 
     public Dictionary<string, int> CombineTagStrategyValueDict = new();
     public string CurrentCombineTagValue = PlainKey;
@@ -79,7 +79,7 @@ public sealed class StrategyCombineTagData
         _listeners.Clear();
     }
 
-    public override string ToString() => JsonSerializer.Serialize(this, JsonOptions);
+    public override string ToString() => JsonSerializer.Serialize(this, _jsonOptions);
 
     private static bool TryValue(string strategyName, string cell, string text, out int value)
     {

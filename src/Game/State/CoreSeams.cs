@@ -9,11 +9,11 @@ namespace Game.State;
 /// </summary>
 public static class CoreSeams
 {
-    private static readonly ResourceConfigLoader ConfigLoader = new();
+    private static readonly ResourceConfigLoader _configLoader = new();
 
     public static void Install()
     {
-        ConfigContainer.Loader = ConfigLoader;
+        ConfigContainer.Loader = _configLoader;
         ConfigDataUtil.CurrentGroupId = static () => Game.Levels.StrategyGroupManager.Current?.mGroupID;
         HapticFeedbackManager.VibrateSetting = static () => GameModuleManager.Instance?.SettingsManager;
     }

@@ -32,26 +32,26 @@ public partial class DailyChallengeManager
     public DateTime CurSelectDate { get; set; } = WallClock.LocalNow.Date;
     public int DailyLevelIndex { get; set; }
 
-    private DailyChallengeStoreData mStoreData = new();
-    private GamePlayData? mGamePlayData;
-    private CommonStoreData? mCommonStoreData;
-    private readonly Dictionary<int, object> mBadges = new();
+    private DailyChallengeStoreData _storeData = new();
+    private GamePlayData? _gamePlayData;
+    private CommonStoreData? _commonStoreData;
+    private readonly Dictionary<int, object> _badges = new();
 
     private static CultureInfo Culture => CultureInfo.GetCultureInfo("en-US");
     private static DailyChallengeConfig? Config => GlobalGameConfig.GetConfig()?.mDailyChallengeConfig;
 
     public void Init(StoreDataControl store)
     {
-        mStoreData = store.DailyChallengeStoreData;
-        mGamePlayData = store.GamePlayData;
-        mCommonStoreData = store.CommonStoreData;
+        _storeData = store.DailyChallengeStoreData;
+        _gamePlayData = store.GamePlayData;
+        _commonStoreData = store.CommonStoreData;
     }
 
-    public bool IsOpen() => DailyUnlockRule.IsOpen(mGamePlayData, mCommonStoreData);
+    public bool IsOpen() => DailyUnlockRule.IsOpen(_gamePlayData, _commonStoreData);
 
     /// <summary>The unlock JSON branch alone; false for a text that does not parse.</summary>
     public bool IsOpenByJson(string json) =>
-        DailyUnlockRule.TryOpenByJson(json, mGamePlayData?.Level ?? 1, mCommonStoreData?.LiveDays ?? 0, out var open) && open;
+        DailyUnlockRule.TryOpenByJson(json, _gamePlayData?.Level ?? 1, _commonStoreData?.LiveDays ?? 0, out var open) && open;
 
     public DateTime GetStartDate()
     {
@@ -67,16 +67,16 @@ public partial class DailyChallengeManager
     public void AddCompleteDay(DateTime date)
     {
         var day = DayText(date);
-        if (!mStoreData.CompleteDayList.Contains(day)) mStoreData.CompleteDayList.Add(day);
+        if (!_storeData.CompleteDayList.Contains(day)) _storeData.CompleteDayList.Add(day);
     }
 
-    public void RemoveCompleteDay(DateTime date) => mStoreData.CompleteDayList.Remove(DayText(date));
+    public void RemoveCompleteDay(DateTime date) => _storeData.CompleteDayList.Remove(DayText(date));
 
-    public bool DayIsComplete(DateTime date) => mStoreData.CompleteDayList.Contains(DayText(date));
+    public bool DayIsComplete(DateTime date) => _storeData.CompleteDayList.Contains(DayText(date));
 
     public bool DayIsEnable(DateTime date) => date <= WallClock.LocalNow;
 
-    public int AllCompleteDay => CountNonEmpty(mStoreData.CompleteDayList);
+    public int AllCompleteDay => CountNonEmpty(_storeData.CompleteDayList);
 
     public bool CheckCompleteMonth(DateTime date) =>
         GetCompleteDaysByMonth(date) == DateTime.DaysInMonth(date.Year, date.Month);
@@ -93,12 +93,12 @@ public partial class DailyChallengeManager
     public void AddCompleteMonth(DateTime date)
     {
         var month = MonthText(date);
-        if (!mStoreData.CompleteMonthList.Contains(month)) mStoreData.CompleteMonthList.Add(month);
+        if (!_storeData.CompleteMonthList.Contains(month)) _storeData.CompleteMonthList.Add(month);
     }
 
-    public bool MonthIsComplete(DateTime date) => mStoreData.CompleteMonthList.Contains(MonthText(date));
+    public bool MonthIsComplete(DateTime date) => _storeData.CompleteMonthList.Contains(MonthText(date));
 
-    public int GetMonthCollectCount() => CountNonEmpty(mStoreData.CompleteMonthList);
+    public int GetMonthCollectCount() => CountNonEmpty(_storeData.CompleteMonthList);
 
     public int GetCompleteRewardCount(int completeDays)
     {
@@ -117,11 +117,11 @@ public partial class DailyChallengeManager
     public void AddIsGetRewardByIndex(DateTime date, int index)
     {
         var month = MonthText(date);
-        if (!mStoreData.IsGetRewardList.TryGetValue(month, out var slots))
+        if (!_storeData.IsGetRewardList.TryGetValue(month, out var slots))
         {
             slots = new List<string>();
             for (var i = 0; i < DefaultRewardSlots; i++) slots.Add("0");
-            mStoreData.IsGetRewardList[month] = slots;
+            _storeData.IsGetRewardList[month] = slots;
         }
         if (index < 0 || index >= slots.Count)
         {
@@ -132,7 +132,7 @@ public partial class DailyChallengeManager
     }
 
     public bool CheckRewardIsGetByIndex(DateTime date, int index) =>
-        mStoreData.IsGetRewardList.TryGetValue(MonthText(date), out var slots)
+        _storeData.IsGetRewardList.TryGetValue(MonthText(date), out var slots)
         && index >= 0 && index < slots.Count && slots[index] == "1";
 
     public int GetUnGetRewardCount(DateTime date, int completeDays)
@@ -158,13 +158,13 @@ public partial class DailyChallengeManager
         return DateTime.MinValue;
     }
 
-    public string GetCompleteDayStr() => DailyChallengeStrings.JoinList(mStoreData.CompleteDayList);
-    public string GetCompleteMonthStr() => DailyChallengeStrings.JoinList(mStoreData.CompleteMonthList);
-    public string GetIsGetRewardStr() => DailyChallengeStrings.JoinRewards(mStoreData.IsGetRewardList);
+    public string GetCompleteDayStr() => DailyChallengeStrings.JoinList(_storeData.CompleteDayList);
+    public string GetCompleteMonthStr() => DailyChallengeStrings.JoinList(_storeData.CompleteMonthList);
+    public string GetIsGetRewardStr() => DailyChallengeStrings.JoinRewards(_storeData.IsGetRewardList);
 
-    public void SetCompleteDayList(string text) => mStoreData.SetCompleteDayList(text);
-    public void SetCompleteMonthList(string text) => mStoreData.SetCompleteMonthList(text);
-    public void SetIsGetRewardList(string text) => mStoreData.SetIsGetRewardList(text);
+    public void SetCompleteDayList(string text) => _storeData.SetCompleteDayList(text);
+    public void SetCompleteMonthList(string text) => _storeData.SetCompleteMonthList(text);
+    public void SetIsGetRewardList(string text) => _storeData.SetIsGetRewardList(text);
 
     public void RefreshDailyChallengeLevelIndex()
     {
@@ -180,7 +180,7 @@ public partial class DailyChallengeManager
         var datas = Config?.mDatas_;
         var index = month - 1;
         if (datas is null || index < 0 || index >= datas.Count || datas[index] is null) return;
-        if (mBadges.TryGetValue(index, out var loaded))
+        if (_badges.TryGetValue(index, out var loaded))
         {
             callback?.Invoke(loaded);
             return;
@@ -193,7 +193,7 @@ public partial class DailyChallengeManager
         yield return null;
         var sprite = SpriteReference.Load(reference);
         if (sprite is null) yield break;
-        mBadges[index] = sprite;
+        _badges[index] = sprite;
         callback?.Invoke(sprite);
     }
 

@@ -6,7 +6,7 @@ namespace Game.State;
 /// <summary>The day's draw of quests from the designer list, and the tile face of a collection quest.</summary>
 public static class DailyQuestDraw
 {
-    private static readonly List<CardType> CollectionCardTypes =
+    private static readonly List<CardType> _collectionCardTypes =
         [CardType.Bamboos, CardType.Characters, CardType.Dots, CardType.Wind, CardType.Wrigley];
 
     /// <summary>
@@ -50,7 +50,7 @@ public static class DailyQuestDraw
     /// <summary>A face resource id of the collection suits; null (logged) when the face table has none.</summary>
     public static int? CollectionCard(Random random)
     {
-        var faces = BlockSpriteConfig.GetBlocksByTypes(CollectionCardTypes);
+        var faces = BlockSpriteConfig.GetBlocksByTypes(_collectionCardTypes);
         if (faces.Count == 0)
         {
             ILog.Error("no tile faces for the collection quest", DailyQuestManager.Tag);

@@ -26,20 +26,20 @@ public class DailyQuestManager
     /// <summary>The stage page shown; only page 0 exists.</summary>
     public int curPageIndex_;
 
-    private readonly List<DailyTaskItemLocalData> mTaskDatas = new();
+    private readonly List<DailyTaskItemLocalData> _taskDatas = new();
     private readonly DailyQuestStageRewards _stageRewards = new();
     private readonly DailyQuestPopQueue _popQueue;
-    private GamePlayData? mGamePlayData;
-    private CommonStoreData? mCommonStoreData;
-    private DailyQuestStoreData? mStoreData;
+    private GamePlayData? _gamePlayData;
+    private CommonStoreData? _commonStoreData;
+    private DailyQuestStoreData? _storeData;
 
     public int CollectionQuestCardId => collectionQuestCardId;
     public int DailyTaskUIType => 1;
 
     /// <summary>Today's quests in order; read-only use.</summary>
-    public IReadOnlyList<DailyTaskItemLocalData> TaskDatas => mTaskDatas;
+    public IReadOnlyList<DailyTaskItemLocalData> TaskDatas => _taskDatas;
 
-    internal DailyQuestStoreData? StoreData => mStoreData;
+    internal DailyQuestStoreData? StoreData => _storeData;
 
     private static DaiyQuestConfig? Config => GlobalGameConfig.GetConfig()?.mDaiyQuestConfig;
 
@@ -47,20 +47,20 @@ public class DailyQuestManager
 
     public virtual void Init(StoreDataControl store)
     {
-        mGamePlayData = store.GamePlayData;
-        mCommonStoreData = store.CommonStoreData;
-        mStoreData = store.DailyQuestStoreData;
+        _gamePlayData = store.GamePlayData;
+        _commonStoreData = store.CommonStoreData;
+        _storeData = store.DailyQuestStoreData;
         DailyQuestTypesParseString();
         MessageHandler.Remove(MessageType.OnLiveDayChange, NewDayRefresh);
         MessageHandler.Add(MessageType.OnLiveDayChange, NewDayRefresh);
     }
 
-    public virtual bool IsOpen() => DailyUnlockRule.IsOpen(mGamePlayData, mCommonStoreData);
+    public virtual bool IsOpen() => DailyUnlockRule.IsOpen(_gamePlayData, _commonStoreData);
 
     public virtual bool IsAllComplete()
     {
-        if (!IsOpen() || mTaskDatas.Count == 0) return true;
-        foreach (var task in mTaskDatas)
+        if (!IsOpen() || _taskDatas.Count == 0) return true;
+        foreach (var task in _taskDatas)
             if (!IsComplete(0, task.taskType) || IsReadyShowCompleteTask(task.taskType)) return false;
         return true;
     }
@@ -70,7 +70,7 @@ public class DailyQuestManager
         if (isReset) DrawQuests();
         HasRewardCurStep(0);
         curPageIndex_ = 0;
-        if (mTaskDatas.Count == 0)
+        if (_taskDatas.Count == 0)
         {
             DrawQuests();
             HasRewardCurStep(0);
@@ -87,7 +87,7 @@ public class DailyQuestManager
 
     private void DrawQuests()
     {
-        mTaskDatas.Clear();
+        _taskDatas.Clear();
         _stageRewards.Clear();
         var datas = Config?.GetTaskDatas();
         if (datas is null || datas.Count == 0)
@@ -97,7 +97,7 @@ public class DailyQuestManager
         }
         var drawn = DailyQuestDraw.Draw(datas, MAX_QUEST_COUNT, TravelManagerFactory.GetInstance.IsShowDailyQuest(),
             LocalAbManager.Instance.GetIsHideUndoBtn(), StateRandom.Fresh(), out var cardId);
-        mTaskDatas.AddRange(drawn);
+        _taskDatas.AddRange(drawn);
         if (cardId is { } id) collectionQuestCardId = id;
     }
 
@@ -108,7 +108,7 @@ public class DailyQuestManager
         var list = new List<DailyQuestData>();
         var config = Config;
         if (config is null) return list;
-        foreach (var task in mTaskDatas)
+        foreach (var task in _taskDatas)
         {
             var data = config.GetDailyQuestDataByType(task.taskType);
             if (data is not null) list.Add(data);
@@ -232,7 +232,7 @@ public class DailyQuestManager
     {
         if (stepIndex > 0) return false;
         var config = Config;
-        foreach (var task in mTaskDatas)
+        foreach (var task in _taskDatas)
         {
             var data = config?.GetDailyQuestDataByType(task.taskType);
             if (data is null)
@@ -338,13 +338,13 @@ public class DailyQuestManager
             ILog.Error("找不到新的任务，请检查任务配置", Tag);
             return null;
         }
-        var index = mTaskDatas.FindIndex(t => t.taskType == type);
+        var index = _taskDatas.FindIndex(t => t.taskType == type);
         if (index < 0)
         {
             ILog.Error(string.Format("找不到任务 {0}，请检查任务数据", type), Tag);
             return null;
         }
-        mTaskDatas[index] = new DailyTaskItemLocalData { taskType = replacement.mType_, index = RandomOneTask(replacement), progress = 0 };
+        _taskDatas[index] = new DailyTaskItemLocalData { taskType = replacement.mType_, index = RandomOneTask(replacement), progress = 0 };
         if (replacement.mType_ == DailyQuestType.eCollection) RandomCollectionCard(StateRandom.Fresh());
         return replacement;
     }
@@ -360,7 +360,7 @@ public class DailyQuestManager
     /// <summary>Writes today's quests, the face and the claims into the section; the store calls it before a save.</summary>
     public void FillStoreData(DailyQuestStoreData data)
     {
-        data.typesStr = DailyTaskLocalDatas.Write(mTaskDatas);
+        data.typesStr = DailyTaskLocalDatas.Write(_taskDatas);
         data.version = Version;
         data.targetCardID = collectionQuestCardId;
         data.stageRewardStatusStr = _stageRewards.Write();
@@ -368,8 +368,8 @@ public class DailyQuestManager
 
     private void DailyQuestTypesParseString()
     {
-        mTaskDatas.Clear();
-        var data = mStoreData;
+        _taskDatas.Clear();
+        var data = _storeData;
         if (data is null) return;
         data.version = Version;
         if (!string.IsNullOrEmpty(data.typesStr))
@@ -381,7 +381,7 @@ public class DailyQuestManager
                 return;
             }
             foreach (var task in saved.DailyTaskItemLocalDatas ?? [])
-                if (task is not null && !IsContainTask(task.taskType)) mTaskDatas.Add(task);
+                if (task is not null && !IsContainTask(task.taskType)) _taskDatas.Add(task);
         }
         collectionQuestCardId = data.targetCardID;
         _stageRewards.Read(data.stageRewardStatusStr);
@@ -389,7 +389,7 @@ public class DailyQuestManager
 
     private DailyTaskItemLocalData? Find(DailyQuestType type)
     {
-        foreach (var task in mTaskDatas)
+        foreach (var task in _taskDatas)
             if (task.taskType == type) return task;
         return null;
     }

@@ -8,7 +8,7 @@ namespace Game.State;
 /// <summary>The shared effects the game manager shows: the travel combine effect (template kept) and the shuffle effect.</summary>
 public sealed class GameEffects
 {
-    private static readonly HashSet<string> MissingTemplates = new();
+    private static readonly HashSet<string> _missingTemplates = new();
 
     private readonly Func<CommonConfig?> _config;
 
@@ -46,7 +46,7 @@ public sealed class GameEffects
     {
         if (string.IsNullOrEmpty(path) || EngineHost.Current is null) return null;
         if (Templates.Contains(path)) return Templates.Get(path);
-        if (MissingTemplates.Add(path)) ILog.Warning("effect template missing: " + path, "GameManager");
+        if (_missingTemplates.Add(path)) ILog.Warning("effect template missing: " + path, "GameManager");
         return null;
     }
 }

@@ -58,14 +58,14 @@ public class GameManager : Singleton<GameManager>
     public const string PopUpLayer = "UI_PopUp";
     public const float HintShowSeconds = 1.5f;
 
-    private static GameManager? sAssigned;
-    private static GameManager? sDetached;
+    private static GameManager? _assigned;
+    private static GameManager? _detached;
 
     /// <summary>The singleton; tests and hosts may assign one. Outside a running host a detached instance answers.</summary>
     public static new GameManager Instance
     {
-        get => sAssigned ?? (EngineHost.Current is null ? sDetached ??= new GameManager() : GetInstance() ?? (sDetached ??= new GameManager()));
-        set => sAssigned = value;
+        get => _assigned ?? (EngineHost.Current is null ? _detached ??= new GameManager() : GetInstance() ?? (_detached ??= new GameManager()));
+        set => _assigned = value;
     }
 
     public LocalAbIDConfig? mLocalABConfig_;

@@ -16,8 +16,8 @@ public sealed class GameNetManager : Singleton<GameNetManager>
     public const string GetServerTimeSpanContent = "battle/gettime";
     public const string GetLuckyChestInfoContent = "battle/getLuckyChestInfo?appid={0}";
 
-    private static HttpClient? sClient;
-    private static HttpMessageHandler? sHandler;
+    private static HttpClient? _client;
+    private static HttpMessageHandler? _handler;
 
     /// <summary>The game's id at the API server; a setting.</summary>
     public int mAppID_;
@@ -39,15 +39,15 @@ public sealed class GameNetManager : Singleton<GameNetManager>
     /// <summary>The transport; tests put a fake here. Null returns to the default handler.</summary>
     public static HttpMessageHandler? Handler
     {
-        get => sHandler;
+        get => _handler;
         set
         {
-            sHandler = value;
-            sClient = null;
+            _handler = value;
+            _client = null;
         }
     }
 
-    private static HttpClient Client => sClient ??= new HttpClient(sHandler ?? new SocketsHttpHandler(), disposeHandler: false)
+    private static HttpClient Client => _client ??= new HttpClient(_handler ?? new SocketsHttpHandler(), disposeHandler: false)
     {
         // The routines keep their own time-out on the engine clock.
         Timeout = Timeout.InfiniteTimeSpan,

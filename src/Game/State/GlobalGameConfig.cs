@@ -11,7 +11,7 @@ public class GlobalGameConfig
 {
     public const string AssetName = "GlobalGameConfig";
 
-    private static GlobalGameConfig? sConfig_;
+    private static GlobalGameConfig? _config;
 
     /// <summary>How <see cref="GetConfig"/> finds the asset the first time; null when no asset loader exists.</summary>
     public static Func<GlobalGameConfig?> Loader { get; set; } = static () => GameManager.LoadAsset<GlobalGameConfig>(AssetName);
@@ -34,9 +34,9 @@ public class GlobalGameConfig
     public BlockMaterialConfig BlockMaterialConfig = new();
     public BlockBackConfig BlockBackConfig = new();
 
-    public static GlobalGameConfig? GetConfig() => sConfig_ ??= Loader();
+    public static GlobalGameConfig? GetConfig() => _config ??= Loader();
 
-    public static void SetConfig(GlobalGameConfig? config) => sConfig_ = config;
+    public static void SetConfig(GlobalGameConfig? config) => _config = config;
 
     /// <summary>Indexes the props by type; a later entry of a type replaces an earlier one.</summary>
     public void Init()

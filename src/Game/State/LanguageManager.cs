@@ -23,8 +23,8 @@ public static class LanguageManager
     /// <summary>Codes the signed-distance-field text renderer can draw.</summary>
     public static readonly IReadOnlyList<string> LanguageCodesThatSupportMeshText = ["en", "de", "fr", "es", "it", "pt-BR", "zh-CN"];
 
-    private static int englishIndex = -1;
-    private static bool englishIndexSet;
+    private static int _englishIndex = -1;
+    private static bool _englishIndexSet;
 
     /// <summary>The device language as its enumeration name ("English", "ChineseSimplified", ...).</summary>
     public static Func<string> SystemLanguage { get; set; } = DeviceLanguageName;
@@ -56,7 +56,7 @@ public static class LanguageManager
     public static void Initialize()
     {
         LocalizationPackage.UpdateSources();
-        englishIndexSet = false;
+        _englishIndexSet = false;
         SelectStartupLanguage();
     }
 
@@ -87,7 +87,7 @@ public static class LanguageManager
     {
         if (string.IsNullOrEmpty(localizationKey)) return string.Empty;
         TrySetEnglishIndex();
-        return LocalizationPackage.GetTranslation(localizationKey, englishIndex) ?? localizationKey;
+        return LocalizationPackage.GetTranslation(localizationKey, _englishIndex) ?? localizationKey;
     }
 
     public static void PlayerSelectedNewLanguage(string chosenLanguageWithLocalizedName)
@@ -99,9 +99,9 @@ public static class LanguageManager
 
     private static void TrySetEnglishIndex()
     {
-        if (englishIndexSet) return;
-        englishIndex = LocalizationPackage.GetLanguageIndex("English");
-        englishIndexSet = true;
+        if (_englishIndexSet) return;
+        _englishIndex = LocalizationPackage.GetLanguageIndex("English");
+        _englishIndexSet = true;
     }
 
     private static string DeviceLanguageName()

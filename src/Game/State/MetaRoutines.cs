@@ -12,7 +12,7 @@ namespace Game.State;
 /// </summary>
 public sealed class MetaRoutines : Component
 {
-    private static MetaRoutines? instance;
+    private static MetaRoutines? _instance;
 
     public static Routine? Run(IEnumerator routine)
     {
@@ -21,13 +21,13 @@ public sealed class MetaRoutines : Component
             ILog.Error("no engine host to run a routine on", "Meta");
             return null;
         }
-        if (!Exists(instance))
+        if (!Exists(_instance))
         {
             var obj = new SceneObject("MetaRoutines");
-            instance = obj.AddComponent<MetaRoutines>();
+            _instance = obj.AddComponent<MetaRoutines>();
             if (Application.IsPlaying) DontDestroyOnLoad(obj);
         }
-        return instance!.StartRoutine(routine);
+        return _instance!.StartRoutine(routine);
     }
 
     protected override void Awake()

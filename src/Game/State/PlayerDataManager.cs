@@ -16,19 +16,19 @@ public class PlayerDataManager
 
     public static PlayerDataManager Instance { get; set; } = new();
 
-    private ProfileData mProfileData = new();
-    private readonly Dictionary<string, object> mIcons = new();
+    private ProfileData _profileData = new();
+    private readonly Dictionary<string, object> _icons = new();
 
-    public void Init(ProfileData profileData) => mProfileData = profileData;
+    public void Init(ProfileData profileData) => _profileData = profileData;
 
     public string PlayerGUID
     {
         get
         {
-            if (string.IsNullOrEmpty(mProfileData.PlayerGUID)) mProfileData.PlayerGUID = CreatePlayerGuid();
-            return mProfileData.PlayerGUID;
+            if (string.IsNullOrEmpty(_profileData.PlayerGUID)) _profileData.PlayerGUID = CreatePlayerGuid();
+            return _profileData.PlayerGUID;
         }
-        set => mProfileData.PlayerGUID = value;
+        set => _profileData.PlayerGUID = value;
     }
 
     public string CreatePlayerGuid() => NewGuid().ToString("D");
@@ -47,10 +47,10 @@ public class PlayerDataManager
     {
         get
         {
-            if (string.IsNullOrEmpty(mProfileData.PlayerName)) mProfileData.PlayerName = CreatePlayerName();
-            return mProfileData.PlayerName;
+            if (string.IsNullOrEmpty(_profileData.PlayerName)) _profileData.PlayerName = CreatePlayerName();
+            return _profileData.PlayerName;
         }
-        set => mProfileData.PlayerName = value;
+        set => _profileData.PlayerName = value;
     }
 
     public string CreatePlayerName()
@@ -61,41 +61,41 @@ public class PlayerDataManager
         return name.ToString();
     }
 
-    public bool IsSelfPlayer(Guid guid) => Guid.TryParse(mProfileData.PlayerGUID, out var own) && own == guid;
+    public bool IsSelfPlayer(Guid guid) => Guid.TryParse(_profileData.PlayerGUID, out var own) && own == guid;
 
-    public bool IsSelfPlayer(string guid) => string.Equals(guid, mProfileData.PlayerGUID, StringComparison.Ordinal);
+    public bool IsSelfPlayer(string guid) => string.Equals(guid, _profileData.PlayerGUID, StringComparison.Ordinal);
 
-    public int PlayerAvatarId => mProfileData.AvatarID;
-    public int PlayerAvatarFrameId => mProfileData.AvatarFrameID;
+    public int PlayerAvatarId => _profileData.AvatarID;
+    public int PlayerAvatarFrameId => _profileData.AvatarFrameID;
 
-    public int GetPlayerAvatarId() => Math.Max(0, mProfileData.AvatarID);
-    public int GetPlayerAvatarFrameId() => Math.Max(0, mProfileData.AvatarFrameID);
+    public int GetPlayerAvatarId() => Math.Max(0, _profileData.AvatarID);
+    public int GetPlayerAvatarFrameId() => Math.Max(0, _profileData.AvatarFrameID);
 
-    public void SetPlayerAvatarId(int avatarId) => mProfileData.AvatarID = avatarId;
-    public void SetPlayerAvatarFrameId(int frameId) => mProfileData.AvatarFrameID = frameId;
+    public void SetPlayerAvatarId(int avatarId) => _profileData.AvatarID = avatarId;
+    public void SetPlayerAvatarFrameId(int frameId) => _profileData.AvatarFrameID = frameId;
 
     public void RandomAvatarId()
     {
-        if (mProfileData.AvatarID == -1)
-            mProfileData.AvatarID = StateRandom.Range(StateRandom.Global, 0, AvatarList().Count);
+        if (_profileData.AvatarID == -1)
+            _profileData.AvatarID = StateRandom.Range(StateRandom.Global, 0, AvatarList().Count);
     }
 
     public void RandomAvatarFrameId()
     {
-        if (mProfileData.AvatarFrameID == -1)
-            mProfileData.AvatarFrameID = StateRandom.Range(StateRandom.Global, 0, FrameList().Count);
+        if (_profileData.AvatarFrameID == -1)
+            _profileData.AvatarFrameID = StateRandom.Range(StateRandom.Global, 0, FrameList().Count);
     }
 
     public bool IsRate
     {
-        get => mProfileData.IsRate;
-        set => mProfileData.IsRate = value;
+        get => _profileData.IsRate;
+        set => _profileData.IsRate = value;
     }
 
     public bool IsAuthorization
     {
-        get => mProfileData.IsAuthorization;
-        set => mProfileData.IsAuthorization = value;
+        get => _profileData.IsAuthorization;
+        set => _profileData.IsAuthorization = value;
     }
 
     public int MinPassLvTime
@@ -142,7 +142,7 @@ public class PlayerDataManager
     {
         if (id < 0 || id >= list.Count) return;
         var key = kind + id;
-        if (mIcons.TryGetValue(key, out var loaded))
+        if (_icons.TryGetValue(key, out var loaded))
         {
             callback?.Invoke(loaded);
             return;
@@ -155,7 +155,7 @@ public class PlayerDataManager
         yield return null;
         var sprite = SpriteReference.Load(reference);
         if (sprite is null) yield break;
-        mIcons[key] = sprite;
+        _icons[key] = sprite;
         callback?.Invoke(sprite);
     }
 

@@ -6,7 +6,7 @@ namespace Game.State;
 /// <summary>Experience of won games and the level steps it buys.</summary>
 public partial class PlayerTitleManager
 {
-    private bool mReportedNoRecord;
+    private bool _reportedNoRecord;
 
     public int GetExp(GameManager.MatchGameMode mode, int score)
     {
@@ -26,8 +26,8 @@ public partial class PlayerTitleManager
         if (SaveData is not { } data)
         {
             // A title quest may be drawn before the titles have a record; say so once, not on every check.
-            if (!mReportedNoRecord) ILog.Error("title check without a title record", Tag);
-            mReportedNoRecord = true;
+            if (!_reportedNoRecord) ILog.Error("title check without a title record", Tag);
+            _reportedNoRecord = true;
             return false;
         }
         var next = GetPlayerTitleInfo(data.Curlevel + 1);

@@ -23,10 +23,10 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
     private const string LevelFolder = "Mesh/";
 
     /// <summary>Atlas path to atlas; a failed synchronous load stays cached as null.</summary>
-    private static readonly Dictionary<string, SpriteAtlas?> atlases = new();
-    private static readonly Dictionary<string, ResourceRequest<SpriteAtlas>> requestDict = new();
+    private static readonly Dictionary<string, SpriteAtlas?> _atlases = new();
+    private static readonly Dictionary<string, ResourceRequest<SpriteAtlas>> _requestDict = new();
     // A missing atlas or sprite is drawn blank; one line per name is enough.
-    private static readonly HashSet<string> reportedMissing = new();
+    private static readonly HashSet<string> _reportedMissing = new();
 
     /// <summary>Fields included; a null in the file leaves the member at the value its constructor gave it.</summary>
     public static readonly JsonSerializerOptions JsonSettings = new()
@@ -71,27 +71,27 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
 
     public static SpriteAtlas? LoadSpriteAtlas(string atlas)
     {
-        if (atlases.TryGetValue(atlas, out var cached)) return cached;
+        if (_atlases.TryGetValue(atlas, out var cached)) return cached;
         SpriteAtlas? loaded = null;
         try { loaded = AtlasLoader(atlas); }
         catch (Exception e) { ResourceLog.Error("atlas load failed: " + atlas + " (" + e.Message + ")"); }
-        atlases[atlas] = loaded;
+        _atlases[atlas] = loaded;
         return loaded;
     }
 
     /// <summary>Calls back exactly once; concurrent requests for one atlas share its load.</summary>
     public static IEnumerator GetSpriteFromSpriteAtlasAsync(string atlas, string spriteName, Action<Sprite?> callback)
     {
-        if (atlases.TryGetValue(atlas, out var cached))
+        if (_atlases.TryGetValue(atlas, out var cached))
         {
             callback(cached is null ? null : FindSprite(cached, spriteName));
             yield return null;
             yield break;
         }
-        if (!requestDict.TryGetValue(atlas, out var request))
+        if (!_requestDict.TryGetValue(atlas, out var request))
         {
             request = LoadAsync<SpriteAtlas>(atlas);
-            requestDict[atlas] = request;
+            _requestDict[atlas] = request;
         }
         while (!request.IsDone) yield return null;
         var result = request.Asset;
@@ -101,7 +101,7 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
             callback(null);
             yield break;
         }
-        atlases.TryAdd(atlas, result);
+        _atlases.TryAdd(atlas, result);
         var sprite = FindSprite(result, spriteName);
         if (sprite is null)
         {
@@ -225,13 +225,13 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
     /// <summary>Forgets cached atlases and reported misses; for tests that swap content.</summary>
     public static void ClearCache()
     {
-        atlases.Clear();
-        requestDict.Clear();
-        reportedMissing.Clear();
+        _atlases.Clear();
+        _requestDict.Clear();
+        _reportedMissing.Clear();
     }
 
     private static void ReportOnce(string key, string message)
     {
-        if (reportedMissing.Add(key)) Debug.LogError(message);
+        if (_reportedMissing.Add(key)) Debug.LogError(message);
     }
 }

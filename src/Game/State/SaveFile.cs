@@ -16,39 +16,39 @@ public sealed class SaveFile
     public const string CorruptSuffix = ".corrupt";
     private const int MaxAsideCopies = 1000;
 
-    private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly UTF8Encoding _utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly char[]? secrets;
-    private readonly string saveDirectory;
-    private readonly string savePath1;
-    private readonly string savePath2;
-    private readonly string saveFlag;
-    private bool isSave1;
+    private readonly char[]? _secrets;
+    private readonly string _saveDirectory;
+    private readonly string _savePath1;
+    private readonly string _savePath2;
+    private readonly string _saveFlag;
+    private bool _isSave1;
 
     public SaveFile(string fileName, string? secret)
     {
-        secrets = string.IsNullOrEmpty(secret) ? null : secret.ToCharArray();
-        saveDirectory = Path.Combine(AppPaths.PersistentDataPath, FolderName);
-        savePath1 = Path.Combine(saveDirectory, Slot1Name);
-        savePath2 = Path.Combine(saveDirectory, Slot2Name);
-        saveFlag = "save_flag_" + fileName;
+        _secrets = string.IsNullOrEmpty(secret) ? null : secret.ToCharArray();
+        _saveDirectory = Path.Combine(AppPaths.PersistentDataPath, FolderName);
+        _savePath1 = Path.Combine(_saveDirectory, Slot1Name);
+        _savePath2 = Path.Combine(_saveDirectory, Slot2Name);
+        _saveFlag = "save_flag_" + fileName;
         // 1 = "p1" written last; absent reads as 0, so the first write goes to "p1".
-        isSave1 = Prefs.GetInt(saveFlag, 0) == 0;
+        _isSave1 = Prefs.GetInt(_saveFlag, 0) == 0;
     }
 
-    public string SaveDirectory => saveDirectory;
-    public string SavePath1 => savePath1;
-    public string SavePath2 => savePath2;
-    public string SaveFlag => saveFlag;
+    public string SaveDirectory => _saveDirectory;
+    public string SavePath1 => _savePath1;
+    public string SavePath2 => _savePath2;
+    public string SaveFlag => _saveFlag;
 
     /// <summary>True when the next write goes to "p1".</summary>
-    public bool IsSave1 => isSave1;
+    public bool IsSave1 => _isSave1;
 
     /// <summary>The path of the slot written last.</summary>
-    public string LastWrittenPath => isSave1 ? savePath2 : savePath1;
+    public string LastWrittenPath => _isSave1 ? _savePath2 : _savePath1;
 
     /// <summary>The path of the other slot.</summary>
-    public string OtherPath => isSave1 ? savePath1 : savePath2;
+    public string OtherPath => _isSave1 ? _savePath1 : _savePath2;
 
     /// <summary>The unscrambled text of the slot written last, else of the other slot; null when neither exists.</summary>
     public string? Load()
@@ -66,11 +66,11 @@ public sealed class SaveFile
     {
         if (!HasEntry(path))
         {
-            if (IsFolderBlocked) throw new IOException("the save folder " + saveDirectory + " is not a folder");
+            if (IsFolderBlocked) throw new IOException("the save folder " + _saveDirectory + " is not a folder");
             return null;
         }
         if (Directory.Exists(path)) throw new IOException(path + " is a folder, not a save");
-        return CodeText(File.ReadAllText(path, Utf8NoBom));
+        return CodeText(File.ReadAllText(path, _utf8NoBom));
     }
 
     /// <summary>
@@ -98,9 +98,9 @@ public sealed class SaveFile
     /// </summary>
     public void KeepSlot(string loadedPath)
     {
-        var loaded1 = loadedPath == savePath1;
-        isSave1 = !loaded1;
-        Prefs.SetInt(saveFlag, loaded1 ? 1 : 0);
+        var loaded1 = loadedPath == _savePath1;
+        _isSave1 = !loaded1;
+        Prefs.SetInt(_saveFlag, loaded1 ? 1 : 0);
     }
 
     /// <summary>
@@ -114,7 +114,7 @@ public sealed class SaveFile
         if (!HasEntry(source))
         {
             if (!IsFolderBlocked) return null;
-            source = saveDirectory;
+            source = _saveDirectory;
         }
         var aside = FreeAsidePath(source);
         try
@@ -142,13 +142,13 @@ public sealed class SaveFile
             StoreLog.Error("Write data error, text is empty");
             return false;
         }
-        var bytes = Utf8NoBom.GetBytes(CodeText(text));
-        var next = isSave1 ? savePath1 : savePath2;
+        var bytes = _utf8NoBom.GetBytes(CodeText(text));
+        var next = _isSave1 ? _savePath1 : _savePath2;
         var written = next;
         if (!TryWrite(next, bytes, out var nextError))
         {
             // Writes are atomic, so the other slot, which holds the newest save, is replaced only by a complete one.
-            written = isSave1 ? savePath2 : savePath1;
+            written = _isSave1 ? _savePath2 : _savePath1;
             if (!TryWrite(written, bytes, out var otherError))
             {
                 StoreLog.Error("Save failed, could not write " + next + " (" + nextError + ") nor " + written + " (" + otherError + ")");
@@ -156,13 +156,13 @@ public sealed class SaveFile
             }
             StoreLog.Warning("Could not write " + next + " (" + nextError + "); saved to " + written + " instead");
         }
-        var wrote1 = written == savePath1;
-        Prefs.SetInt(saveFlag, wrote1 ? 1 : 0);
-        isSave1 = !wrote1;
+        var wrote1 = written == _savePath1;
+        Prefs.SetInt(_saveFlag, wrote1 ? 1 : 0);
+        _isSave1 = !wrote1;
         if (!Prefs.Save())
         {
             // The flag stays pending, so the next save or the host's own flush tries it again.
-            StoreLog.Error("Save failed, could not write the slot flag " + saveFlag + "; a restart may read the older slot");
+            StoreLog.Error("Save failed, could not write the slot flag " + _saveFlag + "; a restart may read the older slot");
             return false;
         }
         return true;
@@ -173,7 +173,7 @@ public sealed class SaveFile
     public string Decrypt(string text) => CodeText(text);
 
     /// <summary>Unit i is XORed with key unit (i + 1) mod key length; its own inverse.</summary>
-    public string CodeText(string text) => CodeText(text, secrets);
+    public string CodeText(string text) => CodeText(text, _secrets);
 
     public static string CodeText(string text, char[]? key)
     {
@@ -194,7 +194,7 @@ public sealed class SaveFile
         var tempPath = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(saveDirectory);
+            Directory.CreateDirectory(_saveDirectory);
             using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
@@ -213,7 +213,7 @@ public sealed class SaveFile
     }
 
     /// <summary>True when the save folder's path is taken by a file or a broken link.</summary>
-    private bool IsFolderBlocked => File.Exists(saveDirectory);
+    private bool IsFolderBlocked => File.Exists(_saveDirectory);
 
     // File.Exists also holds for a broken link or a link loop; Directory.Exists for a link to a folder.
     private static bool HasEntry(string path) => File.Exists(path) || Directory.Exists(path);

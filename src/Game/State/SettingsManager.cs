@@ -9,32 +9,32 @@ namespace Game.State;
 /// </summary>
 public partial class SettingsManager : IVibrateSetting
 {
-    private ProfileData profileData = NewProfile();
+    private ProfileData _profileData = NewProfile();
 
     public void Init(StoreDataControl storeData)
     {
-        profileData = storeData.ProfileData;
-        ApplyMusicMute(!profileData.IsMusicOn);
-        ApplySoundMute(!profileData.IsSoundOn);
-        ApplyVibrationEnable(profileData.IsVibrateOn);
+        _profileData = storeData.ProfileData;
+        ApplyMusicMute(!_profileData.IsMusicOn);
+        ApplySoundMute(!_profileData.IsSoundOn);
+        ApplyVibrationEnable(_profileData.IsVibrateOn);
     }
 
     public bool MusicOn
     {
-        get => profileData.IsMusicOn;
+        get => _profileData.IsMusicOn;
         set
         {
-            profileData.IsMusicOn = value;
+            _profileData.IsMusicOn = value;
             ApplyMusicMute(!value);
         }
     }
 
     public bool SoundOn
     {
-        get => profileData.IsSoundOn;
+        get => _profileData.IsSoundOn;
         set
         {
-            profileData.IsSoundOn = value;
+            _profileData.IsSoundOn = value;
             ApplySoundMute(!value);
         }
     }
@@ -42,17 +42,17 @@ public partial class SettingsManager : IVibrateSetting
     /// <summary>Stored only: the haptics read it when they fire.</summary>
     public bool VibrateOn
     {
-        get => profileData.IsVibrateOn;
-        set => profileData.IsVibrateOn = value;
+        get => _profileData.IsVibrateOn;
+        set => _profileData.IsVibrateOn = value;
     }
 
     public bool HighlightOn
     {
-        get => profileData.IsHighlightOn;
+        get => _profileData.IsHighlightOn;
         set
         {
-            if (profileData.IsHighlightOn == value) return;
-            profileData.IsHighlightOn = value;
+            if (_profileData.IsHighlightOn == value) return;
+            _profileData.IsHighlightOn = value;
             MessageHandler.Dispatch(MessageType.OnHighlightChange, value);
         }
     }
@@ -60,20 +60,20 @@ public partial class SettingsManager : IVibrateSetting
     /// <summary>Auto-complete.</summary>
     public bool AutoMatchCompleted
     {
-        get => profileData.IsAutoCompleteOn;
-        set => profileData.IsAutoCompleteOn = value;
+        get => _profileData.IsAutoCompleteOn;
+        set => _profileData.IsAutoCompleteOn = value;
     }
 
     public bool IsAutoMatch
     {
-        get => profileData.IsAutoMatchOn;
-        set => profileData.IsAutoMatchOn = value;
+        get => _profileData.IsAutoMatchOn;
+        set => _profileData.IsAutoMatchOn = value;
     }
 
     public bool IsAutoScale
     {
-        get => profileData.IsAutoScaleOn;
-        set => profileData.IsAutoScaleOn = value;
+        get => _profileData.IsAutoScaleOn;
+        set => _profileData.IsAutoScaleOn = value;
     }
 
     /// <summary>The board's older name for <see cref="AutoMatchCompleted"/>.</summary>
@@ -83,11 +83,11 @@ public partial class SettingsManager : IVibrateSetting
         set => AutoMatchCompleted = value;
     }
 
-    public virtual bool IsHighlightTilesOn() => profileData.IsHighlightOn;
+    public virtual bool IsHighlightTilesOn() => _profileData.IsHighlightOn;
 
-    public virtual bool IsAutoCompleteOn() => profileData.IsAutoCompleteOn;
+    public virtual bool IsAutoCompleteOn() => _profileData.IsAutoCompleteOn;
 
-    public virtual bool IsAutoMatchOn() => profileData.IsAutoMatchOn;
+    public virtual bool IsAutoMatchOn() => _profileData.IsAutoMatchOn;
 
     /// <summary>The ad policy alone decides whether an ad shows.</summary>
     public bool IsEnableBannerAD() => true;

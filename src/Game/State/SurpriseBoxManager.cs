@@ -11,9 +11,9 @@ namespace Game.State;
 /// </summary>
 public sealed class SurpriseBoxManager
 {
-    private readonly SurpriseBoxStoreData mStoreData;
+    private readonly SurpriseBoxStoreData _storeData;
 
-    private SurpriseBoxManager(SurpriseBoxStoreData storeData) => mStoreData = storeData;
+    private SurpriseBoxManager(SurpriseBoxStoreData storeData) => _storeData = storeData;
 
     public SurpriseBoxConfig? Config { get; private set; }
 
@@ -33,19 +33,19 @@ public sealed class SurpriseBoxManager
         switch (config.mType)
         {
             case SurpriseBoxType.Normal:
-                if (level - mStoreData.lastOpenLevel <= config.interval) return false;
-                mStoreData.lastOpenLevel = level;
+                if (level - _storeData.lastOpenLevel <= config.interval) return false;
+                _storeData.lastOpenLevel = level;
                 break;
             case SurpriseBoxType.Random:
             {
-                var chance = mStoreData.curProbability + config.probability;
+                var chance = _storeData.curProbability + config.probability;
                 if (StateRandom.Range(StateRandom.Global, 0f, 1f) > chance)
                 {
-                    mStoreData.curProbability = chance;
+                    _storeData.curProbability = chance;
                     return false;
                 }
-                mStoreData.lastOpenLevel = level;
-                mStoreData.curProbability = 0;
+                _storeData.lastOpenLevel = level;
+                _storeData.curProbability = 0;
                 break;
             }
             case SurpriseBoxType.FollowStepCard:

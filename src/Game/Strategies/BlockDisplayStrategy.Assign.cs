@@ -8,7 +8,7 @@ namespace Game.Strategies;
 /// <summary>The face assignments: designed order, balanced rotation, and faces within chosen families.</summary>
 public partial class BlockDisplayStrategy
 {
-    private static readonly int[] ReserveCardIds = { 35, 36 };
+    private static readonly int[] _reserveCardIds = { 35, 36 };
 
     private static IEnumerable<BlockSpriteConfig> FaceRows() =>
         (IEnumerable<BlockSpriteConfig>?)BlockSpriteConfig.GetData()?.Values ?? Array.Empty<BlockSpriteConfig>();
@@ -39,7 +39,7 @@ public partial class BlockDisplayStrategy
         var tiles = new List<BlockData>(playData.BlockDataList);
         tiles.Shuffle();
 
-        var reserve = new List<int>(ReserveCardIds);
+        var reserve = new List<int>(_reserveCardIds);
         var heldBackTypes = new List<CardType>();
         if (MahjongGuideUtils.IsSpecialCardGuideGame(playData)) heldBackTypes.AddRange(new[] { CardType.Flower, CardType.Season });
         var variants = LevelPlayData.GetResourceIdDict(playData.GameType, false);

@@ -7,7 +7,7 @@ namespace Game.Strategies;
 /// <summary>A journey-type level every CheckLevel levels from StartLevel, with the fixed task schedule.</summary>
 public class NormalModeStrategy : INormalModeStrategy
 {
-    private static readonly LevelTaskType[] RandomTasks =
+    private static readonly LevelTaskType[] _randomTasks =
     {
         LevelTaskType.MatchTargetBlock, LevelTaskType.UnlockTargetBlock, LevelTaskType.MatchTargetBlockGroup,
         LevelTaskType.MatchBackBlock,
@@ -30,7 +30,7 @@ public class NormalModeStrategy : INormalModeStrategy
     {
         if (level < 4) return (LevelTaskType)(5 - level);
         if (Game.Core.Math.IntMath.Remainder(level, 10) == 9) return LevelTaskType.WinGame;
-        return RandomTasks.GetRandomOne();
+        return _randomTasks.GetRandomOne();
     }
 
     public virtual void RandomScoreCard(LevelPlayData mahjongPlayData)

@@ -5,7 +5,7 @@ namespace Game.Travel;
 
 public static class TravelUtils
 {
-    private static readonly LevelTaskType[] sRandomTasks_ =
+    private static readonly LevelTaskType[] _randomTasks =
     {
         LevelTaskType.MatchTargetBlock, LevelTaskType.UnlockTargetBlock, LevelTaskType.MatchTargetBlockGroup,
         LevelTaskType.MatchBackBlock,
@@ -18,6 +18,6 @@ public static class TravelUtils
         2 => LevelTaskType.MatchTargetBlock,
         3 => LevelTaskType.MatchBackBlock,
         4 => LevelTaskType.MatchTargetBlockGroup,
-        _ => sRandomTasks_[BoardRandom.Create().Next(sRandomTasks_.Length)],
+        _ => _randomTasks[BoardRandom.Create().Next(_randomTasks.Length)],
     };
 }

@@ -9,18 +9,18 @@ public sealed class GameBackKeyManager : Singleton<GameBackKeyManager>
 {
     public delegate bool IgnoreBackActionFunc();
 
-    private readonly List<BackKeyAction> mRegisteredActionStack_ = new();
-    private IgnoreBackActionFunc? mIngoreBackAction_;
+    private readonly List<BackKeyAction> _registeredActionStack = new();
+    private IgnoreBackActionFunc? _ingoreBackAction;
 
-    public int Count => mRegisteredActionStack_.Count;
+    public int Count => _registeredActionStack.Count;
 
     public void PushBackKeyAction(SceneObject owner, Action action) =>
-        mRegisteredActionStack_.Add(new BackKeyAction { mSceneObject_ = owner, mAction_ = action });
+        _registeredActionStack.Add(new BackKeyAction { mSceneObject_ = owner, mAction_ = action });
 
     /// <summary>Removes the top entry, whatever it is.</summary>
     public void PopBackKeyAction()
     {
-        if (mRegisteredActionStack_.Count > 0) mRegisteredActionStack_.RemoveAt(mRegisteredActionStack_.Count - 1);
+        if (_registeredActionStack.Count > 0) _registeredActionStack.RemoveAt(_registeredActionStack.Count - 1);
     }
 
     /// <summary>
@@ -29,24 +29,24 @@ public sealed class GameBackKeyManager : Singleton<GameBackKeyManager>
     /// </summary>
     public void RemoveBackKeyAction(SceneObject owner)
     {
-        for (var i = mRegisteredActionStack_.Count - 1; i >= 0; i--)
+        for (var i = _registeredActionStack.Count - 1; i >= 0; i--)
         {
-            if (!ReferenceEquals(mRegisteredActionStack_[i].mSceneObject_, owner)) continue;
-            mRegisteredActionStack_.RemoveAt(i);
+            if (!ReferenceEquals(_registeredActionStack[i].mSceneObject_, owner)) continue;
+            _registeredActionStack.RemoveAt(i);
             return;
         }
     }
 
-    public void ClearAllKeyAction() => mRegisteredActionStack_.Clear();
+    public void ClearAllKeyAction() => _registeredActionStack.Clear();
 
-    public void SetIgnoreBackActionFunc(IgnoreBackActionFunc? func) => mIngoreBackAction_ = func;
+    public void SetIgnoreBackActionFunc(IgnoreBackActionFunc? func) => _ingoreBackAction = func;
 
     protected override void Update()
     {
         if (InputState.Current is not { BackPressed: true }) return;
-        if (mRegisteredActionStack_.Count == 0) return;
-        if (mIngoreBackAction_ != null && mIngoreBackAction_()) return;
-        var top = mRegisteredActionStack_[^1];
+        if (_registeredActionStack.Count == 0) return;
+        if (_ingoreBackAction != null && _ingoreBackAction()) return;
+        var top = _registeredActionStack[^1];
         // A gone owner's entry stays until something removes it; the press does nothing.
         if (Exists(top.mSceneObject_)) top.mAction_?.Invoke();
     }

@@ -18,7 +18,7 @@ public class UI_Base : Component
         eEnumCount = 2,
     }
 
-    private static readonly List<UI_Base> Scratch = new();
+    private static readonly List<UI_Base> _scratch = new();
 
     public Action? OnDestroyCallBack;
     // Editor data for the window code generator; nothing reads it at run time.
@@ -27,38 +27,38 @@ public class UI_Base : Component
     public bool generateStandaloneComponent_;
     public string componentDescription_ = string.Empty;
     public bool notActive_;
-    private TweenHandle enterAction_;
-    private TweenHandle outAction_;
-    private Action? mEnterActionPreCallBack_;
-    private Action? mEnterActionEndCallBack_;
-    private Action? mOutActionPreCallBack_;
-    private Action? mOutActionEndCallBack_;
+    private TweenHandle _enterAction;
+    private TweenHandle _outAction;
+    private Action? _enterActionPreCallBack;
+    private Action? _enterActionEndCallBack;
+    private Action? _outActionPreCallBack;
+    private Action? _outActionEndCallBack;
     public string enterActionDescription_ = string.Empty;
     public bool mIsEnterActionOverridable_;
     public string outActionDescription_ = string.Empty;
     public bool mIsOutActionOverridable_;
-    private Vector3 m_initPosition;
-    private Vector3 m_initLocalPosition;
-    private Vector3 m_initAnchoredPosition3D;
+    private Vector3 _initPosition;
+    private Vector3 _initLocalPosition;
+    private Vector3 _initAnchoredPosition3D;
 
-    public Vector3 InitPosition => m_initPosition;
-    public Vector3 InitLocalPosition => m_initLocalPosition;
+    public Vector3 InitPosition => _initPosition;
+    public Vector3 InitLocalPosition => _initLocalPosition;
 
     /// <summary>The enter action is running.</summary>
-    public bool IsEnterActionRunning => IsRunning(enterAction_);
+    public bool IsEnterActionRunning => IsRunning(_enterAction);
 
-    public bool IsOutActionRunning => IsRunning(outAction_);
+    public bool IsOutActionRunning => IsRunning(_outAction);
 
-    public void SetEnterActionPreCallBack(Action? action) => mEnterActionPreCallBack_ = action;
-    public void SetEnterActionEndCallBack(Action? action) => mEnterActionEndCallBack_ = action;
-    public void SetOutActionPreCallBack(Action? action) => mOutActionPreCallBack_ = action;
-    public void SetOutActionEndCallBack(Action? action) => mOutActionEndCallBack_ = action;
+    public void SetEnterActionPreCallBack(Action? action) => _enterActionPreCallBack = action;
+    public void SetEnterActionEndCallBack(Action? action) => _enterActionEndCallBack = action;
+    public void SetOutActionPreCallBack(Action? action) => _outActionPreCallBack = action;
+    public void SetOutActionEndCallBack(Action? action) => _outActionEndCallBack = action;
 
     public void RunEnterAction(bool recursionChildren) =>
-        RunAction(UIActionType.eEnter, recursionChildren, mEnterActionPreCallBack_, mEnterActionEndCallBack_);
+        RunAction(UIActionType.eEnter, recursionChildren, _enterActionPreCallBack, _enterActionEndCallBack);
 
     public void RunOutAction(bool recursionChildren) =>
-        RunAction(UIActionType.eOut, recursionChildren, mOutActionPreCallBack_, mOutActionEndCallBack_);
+        RunAction(UIActionType.eOut, recursionChildren, _outActionPreCallBack, _outActionEndCallBack);
 
     public void RunAction(UIActionType type, bool recursionChildren, Action? preCallBack, Action? endCallBack)
     {
@@ -72,33 +72,33 @@ public class UI_Base : Component
         {
             var enter = type == UIActionType.eEnter;
             var overridable = enter ? mIsEnterActionOverridable_ : mIsOutActionOverridable_;
-            if (!overridable && IsRunning(enter ? enterAction_ : outAction_)) return;
+            if (!overridable && IsRunning(enter ? _enterAction : _outAction)) return;
             var sequence = SequenceFor(type);
             if (sequence != null && sequence.getActionCount() > 0)
             {
                 // A stopped action ends at its end state, and its end callback runs.
                 if (enter)
                 {
-                    StopAtEnd(enterAction_);
-                    StopAtEnd(outAction_);
+                    StopAtEnd(_enterAction);
+                    StopAtEnd(_outAction);
                 }
                 else
                 {
-                    StopAtEnd(outAction_);
-                    StopAtEnd(enterAction_);
+                    StopAtEnd(_outAction);
+                    StopAtEnd(_enterAction);
                 }
                 ResetToInitPosition();
                 var tween = sequence.Run(SceneObject, null, pre, null);
                 if (tween != null)
                 {
                     var handle = tween.Handle;
-                    if (enter) enterAction_ = handle;
-                    else outAction_ = handle;
+                    if (enter) _enterAction = handle;
+                    else _outAction = handle;
                     tween.OnComplete(() =>
                     {
                         end?.Invoke();
-                        if (enter) enterAction_ = default;
-                        else outAction_ = default;
+                        if (enter) _enterAction = default;
+                        else _outAction = default;
                     });
                 }
                 return;
@@ -112,10 +112,10 @@ public class UI_Base : Component
     // overridable flags nor the running actions are looked at.
     private void RunOnSubtree(UIActionType type, Action? pre, Action? end)
     {
-        Scratch.Clear();
-        SceneObject.GetComponentsInChildren(Scratch);
-        var elements = Scratch.ToArray();
-        Scratch.Clear();
+        _scratch.Clear();
+        SceneObject.GetComponentsInChildren(_scratch);
+        var elements = _scratch.ToArray();
+        _scratch.Clear();
         foreach (var element in elements)
         {
             if (!Exists(element) || !element.IsActiveAndEnabled) continue;
@@ -148,18 +148,18 @@ public class UI_Base : Component
     public void ResetToInitPosition()
     {
         if (SceneObject.RectTransform is not { } rect) return;
-        rect.AnchoredPosition = new Vector2(m_initAnchoredPosition3D.X, m_initAnchoredPosition3D.Y);
+        rect.AnchoredPosition = new Vector2(_initAnchoredPosition3D.X, _initAnchoredPosition3D.Y);
         var local = rect.LocalPosition;
-        rect.LocalPosition = local with { Z = m_initAnchoredPosition3D.Z };
+        rect.LocalPosition = local with { Z = _initAnchoredPosition3D.Z };
     }
 
     protected override void Awake()
     {
-        m_initPosition = Transform.Position;
-        m_initLocalPosition = Transform.LocalPosition;
-        m_initAnchoredPosition3D = SceneObject.RectTransform is { } rect
+        _initPosition = Transform.Position;
+        _initLocalPosition = Transform.LocalPosition;
+        _initAnchoredPosition3D = SceneObject.RectTransform is { } rect
             ? new Vector3(rect.AnchoredPosition, rect.LocalPosition.Z)
-            : m_initPosition;
+            : _initPosition;
         if (notActive_) SceneObject.SetActive(false);
     }
 

@@ -15,12 +15,12 @@ public sealed partial class UI_Manager
     {
         if (!IsRegistered(windowName, layerName)) return null;
         ObjectTemplate? template;
-        if (uiWindowUseObjectRefDic.ContainsKey(windowName))
+        if (_uiWindowUseObjectRefDic.ContainsKey(windowName))
         {
-            uiWindowNameTemplateObjRefDic.TryGetValue(windowName, out var reference);
+            _uiWindowNameTemplateObjRefDic.TryGetValue(windowName, out var reference);
             template = AddressableManager.Instance?.LoadAsset(reference);
         }
-        else uiWindowNameTemplateObjDic.TryGetValue(windowName, out template);
+        else _uiWindowNameTemplateObjDic.TryGetValue(windowName, out template);
         return Spawn<T>(template, windowName, layerName, cameraName);
     }
 
@@ -34,24 +34,24 @@ public sealed partial class UI_Manager
             yield break;
         }
         ObjectTemplate? template = null;
-        if (uiWindowUseObjectRefDic.ContainsKey(windowName))
+        if (_uiWindowUseObjectRefDic.ContainsKey(windowName))
         {
-            uiWindowNameTemplateObjRefDic.TryGetValue(windowName, out var reference);
+            _uiWindowNameTemplateObjRefDic.TryGetValue(windowName, out var reference);
             var loader = AddressableManager.Instance;
             if (loader != null) yield return loader.LoadAssetAsync(reference, loaded => template = loaded);
         }
-        else uiWindowNameTemplateObjDic.TryGetValue(windowName, out template);
+        else _uiWindowNameTemplateObjDic.TryGetValue(windowName, out template);
         createdCallBack?.Invoke(Spawn<T>(template, windowName, layerName, cameraName));
     }
 
     private bool IsRegistered(string windowName, string layerName) =>
-        uiLayerNameNodeDic.TryGetValue(layerName, out var node) && Exists(node)
-        && (uiWindowNameTemplateObjDic.ContainsKey(windowName) || uiWindowUseObjectRefDic.ContainsKey(windowName));
+        _uiLayerNameNodeDic.TryGetValue(layerName, out var node) && Exists(node)
+        && (_uiWindowNameTemplateObjDic.ContainsKey(windowName) || _uiWindowUseObjectRefDic.ContainsKey(windowName));
 
     private T? Spawn<T>(ObjectTemplate? template, string windowName, string layerName, string? cameraName) where T : class
     {
         SceneObject? copy = null;
-        if (template != null && uiLayerNameNodeDic.TryGetValue(layerName, out var node) && Exists(node))
+        if (template != null && _uiLayerNameNodeDic.TryGetValue(layerName, out var node) && Exists(node))
         {
             try
             {
@@ -69,7 +69,7 @@ public sealed partial class UI_Manager
             return null;
         }
         copy.Name = windowName;
-        var list = uiFindWindowsDic.ListOf(layerName);
+        var list = _uiFindWindowsDic.ListOf(layerName);
         list.Add(copy);
         OnWindowAdded?.Invoke(layerName, list.Count - 1);
         var result = copy as T ?? copy.GetComponent<T>();
@@ -80,7 +80,7 @@ public sealed partial class UI_Manager
         if (window != null && window.canvasRenderModeUseCamera_ && canvas != null)
         {
             var camera = GetRegisterCamera(cameraName);
-            if (camera == null && Exists(mUI_DefaultCamera)) camera = mUI_DefaultCamera;
+            if (camera == null && Exists(_ui_DefaultCamera)) camera = _ui_DefaultCamera;
             camera ??= GetDefaultRegisterCamera();
             if (camera != null)
             {
@@ -90,7 +90,7 @@ public sealed partial class UI_Manager
             if (!window.autoRegister_)
             {
                 canvas.SortingLayerName = SortingLayerOf(layerName);
-                canvas.SortingOrder = sWindowStaticIndex++;
+                canvas.SortingOrder = _windowStaticIndex++;
             }
         }
         return result;
@@ -99,52 +99,52 @@ public sealed partial class UI_Manager
     /// <summary>A window that starts by itself joins its layer here (and takes camera, sorting layer and order).</summary>
     public bool AddWindowToLayer(SceneObject window, string layerName, UIAddType addType, bool autoChangeSortingOrder)
     {
-        if (!uiLayerNameNodeDic.TryGetValue(layerName, out var node) || !Exists(node)) return false;
+        if (!_uiLayerNameNodeDic.TryGetValue(layerName, out var node) || !Exists(node)) return false;
         if (window.Transform.Parent != node.Transform) window.Transform.SetParent(node.Transform, true);
-        var list = uiFindWindowsDic.ListOf(layerName);
+        var list = _uiFindWindowsDic.ListOf(layerName);
         if (!list.Contains(window)) list.Add(window);
         var canvas = window.GetComponent<Canvas>();
         if (window.GetComponent<UI_Window>() != null && canvas != null)
         {
-            if (Exists(mUI_DefaultCamera)) canvas.WorldCamera = mUI_DefaultCamera;
+            if (Exists(_ui_DefaultCamera)) canvas.WorldCamera = _ui_DefaultCamera;
             if (canvas.WorldCamera == null) canvas.WorldCamera = Camera.Main;
             canvas.SortingLayerName = SortingLayerOf(layerName);
-            if (autoChangeSortingOrder) canvas.SortingOrder = sWindowStaticIndex++;
+            if (autoChangeSortingOrder) canvas.SortingOrder = _windowStaticIndex++;
         }
         return true;
     }
 
     private string SortingLayerOf(string layerName) =>
-        uiLayerToSortingLayerDic.TryGetValue(layerName, out var sorting) && !string.IsNullOrEmpty(sorting) ? sorting : SortingLayers.DefaultLayer;
+        _uiLayerToSortingLayerDic.TryGetValue(layerName, out var sorting) && !string.IsNullOrEmpty(sorting) ? sorting : SortingLayers.DefaultLayer;
 
     public T? GetWindow<T>() where T : class => GetWindow<T>(typeof(T).Name);
 
-    public T? GetWindow<T>(string windowName) where T : class => As<T>(uiFindWindowsDic.FindLive(windowName, out _));
+    public T? GetWindow<T>(string windowName) where T : class => As<T>(_uiFindWindowsDic.FindLive(windowName, out _));
 
-    public T? GetWindow<T>(string windowName, string layerName) where T : class => As<T>(uiFindWindowsDic.FindLive(windowName, layerName));
+    public T? GetWindow<T>(string windowName, string layerName) where T : class => As<T>(_uiFindWindowsDic.FindLive(windowName, layerName));
 
     // The scene object itself when that is what is asked for; none when the window lacks the component.
     private static T? As<T>(SceneObject? window) where T : class => window == null ? null : window as T ?? window.GetComponent<T>();
 
-    public bool IsWindowExist(string windowName) => uiFindWindowsDic.FindLive(windowName, out _) != null;
+    public bool IsWindowExist(string windowName) => _uiFindWindowsDic.FindLive(windowName, out _) != null;
 
     /// <summary>Some window joined the layer since the last scene load (also when its list is empty again).</summary>
-    public bool IsLayerExist(string layerName) => uiFindWindowsDic.Has(layerName);
+    public bool IsLayerExist(string layerName) => _uiFindWindowsDic.Has(layerName);
 
     /// <summary>Entries of the layer's list, dead ones included.</summary>
-    public int GetWindowCountInLayer(string layerName) => uiFindWindowsDic.Count(layerName);
+    public int GetWindowCountInLayer(string layerName) => _uiFindWindowsDic.Count(layerName);
 
     /// <summary>The layer node has a child object (counts the node, not the list).</summary>
     public bool HasWindowByLayerName(string layerName) =>
-        uiLayerNameNodeDic.TryGetValue(layerName, out var node) && Exists(node) && node.Transform.ChildCount > 0;
+        _uiLayerNameNodeDic.TryGetValue(layerName, out var node) && Exists(node) && node.Transform.ChildCount > 0;
 
-    public SceneObject? GetTopWindowByLayerName(string layerName) => uiFindWindowsDic.Get(layerName) is { Count: > 0 } list ? list[^1] : null;
+    public SceneObject? GetTopWindowByLayerName(string layerName) => _uiFindWindowsDic.Get(layerName) is { Count: > 0 } list ? list[^1] : null;
 
-    public List<SceneObject>? GetAllWindowByLayerName(string layerName) => uiFindWindowsDic.Get(layerName);
+    public List<SceneObject>? GetAllWindowByLayerName(string layerName) => _uiFindWindowsDic.Get(layerName);
 
-    public int GetAllUIWindowCount() => uiFindWindowsDic.CountAll();
+    public int GetAllUIWindowCount() => _uiFindWindowsDic.CountAll();
 
-    public int GetUIWindowCountExcept(List<string> windowNames) => uiFindWindowsDic.CountAll(windowNames);
+    public int GetUIWindowCountExcept(List<string> windowNames) => _uiFindWindowsDic.CountAll(windowNames);
 
     public bool NotifyWindowRunEnterOrOutAction(string windowName, bool enterActionRun) => Notify(windowName, null, enterActionRun);
 
@@ -153,7 +153,7 @@ public sealed partial class UI_Manager
     // The first live entry of that name that carries a window component plays.
     private bool Notify(string windowName, string? layerName, bool enter)
     {
-        foreach (var (layer, list) in uiFindWindowsDic.Layers)
+        foreach (var (layer, list) in _uiFindWindowsDic.Layers)
         {
             if (layerName != null && layer != layerName) continue;
             foreach (var obj in list)
@@ -169,14 +169,14 @@ public sealed partial class UI_Manager
 
     public bool RemoveWindowByObj(SceneObject window, bool releaseObj)
     {
-        if (!uiFindWindowsDic.TryFind(window, out var layer, out var list, out var i)) return false;
+        if (!_uiFindWindowsDic.TryFind(window, out var layer, out var list, out var i)) return false;
         Take(layer, list, i, releaseObj, 0f, false);
         return true;
     }
 
     public bool RemoveWindowByName(string layerName, string windowName, bool releaseObj)
     {
-        if (!uiFindWindowsDic.TryFindLive(windowName, layerName, out var layer, out var list, out var i)) return false;
+        if (!_uiFindWindowsDic.TryFindLive(windowName, layerName, out var layer, out var list, out var i)) return false;
         Take(layer, list, i, releaseObj, 0f, false);
         return true;
     }
@@ -188,7 +188,7 @@ public sealed partial class UI_Manager
 
     private bool RemoveByName(string windowName, bool releaseObj, float delayTime, bool close)
     {
-        if (!uiFindWindowsDic.TryFindLive(windowName, null, out var layer, out var list, out var i)) return false;
+        if (!_uiFindWindowsDic.TryFindLive(windowName, null, out var layer, out var list, out var i)) return false;
         Take(layer, list, i, releaseObj, delayTime, close);
         return true;
     }
@@ -207,16 +207,16 @@ public sealed partial class UI_Manager
     internal void RaiseWindowRemoved(SceneObject window)
     {
         var layer = window.Transform.Parent?.SceneObject.Name;
-        if (layer == null || !uiLayerNameNodeDic.ContainsKey(layer)) return;
+        if (layer == null || !_uiLayerNameNodeDic.ContainsKey(layer)) return;
         OnWindowRemoved?.Invoke(layer, GetWindowCountInLayer(layer));
     }
 
     public void RemoveAllWindowByLayerName(string layerName)
     {
-        if (!uiLayerNameNodeDic.TryGetValue(layerName, out var node) || !Exists(node)) return;
+        if (!_uiLayerNameNodeDic.TryGetValue(layerName, out var node) || !Exists(node)) return;
         var t = node.Transform;
         for (var i = t.ChildCount - 1; i >= 0; i--) Destroy(t.GetChild(i).SceneObject);
-        uiFindWindowsDic.Get(layerName)?.Clear();
+        _uiFindWindowsDic.Get(layerName)?.Clear();
         OnWindowRemoved?.Invoke(layerName, 1);
     }
 
@@ -228,14 +228,14 @@ public sealed partial class UI_Manager
 
     private void CloseAllUpon(Func<SceneObject, bool> isReference, string layerName)
     {
-        foreach (var w in uiFindWindowsDic.Above(isReference, layerName)) w.Close(true);
+        foreach (var w in _uiFindWindowsDic.Above(isReference, layerName)) w.Close(true);
     }
 
-    public int GetWindowsSortingOrder() => sWindowStaticIndex;
+    public int GetWindowsSortingOrder() => _windowStaticIndex;
 
     /// <summary>Raises the counter to <paramref name="order"/>; never lowers it.</summary>
     public void ResetWindowsSortingOder(int order)
     {
-        if (sWindowStaticIndex < order) sWindowStaticIndex = order;
+        if (_windowStaticIndex < order) _windowStaticIndex = order;
     }
 }

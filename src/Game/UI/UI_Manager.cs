@@ -16,27 +16,27 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
 {
     public const string uiRootNodeName = "VONZA_UI_ROOT_NODE";
 
-    private static bool uiGlobleDataInitialized;
-    private static int sWindowStaticIndex;
+    private static bool _uiGlobleDataInitialized;
+    private static int _windowStaticIndex;
 
     public Action<string, int>? OnWindowAdded;
     public Action<string, int>? OnWindowRemoved;
 
     private readonly RefreshEventGroups _refresh = new();
     private readonly PopUpQueue _popUps = new();
-    private readonly OrderedDictionary<string, int> uiLayerNameIndexDic = new();
-    private readonly List<string> uiLayerNameList = new();
-    private readonly OrderedDictionary<string, SceneObject> uiLayerNameNodeDic = new();
-    private readonly OrderedDictionary<string, string> uiLayerToSortingLayerDic = new();
-    private readonly OrderedDictionary<string, ObjectTemplate?> uiWindowNameTemplateObjDic = new();
-    private readonly OrderedDictionary<string, bool> uiWindowUseObjectRefDic = new();
-    private readonly OrderedDictionary<string, AssetReferenceGameObject?> uiWindowNameTemplateObjRefDic = new();
-    private readonly OrderedDictionary<string, OrderedDictionary<string, List<string>>> uiSceneLayerWindowDic = new();
-    private readonly LayerWindowLists uiFindWindowsDic = new();
-    private readonly OrderedDictionary<string, Camera> cameraRegisterDic = new();
-    private SceneObject? uiRootNode;
-    private Camera? mUI_DefaultCamera;
-    private Canvas? mShieldTouchesCanvas;
+    private readonly OrderedDictionary<string, int> _uiLayerNameIndexDic = new();
+    private readonly List<string> _uiLayerNameList = new();
+    private readonly OrderedDictionary<string, SceneObject> _uiLayerNameNodeDic = new();
+    private readonly OrderedDictionary<string, string> _uiLayerToSortingLayerDic = new();
+    private readonly OrderedDictionary<string, ObjectTemplate?> _uiWindowNameTemplateObjDic = new();
+    private readonly OrderedDictionary<string, bool> _uiWindowUseObjectRefDic = new();
+    private readonly OrderedDictionary<string, AssetReferenceGameObject?> _uiWindowNameTemplateObjRefDic = new();
+    private readonly OrderedDictionary<string, OrderedDictionary<string, List<string>>> _uiSceneLayerWindowDic = new();
+    private readonly LayerWindowLists _uiFindWindowsDic = new();
+    private readonly OrderedDictionary<string, Camera> _cameraRegisterDic = new();
+    private SceneObject? _uiRootNode;
+    private Camera? _ui_DefaultCamera;
+    private Canvas? _shieldTouchesCanvas;
 
     /// <summary>Start-up hook: run once before the first scene loads.</summary>
     public static void OnInitializeLoad()
@@ -49,13 +49,13 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
         manager.CreateShieldTouchesObject();
     }
 
-    public static bool IsGlobleDataInitialized() => uiGlobleDataInitialized;
+    public static bool IsGlobleDataInitialized() => _uiGlobleDataInitialized;
 
     /// <summary>Tests start each host from process start.</summary>
     internal static void ResetStaticsForTests()
     {
-        uiGlobleDataInitialized = false;
-        sWindowStaticIndex = 0;
+        _uiGlobleDataInitialized = false;
+        _windowStaticIndex = 0;
     }
 
     public static void OnSceneChange(Scene? oldScene, Scene newScene) => Instance?.InitWhenSceneChange(oldScene, newScene);
@@ -75,9 +75,9 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
             for (var i = 0; i < layers.dataList_.Count; i++)
             {
                 var record = layers.dataList_[i];
-                uiLayerNameIndexDic[record.registName_] = i;
-                uiLayerToSortingLayerDic[record.registName_] = record.sortingLayer_ ?? string.Empty;
-                uiLayerNameList.Add(record.registName_);
+                _uiLayerNameIndexDic[record.registName_] = i;
+                _uiLayerToSortingLayerDic[record.registName_] = record.sortingLayer_ ?? string.Empty;
+                _uiLayerNameList.Add(record.registName_);
             }
             ILog.Log("UI层级数据加载完毕");
         }
@@ -90,10 +90,10 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
             {
                 if (record.mUseWindowRefTemplate_)
                 {
-                    uiWindowUseObjectRefDic[record.registName_] = true;
-                    uiWindowNameTemplateObjRefDic[record.registName_] = record.windowTemplateRef_;
+                    _uiWindowUseObjectRefDic[record.registName_] = true;
+                    _uiWindowNameTemplateObjRefDic[record.registName_] = record.windowTemplateRef_;
                 }
-                else uiWindowNameTemplateObjDic[record.registName_] = record.windowTemplate_;
+                else _uiWindowNameTemplateObjDic[record.registName_] = record.windowTemplate_;
             }
             ILog.Log("UI窗体数据加载完毕");
         }
@@ -104,8 +104,8 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
         {
             foreach (var record in scenes.dataList_)
             {
-                if (!uiSceneLayerWindowDic.TryGetValue(record.scenePath_, out var byLayer))
-                    uiSceneLayerWindowDic[record.scenePath_] = byLayer = new();
+                if (!_uiSceneLayerWindowDic.TryGetValue(record.scenePath_, out var byLayer))
+                    _uiSceneLayerWindowDic[record.scenePath_] = byLayer = new();
                 foreach (var (layer, names) in record.sceneLayerDic_)
                 {
                     if (!byLayer.TryGetValue(layer, out var list)) byLayer[layer] = list = new();
@@ -115,7 +115,7 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
             ILog.Log("UI场景关联数据加载完毕");
         }
         else ILog.Error("UI场景关联数据加载失败");
-        uiGlobleDataInitialized = true;
+        _uiGlobleDataInitialized = true;
     }
 
     public void InitWhenSceneChange(Scene? oldScene, Scene newScene)
@@ -123,14 +123,14 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
         clearDataWhenSceneChanged();
         ILog.Log("创建层级节点");
         // The old root stays with its scene; windows under it are no longer tracked.
-        uiRootNode = new SceneObject(uiRootNodeName);
-        foreach (var layer in uiLayerNameList)
+        _uiRootNode = new SceneObject(uiRootNodeName);
+        foreach (var layer in _uiLayerNameList)
         {
             var node = new SceneObject(layer);
-            node.Transform.SetParent(uiRootNode.Transform, true);
-            uiLayerNameNodeDic[layer] = node;
+            node.Transform.SetParent(_uiRootNode.Transform, true);
+            _uiLayerNameNodeDic[layer] = node;
         }
-        if (uiSceneLayerWindowDic.TryGetValue(newScene.Name, out var byLayer))
+        if (_uiSceneLayerWindowDic.TryGetValue(newScene.Name, out var byLayer))
         {
             foreach (var (layer, names) in byLayer)
             {
@@ -144,7 +144,7 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
 
     public void RefreshRegisterCamera(Scene scene)
     {
-        cameraRegisterDic.Clear();
+        _cameraRegisterDic.Clear();
         var defaults = 0;
         var cameras = Camera.AllCameras;
         for (var i = 0; i < cameras.Count; i++)
@@ -152,37 +152,37 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
             var camera = cameras[i];
             if (camera.GetComponent<UI_DefaultCameraRegister>() != null)
             {
-                mUI_DefaultCamera = camera;
+                _ui_DefaultCamera = camera;
                 if (++defaults > 1) ILog.Log("<color=#ff0000>More than one default camera register in scene!</color>");
             }
-            if (cameraRegisterDic.ContainsKey(camera.Name))
+            if (_cameraRegisterDic.ContainsKey(camera.Name))
                 ILog.Warning(string.Format("当前场景中存在同名Camera {0},UI管理器中Camera注册异常", camera.Name));
-            else cameraRegisterDic[camera.Name] = camera;
+            else _cameraRegisterDic[camera.Name] = camera;
         }
     }
 
-    public List<string> GetRegisterLayerNames() => uiLayerNameList;
+    public List<string> GetRegisterLayerNames() => _uiLayerNameList;
 
-    public OrderedDictionary<string, ObjectTemplate?> GetRegisterPrototypeWindowDic() => uiWindowNameTemplateObjDic;
+    public OrderedDictionary<string, ObjectTemplate?> GetRegisterPrototypeWindowDic() => _uiWindowNameTemplateObjDic;
 
-    public OrderedDictionary<string, AssetReferenceGameObject?> GetRegisterTemplateObjRefDic() => uiWindowNameTemplateObjRefDic;
+    public OrderedDictionary<string, AssetReferenceGameObject?> GetRegisterTemplateObjRefDic() => _uiWindowNameTemplateObjRefDic;
 
-    public void clearDataWhenSceneChanged() => uiFindWindowsDic.Clear();
+    public void clearDataWhenSceneChanged() => _uiFindWindowsDic.Clear();
 
-    public bool IsCameraRegister(Camera camera) => cameraRegisterDic.Values.Contains(camera);
+    public bool IsCameraRegister(Camera camera) => _cameraRegisterDic.Values.Contains(camera);
 
-    public bool IsCameraRegister(string name) => !string.IsNullOrEmpty(name) && cameraRegisterDic.ContainsKey(name);
+    public bool IsCameraRegister(string name) => !string.IsNullOrEmpty(name) && _cameraRegisterDic.ContainsKey(name);
 
     public Camera? GetRegisterCamera(string? name) =>
-        !string.IsNullOrEmpty(name) && cameraRegisterDic.TryGetValue(name, out var camera) ? camera : null;
+        !string.IsNullOrEmpty(name) && _cameraRegisterDic.TryGetValue(name, out var camera) ? camera : null;
 
-    public Camera? GetDefaultRegisterCamera() => cameraRegisterDic.Count > 0 ? cameraRegisterDic.GetAt(0).Value : null;
+    public Camera? GetDefaultRegisterCamera() => _cameraRegisterDic.Count > 0 ? _cameraRegisterDic.GetAt(0).Value : null;
 
-    public Camera? GetUIDefaultCamera() => Exists(mUI_DefaultCamera) ? mUI_DefaultCamera : Camera.Main;
+    public Camera? GetUIDefaultCamera() => Exists(_ui_DefaultCamera) ? _ui_DefaultCamera : Camera.Main;
 
-    public void SetUIDefaultCamera(Camera? camera) => mUI_DefaultCamera = camera;
+    public void SetUIDefaultCamera(Camera? camera) => _ui_DefaultCamera = camera;
 
-    public void ResetDefaultCamera() => mUI_DefaultCamera = null;
+    public void ResetDefaultCamera() => _ui_DefaultCamera = null;
 
     protected override void Update() => _popUps.Update(this, Time.UnscaledDeltaTime);
 
@@ -220,16 +220,16 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
 
     public void CreateShieldTouchesObject()
     {
-        if (Exists(mShieldTouchesCanvas)) return;
-        mShieldTouchesCanvas = TouchShield.Create();
+        if (Exists(_shieldTouchesCanvas)) return;
+        _shieldTouchesCanvas = TouchShield.Create();
     }
 
     public void ShieldToushes(bool shield)
     {
-        if (Exists(mShieldTouchesCanvas)) mShieldTouchesCanvas!.Enabled = shield;
+        if (Exists(_shieldTouchesCanvas)) _shieldTouchesCanvas!.Enabled = shield;
     }
 
-    public bool IsShieldTouches() => Exists(mShieldTouchesCanvas) && mShieldTouchesCanvas!.Enabled;
+    public bool IsShieldTouches() => Exists(_shieldTouchesCanvas) && _shieldTouchesCanvas!.Enabled;
 
     private static void LogCreateFailed(string windowName, string layerName) =>
         EngineLog.Error(string.Format("Window Create Faild : Name = {0} LayerName = {1}", windowName, layerName));

@@ -24,7 +24,7 @@ public class UI_Window : Component
     // The game has no "PopUp" layer; the window's other window opens where pop-ups live.
     internal const string BackKeyWindowLayer = "UI_PopUp";
 
-    private static readonly List<UI_Base> Scratch = new();
+    private static readonly List<UI_Base> _scratch = new();
 
     public bool autoRegister_ = true;
     public string registerLayerName_ = string.Empty;
@@ -85,11 +85,11 @@ public class UI_Window : Component
             director.Play(timeline);
             return;
         }
-        Scratch.Clear();
-        SceneObject.GetComponentsInChildren(Scratch);
+        _scratch.Clear();
+        SceneObject.GetComponentsInChildren(_scratch);
         // A running action may open or close things; walk a copy of this pass's elements.
-        var elements = Scratch.ToArray();
-        Scratch.Clear();
+        var elements = _scratch.ToArray();
+        _scratch.Clear();
         foreach (var element in elements)
         {
             if (!Exists(element) || !element.IsActiveAndEnabled) continue;

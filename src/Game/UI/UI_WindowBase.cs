@@ -12,7 +12,7 @@ public abstract class UI_WindowBase : Component, IWindow
     public const string HideMainPanelGroup = "OnHideMainPanelWindow";
     public const string ShowMainPanelGroup = "OnShowMainPanelWindow";
 
-    private UI_Window? mUI_WindowCom_;
+    private UI_Window? _ui_WindowCom;
 
     public Action? OnDestroyCallBack;
 
@@ -21,8 +21,8 @@ public abstract class UI_WindowBase : Component, IWindow
 
     public UI_Window? GetUIWindowComponent()
     {
-        if (!Exists(mUI_WindowCom_)) mUI_WindowCom_ = GetComponent<UI_Window>();
-        return mUI_WindowCom_;
+        if (!Exists(_ui_WindowCom)) _ui_WindowCom = GetComponent<UI_Window>();
+        return _ui_WindowCom;
     }
 
     public virtual string GetWindowName() => string.Empty;

@@ -14,7 +14,7 @@ public class FontChainTests
         public float Advance(int codepoint) => 0.6f;
     }
 
-    private static readonly FontChain CjkThenLatin = new([
+    private static readonly FontChain _cjkThenLatin = new([
         new FontFace("cjk", "/fonts/cjk.ttf", new OnlyThese("分数")),
         new FontFace("latin", "/fonts/latin.ttf", new OnlyThese("0123456789:")),
     ]);
@@ -24,13 +24,13 @@ public class FontChainTests
     [InlineData('7', 1)]   // the CJK face lacks Latin digits
     [InlineData('x', 0)]   // no face has it: the first face, which draws nothing
     public void EachCharacter_ComesFromTheFirstFaceThatHasIt(char c, int face) =>
-        Assert.Equal(face, CjkThenLatin.FaceIndexFor(c));
+        Assert.Equal(face, _cjkThenLatin.FaceIndexFor(c));
 
     [Fact]
     public void Layout_TagsEveryGlyphWithItsFace()
     {
         var layout = new TextLayout();
-        layout.Update("分数: 12", new TextStyle { FontSize = 10 }, default, CjkThenLatin);
+        layout.Update("分数: 12", new TextStyle { FontSize = 10 }, default, _cjkThenLatin);
         Assert.Equal([0, 0, 1, 1, 1], layout.Glyphs.Select(g => g.Face));
     }
 

@@ -8,7 +8,7 @@ namespace Engine.Tests.Rendering;
 /// <summary>Layout with fixed-advance metrics: narrow characters are half the size wide, CJK the whole size, lines one size tall.</summary>
 public sealed class TextLayoutTests : IDisposable
 {
-    private static readonly FontChain Fixed = FontChain.Fixed();
+    private static readonly FontChain _fixed = FontChain.Fixed();
     private readonly MemoryLogSink _log = new();
 
     public TextLayoutTests() => EngineLog.ConsoleEnabled = false;
@@ -22,7 +22,7 @@ public sealed class TextLayoutTests : IDisposable
     private static TextLayout Lay(string text, float width, float height = 0, TextStyle? style = null, SpriteAtlas? sheet = null)
     {
         var layout = new TextLayout();
-        layout.Update(text, style ?? new TextStyle { FontSize = 20 }, new Vector2(width, height), Fixed, sheet);
+        layout.Update(text, style ?? new TextStyle { FontSize = 20 }, new Vector2(width, height), _fixed, sheet);
         return layout;
     }
 
@@ -34,7 +34,7 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("ab\nabcd", 40, 40)]
     [InlineData("", 0, 0)]
     public void Measure_UsesTheMetrics(string text, float width, float height) =>
-        Assert.Equal(new Vector2(width, height), TextLayout.Measure(text, new TextStyle { FontSize = 20 }, Fixed));
+        Assert.Equal(new Vector2(width, height), TextLayout.Measure(text, new TextStyle { FontSize = 20 }, _fixed));
 
     [Theory]
     [InlineData("one two three", 80, new[] { "one two", "three" })]
@@ -138,9 +138,9 @@ public sealed class TextLayoutTests : IDisposable
     {
         var layout = new TextLayout();
         var style = new TextStyle { FontSize = 20 };
-        Assert.True(layout.Update("12", style, new Vector2(100, 0), Fixed));
-        Assert.False(layout.Update("12", style, new Vector2(100, 0), Fixed));
-        Assert.True(layout.Update("12", style with { FontSize = 21 }, new Vector2(100, 0), Fixed));
-        Assert.True(layout.Update("13", style with { FontSize = 21 }, new Vector2(100, 0), Fixed));
+        Assert.True(layout.Update("12", style, new Vector2(100, 0), _fixed));
+        Assert.False(layout.Update("12", style, new Vector2(100, 0), _fixed));
+        Assert.True(layout.Update("12", style with { FontSize = 21 }, new Vector2(100, 0), _fixed));
+        Assert.True(layout.Update("13", style with { FontSize = 21 }, new Vector2(100, 0), _fixed));
     }
 }

@@ -7,17 +7,17 @@ namespace Engine.Tests.Scenes;
 
 public sealed class ScreenCameraTemplateTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Screen_ReportsTheHost_WholeSurfaceAsSafeAreaUnlessSet()
     {
         Assert.Equal((60, ScreenOrientation.Portrait, new Rect(0, 0, 720, 1280)), (Screen.RefreshRate, Screen.Orientation, Screen.SafeArea));
-        host.ScreenRefreshRate = 120;
-        host.ScreenOrientation = ScreenOrientation.LandscapeRight;
-        host.ScreenSafeArea = new Rect(0, 0, 720, 1200);
+        _host.ScreenRefreshRate = 120;
+        _host.ScreenOrientation = ScreenOrientation.LandscapeRight;
+        _host.ScreenSafeArea = new Rect(0, 0, 720, 1200);
         Assert.Equal((120, 4, new Rect(0, 0, 720, 1200)), (Screen.RefreshRate, (int)Screen.Orientation, Screen.SafeArea));
     }
 

@@ -5,7 +5,7 @@ namespace Engine.Tests.Tweening;
 
 public class PathShakeTests
 {
-    private static readonly Vector3[] Square = [new(1, 0, 0), new(1, 1, 0), new(0, 1, 0), new(0, 0, 0)];
+    private static readonly Vector3[] _square = [new(1, 0, 0), new(1, 1, 0), new(0, 1, 0), new(0, 0, 0)];
 
     [Theory]
     [InlineData(0.25f, 1f, 0f)]
@@ -16,7 +16,7 @@ public class PathShakeTests
     {
         var f = new TweenFixture();
         var p = Vector3.Zero;
-        f.Manager.Path(() => p, v => p = v, Square, 1f).SetEase(Ease.Linear);
+        f.Manager.Path(() => p, v => p = v, _square, 1f).SetEase(Ease.Linear);
         f.Advance(t);
         Assert.Equal(new Vector3(x, y, 0f), p);
     }
@@ -43,7 +43,7 @@ public class PathShakeTests
     {
         var f = new TweenFixture();
         var p = new Vector3(10f, 0f, 0f);
-        f.Manager.Path(() => p, v => p = v, Square, 1f).SetRelative().SetEase(Ease.Linear);
+        f.Manager.Path(() => p, v => p = v, _square, 1f).SetRelative().SetEase(Ease.Linear);
         f.Advance(0.5f);
         Assert.Equal(new Vector3(11f, 1f, 0f), p);
     }

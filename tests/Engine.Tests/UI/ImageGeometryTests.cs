@@ -6,11 +6,11 @@ namespace Engine.Tests.UI;
 
 public sealed class ImageGeometryTests
 {
-    private static readonly Rect Square = new(-50, -50, 100, 100);
-    private static readonly Texture Atlas = new(1, 256, 256, "atlas");
+    private static readonly Rect _square = new(-50, -50, 100, 100);
+    private static readonly Texture _atlas = new(1, 256, 256, "atlas");
 
     private static Sprite SpriteAt(float x, float y, float w, float h, Vector4 border = default) =>
-        new(Atlas, new RectF(x, y, w, h), "s", border: border);
+        new(_atlas, new RectF(x, y, w, h), "s", border: border);
 
     [Theory]
     // method, origin, amount, expected local rect of the one quad
@@ -22,7 +22,7 @@ public sealed class ImageGeometryTests
     public void LinearFill_ShowsThatShareOfTheRect(FillMethod method, int origin, float amount, float x, float y, float w, float h)
     {
         var mesh = new UiMesh();
-        UiGeometry.Filled(mesh, Square, null, method, origin, amount, true);
+        UiGeometry.Filled(mesh, _square, null, method, origin, amount, true);
 
         var quad = Assert.Single(mesh.Quads);
         AssertRect(new Rect(x, y, w, h), quad.Local);
@@ -41,8 +41,8 @@ public sealed class ImageGeometryTests
     {
         var mesh = new UiMesh();
         // Left quarter and top 60 %: texel rows run down, so the top of the picture is the texture rect's top.
-        UiGeometry.Filled(mesh, Square, SpriteAt(100, 20, 40, 80), FillMethod.Horizontal, 0, 0.25f, true);
-        UiGeometry.Filled(mesh, Square, SpriteAt(100, 20, 40, 80), FillMethod.Vertical, 1, 0.6f, true);
+        UiGeometry.Filled(mesh, _square, SpriteAt(100, 20, 40, 80), FillMethod.Horizontal, 0, 0.25f, true);
+        UiGeometry.Filled(mesh, _square, SpriteAt(100, 20, 40, 80), FillMethod.Vertical, 1, 0.6f, true);
 
         Assert.Equal(new RectF(100, 20, 10, 80), mesh.Quads[0].Source);
         var top = mesh.Quads[1].Source;
@@ -63,7 +63,7 @@ public sealed class ImageGeometryTests
     public void RadialFill_CoversTheExpectedArea(FillMethod method, int origin, float amount, float area)
     {
         var mesh = new UiMesh();
-        UiGeometry.Filled(mesh, Square, null, method, origin, amount, true);
+        UiGeometry.Filled(mesh, _square, null, method, origin, amount, true);
 
         Assert.Equal(area, mesh.Area, 1);
         foreach (var v in mesh.Vertices)
@@ -80,7 +80,7 @@ public sealed class ImageGeometryTests
     public void RadialFill_TurnsTheWayAsked(bool clockwise, float centroidX)
     {
         var mesh = new UiMesh();
-        UiGeometry.Filled(mesh, Square, null, FillMethod.Radial360, 0, 0.25f, clockwise);
+        UiGeometry.Filled(mesh, _square, null, FillMethod.Radial360, 0, 0.25f, clockwise);
 
         var xs = mesh.Vertices.Select(v => v.Position.X).ToArray();
         Assert.Equal(centroidX, (xs.Min() + xs.Max()) / 2f, 1);
@@ -91,7 +91,7 @@ public sealed class ImageGeometryTests
     public void RadialFill_UvsFollowThePositions()
     {
         var mesh = new UiMesh();
-        UiGeometry.Filled(mesh, Square, SpriteAt(0, 0, 128, 256), FillMethod.Radial360, 0, 1f, true);
+        UiGeometry.Filled(mesh, _square, SpriteAt(0, 0, 128, 256), FillMethod.Radial360, 0, 1f, true);
 
         foreach (var v in mesh.Vertices)
         {

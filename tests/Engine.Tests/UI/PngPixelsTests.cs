@@ -7,7 +7,7 @@ namespace Engine.Tests.UI;
 public sealed class PngPixelsTests
 {
     // 3 x 2 RGBA pixels with varied channels, so every predictor has something to predict.
-    private static readonly byte[] Pixels =
+    private static readonly byte[] _pixels =
     [
         10, 20, 30, 255, 200, 100, 50, 128, 0, 255, 7, 1,
         90, 80, 70, 60, 5, 250, 125, 255, 33, 66, 99, 200,
@@ -21,11 +21,11 @@ public sealed class PngPixelsTests
     [InlineData(4)]
     public void RgbaRows_DecodeUnderEveryFilter(byte filter)
     {
-        var png = Encode(3, 2, 6, 4, Pixels, filter);
+        var png = Encode(3, 2, 6, 4, _pixels, filter);
 
         Assert.True(PngPixels.TryDecode(png, out var w, out var h, out var rgba));
         Assert.Equal((3, 2), (w, h));
-        Assert.Equal(Pixels, rgba);
+        Assert.Equal(_pixels, rgba);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class PngPixelsTests
 
     public static TheoryData<string, byte[]> MalformedFiles()
     {
-        var good = Encode(3, 2, 6, 4, Pixels, 0);
+        var good = Encode(3, 2, 6, 4, _pixels, 0);
         return new()
         {
             { "a chunk length that wraps past int.MaxValue", WithChunkBeforeEnd(good, "tEXt", new byte[4], int.MaxValue - 8) },

@@ -5,7 +5,7 @@ namespace Engine.Tests.UI;
 
 public sealed class RaycastTests : UiFixture
 {
-    private static readonly Vector2 Spot = new(200f, 300f);
+    private static readonly Vector2 _spot = new(200f, 300f);
 
     [Theory]
     // order A, layer A, order B, layer B, expected top
@@ -19,22 +19,22 @@ public sealed class RaycastTests : UiFixture
         Ui.Ui.SortingLayers.SetLayers(["Default", "UI"]);
         var a = CreateCanvas("A", orderA, layerA);
         var b = CreateCanvas("B", orderB, layerB);
-        CreateImage(a.Transform, "A", Spot, new Vector2(100, 100));
-        CreateImage(b.Transform, "B", Spot, new Vector2(100, 100));
+        CreateImage(a.Transform, "A", _spot, new Vector2(100, 100));
+        CreateImage(b.Transform, "B", _spot, new Vector2(100, 100));
 
-        Assert.Equal(expected, Events.Raycast(Spot).Object?.Name);
+        Assert.Equal(expected, Events.Raycast(_spot).Object?.Name);
     }
 
     [Fact]
     public void WithinACanvas_TheLaterSiblingIsOnTop_AndHitsListTopmostFirst()
     {
         var c = CreateCanvas("C");
-        CreateImage(c.Transform, "Back", Spot, new Vector2(100, 100));
-        var front = CreateImage(c.Transform, "Front", Spot, new Vector2(100, 100));
+        CreateImage(c.Transform, "Back", _spot, new Vector2(100, 100));
+        var front = CreateImage(c.Transform, "Front", _spot, new Vector2(100, 100));
         CreateImage(front.Transform, "FrontChild", Vector2.Zero, new Vector2(20, 20));
         var hits = new List<RaycastResult>();
 
-        Events.RaycastAll(Spot, hits);
+        Events.RaycastAll(_spot, hits);
 
         Assert.Equal(["FrontChild", "Front", "Back"], hits.Select(h => h.Object!.Name));
     }
@@ -44,15 +44,15 @@ public sealed class RaycastTests : UiFixture
     {
         var low = CreateCanvas("Low", 0);
         var high = CreateCanvas("High", 10);
-        CreateImage(high.Transform, "HighImage", Spot, new Vector2(100, 100));
-        var tile = CreateImage(low.Transform, "Tile", Spot, new Vector2(100, 100));
+        CreateImage(high.Transform, "HighImage", _spot, new Vector2(100, 100));
+        var tile = CreateImage(low.Transform, "Tile", _spot, new Vector2(100, 100));
         var nested = tile.SceneObject.AddComponent<Canvas>();
-        Assert.Equal("HighImage", Events.Raycast(Spot).Object?.Name);
+        Assert.Equal("HighImage", Events.Raycast(_spot).Object?.Name);
 
         nested.OverrideSorting = true;
         nested.SortingOrder = 20;
 
-        Assert.Equal("Tile", Events.Raycast(Spot).Object?.Name);
+        Assert.Equal("Tile", Events.Raycast(_spot).Object?.Name);
     }
 
     [Fact]
@@ -60,17 +60,17 @@ public sealed class RaycastTests : UiFixture
     {
         var under = CreateCanvas("Under", 0);
         var over = CreateCanvas("Over", 1);
-        CreateImage(under.Transform, "Under", Spot, new Vector2(100, 100));
-        var panel = CreateImage(over.Transform, "Panel", Spot, new Vector2(100, 100));
+        CreateImage(under.Transform, "Under", _spot, new Vector2(100, 100));
+        var panel = CreateImage(over.Transform, "Panel", _spot, new Vector2(100, 100));
         var child = CreateImage(panel.Transform, "Child", Vector2.Zero, new Vector2(50, 50));
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
 
         group.BlocksRaycasts = false;
-        Assert.Equal("Under", Events.Raycast(Spot).Object?.Name);
+        Assert.Equal("Under", Events.Raycast(_spot).Object?.Name);
 
         var inner = child.SceneObject.AddComponent<CanvasGroup>();
         inner.IgnoreParentGroups = true;
-        Assert.Equal("Child", Events.Raycast(Spot).Object?.Name);
+        Assert.Equal("Child", Events.Raycast(_spot).Object?.Name);
     }
 
     [Fact]
@@ -90,34 +90,34 @@ public sealed class RaycastTests : UiFixture
     public void NotRaycastTarget_InactiveOrDisabled_AreNotHit()
     {
         var c = CreateCanvas("C");
-        var back = CreateImage(c.Transform, "Back", Spot, new Vector2(100, 100));
-        var front = CreateImage(c.Transform, "Front", Spot, new Vector2(100, 100));
+        var back = CreateImage(c.Transform, "Back", _spot, new Vector2(100, 100));
+        var front = CreateImage(c.Transform, "Front", _spot, new Vector2(100, 100));
 
         front.RaycastTarget = false;
-        Assert.Equal("Back", Events.Raycast(Spot).Object?.Name);
+        Assert.Equal("Back", Events.Raycast(_spot).Object?.Name);
         back.Enabled = false;
-        Assert.False(Events.Raycast(Spot).IsValid);
+        Assert.False(Events.Raycast(_spot).IsValid);
         back.Enabled = true;
         back.SceneObject.SetActive(false);
-        Assert.False(Events.Raycast(Spot).IsValid);
+        Assert.False(Events.Raycast(_spot).IsValid);
     }
 
     [Fact]
     public void EnabledTouchShield_TakesEveryTap_DisabledItTakesNone()
     {
         var window = CreateCanvas("Window", 5);
-        var button = CreateImage(window.Transform, "Button", Spot, new Vector2(100, 100));
+        var button = CreateImage(window.Transform, "Button", _spot, new Vector2(100, 100));
         var probe = button.SceneObject.AddComponent<PointerProbe>();
         var shield = CreateCanvas("Shield", 9999);
         var cover = CreateImage(shield.Transform, "Cover", ScreenCentre, new Vector2(720, 1280));
         cover.Color = Color.Clear;
         shield.Enabled = false;
 
-        Tap(Spot);
+        Tap(_spot);
         Assert.Equal(1, probe.Count("Click"));
 
         shield.Enabled = true;
-        Tap(Spot);
+        Tap(_spot);
         Assert.Equal(1, probe.Count("Click"));
         Assert.Equal("Cover", Events.Raycast(new Vector2(10, 10)).Object?.Name);
     }

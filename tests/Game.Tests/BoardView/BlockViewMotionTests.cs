@@ -11,9 +11,9 @@ namespace Game.Tests.BoardView;
 
 public sealed class BlockViewMotionTests : IDisposable
 {
-    private readonly TileFixture f = new();
+    private readonly TileFixture _f = new();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     private sealed class ThemeTravel(bool hasSprite) : TravelManager
     {
@@ -35,7 +35,7 @@ public sealed class BlockViewMotionTests : IDisposable
         var tile = TileFixture.Tile(card: 3);
         if (faceRow) tile.JourneyFace = 2;
         else tile.JourneyTarget = 2;
-        var view = f.Make(tile).View;
+        var view = _f.Make(tile).View;
         Assert.Equal(background, view.faceView!.bgImage!.Sprite?.Name);
         var pic = view.faceView.faceImage!.Sprite?.Name ?? "none";
         if (picture == "theme") Assert.False(pic.StartsWith("travel/") || pic == "none", pic);
@@ -45,8 +45,8 @@ public sealed class BlockViewMotionTests : IDisposable
     [Fact]
     public void Order_ToTopAndBack_RestoresTheSiblingPosition()
     {
-        var a = f.Make(TileFixture.Tile(0, 0)).View;
-        var b = f.Make(TileFixture.Tile(2, 0)).View;
+        var a = _f.Make(TileFixture.Tile(0, 0)).View;
+        var b = _f.Make(TileFixture.Tile(2, 0)).View;
         a.UpdateCardIndex();
         var index = a.GetIndex();
         a.UpdateCardToTop(true);
@@ -58,15 +58,15 @@ public sealed class BlockViewMotionTests : IDisposable
     [Fact]
     public void BackToOrigin_Animated_TakesHalfASecond_ThenEndsTheMoveAndShowsTheShadow()
     {
-        var (view, shadow) = f.Make(TileFixture.Tile());
+        var (view, shadow) = _f.Make(TileFixture.Tile());
         var offsets = 0;
         view.SetInMove(true);
         view.GetRectTransform().AnchoredPosition += new Vector2(100f, 0f);
         view.BackToOrigin(true, _ => offsets++);
-        f.Seconds(0.3f);
+        _f.Seconds(0.3f);
         Assert.True(view.IsInMove());
         Assert.NotEqual(view.GetOriginAnchoredPosition(), view.GetRectTransform().AnchoredPosition);
-        f.Seconds(0.25f);
+        _f.Seconds(0.25f);
         Assert.False(view.IsInMove());
         Assert.Equal(1, offsets);
         Assert.Equal(view.GetOriginAnchoredPosition(), view.GetRectTransform().AnchoredPosition);
@@ -76,12 +76,12 @@ public sealed class BlockViewMotionTests : IDisposable
     [Fact]
     public void MoveAnim_PutsViewAndShadowAtTheStart_AndMovesBothInTheSequence()
     {
-        var (view, shadow) = f.Make(TileFixture.Tile());
+        var (view, shadow) = _f.Make(TileFixture.Tile());
         var seq = Tweens.Sequence();
         view.DoMoveAnchoredPositionAnim(seq, new Vector2(0f, 0f), new Vector2(100f, -50f), 0.2f, 0.1f, Ease.Linear, null);
         Assert.Equal(Vector2.Zero, view.GetRectTransform().AnchoredPosition);
         seq.Play();
-        f.Seconds(0.35f);
+        _f.Seconds(0.35f);
         Assert.Equal(new Vector2(100f, -50f), view.GetRectTransform().AnchoredPosition);
         Assert.Equal(new Vector2(100f, -50f), shadow.GetRectTransform().AnchoredPosition);
     }

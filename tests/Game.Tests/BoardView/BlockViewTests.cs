@@ -7,9 +7,9 @@ namespace Game.Tests.BoardView;
 
 public sealed class BlockViewTests : IDisposable
 {
-    private readonly TileFixture f = new();
+    private readonly TileFixture _f = new();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     private static string Name(Engine.Rendering.Sprite? s) => s?.Name ?? "none";
 
@@ -21,7 +21,7 @@ public sealed class BlockViewTests : IDisposable
     [InlineData(10, 3, 9, 626.4f, -160f)]
     public void Placement_FollowsThePositionId(int x, int y, int z, float ex, float ey)
     {
-        var (view, shadow) = f.Make(TileFixture.Tile(x, y, z));
+        var (view, shadow) = _f.Make(TileFixture.Tile(x, y, z));
         var origin = view.GetOriginAnchoredPosition();
         Assert.Equal(ex, origin.X, 3);
         Assert.Equal(ey, origin.Y, 3);
@@ -48,7 +48,7 @@ public sealed class BlockViewTests : IDisposable
             case "ice": tile.IsIceCard = true; break;
             case "back2": tile.BackIndex = 2; break;
         }
-        var (view, _) = f.Make(tile);
+        var (view, _) = _f.Make(tile);
         Assert.Equal(background, Name(view.faceView!.bgImage!.Sprite));
         Assert.NotNull(view.faceView.faceImage!.Sprite);
         Assert.Equal(pictureAlpha, view.faceView.faceImage.Color.A, 3);
@@ -59,22 +59,22 @@ public sealed class BlockViewTests : IDisposable
     {
         var tile = TileFixture.Tile();
         tile.IsIceCard = true;
-        var (view, _) = f.Make(tile);
+        var (view, _) = _f.Make(tile);
         view.SetCellStatus(CellViewStatus.Normal);
         Assert.Equal(1f, view.faceView!.faceImage!.Color.A, 3);
         view.UpdateCardFace();
-        f.Game.IsHighlight = true;
+        _f.Game.IsHighlight = true;
         view.OnHighlightTilesChange(true);
         tile.CanMove = false;
         view.UpdateLightStatus(true);
-        f.Seconds(0.6f);
+        _f.Seconds(0.6f);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), view.faceView.faceImage.Color);
     }
 
     [Fact]
     public void TwoLayerShadows_OneIsVisible_AndAShadowSpriteComesFromTheTheme()
     {
-        var (view, shadow) = f.Make(TileFixture.Tile());
+        var (view, shadow) = _f.Make(TileFixture.Tile());
         Assert.Equal("Theme0/block_shadow", Name(shadow.shadowImg!.Sprite));
         view.SetLayerShadowActive(true, false, false);
         Assert.True(shadow.SceneObject.ActiveSelf);
@@ -84,11 +84,11 @@ public sealed class BlockViewTests : IDisposable
         Assert.False(shadow.SceneObject.ActiveSelf);
         view.SetLayerShadowActive(true, false, true);
         Assert.Equal(0f, shadow.GetAlpha());
-        f.Seconds(0.35f);
+        _f.Seconds(0.35f);
         Assert.Equal(1f, shadow.GetAlpha(), 3);
         view.SetLayerShadowActive(false, false, true);
         Assert.True(shadow.SceneObject.ActiveSelf);
-        f.Seconds(0.35f);
+        _f.Seconds(0.35f);
         Assert.False(shadow.SceneObject.ActiveSelf);
         view.SetInMove(true);
         view.SetLayerShadowActive(true, false, false);
@@ -105,8 +105,8 @@ public sealed class BlockViewTests : IDisposable
     public void Tint_FollowsFreeHighlightAndLockPress(bool free, bool highlight, bool dark, bool grey)
     {
         var tile = TileFixture.Tile();
-        f.Game.IsHighlight = highlight;
-        var (view, _) = f.Make(tile);
+        _f.Game.IsHighlight = highlight;
+        var (view, _) = _f.Make(tile);
         tile.CanMove = free;
         view.SetDarkByLock(dark);
         view.UpdateLightStatus(false);
@@ -118,33 +118,33 @@ public sealed class BlockViewTests : IDisposable
     public void LockPress_DarkensOverHalfASecond_AndStaysUntilFree()
     {
         var tile = TileFixture.Tile();
-        var (view, _) = f.Make(tile);
+        var (view, _) = _f.Make(tile);
         tile.CanMove = false;
         view.UpdateLightStatus(false);
         Assert.Equal(Color.White, view.faceView!.GetColor());
         view.SetDarkByLock(true);
         view.UpdateLightStatus(true);
-        f.Seconds(0.25f);
+        _f.Seconds(0.25f);
         var mid = view.faceView.GetColor().R;
         Assert.InRange(mid, 0.51f, 0.99f);
-        f.Seconds(0.3f);
+        _f.Seconds(0.3f);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), view.faceView.GetColor());
         view.UpdateLightStatus(true);
-        f.Seconds(0.6f);
+        _f.Seconds(0.6f);
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), view.faceView.GetColor());
     }
 
     [Fact]
     public void LockShake_StartsAtOnce_EndsAfterDelayAndShake_AndLeavesTheTileInPlace()
     {
-        var (view, _) = f.Make(TileFixture.Tile());
+        var (view, _) = _f.Make(TileFixture.Tile());
         var before = view.imageRectTransform!.LocalPosition;
         int started = 0, completed = 0;
         view.DoShake(0.1f, () => completed++, () => started++);
         Assert.Equal(1, started);
-        f.Seconds(0.2f);
+        _f.Seconds(0.2f);
         Assert.Equal(0, completed);
-        f.Seconds(0.25f);
+        _f.Seconds(0.25f);
         Assert.Equal(1, completed);
         Assert.Equal(before.X, view.imageRectTransform.LocalPosition.X, 2);
     }
@@ -153,7 +153,7 @@ public sealed class BlockViewTests : IDisposable
     public void OpenStatus_SameStateAnimated_DoesNothing_ElseNotifiesAndShowsTheBack()
     {
         var notices = new List<bool>();
-        var (view, _) = f.Make(TileFixture.Tile(), open: (_, isOpen) => notices.Add(isOpen));
+        var (view, _) = _f.Make(TileFixture.Tile(), open: (_, isOpen) => notices.Add(isOpen));
         Assert.False(view.UpdateOpenStatus(true, true, 0f, false, null, false));
         Assert.Empty(notices);
         Assert.False(view.UpdateOpenStatus(true, false, 0f, false, null, false));
@@ -162,7 +162,7 @@ public sealed class BlockViewTests : IDisposable
         var done = 0;
         Assert.True(view.UpdateOpenStatus(false, true, 0f, false, () => done++, false));
         Assert.Equal([false], notices);
-        f.Seconds(0.25f);
+        _f.Seconds(0.25f);
         Assert.Equal(1, done);
         Assert.True(view.backImg.SceneObject.ActiveSelf);
         Assert.False(view.IsOpen);
@@ -174,13 +174,13 @@ public sealed class BlockViewTests : IDisposable
         var notices = new List<bool>();
         var tile = TileFixture.Tile();
         tile.TaskType = LevelTaskType.MatchBackBlock;
-        var (view, _) = f.Make(tile, open: (_, isOpen) => notices.Add(isOpen));
+        var (view, _) = _f.Make(tile, open: (_, isOpen) => notices.Add(isOpen));
         Assert.False(view.IsOpen);
         Assert.True(view.IsNeedOpenAnim());
         Assert.Empty(notices);
         view.SetHintStatus(HintStatus.Hint);
         Assert.True(view.hintEffect!.ActiveSelf);
-        f.Seconds(0.3f);
+        _f.Seconds(0.3f);
         Assert.True(view.IsOpen);
         Assert.Equal([true], notices);
         view.SetHintStatus(HintStatus.None);
@@ -193,16 +193,16 @@ public sealed class BlockViewTests : IDisposable
     [InlineData(3, 0f)]
     public void Selection_SlidesAwayFromTheSideNeighbour_AndSnapsBack(int side, float slide)
     {
-        var (view, _) = f.Make(TileFixture.Tile());
+        var (view, _) = _f.Make(TileFixture.Tile());
         view.SetCheckLeftOrRightExist(_ => side);
         var origin = view.contentTransform!.AnchoredPosition;
         view.SetSelectStatus(true, false, true);
         Assert.True(view.GetSelectImage()!.ActiveSelf);
         Assert.True(view.GetSelectEffect()!.ActiveSelf);
-        f.Seconds(0.4f);
+        _f.Seconds(0.4f);
         Assert.Equal(origin.X + slide, view.contentTransform.AnchoredPosition.X, 2);
         view.SetSelectStatus(true, false, true);
-        f.Seconds(0.4f);
+        _f.Seconds(0.4f);
         Assert.Equal(origin.X + slide, view.contentTransform.AnchoredPosition.X, 2);
         view.SetSelectStatus(false, false, true);
         Assert.Equal(origin, view.contentTransform.AnchoredPosition);
@@ -215,7 +215,7 @@ public sealed class BlockViewTests : IDisposable
     {
         var tile = TileFixture.Tile();
         tile.BackIndex = 2;
-        var (view, _) = f.Make(tile);
+        var (view, _) = _f.Make(tile);
         view.SetSelectStatus(true, false, true);
         Assert.False(view.GetSelectImage()!.ActiveSelf);
         Assert.True(view.GetSelectEffect()!.ActiveSelf);
@@ -225,7 +225,7 @@ public sealed class BlockViewTests : IDisposable
     public void LockedTile_IsDeselectedByTheTint()
     {
         var tile = TileFixture.Tile();
-        var (view, _) = f.Make(tile);
+        var (view, _) = _f.Make(tile);
         view.SetSelectStatus(true, false, true);
         tile.CanMove = false;
         view.UpdateLightStatus(false);
@@ -237,8 +237,8 @@ public sealed class BlockViewTests : IDisposable
     {
         var tile = TileFixture.Tile();
         tile.TaskType = LevelTaskType.MatchBackBlock;
-        f.Game.IsHighlight = true;
-        var (view, _) = f.Make(tile);
+        _f.Game.IsHighlight = true;
+        var (view, _) = _f.Make(tile);
         tile.CanMove = false;
         view.UpdateLightStatus(false);
         view.SetCanOperate(false);
@@ -259,7 +259,7 @@ public sealed class BlockViewTests : IDisposable
     {
         var tile = TileFixture.Tile();
         var matched = new List<BlockView>();
-        var (view, _) = f.Make(tile, match: matched.Add);
+        var (view, _) = _f.Make(tile, match: matched.Add);
         tile.IsMatch = true;
         view.UpdateMatchStatus();
         Assert.False(view.SceneObject.ActiveSelf);
@@ -269,15 +269,15 @@ public sealed class BlockViewTests : IDisposable
         view.Undo();
         Assert.True(view.SceneObject.ActiveSelf);
         Assert.Equal(view.GetOriginAnchoredPosition(), view.GetRectTransform().AnchoredPosition);
-        Assert.Contains(f.Window.Log.Lines, l => l.Message.Contains("BlockView::PlayUnDoAnim"));
+        Assert.Contains(_f.Window.Log.Lines, l => l.Message.Contains("BlockView::PlayUnDoAnim"));
     }
 
     [Fact]
     public void TouchRectangles_OverlapOnlyStrictly()
     {
-        var (a, _) = f.Make(TileFixture.Tile(0, 0));
-        var (b, _) = f.Make(TileFixture.Tile(2, 0));
-        var (c, _) = f.Make(TileFixture.Tile(1, 1));
+        var (a, _) = _f.Make(TileFixture.Tile(0, 0));
+        var (b, _) = _f.Make(TileFixture.Tile(2, 0));
+        var (c, _) = _f.Make(TileFixture.Tile(1, 1));
         Assert.False(a.CheckInIntersects(b)); // edge to edge
         Assert.True(a.CheckInIntersects(c));
         var r = a.GetTouchRect();
@@ -288,7 +288,7 @@ public sealed class BlockViewTests : IDisposable
     [Fact]
     public void LockIcon_ShowsItsAnimationAtThePlace_AndHides()
     {
-        var (view, _) = f.Make(TileFixture.Tile());
+        var (view, _) = _f.Make(TileFixture.Tile());
         view.ShowLockAnim(new Vector3(1f, 2f, 0f));
         Assert.True(view.lockAnim!.SceneObject.ActiveSelf);
         Assert.False(view.LockGo!.ActiveSelf);
@@ -302,17 +302,17 @@ public sealed class BlockViewTests : IDisposable
     [Fact]
     public void MissingTutorFinger_IsLogged_AndNothingShows()
     {
-        var (view, _) = f.Make(TileFixture.Tile());
+        var (view, _) = _f.Make(TileFixture.Tile());
         view.ShowTutorArrow(true);
         Assert.Null(view.TutorFinger);
-        Assert.Contains(f.Window.Errors, e => e.Contains("TutorFingerObj"));
+        Assert.Contains(_f.Window.Errors, e => e.Contains("TutorFingerObj"));
     }
 
     [Fact]
     public void TutorFinger_IsMadeOnceUnderTheTile_AboveTheBoard_AndFadedInAgain()
     {
         TutorFingerTemplate.Register();
-        var (view, _) = f.Make(TileFixture.Tile());
+        var (view, _) = _f.Make(TileFixture.Tile());
         view.ShowTutorArrow(true);
         var finger = view.TutorFinger!;
         Assert.Same(view.Transform, finger.Transform.Parent);

@@ -8,13 +8,13 @@ namespace Game.Tests.BoardView;
 
 public sealed class TilePartsTests : IDisposable
 {
-    private readonly TileFixture f = new();
+    private readonly TileFixture _f = new();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     private static Sprite S(string name) => new(null!, default, name);
 
-    private TileView Face() => f.Make(TileFixture.Tile()).View.faceView!;
+    private TileView Face() => _f.Make(TileFixture.Tile()).View.faceView!;
 
     [Fact]
     public void SplitSprites_WithTheSameSpriteTwice_ShowOnlyTheBackground_AndSingleSpriteHidesThePicture()
@@ -49,7 +49,7 @@ public sealed class TilePartsTests : IDisposable
         var tile = TileFixture.Tile();
         tile.TaskType = LevelTaskType.MultiStepBlock;
         tile.TransStep = 2;
-        var view = f.Make(tile).View;
+        var view = _f.Make(tile).View;
         var step = view.tileStepView!;
         Assert.True(step.elfGo!.ActiveSelf);
         Assert.Equal([false, false, true, false], step.elfStepGoList.Select(g => g.ActiveSelf));
@@ -63,7 +63,7 @@ public sealed class TilePartsTests : IDisposable
     [Fact]
     public void ShadowAlpha_KeepsTheImageWhite()
     {
-        var shadow = f.Make(TileFixture.Tile()).Shadow;
+        var shadow = _f.Make(TileFixture.Tile()).Shadow;
         shadow.SetAlpha(0f);
         Assert.Equal(new Color(1f, 1f, 1f, 0f), shadow.shadowImg!.Color);
     }
@@ -71,7 +71,7 @@ public sealed class TilePartsTests : IDisposable
     [Fact]
     public void SelectEffect_ShowsOnce_AndStartsItsLoopOnce()
     {
-        var view = f.Make(TileFixture.Tile()).View;
+        var view = _f.Make(TileFixture.Tile()).View;
         var anim = view.SelectAnim!;
         Assert.True(anim.ShowSelectEffect());
         Assert.False(anim.ShowSelectEffect());
@@ -83,13 +83,13 @@ public sealed class TilePartsTests : IDisposable
     [Fact]
     public void SelectSlide_TakesThreeTenthsAndAHalf()
     {
-        var view = f.Make(TileFixture.Tile()).View;
+        var view = _f.Make(TileFixture.Tile()).View;
         view.SetCheckLeftOrRightExist(_ => BlockViewSelectAnimDefault.NeighbourLeft);
         var x = view.contentTransform!.AnchoredPosition.X;
         view.SetSelectStatus(true, false, true);
-        f.Seconds(0.2f);
+        _f.Seconds(0.2f);
         Assert.InRange(view.contentTransform.AnchoredPosition.X, x + 1f, x + 29.9f);
-        f.Seconds(0.2f);
+        _f.Seconds(0.2f);
         Assert.Equal(x + 30f, view.contentTransform.AnchoredPosition.X, 2);
     }
 
@@ -99,13 +99,13 @@ public sealed class TilePartsTests : IDisposable
         var effect = new SceneObject("fly").AddComponent<AutoMatchEffectView>();
         var pops = 0;
         var seq = effect.PlayFlyAnimation(Vector3.Zero, new Vector3(3f, 1f, 0f), () => pops++, null, 5f);
-        f.Seconds(0.35f);
+        _f.Seconds(0.35f);
         Assert.Equal(0, pops);
-        f.Seconds(0.1f);
+        _f.Seconds(0.1f);
         Assert.Equal(1, pops);
         Assert.Equal(new Vector3(3f, 1f, 0f), effect.Transform.Position);
         Assert.True(seq.IsActive);
-        f.Seconds(0.2f);
+        _f.Seconds(0.2f);
         Assert.False(seq.IsActive);
     }
 

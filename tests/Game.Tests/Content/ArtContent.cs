@@ -56,7 +56,7 @@ internal static class ArtContent
         return refs;
     }
 
-    private static readonly string[] OwnedAtlasPrefixes = ["Atlas/BlockMaterial/", "Atlas/BlockBack/", "Atlas/Props", "Atlas/ThemeIcons", "Atlas/BlockTheme/", "Atlas/BlockCommon", "Atlas/BackGround/", "Atlas/UI/", "Atlas/Ranking/", "Atlas/MultiStepCard"];
+    private static readonly string[] _ownedAtlasPrefixes = ["Atlas/BlockMaterial/", "Atlas/BlockBack/", "Atlas/Props", "Atlas/ThemeIcons", "Atlas/BlockTheme/", "Atlas/BlockCommon", "Atlas/BackGround/", "Atlas/UI/", "Atlas/Ranking/", "Atlas/MultiStepCard"];
 
     private static void Collect(JsonElement e, SortedSet<string> refs)
     {
@@ -69,7 +69,7 @@ internal static class ArtContent
                         if (e.TryGetProperty(field, out var s) && s.GetString() is { Length: > 0 } name) refs.Add($"{a}:{name}");
                 // Ranking rows name an atlas and a sprite in a pair of fields.
                 if (e.TryGetProperty("atlasName", out var pairAtlas) && pairAtlas.GetString() is { Length: > 0 } pa
-                    && OwnedAtlasPrefixes.Any(p => pa.StartsWith(p, StringComparison.Ordinal))
+                    && _ownedAtlasPrefixes.Any(p => pa.StartsWith(p, StringComparison.Ordinal))
                     && e.TryGetProperty("spriteName", out var pairSprite) && pairSprite.GetString() is { Length: > 0 } ps)
                     refs.Add($"{pa}:{ps}");
                 foreach (var p in e.EnumerateObject()) Collect(p.Value, refs);
@@ -80,7 +80,7 @@ internal static class ArtContent
             case JsonValueKind.String:
                 var text = e.GetString()!;
                 var colon = text.IndexOf(':');
-                if (colon > 0 && OwnedAtlasPrefixes.Any(p => text.StartsWith(p, StringComparison.Ordinal))) refs.Add(text);
+                if (colon > 0 && _ownedAtlasPrefixes.Any(p => text.StartsWith(p, StringComparison.Ordinal))) refs.Add(text);
                 break;
         }
     }

@@ -13,16 +13,16 @@ public sealed class ArtGenTests : IDisposable
     }
 
     // Atlases that need only the fonts CI installs (none, and the Latin one); the window kit draws no text.
-    private static readonly string[] Subset = ["Atlas/BackGround/Background1", "Atlas/UI/ScoreDigits", "Atlas/UI/UICommon"];
+    private static readonly string[] _subset = ["Atlas/BackGround/Background1", "Atlas/UI/ScoreDigits", "Atlas/UI/UICommon"];
 
     [Fact]
     public void TwoRuns_WriteIdenticalBytes()
     {
         var a = Path.Combine(_temp, "a");
         var b = Path.Combine(_temp, "b");
-        ArtGenerator.Run(ArtContent.FaceTablePath, a, Subset);
-        ArtGenerator.Run(ArtContent.FaceTablePath, b, Subset);
-        foreach (var atlas in Subset)
+        ArtGenerator.Run(ArtContent.FaceTablePath, a, _subset);
+        ArtGenerator.Run(ArtContent.FaceTablePath, b, _subset);
+        foreach (var atlas in _subset)
             foreach (var ext in new[] { ".png", ".json" })
             {
                 var first = File.ReadAllBytes(Path.Combine(a, atlas + ext));
@@ -34,8 +34,8 @@ public sealed class ArtGenTests : IDisposable
     [Fact]
     public void FreshOutput_MatchesTheCommittedAtlasLayout()
     {
-        ArtGenerator.Run(ArtContent.FaceTablePath, _temp, Subset);
-        foreach (var atlas in Subset)
+        ArtGenerator.Run(ArtContent.FaceTablePath, _temp, _subset);
+        foreach (var atlas in _subset)
             Assert.Equal(File.ReadAllText(Path.Combine(ArtContent.ContentRoot, atlas + ".json")),
                 File.ReadAllText(Path.Combine(_temp, atlas + ".json")));
     }

@@ -4,9 +4,9 @@ namespace Game.Tests.Content;
 
 public class LocalizationContentTests
 {
-    private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "content", "Localizations");
+    private static readonly string _folder = Path.Combine(AppContext.BaseDirectory, "content", "Localizations");
 
-    private static string[] Lines(string file) => File.ReadAllText(Path.Combine(Folder, file)).TrimEnd('\n').Split('\n');
+    private static string[] Lines(string file) => File.ReadAllText(Path.Combine(_folder, file)).TrimEnd('\n').Split('\n');
 
     [Fact]
     public void EveryLanguageTable_HasALinePerKey()
@@ -29,7 +29,7 @@ public class LocalizationContentTests
     [Fact]
     public void DialogTable_HasTheKeyRowAndEveryLanguage()
     {
-        var table = new CsvSerialization().Deserialize(File.ReadAllText(Path.Combine(Folder, "DialogLocalization.csv")));
+        var table = new CsvSerialization().Deserialize(File.ReadAllText(Path.Combine(_folder, "DialogLocalization.csv")));
         Assert.Equal(Lines("Splitted/Header.txt"), table["KEY"]);
         Assert.All(table, row => Assert.All(row.Value, cell => Assert.NotEmpty(cell)));
         Assert.True(table.Count > 8);

@@ -5,7 +5,7 @@ namespace Game.Tests.Content;
 /// <summary>Every clip the configuration asset names ships as a file the audio loader finds.</summary>
 public sealed class SoundConfigTests
 {
-    private static readonly string[] ClipExtensions = [".wav", ".ogg", ".qoa"];
+    private static readonly string[] _clipExtensions = [".wav", ".ogg", ".qoa"];
 
     [Fact]
     public void EveryClipTheConfigurationNames_Ships()
@@ -22,7 +22,7 @@ public sealed class SoundConfigTests
         Assert.NotEmpty(named);
         var missing = new List<string>();
         foreach (var path in named)
-            if (!ClipExtensions.Any(ext => File.Exists(SoundFiles.FullPath(path + ext)))) missing.Add(path);
+            if (!_clipExtensions.Any(ext => File.Exists(SoundFiles.FullPath(path + ext)))) missing.Add(path);
         Assert.Empty(missing);
     }
 

@@ -8,14 +8,14 @@ namespace Game.Tests.Content;
 /// <summary>The generator itself: repeatable output, and a QOA encoder the game's audio library can read.</summary>
 public sealed class SoundGenTests
 {
-    private static readonly Lazy<(short[] Pcm, int Rate)> MusicPcm =
+    private static readonly Lazy<(short[] Pcm, int Rate)> _musicPcm =
         new(() => Generator.RenderPcm(ClipCatalog.Find(ClipCatalog.BackgroundMusic)!));
 
     /// <summary>
     /// Two seconds built like the music (seeded plucks, the loop filters, loop mastering, QOA): the minute-long
     /// loop is rendered once per run, for the shipped-file check, never twice to compare.
     /// </summary>
-    private static readonly ClipRecipe ShortLoop = new("Audio/Music/test_loop", ClipKind.MusicLoop, rng =>
+    private static readonly ClipRecipe _shortLoop = new("Audio/Music/test_loop", ClipKind.MusicLoop, rng =>
     {
         var melody = new Track(MusicLoop.Rate, 2, loops: true);
         for (var i = 0; i < 6; i++)
@@ -32,7 +32,7 @@ public sealed class SoundGenTests
     [InlineData("Audio/Music/test_loop")] // pluck noise, loop filters and the QOA encoder
     public void TwoRendersOfAClip_AreTheSameBytes(string resourcePath)
     {
-        var clip = resourcePath == ShortLoop.ResourcePath ? ShortLoop : ClipCatalog.Find(resourcePath)!;
+        var clip = resourcePath == _shortLoop.ResourcePath ? _shortLoop : ClipCatalog.Find(resourcePath)!;
         Assert.Equal(Generator.Render(clip), Generator.Render(clip));
     }
 
@@ -56,7 +56,7 @@ public sealed class SoundGenTests
     [Fact]
     public void ShippedMusic_DecodesCloseToTheRenderedLoop()
     {
-        var (pcm, rate) = MusicPcm.Value;
+        var (pcm, rate) = _musicPcm.Value;
         var decoded = SoundDecoded.Load(SoundFiles.FullPath(ClipCatalog.BackgroundMusic + ".qoa"));
         Assert.Equal(rate, decoded.SampleRate);
         Assert.Equal(pcm.Length, decoded.Samples.Length);

@@ -18,7 +18,7 @@ public sealed class StrategyTableTests : IDisposable
     public static TheoryData<string> Groups => new(ShippedStrategyContent.Groups);
 
     /// <summary>Each family table, its game reader, and its factory building one row.</summary>
-    private static readonly (string Table, Func<string, System.Collections.IDictionary?> Read, Func<int, StoreDataControl, StrategyManager, object> Build)[] Families =
+    private static readonly (string Table, Func<string, System.Collections.IDictionary?> Read, Func<int, StoreDataControl, StrategyManager, object> Build)[] _families =
     [
         ("LayerStrategy", t => LayerStrategyData.ReadTable(t), (id, s, m) => LayerStrategyFactory.Create(id, s)),
         ("QuestionInfoStrategy", t => QuestionInfoStrategyData.ReadTable(t), (id, s, m) => QuestionInfoStrategyFactory.Create(id, s, "")),
@@ -51,7 +51,7 @@ public sealed class StrategyTableTests : IDisposable
         var store = new StoreDataControl();
         var manager = new StrategyManager();
         GameModuleManager.Instance = new GameModuleManager { StrategyManager = manager };
-        foreach (var (table, read, build) in Families)
+        foreach (var (table, read, build) in _families)
         {
             var rows = Rows(table, read);
             Assert.True(rows.Count > 0, table);
@@ -71,7 +71,7 @@ public sealed class StrategyTableTests : IDisposable
     public void RowZero_EqualsRowOne_InEveryFamilyThatHasRowOne(string group)
     {
         UseGroup(group);
-        foreach (var (table, _, _) in Families)
+        foreach (var (table, _, _) in _families)
         {
             var rows = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, JsonElement>>>(ShippedStrategyContent.GroupTable(table))!;
             Assert.True(rows.ContainsKey("0"), table + " has no row 0");

@@ -5,16 +5,16 @@ namespace Game.Tests.Content;
 /// <summary>The window kit atlas: twice reference size, 9-slice borders that keep corners whole.</summary>
 public class UiKitAtlasTests
 {
-    private static readonly JsonElement Atlas =
+    private static readonly JsonElement _atlas =
         JsonDocument.Parse(File.ReadAllText(Path.Combine(ArtContent.ContentRoot, "Atlas", "UI", "UICommon.json"))).RootElement;
 
     private static JsonElement Sprite(string name) =>
-        Atlas.GetProperty("sprites").EnumerateArray().Single(s => s.GetProperty("name").GetString() == name);
+        _atlas.GetProperty("sprites").EnumerateArray().Single(s => s.GetProperty("name").GetString() == name);
 
     [Fact]
     public void Kit_IsDrawnAtTwiceReferenceSize()
     {
-        Assert.Equal(200, Atlas.GetProperty("pixelsPerUnit").GetInt32());
+        Assert.Equal(200, _atlas.GetProperty("pixelsPerUnit").GetInt32());
     }
 
     [Theory]

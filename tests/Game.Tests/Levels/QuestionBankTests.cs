@@ -187,21 +187,21 @@ public class QuestionBankTests : IClassFixture<BankFiles>, IDisposable
     public void TheSeededGenerator_GivesItsPinnedSequence()
     {
         var random = new Random(20240607);
-        Assert.Equal(PinnedDraws, Enumerable.Range(0, 8).Select(_ => random.Next(100)));
+        Assert.Equal(_pinnedDraws, Enumerable.Range(0, 8).Select(_ => random.Next(100)));
     }
 
     // Knuth's subtractive generator behind new Random(seed): saved seeds depend on these staying the same.
-    private static readonly int[] PinnedDraws = [19, 74, 98, 3, 63, 62, 43, 27];
+    private static readonly int[] _pinnedDraws = [19, 74, 98, 3, 63, 62, 43, 27];
 
     [Fact]
     public void ASeededOrder_IsPinnedForItsSeed()
     {
         var list = Enumerable.Range(0, 6).Select(i => new Question { id = "q" + i }).ToList();
-        Assert.Equal(PinnedOrder, Ids(DynamicRandomQuestionBank.Reorder(list, 7)));
+        Assert.Equal(_pinnedOrder, Ids(DynamicRandomQuestionBank.Reorder(list, 7)));
         Assert.Equal(Ids(list).Order(), Ids(DynamicRandomQuestionBank.Reorder(list, 7)).Order());
     }
 
-    private static readonly string[] PinnedOrder = ["q2", "q5", "q3", "q0", "q1", "q4"];
+    private static readonly string[] _pinnedOrder = ["q2", "q5", "q3", "q0", "q1", "q4"];
 
     [Fact]
     public void ASeededOrderBank_KeepsItsOrderAcrossARestart()

@@ -5,23 +5,23 @@ namespace Game.Tests.State;
 
 public sealed class CalendarTests : IDisposable
 {
-    private readonly QuestFixture f = new(new DateTime(2024, 4, 10, 15, 30, 0));
-    private readonly DailyChallengeManager calendar = new();
+    private readonly QuestFixture _f = new(new DateTime(2024, 4, 10, 15, 30, 0));
+    private readonly DailyChallengeManager _calendar = new();
 
     public CalendarTests()
     {
-        f.Config.mCommonConfig_.mDailyStartYear_ = 2024;
-        f.Config.mCommonConfig_.mDailyStartMonth_ = 3;
-        calendar.Init(f.Store);
+        _f.Config.mCommonConfig_.mDailyStartYear_ = 2024;
+        _f.Config.mCommonConfig_.mDailyStartMonth_ = 3;
+        _calendar.Init(_f.Store);
     }
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     private static DateTime Day(int month, int day) => new(2024, month, day);
 
     private void WinDays(int month, int from, int to)
     {
-        for (var d = from; d <= to; d++) calendar.AddCompleteDay(Day(month, d));
+        for (var d = from; d <= to; d++) _calendar.AddCompleteDay(Day(month, d));
     }
 
     public static TheoryData<string, DateTime> WalkBackCases() => new()
@@ -43,8 +43,8 @@ public sealed class CalendarTests : IDisposable
                 WinDays(4, 1, 10);
                 break;
             case "April complete in the month list":
-                calendar.AddCompleteDay(Day(4, 10));
-                calendar.AddCompleteMonth(Day(4, 1));
+                _calendar.AddCompleteDay(Day(4, 10));
+                _calendar.AddCompleteMonth(Day(4, 1));
                 break;
             case "all but 5 March won":
                 WinDays(3, 1, 4);
@@ -57,7 +57,7 @@ public sealed class CalendarTests : IDisposable
                 break;
         }
 
-        Assert.Equal(expected, calendar.GetMaxUnCompleteDate());
+        Assert.Equal(expected, _calendar.GetMaxUnCompleteDate());
     }
 
     [Theory]
@@ -67,24 +67,24 @@ public sealed class CalendarTests : IDisposable
     {
         WinDays(month, 1, wonDays);
 
-        Assert.Equal(complete, calendar.CheckCompleteMonth(Day(month, 1)));
-        Assert.Equal(wonDays, calendar.GetCompleteDaysByMonth(Day(month, 15)));
+        Assert.Equal(complete, _calendar.CheckCompleteMonth(Day(month, 1)));
+        Assert.Equal(wonDays, _calendar.GetCompleteDaysByMonth(Day(month, 15)));
     }
 
     [Fact]
     public void TextForms_OfDaysMonthsAndClaims()
     {
-        calendar.AddCompleteDay(Day(4, 1));
-        calendar.AddCompleteDay(Day(4, 2));
-        calendar.AddCompleteDay(Day(4, 2));
-        calendar.AddCompleteMonth(Day(3, 9));
-        calendar.AddIsGetRewardByIndex(Day(5, 20), 1);
+        _calendar.AddCompleteDay(Day(4, 1));
+        _calendar.AddCompleteDay(Day(4, 2));
+        _calendar.AddCompleteDay(Day(4, 2));
+        _calendar.AddCompleteMonth(Day(3, 9));
+        _calendar.AddIsGetRewardByIndex(Day(5, 20), 1);
 
-        Assert.Equal("20240401|20240402|", calendar.GetCompleteDayStr());
-        Assert.Equal("202403|", calendar.GetCompleteMonthStr());
-        Assert.Equal("202405:0,1,0,|", calendar.GetIsGetRewardStr());
-        Assert.True(calendar.CheckRewardIsGetByIndex(Day(5, 1), 1));
-        Assert.False(calendar.CheckRewardIsGetByIndex(Day(6, 1), 1));
+        Assert.Equal("20240401|20240402|", _calendar.GetCompleteDayStr());
+        Assert.Equal("202403|", _calendar.GetCompleteMonthStr());
+        Assert.Equal("202405:0,1,0,|", _calendar.GetIsGetRewardStr());
+        Assert.True(_calendar.CheckRewardIsGetByIndex(Day(5, 1), 1));
+        Assert.False(_calendar.CheckRewardIsGetByIndex(Day(6, 1), 1));
     }
 
     [Theory]
@@ -95,35 +95,35 @@ public sealed class CalendarTests : IDisposable
     [InlineData("", false, false)]
     public void ClaimText_IsReadOnlyWithThreeOrMorePieces(string text, bool firstSlotOfMay, bool lastSlotOfMay)
     {
-        calendar.SetIsGetRewardList(text);
+        _calendar.SetIsGetRewardList(text);
 
-        Assert.Equal(firstSlotOfMay, calendar.CheckRewardIsGetByIndex(Day(5, 1), 0));
-        Assert.Equal(lastSlotOfMay, calendar.CheckRewardIsGetByIndex(Day(5, 1), 2));
+        Assert.Equal(firstSlotOfMay, _calendar.CheckRewardIsGetByIndex(Day(5, 1), 0));
+        Assert.Equal(lastSlotOfMay, _calendar.CheckRewardIsGetByIndex(Day(5, 1), 2));
     }
 
     [Fact]
     public void RestoredMonthText_CountsAndMarksTheMonths()
     {
-        calendar.SetCompleteMonthList("202403|202404|");
-        calendar.SetCompleteDayList("20240301|");
-        calendar.SetCompleteDayList("");
+        _calendar.SetCompleteMonthList("202403|202404|");
+        _calendar.SetCompleteDayList("20240301|");
+        _calendar.SetCompleteDayList("");
 
-        Assert.Equal(2, calendar.GetMonthCollectCount());
-        Assert.True(calendar.MonthIsComplete(Day(3, 1)));
-        Assert.True(calendar.MonthIsComplete(Day(4, 30)));
-        Assert.Equal(1, calendar.AllCompleteDay);
-        Assert.True(calendar.DayIsComplete(Day(3, 1)));
+        Assert.Equal(2, _calendar.GetMonthCollectCount());
+        Assert.True(_calendar.MonthIsComplete(Day(3, 1)));
+        Assert.True(_calendar.MonthIsComplete(Day(4, 30)));
+        Assert.Equal(1, _calendar.AllCompleteDay);
+        Assert.True(_calendar.DayIsComplete(Day(3, 1)));
     }
 
     [Fact]
     public void RewardCounts_FollowTheConfiguredDaysAndTheClaims()
     {
-        f.Config.mDailyChallengeConfig.mRewardDatas_ = [new() { mDay_ = 5 }, new() { mDay_ = 15 }, new() { mDay_ = 30 }];
-        calendar.AddIsGetRewardByIndex(Day(4, 1), 0);
+        _f.Config.mDailyChallengeConfig.mRewardDatas_ = [new() { mDay_ = 5 }, new() { mDay_ = 15 }, new() { mDay_ = 30 }];
+        _calendar.AddIsGetRewardByIndex(Day(4, 1), 0);
 
-        Assert.Equal(2, calendar.GetCompleteRewardCount(20));
-        Assert.Equal(1, calendar.GetUnGetRewardCount(Day(4, 1), 20));
-        Assert.Null(calendar.GetRewardBoxData(3));
+        Assert.Equal(2, _calendar.GetCompleteRewardCount(20));
+        Assert.Equal(1, _calendar.GetUnGetRewardCount(Day(4, 1), 20));
+        Assert.Null(_calendar.GetRewardBoxData(3));
     }
 
     [Theory]
@@ -135,8 +135,8 @@ public sealed class CalendarTests : IDisposable
         GameManager.Instance.mGameLevelCountConfig_ = BankOf(count);
         for (var i = 0; i < 50; i++)
         {
-            calendar.RefreshDailyChallengeLevelIndex();
-            Assert.InRange(calendar.DailyLevelIndex, min, max);
+            _calendar.RefreshDailyChallengeLevelIndex();
+            Assert.InRange(_calendar.DailyLevelIndex, min, max);
         }
     }
 
@@ -145,17 +145,17 @@ public sealed class CalendarTests : IDisposable
     {
         GameManager.Instance.mGameLevelCountConfig_ = BankOf(0);
 
-        calendar.RefreshDailyChallengeLevelIndex();
+        _calendar.RefreshDailyChallengeLevelIndex();
 
-        Assert.Equal(0, calendar.DailyLevelIndex);
-        Assert.NotEmpty(f.Errors);
+        Assert.Equal(0, _calendar.DailyLevelIndex);
+        Assert.NotEmpty(_f.Errors);
     }
 
     [Fact]
     public void DayIsEnable_UpToNow()
     {
-        Assert.True(calendar.DayIsEnable(Day(4, 10)));
-        Assert.False(calendar.DayIsEnable(Day(4, 11)));
+        Assert.True(_calendar.DayIsEnable(Day(4, 10)));
+        Assert.False(_calendar.DayIsEnable(Day(4, 11)));
         Assert.Equal(Day(4, 10), new DailyChallengeManager().CurSelectDate);
     }
 

@@ -14,7 +14,7 @@ namespace Game.Tests.State;
 /// <summary>Loads the shipped content folder through the game's own loaders and checks what the features need of it.</summary>
 public class ContentTests : IDisposable
 {
-    private static readonly string Root = FindRoot();
+    private static readonly string _root = FindRoot();
     private readonly HeadlessHost _host = new();
     private readonly LogCapture _log = new();
     private readonly GameManager _manager;
@@ -25,7 +25,7 @@ public class ContentTests : IDisposable
         ConfigContainer.ClearCache();
         ResourceManager.ClearCache();
         TextResources.Source = new EngineTextResourceSource();
-        AppPaths.ContentPath = Path.Combine(Root, "content");
+        AppPaths.ContentPath = Path.Combine(_root, "content");
         LocalizationPackage.Source = static () => GameManager.LoadAsset<LocalizationTable>(LocalizationTable.AssetName);
         LocalizationPackage.Reset();
         _manager = new GameManager();
@@ -222,9 +222,9 @@ public class ContentTests : IDisposable
         try
         {
             var packer = new Packer();
-            Assert.True(packer.Pack(Path.Combine(Root, "content-src"), temp), string.Join("\n", packer.Errors));
+            Assert.True(packer.Pack(Path.Combine(_root, "content-src"), temp), string.Join("\n", packer.Errors));
             foreach (var written in packer.Written)
-                Assert.Equal(File.ReadAllText(Path.Combine(temp, written)), File.ReadAllText(Path.Combine(Root, "content", written)));
+                Assert.Equal(File.ReadAllText(Path.Combine(temp, written)), File.ReadAllText(Path.Combine(_root, "content", written)));
         }
         finally
         {

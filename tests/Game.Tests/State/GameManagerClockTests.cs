@@ -5,12 +5,12 @@ namespace Game.Tests.State;
 
 public class GameManagerClockTests
 {
-    private static readonly DateTime JustBeforeMidnight = new(2026, 3, 9, 23, 59, 59, 500);
+    private static readonly DateTime _justBeforeMidnight = new(2026, 3, 9, 23, 59, 59, 500);
 
     [Fact]
     public void StartJustBeforeMidnight_RaisesNewDayOnTheFirstCheckAfterIt_ThenCountsDownAFullDay()
     {
-        using var f = new GameManagerFixture(JustBeforeMidnight);
+        using var f = new GameManagerFixture(_justBeforeMidnight);
 
         f.Run(25); // still before midnight, and no check yet
         Assert.Empty(f.NewDayEvents);
@@ -39,7 +39,7 @@ public class GameManagerClockTests
     [Fact]
     public void LeftTime_IsNegativeJustAfterMidnightUntilTheNextCheck()
     {
-        using var f = new GameManagerFixture(JustBeforeMidnight);
+        using var f = new GameManagerFixture(_justBeforeMidnight);
         f.Clock.Advance(TimeSpan.FromSeconds(0.75));
 
         Assert.True(f.Manager.TodayLeftTimeSecond() < 0);

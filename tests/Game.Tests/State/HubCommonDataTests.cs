@@ -6,7 +6,7 @@ namespace Game.Tests.State;
 
 public sealed class HubCommonDataTests
 {
-    private static readonly DateTime Day1 = new(2026, 3, 5, 10, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime _day1 = new(2026, 3, 5, 10, 0, 0, DateTimeKind.Utc);
 
     private static (CommonDataManager Manager, int Changes) Start(StoreFixture f, StoreDataControl store)
     {
@@ -21,7 +21,7 @@ public sealed class HubCommonDataTests
     [Fact]
     public void FirstStartEver_CountsALiveDayAtOnce()
     {
-        using var f = new StoreFixture(Day1);
+        using var f = new StoreFixture(_day1);
         var store = new StoreDataControl();
         var (m, changes) = Start(f, store);
         var common = store.CommonStoreData;
@@ -54,7 +54,7 @@ public sealed class HubCommonDataTests
     [InlineData(9, 1, 1, true)]
     public void LaterStart_CountsDaysAndTheRun(int daysLater, int expectedChanges, int expectedRun, bool firstOpen)
     {
-        using var f = new StoreFixture(Day1);
+        using var f = new StoreFixture(_day1);
         var store = new StoreDataControl();
         Start(f, store);
         store.CommonStoreData.MaxContinueRunDay = 3;
@@ -94,7 +94,7 @@ public sealed class HubCommonDataTests
     [Fact]
     public void ManyDays_KeepTheEightLatestDayNumbers()
     {
-        using var f = new StoreFixture(Day1);
+        using var f = new StoreFixture(_day1);
         var store = new StoreDataControl();
         var m = Start(f, store).Manager;
         for (var i = 0; i < 10; i++)
@@ -110,7 +110,7 @@ public sealed class HubCommonDataTests
     [Fact]
     public void ResumeOnALaterDay_CountsTheDayAtTheResumeNotice()
     {
-        using var f = new StoreFixture(Day1);
+        using var f = new StoreFixture(_day1);
         var hub = GameModuleManager.Create();
         hub.StartRoutine(hub.InitStoreData());
         hub.StartRoutine(hub.InitModules());

@@ -5,42 +5,42 @@ namespace Game.Tests.State;
 
 public sealed class ProfileTests : IDisposable
 {
-    private readonly QuestFixture f = new();
-    private readonly PlayerDataManager profile = new();
+    private readonly QuestFixture _f = new();
+    private readonly PlayerDataManager _profile = new();
 
     public ProfileTests()
     {
-        f.Store.ProfileData.Init();
-        profile.Init(f.Store.ProfileData);
+        _f.Store.ProfileData.Init();
+        _profile.Init(_f.Store.ProfileData);
     }
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     [Fact]
     public void FreshProfile_KeepsItsGeneratedNameAndGuid_AcrossASaveAndReload()
     {
-        var guid = profile.PlayerGUID;
-        var name = profile.PlayerName;
+        var guid = _profile.PlayerGUID;
+        var name = _profile.PlayerName;
 
         var reloaded = new PlayerDataManager();
-        reloaded.Init(System.Text.Json.JsonSerializer.Deserialize<ProfileData>(System.Text.Json.JsonSerializer.Serialize(f.Store.ProfileData))!);
+        reloaded.Init(System.Text.Json.JsonSerializer.Deserialize<ProfileData>(System.Text.Json.JsonSerializer.Serialize(_f.Store.ProfileData))!);
 
         Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", guid);
         Assert.Matches("^[A-Z0-9]{6}$", name);
-        Assert.Equal((guid, name), (profile.PlayerGUID, profile.PlayerName));
+        Assert.Equal((guid, name), (_profile.PlayerGUID, _profile.PlayerName));
         Assert.Equal((guid, name), (reloaded.PlayerGUID, reloaded.PlayerName));
     }
 
     [Fact]
     public void IsSelfPlayer_TextIsExact_ParsedFormIgnoresCase()
     {
-        var guid = profile.PlayerGUID;
+        var guid = _profile.PlayerGUID;
 
-        Assert.True(profile.IsSelfPlayer(guid));
-        Assert.False(profile.IsSelfPlayer(guid.ToUpperInvariant()));
-        Assert.True(profile.IsSelfPlayer(Guid.Parse(guid.ToUpperInvariant())));
-        profile.PlayerGUID = "not a guid";
-        Assert.False(profile.IsSelfPlayer(Guid.Parse(guid)));
+        Assert.True(_profile.IsSelfPlayer(guid));
+        Assert.False(_profile.IsSelfPlayer(guid.ToUpperInvariant()));
+        Assert.True(_profile.IsSelfPlayer(Guid.Parse(guid.ToUpperInvariant())));
+        _profile.PlayerGUID = "not a guid";
+        Assert.False(_profile.IsSelfPlayer(Guid.Parse(guid)));
     }
 
     [Theory]
@@ -48,14 +48,14 @@ public sealed class ProfileTests : IDisposable
     [InlineData(3, 3, false)]
     public void UnsetAvatar_ShowsAvatarZero_UntilARandomOneIsStored(int stored, int shown, bool replaced)
     {
-        f.Config.mCommonConfig_.mPlayerAvatarConfigDatas_ = Enumerable.Range(0, 5).Select(_ => new PlayerAvatarConfigData()).ToList();
-        profile.SetPlayerAvatarId(stored);
+        _f.Config.mCommonConfig_.mPlayerAvatarConfigDatas_ = Enumerable.Range(0, 5).Select(_ => new PlayerAvatarConfigData()).ToList();
+        _profile.SetPlayerAvatarId(stored);
 
-        Assert.Equal(shown, profile.GetPlayerAvatarId());
-        profile.RandomAvatarId();
+        Assert.Equal(shown, _profile.GetPlayerAvatarId());
+        _profile.RandomAvatarId();
 
-        Assert.Equal(replaced, profile.PlayerAvatarId != stored);
-        Assert.InRange(profile.PlayerAvatarId, 0, 4);
+        Assert.Equal(replaced, _profile.PlayerAvatarId != stored);
+        Assert.InRange(_profile.PlayerAvatarId, 0, 4);
     }
 
     [Theory]
@@ -66,9 +66,9 @@ public sealed class ProfileTests : IDisposable
     {
         if (stored > 0) Prefs.SetInt("k_Min_Pass_Lv_Time", stored);
 
-        profile.UpdateMinPassLvTime(time);
+        _profile.UpdateMinPassLvTime(time);
 
-        Assert.Equal(kept, profile.MinPassLvTime);
+        Assert.Equal(kept, _profile.MinPassLvTime);
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class ProfileTests : IDisposable
         Game.Sdk.VonzaSDKManager.Instance = new FixedVersion();
         Prefs.SetString("k_First_Install_Version", stored);
 
-        Assert.Equal(answered, profile.FirstInstallVersion);
+        Assert.Equal(answered, _profile.FirstInstallVersion);
         Assert.Equal(answered, Prefs.GetString("k_First_Install_Version", ""));
         Game.Sdk.VonzaSDKManager.Instance = new Game.Sdk.VonzaSDKManager();
     }

@@ -10,21 +10,21 @@ namespace Game.Tests.State;
 
 public sealed class QuestTests : IDisposable
 {
-    private readonly QuestFixture f = new();
+    private readonly QuestFixture _f = new();
     private DailyQuestManager Quests => DailyQuestManager.Instance;
 
     public QuestTests()
     {
-        f.Store.GamePlayData.Level = 20;
-        f.Store.CommonStoreData.LiveDays = 3;
+        _f.Store.GamePlayData.Level = 20;
+        _f.Store.CommonStoreData.LiveDays = 3;
     }
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     private void Configure(params DailyQuestData[] quests)
     {
-        f.Config.mDaiyQuestConfig = new DaiyQuestConfig { mDatas_2 = quests.ToList() };
-        f.Config.mDaiyQuestConfig.mLastBoxDatas_.mRewardProps_.Add(new GamePropData { mPropIndex_ = 1, mCount_ = 2 });
+        _f.Config.mDaiyQuestConfig = new DaiyQuestConfig { mDatas_2 = quests.ToList() };
+        _f.Config.mDaiyQuestConfig.mLastBoxDatas_.mRewardProps_.Add(new GamePropData { mPropIndex_ = 1, mCount_ = 2 });
     }
 
     private static DailyQuestData Quest(DailyQuestType type, string targets = "3", bool inGame = false, bool active = true) =>
@@ -33,7 +33,7 @@ public sealed class QuestTests : IDisposable
     private void Start(params DailyQuestData[] quests)
     {
         Configure(quests);
-        Quests.Init(f.Store);
+        Quests.Init(_f.Store);
         Quests.InitDailyQuestDatas(true);
     }
 
@@ -55,10 +55,10 @@ public sealed class QuestTests : IDisposable
     {
         LocalAbManager.Instance.DailyTaskAndChallengeUnlockJson = json;
         LocalAbManager.Instance.DailyTaskAndChallengeUnlockType = (DailyTaskAndChallengeUnlockType)type;
-        f.Store.GamePlayData.Level = level;
-        f.Store.CommonStoreData.LiveDays = liveDays;
-        Quests.Init(f.Store);
-        DailyChallengeManager.Instance.Init(f.Store);
+        _f.Store.GamePlayData.Level = level;
+        _f.Store.CommonStoreData.LiveDays = liveDays;
+        Quests.Init(_f.Store);
+        DailyChallengeManager.Instance.Init(_f.Store);
 
         Assert.Equal(open, Quests.IsOpen());
         Assert.Equal(open, DailyChallengeManager.Instance.IsOpen());
@@ -81,7 +81,7 @@ public sealed class QuestTests : IDisposable
             [DailyQuestType.eWinLevel, DailyQuestType.eWinChallengeLevel, DailyQuestType.eUseShuffleProp],
             Today().Order());
         Assert.All(Quests.TaskDatas, t => Assert.Equal((0, 0), (t.index, t.progress)));
-        Assert.Empty(f.Errors);
+        Assert.Empty(_f.Errors);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class QuestTests : IDisposable
         Start(quests.ToArray());
 
         Assert.Equal(drawable, Quests.TaskDatas.Count);
-        Assert.NotEmpty(f.Errors);
+        Assert.NotEmpty(_f.Errors);
     }
 
     [Fact]
@@ -124,9 +124,9 @@ public sealed class QuestTests : IDisposable
     public void NormalWinAboveTheBest_AddsTheTargetOfTheMaxScoreQuest(string target, int best, int score, int progress)
     {
         Start(Quest(DailyQuestType.eScoredHigherThanMaxScores, target), Quest(DailyQuestType.eWinLevel), Quest(DailyQuestType.eUseHintProp));
-        f.Store.GamePlayData.NormalModelMaxScore = best;
+        _f.Store.GamePlayData.NormalModelMaxScore = best;
 
-        Quests.OnGameWin(f.Store, new LevelPlayData { GameMode = GameMode.Normal, Score = score });
+        Quests.OnGameWin(_f.Store, new LevelPlayData { GameMode = GameMode.Normal, Score = score });
 
         Assert.Equal(progress, Quests.GetQuestProgress(DailyQuestType.eScoredHigherThanMaxScores));
     }
@@ -139,13 +139,13 @@ public sealed class QuestTests : IDisposable
     public void NormalWinAboveTheAverage_CompletesTheAverageQuest(GameMode mode, long total, int level, int score, bool complete)
     {
         Start(Quest(DailyQuestType.eScoredHigherThanAverageScores, "1000"), Quest(DailyQuestType.eWinLevel), Quest(DailyQuestType.eUseHintProp));
-        f.Store.GamePlayData.NormalModelTotalScore = total;
-        f.Store.GamePlayData.Level = level;
-        f.Store.GamePlayData.NormalModelMaxScore = int.MaxValue;
-        f.Store.CommonStoreData.LiveDays = 9;
+        _f.Store.GamePlayData.NormalModelTotalScore = total;
+        _f.Store.GamePlayData.Level = level;
+        _f.Store.GamePlayData.NormalModelMaxScore = int.MaxValue;
+        _f.Store.CommonStoreData.LiveDays = 9;
         LocalAbManager.Instance.DailyTaskAndChallengeUnlockType = (DailyTaskAndChallengeUnlockType)9;
 
-        Quests.OnGameWin(f.Store, new LevelPlayData { GameMode = mode, Score = score });
+        Quests.OnGameWin(_f.Store, new LevelPlayData { GameMode = mode, Score = score });
 
         Assert.Equal(complete, Quests.IsCompleteTask(DailyQuestType.eScoredHigherThanAverageScores));
     }
@@ -173,7 +173,7 @@ public sealed class QuestTests : IDisposable
 
         Assert.Equal(1, Quests.GetQuestProgress(DailyQuestType.eWinLevel));
         Assert.Equal([DailyQuestType.eWinLevel], Quests.GetTaskPopQuestTypeList());
-        Assert.Equal(1, f.Events.TasksCompleted);
+        Assert.Equal(1, _f.Events.TasksCompleted);
         Assert.False(Quests.IsAllComplete());
     }
 
@@ -186,20 +186,20 @@ public sealed class QuestTests : IDisposable
         Quests.AddQuestProgress(DailyQuestType.eUseHintProp, 1);
         Quests.AddQuestProgress(DailyQuestType.eUseProp, 1);
 
-        var first = f.Ui.GetWindow<UI_DailyTaskPop>();
+        var first = _f.Ui.GetWindow<UI_DailyTaskPop>();
         Assert.Equal(DailyQuestType.eUseHintProp, first!.QuestType);
-        f.Host.Step(5);
-        Assert.Same(first, f.Ui.GetWindow<UI_DailyTaskPop>());
+        _f.Host.Step(5);
+        Assert.Same(first, _f.Ui.GetWindow<UI_DailyTaskPop>());
 
         first.OnSliderAnimEnd!();
-        f.Host.Step(2);
-        var second = f.Ui.GetWindow<UI_DailyTaskPop>();
+        _f.Host.Step(2);
+        var second = _f.Ui.GetWindow<UI_DailyTaskPop>();
         Assert.Equal(DailyQuestType.eUseProp, second!.QuestType);
 
         second.OnSliderAnimEnd!();
-        f.Host.Step(3);
+        _f.Host.Step(3);
         Assert.False(Quests.IsHaveCompleteTaskToShow());
-        Assert.Null(f.Ui.GetWindow<UI_DailyTaskPop>());
+        Assert.Null(_f.Ui.GetWindow<UI_DailyTaskPop>());
     }
 
     [Fact]
@@ -214,13 +214,13 @@ public sealed class QuestTests : IDisposable
         Assert.Single(Quests.GetDailyBoxData(0)!);
 
         Quests.SetStageRewardStatus(0);
-        f.Store.DailyQuestStoreData.OnSave();
+        _f.Store.DailyQuestStoreData.OnSave();
 
-        Assert.Equal("1,0,0,", f.Store.DailyQuestStoreData.stageRewardStatusStr);
+        Assert.Equal("1,0,0,", _f.Store.DailyQuestStoreData.stageRewardStatusStr);
         Assert.False(Quests.CanGetReward(0));
         var restored = new DailyQuestManager();
         DailyQuestManager.Instance = restored;
-        restored.Init(f.Store);
+        restored.Init(_f.Store);
         restored.InitDailyQuestDatas(false);
         Assert.True(restored.GetStageRewardStatus(0));
         Assert.Equal(Today(), restored.TaskDatas.Select(t => t.taskType));
@@ -232,9 +232,9 @@ public sealed class QuestTests : IDisposable
     {
         Start(Quest(DailyQuestType.eWinLevel), Quest(DailyQuestType.eUseShuffleProp), Quest(DailyQuestType.eUseHintProp));
         Quests.collectionQuestCardId = 31;
-        f.Store.DailyQuestStoreData.OnSave();
+        _f.Store.DailyQuestStoreData.OnSave();
 
-        var data = f.Store.DailyQuestStoreData;
+        var data = _f.Store.DailyQuestStoreData;
         Assert.StartsWith("{\"DailyTaskItemLocalDatas\":[{\"taskType\":", data.typesStr);
         Assert.Equal(("V1", 31), (data.version, data.targetCardID));
     }
@@ -261,13 +261,13 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(0f, Quests.GetAllExpsValue_CompleteTasks());
 
         Assert.Equal(0, Quests.GetQuestProgress(DailyQuestType.ePlayerTitleLevelUpgrade));
-        Assert.NotEmpty(f.Errors);
+        Assert.NotEmpty(_f.Errors);
     }
 
     [Fact]
     public void TitleQuest_CompletesWhenTheNextTitleLevelIsReached_AndIsAnnouncedFirst()
     {
-        f.Config.PlayerTitleConfig = new PlayerTitleConfig
+        _f.Config.PlayerTitleConfig = new PlayerTitleConfig
         {
             titleInfos = [new() { level = 1 }, new() { level = 2, needExps = 100 }, new() { level = 3, needExps = 100 }],
         };
@@ -309,7 +309,7 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(10000, Quests.GetQuestTaskNeedCompleteCount(DailyQuestType.eNoUseHighlight, 0));
         Assert.False(Quests.HasRewardCurStep(0));
         Quests.SetQuestProgress(DailyQuestType.eNoUseHighlight, 3);
-        Assert.Contains(f.Errors, e => e.Contains("找不到任务数据"));
+        Assert.Contains(_f.Errors, e => e.Contains("找不到任务数据"));
     }
 
     private sealed class TravelWithQuests : TravelManager

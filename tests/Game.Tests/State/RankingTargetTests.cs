@@ -6,20 +6,20 @@ namespace Game.Tests.State;
 
 public sealed class RankingTargetTests : IDisposable
 {
-    private readonly QuestFixture f = new();
-    private readonly GoldCollectRankManager targets = new();
+    private readonly QuestFixture _f = new();
+    private readonly GoldCollectRankManager _targets = new();
 
     public RankingTargetTests()
     {
-        f.Store.GamePlayData.Level = 30;
+        _f.Store.GamePlayData.Level = 30;
         var rules = new RankingRules { mScoreChangeRange_ = new RankingRange(2, 2), mMaxPlayerCount_ = 1, mPlayerCountChangeTime_ = 1000 };
         var config = new RankingConfig();
         for (var i = 0; i < 7; i++) config.mNormalDatas_.Add(new RankingData { mType_ = (RankingType)i, mDuration_ = 24, mRules_ = [rules] });
-        f.Config.mRankingConfig = config;
-        targets.Init(f.Store);
+        _f.Config.mRankingConfig = config;
+        _targets.Init(_f.Store);
     }
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     // Faces by card id with their tile counts; a tile of the task face carries a level task.
     private static LevelPlayData Board(GameMode mode, int taskFace, params (int CardId, int Tiles)[] faces)
@@ -43,7 +43,7 @@ public sealed class RankingTargetTests : IDisposable
     {
         var game = Board(mode, -1, (1, 2), (2, 4));
 
-        targets.RandomCollectRankTargetCard(game);
+        _targets.RandomCollectRankTargetCard(game);
 
         Assert.Empty(Marked(game));
     }
@@ -56,7 +56,7 @@ public sealed class RankingTargetTests : IDisposable
             StateRandom.Global = new Random(seed);
             var game = Board(GameMode.Normal, 1, (1, 2), (2, 4));
 
-            targets.RandomCollectRankTargetCard(game);
+            _targets.RandomCollectRankTargetCard(game);
 
             Assert.Equal([2], Marked(game));
             Assert.Equal(4, game.BlockDataList!.Count(t => t.IsRankTarget));
@@ -73,7 +73,7 @@ public sealed class RankingTargetTests : IDisposable
         AbTestMgr.Instance.RankGoldentileJourney = abSwitch;
         var game = Board(GameMode.Normal, -1, (1, tilesPerFace), (2, tilesPerFace));
 
-        targets.RandomCollectRankTargetCard(game);
+        _targets.RandomCollectRankTargetCard(game);
 
         Assert.Equal(marked, Marked(game).Count == 1);
     }
@@ -84,7 +84,7 @@ public sealed class RankingTargetTests : IDisposable
         var game = Board(GameMode.Normal, -1, (1, 2), (2, 2));
         game.BlockDataList![3].IsRankTarget = true;
 
-        targets.RandomCollectRankTargetCard(game);
+        _targets.RandomCollectRankTargetCard(game);
 
         Assert.Equal(1, game.BlockDataList.Count(t => t.IsRankTarget));
     }
@@ -92,10 +92,10 @@ public sealed class RankingTargetTests : IDisposable
     [Fact]
     public void ClosedRanking_MarksNothing()
     {
-        f.Store.GamePlayData.Level = 3;
+        _f.Store.GamePlayData.Level = 3;
         var game = Board(GameMode.Normal, -1, (1, 2));
 
-        targets.RandomCollectRankTargetCard(game);
+        _targets.RandomCollectRankTargetCard(game);
 
         Assert.Empty(Marked(game));
     }

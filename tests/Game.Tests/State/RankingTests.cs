@@ -4,12 +4,12 @@ namespace Game.Tests.State;
 
 public sealed class RankingTests : IDisposable
 {
-    private readonly QuestFixture f = new(new DateTime(2024, 4, 10, 10, 0, 0)); // a Wednesday
+    private readonly QuestFixture _f = new(new DateTime(2024, 4, 10, 10, 0, 0)); // a Wednesday
     private RankingManager Ranking => RankingManager.Instance;
 
-    public RankingTests() => f.Store.GamePlayData.Level = 30;
+    public RankingTests() => _f.Store.GamePlayData.Level = 30;
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     private static RankingRange R(float x, float y) => new(x, y);
 
@@ -36,12 +36,12 @@ public sealed class RankingTests : IDisposable
             config.mNormalDatas_.Add(new RankingData { mType_ = (RankingType)i, mDuration_ = duration, mRules_ = [rules] });
         for (var i = 0; i < festivals.Length; i++)
             config.mFestivalDatas_.Add(new RankingData { mType_ = RankingType.eRank_Chocolate + i, mFestivalTime_ = festivals[i], mDuration_ = duration, mRules_ = [rules] });
-        f.Config.mRankingConfig = config;
+        _f.Config.mRankingConfig = config;
     }
 
     private void Start()
     {
-        Ranking.Init(f.Store.GamePlayData);
+        Ranking.Init(_f.Store.GamePlayData);
         Assert.True(Ranking.RankingIsOpen());
     }
 
@@ -62,7 +62,7 @@ public sealed class RankingTests : IDisposable
     public void TypeOfADate_FestivalFirstThenTheWeekday(string why, DateTime date, int weekdays, string[] festivals, RankingType type)
     {
         Configure(Rules(), weekdays: weekdays, festivals: festivals);
-        Ranking.Init(f.Store.GamePlayData);
+        Ranking.Init(_f.Store.GamePlayData);
 
         Assert.True(type == Ranking.GetRankingTypeByDate(date), why);
     }
@@ -88,7 +88,7 @@ public sealed class RankingTests : IDisposable
         Start();
 
         Ranking.OnApplicationFocus(false);
-        f.Advance(TimeSpan.FromHours(2));
+        _f.Advance(TimeSpan.FromHours(2));
         Ranking.OnApplicationFocus(true);
 
         Assert.Equal(2 + 12 * 2, Rival().score_);
@@ -103,16 +103,16 @@ public sealed class RankingTests : IDisposable
         rules.mMaxPlayerCount_ = 2; // own row and the one rival: nobody else arrives
         Configure(rules);
         var own = PlayerDataManager.Instance.PlayerGUID;
-        f.Store.GamePlayData.GoldCollectRankingPlayData =
+        _f.Store.GamePlayData.GoldCollectRankingPlayData =
             $"{{\"{own}\":{{\"guid_\":\"{own}\",\"score_\":50000}},\"r1\":{{\"guid_\":\"r1\",\"score_\":2}}," +
             $"\"Score\":\"50000\",\"StartTime\":\"20000101000000\",\"EndTime\":\"{end}\",\"ExitTime\":\"20000101000000\"}}";
-        Ranking.Init(f.Store.GamePlayData);
+        Ranking.Init(_f.Store.GamePlayData);
 
         Assert.Equal(!over, Ranking.RankingIsOpen());
 
         Assert.Equal(over, Ranking.RankingOver); // rank 1 at the end: the board is kept for the reward
         Assert.Equal(rivalScore, Ranking.Rows["r1"].score_);
-        Assert.Equal(!over, f.Log.Sink.Of(Engine.Diagnostics.LogType.Warning).Any(w => w.Contains("catch-up")));
+        Assert.Equal(!over, _f.Log.Sink.Of(Engine.Diagnostics.LogType.Warning).Any(w => w.Contains("catch-up")));
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class RankingTests : IDisposable
         Configure(Rules());
         Start();
 
-        f.Host.StepSeconds(3.05f);
+        _f.Host.StepSeconds(3.05f);
 
         Assert.Equal(2 + 3 * 4, Rival().score_);
     }
@@ -214,8 +214,8 @@ public sealed class RankingTests : IDisposable
 
         var restored = new RankingManager();
         RankingManager.Instance = restored;
-        f.Store.GamePlayData.GoldCollectRankingPlayData = text;
-        restored.Init(f.Store.GamePlayData);
+        _f.Store.GamePlayData.GoldCollectRankingPlayData = text;
+        restored.Init(_f.Store.GamePlayData);
 
         Assert.True(restored.RankingIsOpen());
         Assert.Equal((36, RankingType.eRank_Chieseknot, new DateTime(2024, 4, 13, 10, 0, 0)), (restored.Score, restored.CurRankingType, restored.EndTime));
@@ -227,9 +227,9 @@ public sealed class RankingTests : IDisposable
     public void SavedTextOfAPlayerBelowTheOpeningLevel_IsSavedBackUnchanged()
     {
         Configure(Rules());
-        f.Store.GamePlayData.Level = 5;
-        f.Store.GamePlayData.GoldCollectRankingPlayData = "{\"Score\":\"7\",\"odd\":1}";
-        Ranking.Init(f.Store.GamePlayData);
+        _f.Store.GamePlayData.Level = 5;
+        _f.Store.GamePlayData.GoldCollectRankingPlayData = "{\"Score\":\"7\",\"odd\":1}";
+        Ranking.Init(_f.Store.GamePlayData);
 
         Assert.False(Ranking.RankingIsOpen());
         Assert.Equal("{\"Score\":\"7\",\"odd\":1}", Ranking.SerializeRankingData());
@@ -243,13 +243,13 @@ public sealed class RankingTests : IDisposable
         Configure(Rules());
         var own = PlayerDataManager.Instance.PlayerGUID;
         var row = withOwnRow ? $"\"{own}\":{{\"guid_\":\"{own}\",\"score_\":50}}," : "";
-        f.Store.GamePlayData.GoldCollectRankingPlayData =
+        _f.Store.GamePlayData.GoldCollectRankingPlayData =
             "{" + row + "\"Score\":\"50\",\"StartTime\":\"20240401100000\",\"EndTime\":\"20240404100000\",\"ExitTime\":\"20240404100000\"}";
-        Ranking.Init(f.Store.GamePlayData);
+        Ranking.Init(_f.Store.GamePlayData);
 
         Assert.Equal(renewed, Ranking.RankingIsOpen());
         Assert.Equal(!renewed, Ranking.RankingOver);
-        Assert.Equal(renewed ? 1 : 0, f.Events.LeaderBoardResults);
+        Assert.Equal(renewed ? 1 : 0, _f.Events.LeaderBoardResults);
     }
 
     [Fact]
@@ -257,14 +257,14 @@ public sealed class RankingTests : IDisposable
     {
         Configure(Rules());
         Start();
-        f.Advance(TimeSpan.FromDays(4));
+        _f.Advance(TimeSpan.FromDays(4));
         Assert.False(Ranking.RankingIsOpen());
 
         Ranking.ClearRankingData(true);
 
         Assert.True(Ranking.RankingIsOpen());
         Assert.Equal(new DateTime(2024, 4, 17, 10, 0, 0), Ranking.EndTime);
-        Assert.Equal(2, f.Events.LeaderBoardResults);
+        Assert.Equal(2, _f.Events.LeaderBoardResults);
     }
 
     [Theory]
@@ -278,7 +278,7 @@ public sealed class RankingTests : IDisposable
 
         Start();
 
-        Assert.Contains(f.Errors, e => e.Contains("mScoreChangeRange_"));
+        Assert.Contains(_f.Errors, e => e.Contains("mScoreChangeRange_"));
         var score = Rival().score_;
         Assert.True(score != 0 && score % 2 == 0, "first score " + score);
     }
@@ -301,10 +301,10 @@ public sealed class RankingTests : IDisposable
     public void TypeWithoutData_StartsNoTurn()
     {
         Configure(Rules(), weekdays: 0);
-        Ranking.Init(f.Store.GamePlayData);
+        Ranking.Init(_f.Store.GamePlayData);
 
         Assert.False(Ranking.RankingIsOpen());
         Assert.Empty(Ranking.Rows);
-        Assert.NotEmpty(f.Errors);
+        Assert.NotEmpty(_f.Errors);
     }
 }

@@ -10,17 +10,17 @@ namespace Game.Tests.State;
 public sealed class ServerRequestTests : IDisposable
 {
     private const string Root = "https://api.test.invalid/api/";
-    private readonly QuestFixture f = new();
-    private readonly FakeServer server = new();
-    private readonly GameNetManager net;
-    private readonly List<string> answers = new();
-    private int failures;
+    private readonly QuestFixture _f = new();
+    private readonly FakeServer _server = new();
+    private readonly GameNetManager _net;
+    private readonly List<string> _answers = new();
+    private int _failures;
 
     public ServerRequestTests()
     {
-        GameNetManager.Handler = server;
-        net = GameNetManager.Instance!;
-        net.URL = Root;
+        GameNetManager.Handler = _server;
+        _net = GameNetManager.Instance!;
+        _net.URL = Root;
         VonzaCloud.deviceUid = null;
         VonzaCloud.PlatformDeviceId = () => string.Empty;
     }
@@ -30,22 +30,22 @@ public sealed class ServerRequestTests : IDisposable
         GameNetManager.Handler = null;
         VonzaCloud.deviceUid = null;
         VonzaSDKManager.Instance = new VonzaSDKManager();
-        f.Dispose();
+        _f.Dispose();
     }
 
     // Steps frames until the routine ends; the fake answers at once, so only the thread hop can delay it.
     private void RunToEnd(IEnumerator request)
     {
-        var routine = net.StartRoutine(request);
+        var routine = _net.StartRoutine(request);
         for (var frames = 0; !routine.IsDone; frames++)
         {
             Assert.True(frames < 100000, "request routine never ended");
-            f.Host.Step(1);
+            _f.Host.Step(1);
         }
     }
 
     private IEnumerator Request(int tries, float timeOut = 1e6f) =>
-        net.GetServerTimeSpan(answers.Add, () => failures++, tries, timeOut);
+        _net.GetServerTimeSpan(_answers.Add, () => _failures++, tries, timeOut);
 
     [Theory]
     [InlineData(3, 2, 3, "answer 3")] // two failures, then the third request answers
@@ -56,23 +56,23 @@ public sealed class ServerRequestTests : IDisposable
     [InlineData(-1, 0, 0, null)]
     public void Tries_AreTheNumberOfRequestsInAll(int tries, int failingFirst, int sent, string? answer)
     {
-        server.FailFirst = failingFirst;
+        _server.FailFirst = failingFirst;
 
         RunToEnd(Request(tries));
 
-        Assert.Equal(sent, server.Requests.Count);
-        Assert.Equal(answer is null ? [] : [answer], answers);
-        Assert.Equal(answer is null ? 1 : 0, failures);
+        Assert.Equal(sent, _server.Requests.Count);
+        Assert.Equal(answer is null ? [] : [answer], _answers);
+        Assert.Equal(answer is null ? 1 : 0, _failures);
     }
 
     [Fact]
     public void Requests_ArePostsWithAnEmptyForm_BelowTheRoot()
     {
-        net.AppID = 7;
+        _net.AppID = 7;
 
-        RunToEnd(net.GetLuckyChestInfo(answers.Add, null, 1, 1e6f));
+        RunToEnd(_net.GetLuckyChestInfo(_answers.Add, null, 1, 1e6f));
 
-        var request = Assert.Single(server.Requests);
+        var request = Assert.Single(_server.Requests);
         Assert.Equal(HttpMethod.Post, request.Method);
         Assert.Equal(Root + "battle/getLuckyChestInfo?appid=7", request.Uri);
         Assert.Equal("", request.Body);
@@ -82,28 +82,28 @@ public sealed class ServerRequestTests : IDisposable
     [Fact]
     public void NetworkErrors_CountAsFailedTries()
     {
-        server.ThrowFirst = 1;
+        _server.ThrowFirst = 1;
 
         RunToEnd(Request(2));
 
-        Assert.Equal(["answer 2"], answers);
+        Assert.Equal(["answer 2"], _answers);
     }
 
     [Fact]
     public void ARequestThatHangs_TimesOutOnTheEngineClock_ThenTheNextTryGoes()
     {
-        server.HangFirst = 2;
-        var routine = net.StartRoutine(Request(2, timeOut: 2));
+        _server.HangFirst = 2;
+        var routine = _net.StartRoutine(Request(2, timeOut: 2));
 
-        f.Host.StepSeconds(1.5f);
-        Assert.Single(server.Requests);
-        Assert.Equal(0, failures);
+        _f.Host.StepSeconds(1.5f);
+        Assert.Single(_server.Requests);
+        Assert.Equal(0, _failures);
 
-        f.Host.StepSeconds(3);
-        Assert.Equal(2, server.Requests.Count);
-        Assert.Equal(1, failures);
+        _f.Host.StepSeconds(3);
+        Assert.Equal(2, _server.Requests.Count);
+        Assert.Equal(1, _failures);
         Assert.True(routine.IsDone);
-        Assert.True(server.AllCancelled);
+        Assert.True(_server.AllCancelled);
     }
 
     [Theory]
@@ -113,13 +113,13 @@ public sealed class ServerRequestTests : IDisposable
     [InlineData("api/")]
     public void NonHttpsAddresses_AreRefused(string root)
     {
-        net.URL = root;
+        _net.URL = root;
 
         RunToEnd(Request(3));
 
-        Assert.Empty(server.Requests);
-        Assert.Equal(1, failures);
-        Assert.Contains(f.Errors, e => e.Contains("not https"));
+        Assert.Empty(_server.Requests);
+        Assert.Equal(1, _failures);
+        Assert.Contains(_f.Errors, e => e.Contains("not https"));
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class ServerRequestTests : IDisposable
 
         Assert.StartsWith("uid", uid);
         Assert.True(double.TryParse(uid[3..], System.Globalization.CultureInfo.InvariantCulture, out var seconds));
-        Assert.Equal((f.Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds, seconds, 3);
+        Assert.Equal((_f.Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds, seconds, 3);
         Assert.Equal(uid, Prefs.GetString(VonzaCloud.DEVICE_CLOUD_UID_KEY, ""));
     }
 
@@ -152,9 +152,9 @@ public sealed class ServerRequestTests : IDisposable
         Assert.Equal(first, VonzaCloud.Instance.GetUUid()); // the cache answers without reading the preference
 
         Prefs.SetString(VonzaCloud.DEVICE_CLOUD_UID_KEY, first);
-        f.Restart();
+        _f.Restart();
         VonzaCloud.deviceUid = null;
-        f.Advance(TimeSpan.FromDays(3));
+        _f.Advance(TimeSpan.FromDays(3));
 
         Assert.Equal(first, VonzaCloud.Instance.GetUUid());
     }

@@ -15,7 +15,7 @@ public sealed class StoreBadValueTests
 
     private static long NowSeconds => WallClock.UtcNow.TimestampSecond();
 
-    private static readonly Dictionary<string, Case> Cases = new()
+    private static readonly Dictionary<string, Case> _cases = new()
     {
         ["last open time past the calendar"] = new("{\"CommonStoreData\":{\"LOT\":1e12}}", [["LastOpenTime", "calendar"]],
             s => Assert.Equal(NowSeconds, s.CommonStoreData.LastOpenTime)),
@@ -49,7 +49,7 @@ public sealed class StoreBadValueTests
                 s.SurpriseBoxStoreData.lastOpenLevel))),
     };
 
-    public static TheoryData<string> CaseNames => new(Cases.Keys);
+    public static TheoryData<string> CaseNames => new(_cases.Keys);
 
     private static GameModuleManager StartHub(StoreFixture f)
     {
@@ -65,7 +65,7 @@ public sealed class StoreBadValueTests
     [MemberData(nameof(CaseNames))]
     public void BadSavedValue_StartUpEndsReady_WithOneErrorPerSection_AndTheValueIsInRangeAfterASaveAndANewRun(string name)
     {
-        var c = Cases[name];
+        var c = _cases[name];
         using var f = new StoreFixture();
         f.WriteSlot(f.Slot1, c.Json);
 

@@ -28,7 +28,7 @@ public sealed class StoreSlotFaultTests
         File.CreateSymbolicLink(path, target);
     }
 
-    private static readonly Dictionary<string, Shape> Shapes = new()
+    private static readonly Dictionary<string, Shape> _shapes = new()
     {
         ["last slot an empty directory"] = new(OldLevel1, false, true, f => MakeDirectory(f.Slot2, null)),
         ["other slot a directory holding a file"] = new(OldLevel2, false, true, f => MakeDirectory(f.Slot1, "keep:dir p1")),
@@ -60,13 +60,13 @@ public sealed class StoreSlotFaultTests
         }),
     };
 
-    public static TheoryData<string> ShapeNames => new(Shapes.Keys);
+    public static TheoryData<string> ShapeNames => new(_shapes.Keys);
 
     [Theory]
     [MemberData(nameof(ShapeNames))]
     public void SlotFault_ASaveOfAHigherLevelIsReloaded_WheneverASlotCanBeWritten_AndNothingIsDeleted(string name)
     {
-        var shape = Shapes[name];
+        var shape = _shapes[name];
         using var f = new StoreFixture();
         var history = f.Load();
         history.StoreDataControl.GamePlayData.Level = OldLevel1;

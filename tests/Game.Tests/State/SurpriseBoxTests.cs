@@ -8,13 +8,13 @@ namespace Game.Tests.State;
 
 public sealed class SurpriseBoxTests : IDisposable
 {
-    private readonly QuestFixture f = new();
+    private readonly QuestFixture _f = new();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     private SurpriseBoxManager Box(SurpriseBoxConfig? config)
     {
-        var box = SurpriseBoxManager.Create(f.Store);
+        var box = SurpriseBoxManager.Create(_f.Store);
         box.ConfigSource = () => new FixedRemote(config);
         box.RefreshConfig();
         return box;
@@ -28,7 +28,7 @@ public sealed class SurpriseBoxTests : IDisposable
         var opened = new List<int>();
         for (var level = from; level <= to; level++)
         {
-            f.Ui.CloseWindowByName(nameof(UI_SurpriseBox), true, 0f);
+            _f.Ui.CloseWindowByName(nameof(UI_SurpriseBox), true, 0f);
             if (box.TryPopSurpriseBox(Won(level))) opened.Add(level);
         }
         return opened;
@@ -40,7 +40,7 @@ public sealed class SurpriseBoxTests : IDisposable
         var box = Box(new SurpriseBoxConfig(0, "2,1", "", 0, 4));
 
         Assert.Equal([5, 10, 15], OpenLevels(box, 1, 15));
-        Assert.Equal(15, f.Store.SurpriseBoxStoreData.lastOpenLevel);
+        Assert.Equal(15, _f.Store.SurpriseBoxStoreData.lastOpenLevel);
     }
 
     [Fact]
@@ -52,9 +52,9 @@ public sealed class SurpriseBoxTests : IDisposable
         var opened = OpenLevels(box, 1, 10);
 
         Assert.Equal([10], opened);
-        Assert.Equal(0f, f.Store.SurpriseBoxStoreData.curProbability);
+        Assert.Equal(0f, _f.Store.SurpriseBoxStoreData.curProbability);
         Assert.False(box.TryPopSurpriseBox(Won(11)));
-        Assert.Equal(0.1f, f.Store.SurpriseBoxStoreData.curProbability, 5);
+        Assert.Equal(0.1f, _f.Store.SurpriseBoxStoreData.curProbability, 5);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class SurpriseBoxTests : IDisposable
         var box = Box(new SurpriseBoxConfig(1, "", "", 0, 0));
 
         Assert.Empty(OpenLevels(box, 1, 30));
-        Assert.Equal(0f, f.Store.SurpriseBoxStoreData.curProbability);
+        Assert.Equal(0f, _f.Store.SurpriseBoxStoreData.curProbability);
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public sealed class SurpriseBoxTests : IDisposable
 
         Assert.False(box.TryPopSurpriseBox(Won(4)));
         Assert.True(box.TryPopSurpriseBox(Won(5, LevelTaskType.MultiStepBlock)));
-        Assert.Equal(0, f.Store.SurpriseBoxStoreData.lastOpenLevel);
-        var window = f.Ui.GetWindow<UI_SurpriseBox>()!;
+        Assert.Equal(0, _f.Store.SurpriseBoxStoreData.lastOpenLevel);
+        var window = _f.Ui.GetWindow<UI_SurpriseBox>()!;
         Assert.Equal(GamePropType.eMatchRecycleProp, window.propDatas!.Single().Type);
     }
 

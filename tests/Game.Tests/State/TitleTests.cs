@@ -6,21 +6,21 @@ namespace Game.Tests.State;
 
 public sealed class TitleTests : IDisposable
 {
-    private readonly QuestFixture f = new();
+    private readonly QuestFixture _f = new();
     private PlayerTitleManager Titles => PlayerTitleManager.Instance;
-    private int redDots;
+    private int _redDots;
 
     public TitleTests()
     {
-        f.Ui.RegisterRefreshEvent(Game.Tests.UI.UiStart.Owner(), _ => redDots++, PlayerTitleManager.RedDotEvent);
+        _f.Ui.RegisterRefreshEvent(Game.Tests.UI.UiStart.Owner(), _ => _redDots++, PlayerTitleManager.RedDotEvent);
     }
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     // Levels: 1 (0 exp, title), 2 (100, none), 3 (150, man and woman), 4 (200, title).
     private void Ladder(int lastNeed = 200)
     {
-        f.Config.PlayerTitleConfig = new PlayerTitleConfig
+        _f.Config.PlayerTitleConfig = new PlayerTitleConfig
         {
             titleInfos =
             [
@@ -43,7 +43,7 @@ public sealed class TitleTests : IDisposable
         Assert.Equal((3, 50), (Titles.GetCurPlayerTitleLevel(), Titles.GetCurExpValue()));
         Assert.Equal(3, Titles.GetSelectTitle());
         Assert.Equal([3], Titles.SaveData!.NewGetTitleIds!);
-        Assert.Equal(1, redDots);
+        Assert.Equal(1, _redDots);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class TitleTests : IDisposable
         Titles.CheckPlayerTitleData(add);
 
         Assert.Equal((endLevel, endExp), (Titles.GetCurPlayerTitleLevel(), Titles.GetCurExpValue()));
-        Assert.Equal(logs, f.Errors.Any());
+        Assert.Equal(logs, _f.Errors.Any());
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class TitleTests : IDisposable
 
         Assert.Equal((2, 1), (Titles.GetCurPlayerTitleLevel(), Titles.GetSelectTitle()));
         Assert.False(Titles.IsHaveNewTitle());
-        Assert.Equal(0, redDots);
+        Assert.Equal(0, _redDots);
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public sealed class TitleTests : IDisposable
 
         Assert.True(Titles.CheckIsShowTitleSexSelectUI());
         Assert.True(Titles.TryShowTitleSexSelectUI(() => closed++));
-        f.Ui.GetWindow<UI_PlayerTitleSelect>()!.closeAction!();
+        _f.Ui.GetWindow<UI_PlayerTitleSelect>()!.closeAction!();
         Assert.False(Titles.TryShowTitleSexSelectUI(null));
 
         Assert.Equal(1, closed);

@@ -17,11 +17,11 @@ public class NormalStrategyTests : IDisposable
         return NormalStrategyFactory.Create(3, _f.Store.GamePlayData);
     }
 
-    private static readonly System.Text.RegularExpressions.Regex Share = new(@"^<color=#fdde0f>(\d+\.\d)%</color>$");
+    private static readonly System.Text.RegularExpressions.Regex _share = new(@"^<color=#fdde0f>(\d+\.\d)%</color>$");
 
     private static float ShareOf(string text)
     {
-        var m = Share.Match(text);
+        var m = _share.Match(text);
         Assert.True(m.Success, text);
         return float.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
     }

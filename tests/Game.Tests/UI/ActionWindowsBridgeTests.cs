@@ -7,16 +7,16 @@ namespace Game.Tests.UI;
 /// <summary>The window actions reach the window manager once it has started.</summary>
 public sealed class ActionWindowsBridgeTests : IDisposable
 {
-    private readonly WindowFixture f = new();
+    private readonly WindowFixture _f = new();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     [Fact]
     public void WindowOperations_GoToTheManager()
     {
         var windows = GameActionWindows.Current;
         var removed = new List<(string, int)>();
-        f.Ui.OnWindowRemoved += (layer, n) => removed.Add((layer, n));
+        _f.Ui.OnWindowRemoved += (layer, n) => removed.Add((layer, n));
 
         var popUp = windows.CreateWindow("TestPopUp", "UI_PopUp")!;
         Assert.Same(popUp, windows.GetWindow("TestPopUp", "UI_PopUp"));
@@ -33,7 +33,7 @@ public sealed class ActionWindowsBridgeTests : IDisposable
 
         var outside = EngineObject.Instantiate(Templates.Get("Prefab/UI/PlainWindow")!);
         windows.RemoveWindowObject(outside);
-        f.Step();
+        _f.Step();
         Assert.False(EngineObject.Exists(outside));
         Assert.False(EngineObject.Exists(popUp));
     }

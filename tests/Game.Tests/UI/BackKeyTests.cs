@@ -5,22 +5,22 @@ namespace Game.Tests.UI;
 
 public sealed class BackKeyTests : IDisposable
 {
-    private readonly WindowFixture f = new();
-    private readonly List<string> calls = new();
+    private readonly WindowFixture _f = new();
+    private readonly List<string> _calls = new();
 
-    public BackKeyTests() => f.Step();
+    public BackKeyTests() => _f.Step();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     private GameBackKeyManager Keys => GameBackKeyManager.Instance!;
 
     private TestWindow OpenHandled(string label, UI_Window.UIWindowBackKeyEventType type = UI_Window.UIWindowBackKeyEventType.eCallCustomFunction)
     {
-        var w = f.Open("TestPopUp", "UI_PopUp");
+        var w = _f.Open("TestPopUp", "UI_PopUp");
         var ui = w.GetUIWindowComponent()!;
         ui.mRegisterBackKeyEvent_ = true;
         ui.mUIWindowBackKeyEventType_ = type;
-        ui.mCustomCallback.AddListener(_ => calls.Add(label));
+        ui.mCustomCallback.AddListener(_ => _calls.Add(label));
         w.SceneObject.Name = label;
         return w;
     }
@@ -29,14 +29,14 @@ public sealed class BackKeyTests : IDisposable
     public void Stacked_TheKeyActsOnTheUpperWindow_ThenTheLower()
     {
         var lower = OpenHandled("lower");
-        f.Step();
+        _f.Step();
         var upper = OpenHandled("upper");
-        f.Step();
-        f.PressBack();
+        _f.Step();
+        _f.PressBack();
         upper.Close(true);
-        f.Step();
-        f.PressBack();
-        Assert.Equal(["upper", "lower"], calls);
+        _f.Step();
+        _f.PressBack();
+        Assert.Equal(["upper", "lower"], _calls);
         Assert.True(EngineObject.Exists(lower));
     }
 
@@ -44,16 +44,16 @@ public sealed class BackKeyTests : IDisposable
     public void ClosedOutOfOrder_OrBeforeItsFirstFrame_LeavesTheOthersEntries()
     {
         var lower = OpenHandled("lower");
-        f.Step();
+        _f.Step();
         var upper = OpenHandled("upper");
-        f.Step();
+        _f.Step();
         var unstarted = OpenHandled("unstarted");
         unstarted.Close(true);
         lower.Close(true);
-        f.Step();
+        _f.Step();
         Assert.Equal(1, Keys.Count);
-        f.PressBack();
-        Assert.Equal(["upper"], calls);
+        _f.PressBack();
+        Assert.Equal(["upper"], _calls);
         Assert.True(EngineObject.Exists(upper));
     }
 
@@ -61,25 +61,25 @@ public sealed class BackKeyTests : IDisposable
     public void Veto_IgnoresPresses_AndChangesNoEntry()
     {
         OpenHandled("w");
-        f.Step();
+        _f.Step();
         Keys.SetIgnoreBackActionFunc(() => true);
-        f.PressBack();
-        Assert.Empty(calls);
+        _f.PressBack();
+        Assert.Empty(_calls);
         Assert.Equal(1, Keys.Count);
         Keys.SetIgnoreBackActionFunc(null);
-        f.PressBack();
-        Assert.Equal(["w"], calls);
+        _f.PressBack();
+        Assert.Equal(["w"], _calls);
     }
 
     [Fact]
     public void DoNothingOnTop_SwallowsTheKey()
     {
         OpenHandled("below");
-        f.Step();
+        _f.Step();
         OpenHandled("top", UI_Window.UIWindowBackKeyEventType.eDoNoThing);
-        f.Step();
-        f.PressBack();
-        Assert.Empty(calls);
+        _f.Step();
+        _f.PressBack();
+        Assert.Empty(_calls);
     }
 
     [Theory]
@@ -90,21 +90,21 @@ public sealed class BackKeyTests : IDisposable
     {
         var w = OpenHandled("w", type);
         w.GetUIWindowComponent()!.mUIWindowBackKeyEventCreateOtherWindowName_ = "TestWindow";
-        f.Step();
-        f.PressBack();
+        _f.Step();
+        _f.PressBack();
         Assert.Equal(stillOpen, EngineObject.Exists(w));
         Assert.Equal(closed, w.Calls.Contains("OnClose"));
-        Assert.Equal(stillOpen, f.Ui.GetWindow<TestWindow>("TestWindow", "UI_PopUp") != null);
+        Assert.Equal(stillOpen, _f.Ui.GetWindow<TestWindow>("TestWindow", "UI_PopUp") != null);
     }
 
     [Fact]
     public void GoneOwnerOnTop_PressDoesNothing_EntryStays()
     {
         var owner = new SceneObject("o");
-        Keys.PushBackKeyAction(owner, () => calls.Add("o"));
+        Keys.PushBackKeyAction(owner, () => _calls.Add("o"));
         EngineObject.DestroyImmediate(owner);
-        f.PressBack();
-        Assert.Empty(calls);
+        _f.PressBack();
+        Assert.Empty(_calls);
         Assert.Equal(1, Keys.Count);
         Keys.PopBackKeyAction();
         Keys.PopBackKeyAction();
@@ -118,14 +118,14 @@ public sealed class BackKeyTests : IDisposable
         a.mRegisterBackKeyEvent_ = true;
         a.mTriggerType_ = UI_BackKeyEventRegister.TriggerType.eEnableAndDisable;
         a.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eCallCustomFunction;
-        a.mCustomCallback.AddListener(_ => calls.Add("a"));
+        a.mCustomCallback.AddListener(_ => _calls.Add("a"));
         a.Enabled = false;
         a.Enabled = true;
         OpenHandled("w");
-        f.Step();
+        _f.Step();
         a.Enabled = false;
-        f.PressBack();
-        Assert.Equal(["w"], calls);
+        _f.PressBack();
+        Assert.Equal(["w"], _calls);
 
         var popUpOpener = new SceneObject("b").AddComponent<UI_BackKeyEventRegister>();
         popUpOpener.Enabled = false;
@@ -134,7 +134,7 @@ public sealed class BackKeyTests : IDisposable
         popUpOpener.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eCreateOtherWindow;
         popUpOpener.mUIWindowBackKeyEventCreateOtherWindowName_ = "TestWindow";
         popUpOpener.Enabled = true;
-        f.PressBack();
-        Assert.NotNull(f.Ui.GetWindow<TestWindow>("TestWindow", "UI_PopUp"));
+        _f.PressBack();
+        Assert.NotNull(_f.Ui.GetWindow<TestWindow>("TestWindow", "UI_PopUp"));
     }
 }

@@ -9,13 +9,13 @@ namespace Game.Tests.UI;
 
 public sealed class NotchTests : IDisposable
 {
-    private readonly WindowFixture f = new();
+    private readonly WindowFixture _f = new();
 
     public void Dispose()
     {
         VonzaSDKManager.Instance = new VonzaSDKManager();
         GameNotch.SNotchAdaptY = 0f;
-        f.Dispose();
+        _f.Dispose();
     }
 
     private sealed class NotchSdk : VonzaSDKManager
@@ -37,7 +37,7 @@ public sealed class NotchTests : IDisposable
         var adapter = new SceneObject("n").AddComponent<GameNotch>();
         adapter.mAdaptDatas_.Add(new UI_NA_Data { mRectTransform_ = rect, mAdapterType_ = type });
         adapter.mAdaptDatas_.Add(new UI_NA_Data());
-        f.Step();
+        _f.Step();
         adapter.DoAdapterLogic(false);
         Assert.Equal((y, height), (rect.LocalPosition.Y, rect.SizeDelta.Y));
     }
@@ -49,7 +49,7 @@ public sealed class NotchTests : IDisposable
         var rect = Rect(new Vector2(720, 100));
         var adapter = new SceneObject("n").AddComponent<GameNotch>();
         adapter.mAdaptDatas_.Add(new UI_NA_Data { mRectTransform_ = rect, mAdapterType_ = UI_NotchAdapter.AdapterType.eSizeDeltaY_Set_AdaptY });
-        f.Step();
+        _f.Step();
         Assert.Equal(100, rect.SizeDelta.Y);
     }
 
@@ -59,8 +59,8 @@ public sealed class NotchTests : IDisposable
         var rect = Rect(new Vector2(720, 100));
         var adapter = new SceneObject("n").AddComponent<UI_NotchAdapter>();
         adapter.mAdaptDatas_.Add(new UI_NA_Data { mRectTransform_ = rect, mAdapterType_ = UI_NotchAdapter.AdapterType.eOffsetMaxY_Minus_AdaptY });
-        f.Step();
-        Assert.Contains(f.Errors, e => e.Contains("UI_NotchAdapterManager Not Set The CheckNotchCallBack!"));
+        _f.Step();
+        Assert.Contains(_f.Errors, e => e.Contains("UI_NotchAdapterManager Not Set The CheckNotchCallBack!"));
         Assert.Equal(100, rect.SizeDelta.Y);
 
         UI_NotchAdapterManager.Instance!.Init(25f, () => true);
@@ -91,22 +91,22 @@ public sealed class NotchTests : IDisposable
         component.mAdaptDatas_.Add(new UI_NAO_Data { mRectTransform_ = exRect, mUseExMode_ = true, mAdapterType_ = UI_NotchAdapterOrientation.AdapterType.eChangeOffset });
         component.mAdaptDatas_.Add(new UI_NAO_Data { mRectTransform_ = plain, mAdapterPos_ = UI_NotchAdapterOrientation.AdapterPos.eLeft });
         ScreenManager.Instance!.SetCheckScreenOrientation(true, 0.1f);
-        f.Step();
+        _f.Step();
 
-        f.Host.ScreenOrientation = ScreenOrientation.LandscapeLeft;
-        f.Host.StepSeconds(1f);
-        Assert.Contains(f.Log.Lines, l => l.Type == LogType.Log && l.Message.Contains("__OnScreenOrientationChanged__ SO:3"));
+        _f.Host.ScreenOrientation = ScreenOrientation.LandscapeLeft;
+        _f.Host.StepSeconds(1f);
+        Assert.Contains(_f.Log.Lines, l => l.Type == LogType.Log && l.Message.Contains("__OnScreenOrientationChanged__ SO:3"));
         Assert.Equal((50f, 5f, 40f), (exRect.OffsetMin.X, exRect.OffsetMin.Y, plain.SizeDelta.X));
 
-        f.Host.ScreenOrientation = ScreenOrientation.LandscapeRight;
-        f.Host.StepSeconds(1f);
+        _f.Host.ScreenOrientation = ScreenOrientation.LandscapeRight;
+        _f.Host.StepSeconds(1f);
         Assert.Equal((10f, 5f, 0f), (exRect.OffsetMin.X, exRect.OffsetMin.Y, plain.SizeDelta.X));
 
         component.DoAdapterLogic(3, false);
-        f.Host.StepSeconds(0.2f);
+        _f.Host.StepSeconds(0.2f);
         var midway = plain.SizeDelta.X;
         component.DoAdapterLogic((int)ScreenOrientation.Portrait, false);
-        f.Host.StepSeconds(1f);
+        _f.Host.StepSeconds(1f);
         Assert.InRange(midway, 1f, 39f);
         Assert.Equal(midway, plain.SizeDelta.X);
     }
@@ -115,13 +115,13 @@ public sealed class NotchTests : IDisposable
     public void DelayFlagWithNoFrames_AdaptsInTheStartCallItself()
     {
         UI_NotchAdapterManager.Instance!.Init(40f, () => true);
-        f.Host.ScreenOrientation = ScreenOrientation.LandscapeLeft;
+        _f.Host.ScreenOrientation = ScreenOrientation.LandscapeLeft;
         var plain = Rect(new Vector2(0, 100));
         var component = new SceneObject("o").AddComponent<UI_NotchAdapterOrientation>();
         component.mDelayFrameDoAdapterLogic_ = true;
         component.mDelayFrameDoAdapterLogicValue_ = 0;
         component.mAdaptDatas_.Add(new UI_NAO_Data { mRectTransform_ = plain, mAdapterPos_ = UI_NotchAdapterOrientation.AdapterPos.eRight });
-        f.Step();
+        _f.Step();
         Assert.Equal(1, Engine.Tweening.Tweens.Kill(component, false));
     }
 
@@ -129,13 +129,13 @@ public sealed class NotchTests : IDisposable
     public void DelayFlagWithOneFrame_AdaptsAFrameLater()
     {
         UI_NotchAdapterManager.Instance!.Init(40f, () => true);
-        f.Host.ScreenOrientation = ScreenOrientation.LandscapeLeft;
+        _f.Host.ScreenOrientation = ScreenOrientation.LandscapeLeft;
         var component = new SceneObject("o").AddComponent<UI_NotchAdapterOrientation>();
         component.mDelayFrameDoAdapterLogic_ = true;
         component.mAdaptDatas_.Add(new UI_NAO_Data { mRectTransform_ = Rect(Vector2.Zero), mAdapterPos_ = UI_NotchAdapterOrientation.AdapterPos.eRight });
-        f.Step();
+        _f.Step();
         Assert.Equal(0, Engine.Tweening.Tweens.Kill(component, false));
-        f.Step();
+        _f.Step();
         Assert.Equal(1, Engine.Tweening.Tweens.Kill(component, false));
     }
 }

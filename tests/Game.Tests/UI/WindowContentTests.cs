@@ -14,50 +14,50 @@ namespace Game.Tests.UI;
 /// <summary>The shipped registration assets and window templates, started as the program starts them.</summary>
 public sealed class WindowContentTests : IDisposable
 {
-    private readonly LogCapture log = new();
-    private readonly HeadlessHost host = new();
-    private readonly InputState input;
-    private readonly Engine.Rendering.RecordingRenderBackend backend = new();
-    private readonly UI_Manager ui;
+    private readonly LogCapture _log = new();
+    private readonly HeadlessHost _host = new();
+    private readonly InputState _input;
+    private readonly Engine.Rendering.RecordingRenderBackend _backend = new();
+    private readonly UI_Manager _ui;
 
     public WindowContentTests()
     {
         AppPaths.ContentPath = null!;
-        input = InputState.Install(host);
-        Engine.Rendering.RenderPipeline.Install(host, backend);
-        Engine.UI.UiRenderSystem.Install(host);
-        ui = UiStart.Run(host, GameStartup.FirstScene);
+        _input = InputState.Install(_host);
+        Engine.Rendering.RenderPipeline.Install(_host, _backend);
+        Engine.UI.UiRenderSystem.Install(_host);
+        _ui = UiStart.Run(_host, GameStartup.FirstScene);
     }
 
     public void Dispose()
     {
         GameActionWindows.ResetForTests();
-        host.Dispose();
-        log.Dispose();
+        _host.Dispose();
+        _log.Dispose();
     }
 
     [Fact]
     public void EveryRegisteredTemplateResolves_AndEveryWindowClassIsRegisteredByItsName()
     {
-        var templates = ui.GetRegisterPrototypeWindowDic();
+        var templates = _ui.GetRegisterPrototypeWindowDic();
         Assert.All(templates, t => Assert.NotNull(t.Value));
         var classes = new[] { typeof(UI_Manager).Assembly, typeof(UI_PlaceholderTitle).Assembly }
             .SelectMany(a => a.GetTypes())
             .Where(t => t.IsSubclassOf(typeof(UI_WindowBase)) && !t.IsAbstract)
             .Select(t => t.Name);
         Assert.All(classes, name => Assert.True(templates.ContainsKey(name), name + " is not registered"));
-        Assert.Equal(["UI_Common", "UI_PopUp", "UI_TopMost"], ui.GetRegisterLayerNames());
-        Assert.Empty(log.Sink.Of(LogType.Error));
+        Assert.Equal(["UI_Common", "UI_PopUp", "UI_TopMost"], _ui.GetRegisterLayerNames());
+        Assert.Empty(_log.Sink.Of(LogType.Error));
     }
 
     [Fact]
     public void EveryTemplateOpens_AndEveryActionItNamesExists()
     {
         var actions = GameActionManager.GetInstance();
-        foreach (var (name, _) in ui.GetRegisterPrototypeWindowDic())
+        foreach (var (name, _) in _ui.GetRegisterPrototypeWindowDic())
         {
             var layer = name == "UI_GamePlay" || name == "UI_PlaceholderTitle" ? "UI_Common" : "UI_PopUp";
-            var window = ui.CreateAndAddWindowByName<UI_WindowBase>(name, layer, UIAddType.eSuperposition, null);
+            var window = _ui.CreateAndAddWindowByName<UI_WindowBase>(name, layer, UIAddType.eSuperposition, null);
             Assert.NotNull(window);
             Assert.Equal(name, window.GetWindowName());
             Assert.Equal(layer, window.GetUIWindowComponent()!.registerLayerName_);
@@ -72,14 +72,14 @@ public sealed class WindowContentTests : IDisposable
     [Fact]
     public void PreLoadScene_OpensBothPlaceholders_TheNoticePopsOutOnOk_ThenEscapeQuits()
     {
-        Assert.Contains(log.Lines, l => l.Message.Contains("Scene Loaded Name = Scene_PreLoad Mode = Single"));
-        var title = ui.GetWindow<UI_PlaceholderTitle>("UI_PlaceholderTitle", "UI_Common")!;
-        var notice = ui.GetWindow<UI_PlaceholderNotice>("UI_PlaceholderNotice", "UI_PopUp")!;
-        host.Step(2);
+        Assert.Contains(_log.Lines, l => l.Message.Contains("Scene Loaded Name = Scene_PreLoad Mode = Single"));
+        var title = _ui.GetWindow<UI_PlaceholderTitle>("UI_PlaceholderTitle", "UI_Common")!;
+        var notice = _ui.GetWindow<UI_PlaceholderNotice>("UI_PlaceholderNotice", "UI_PopUp")!;
+        _host.Step(2);
         // The enter timeline: the title fades in from above, the start button shows once the tiles are in.
         Assert.InRange(title.Title!.Alpha, 0f, 0.5f);
         Assert.False(title.StartButton!.SceneObject.ActiveSelf);
-        host.StepSeconds(1f);
+        _host.StepSeconds(1f);
         Assert.Equal(1f, title.Title.Alpha);
         Assert.True(title.StartButton.SceneObject.ActiveSelf);
         Assert.Equal(System.Numerics.Vector3.One, notice.Panel!.Transform.LocalScale);
@@ -87,32 +87,32 @@ public sealed class WindowContentTests : IDisposable
         Assert.Same(title.GetComponent<Engine.UI.Canvas>()!.WorldCamera, notice.GetComponent<Engine.UI.Canvas>()!.WorldCamera);
         Assert.Equal("UI_PopUp", notice.GetComponent<Engine.UI.Canvas>()!.SortingLayerName);
 
-        Assert.NotNull(backend.FindText("Notice"));
-        Assert.NotNull(backend.FindText(GameInfo.Title));
-        Assert.Contains("cardface_wind_east", backend.SpriteNames);
+        Assert.NotNull(_backend.FindText("Notice"));
+        Assert.NotNull(_backend.FindText(GameInfo.Title));
+        Assert.Contains("cardface_wind_east", _backend.SpriteNames);
 
         title.StartButton!.Click();
         Assert.Equal("Clicked 1", title.StartLabel!.text);
         notice.OkButton!.Click();
-        host.StepSeconds(0.5f);
+        _host.StepSeconds(0.5f);
         Assert.False(EngineObject.Exists(notice));
-        Assert.False(host.QuitRequested);
+        Assert.False(_host.QuitRequested);
 
-        input.PressKey(Key.Escape);
-        host.Step(1);
-        Assert.True(host.QuitRequested);
+        _input.PressKey(Key.Escape);
+        _host.Step(1);
+        Assert.True(_host.QuitRequested);
     }
 
     [Fact]
     public void EscapeOnTheNotice_PlaysItsOutAction_WhichRemovesIt()
     {
-        host.StepSeconds(1f);
-        input.PressKey(Key.Escape);
-        host.Step(1);
-        input.ReleaseKey(Key.Escape);
-        host.StepSeconds(0.5f);
-        Assert.False(ui.IsWindowExist("UI_PlaceholderNotice"));
-        Assert.True(ui.IsWindowExist("UI_PlaceholderTitle"));
-        Assert.False(host.QuitRequested);
+        _host.StepSeconds(1f);
+        _input.PressKey(Key.Escape);
+        _host.Step(1);
+        _input.ReleaseKey(Key.Escape);
+        _host.StepSeconds(0.5f);
+        Assert.False(_ui.IsWindowExist("UI_PlaceholderNotice"));
+        Assert.True(_ui.IsWindowExist("UI_PlaceholderTitle"));
+        Assert.False(_host.QuitRequested);
     }
 }

@@ -8,12 +8,12 @@ namespace Game.Tests.UI;
 
 public sealed class WindowLifecycleTests : IDisposable
 {
-    private readonly WindowFixture f = new();
-    private readonly List<string> calls = new();
+    private readonly WindowFixture _f = new();
+    private readonly List<string> _calls = new();
 
-    public WindowLifecycleTests() => f.Step();
+    public WindowLifecycleTests() => _f.Step();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     private static UI_Base Element(Transform parent, string enter = "", string exit = "", string name = "Element")
     {
@@ -28,7 +28,7 @@ public sealed class WindowLifecycleTests : IDisposable
     [Fact]
     public void HideThenShow_HookBeforeDeactivating_AndAfterActivating()
     {
-        var w = f.Ui.GetWindow<TestWindow>()!;
+        var w = _f.Ui.GetWindow<TestWindow>()!;
         w.Hide();
         w.Show();
         Assert.Equal(["Init", "OnHide:True", "OnShow:True"], w.Calls);
@@ -39,21 +39,21 @@ public sealed class WindowLifecycleTests : IDisposable
     [InlineData(false)] // the flag is not read
     public void Close_AlwaysDestroys(bool destroy)
     {
-        var w = f.Ui.GetWindow<TestWindow>()!;
+        var w = _f.Ui.GetWindow<TestWindow>()!;
         w.Close(destroy);
-        f.Step();
+        _f.Step();
         Assert.False(EngineObject.Exists(w));
-        Assert.Equal(0, f.Ui.GetWindowCountInLayer("UI_Common"));
+        Assert.Equal(0, _f.Ui.GetWindowCountInLayer("UI_Common"));
     }
 
     [Fact]
     public void ClosingAWindowOpenedOutsideTheManager_DestroysItWithoutTheRemovedNotice()
     {
         var removed = 0;
-        f.Ui.OnWindowRemoved += (_, _) => removed++;
+        _f.Ui.OnWindowRemoved += (_, _) => removed++;
         var obj = EngineObject.Instantiate(Templates.Get("Prefab/UI/PlainWindow")!);
         obj.GetComponent<TestWindow>()!.Close(true);
-        f.Step();
+        _f.Step();
         Assert.False(EngineObject.Exists(obj));
         Assert.Equal(0, removed);
     }
@@ -62,22 +62,22 @@ public sealed class WindowLifecycleTests : IDisposable
     public void MissingLayerName_IsLoggedAndTheWindowJoinsNoLayer()
     {
         var obj = WindowFixture.Window("Loose", "");
-        f.Step();
-        Assert.Contains(f.Errors, e => e.Contains("Loose") && e.Contains("未选择将注册的UI层级"));
-        Assert.Null(f.Ui.GetWindow<TestWindow>("Loose"));
+        _f.Step();
+        Assert.Contains(_f.Errors, e => e.Contains("Loose") && e.Contains("未选择将注册的UI层级"));
+        Assert.Null(_f.Ui.GetWindow<TestWindow>("Loose"));
         Assert.True(EngineObject.Exists(obj));
     }
 
     [Fact]
     public void EnterTimeline_PlaysInsteadOfTheElementsEnterActions()
     {
-        var w = f.Open();
+        var w = _f.Open();
         var element = Element(w.Transform, enter: "PopIn");
         var timeline = new TimelineAsset();
         w.GetUIWindowComponent()!.mEnterSceneTimelineAsset_ = timeline;
-        f.Step();
+        _f.Step();
         Assert.Same(timeline, w.GetComponent<PlayableDirector>()!.PlayableAsset);
-        f.Host.StepSeconds(0.05f);
+        _f.Host.StepSeconds(0.05f);
         Assert.Equal(Vector3.One, element.Transform.LocalScale);
         Assert.False(element.IsEnterActionRunning);
     }
@@ -85,13 +85,13 @@ public sealed class WindowLifecycleTests : IDisposable
     [Fact]
     public void OutActionThatRemovesItsWindow_DestroysItWithoutOnClose_ButItsDestroyHookRuns()
     {
-        var w = f.Ui.GetWindow<TestWindow>()!;
+        var w = _f.Ui.GetWindow<TestWindow>()!;
         var destroyed = 0;
         w.OnDestroyCallBack = () => destroyed++;
         Element(w.Transform, enter: "PopIn", exit: "PopOut");
-        f.Host.StepSeconds(0.5f);
-        Assert.True(f.Ui.NotifyWindowRunEnterOrOutAction("UI_Common", "TestWindow", false));
-        f.Host.StepSeconds(0.5f);
+        _f.Host.StepSeconds(0.5f);
+        Assert.True(_f.Ui.NotifyWindowRunEnterOrOutAction("UI_Common", "TestWindow", false));
+        _f.Host.StepSeconds(0.5f);
         Assert.False(EngineObject.Exists(w));
         Assert.DoesNotContain("OnClose", w.Calls);
         Assert.Equal(1, destroyed);
@@ -100,44 +100,44 @@ public sealed class WindowLifecycleTests : IDisposable
     [Fact]
     public void SecondEnterWhileTheFirstRuns_IsDroppedUnlessOverridable()
     {
-        var element = Element(f.Ui.GetWindow<TestWindow>()!.Transform, enter: "PopIn");
-        element.RunAction(UI_Base.UIActionType.eEnter, false, () => calls.Add("pre1"), () => calls.Add("end1"));
-        element.RunAction(UI_Base.UIActionType.eEnter, false, () => calls.Add("pre2"), () => calls.Add("end2"));
-        f.Host.StepSeconds(0.5f);
-        Assert.Equal(["pre1", "end1"], calls);
+        var element = Element(_f.Ui.GetWindow<TestWindow>()!.Transform, enter: "PopIn");
+        element.RunAction(UI_Base.UIActionType.eEnter, false, () => _calls.Add("pre1"), () => _calls.Add("end1"));
+        element.RunAction(UI_Base.UIActionType.eEnter, false, () => _calls.Add("pre2"), () => _calls.Add("end2"));
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal(["pre1", "end1"], _calls);
 
-        calls.Clear();
+        _calls.Clear();
         element.mIsEnterActionOverridable_ = true;
-        element.RunAction(UI_Base.UIActionType.eEnter, false, () => calls.Add("pre1"), () => calls.Add("end1"));
-        f.Step();
+        element.RunAction(UI_Base.UIActionType.eEnter, false, () => _calls.Add("pre1"), () => _calls.Add("end1"));
+        _f.Step();
         element.Transform.LocalPosition = new Vector3(50, 0, 0);
-        element.RunAction(UI_Base.UIActionType.eEnter, false, () => calls.Add("pre2"), () => calls.Add("end2"));
+        element.RunAction(UI_Base.UIActionType.eEnter, false, () => _calls.Add("pre2"), () => _calls.Add("end2"));
         // The first stopped at its end, its end callback ran; the second starts from the laid-out place.
-        Assert.Equal(["pre1", "end1"], calls);
+        Assert.Equal(["pre1", "end1"], _calls);
         Assert.Equal(Vector3.Zero, element.Transform.LocalPosition);
-        f.Host.StepSeconds(0.5f);
-        Assert.Equal(["pre1", "end1", "pre2", "end2"], calls);
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal(["pre1", "end1", "pre2", "end2"], _calls);
     }
 
     [Fact]
     public void OutDuringEnter_EndsTheEnterFirst_ThenPlaysOut()
     {
-        var element = Element(f.Ui.GetWindow<TestWindow>()!.Transform, enter: "PopIn", exit: "FadeOut");
-        element.SetEnterActionEndCallBack(() => calls.Add("enter end"));
-        element.SetOutActionEndCallBack(() => calls.Add("out end"));
+        var element = Element(_f.Ui.GetWindow<TestWindow>()!.Transform, enter: "PopIn", exit: "FadeOut");
+        element.SetEnterActionEndCallBack(() => _calls.Add("enter end"));
+        element.SetOutActionEndCallBack(() => _calls.Add("out end"));
         element.RunEnterAction(false);
-        f.Step();
+        _f.Step();
         element.RunOutAction(false);
-        Assert.Equal(["enter end"], calls);
+        Assert.Equal(["enter end"], _calls);
         Assert.True(element.IsOutActionRunning);
-        f.Host.StepSeconds(1f);
-        Assert.Equal(["enter end", "out end"], calls);
+        _f.Host.StepSeconds(1f);
+        Assert.Equal(["enter end", "out end"], _calls);
     }
 
     [Fact]
     public void Recursive_RunsOncePerActiveElement_AndUnknownActionsCallBackAtOnce()
     {
-        var parent = Element(f.Ui.GetWindow<TestWindow>()!.Transform, enter: "NoSuchAction");
+        var parent = Element(_f.Ui.GetWindow<TestWindow>()!.Transform, enter: "NoSuchAction");
         for (var i = 0; i < 3; i++) Element(parent.Transform, name: "Child" + i);
         var hidden = Element(parent.Transform, name: "Hidden");
         hidden.SceneObject.SetActive(false);
@@ -167,24 +167,24 @@ public sealed class WindowLifecycleTests : IDisposable
     [Fact]
     public void OpenAndCloseCycles_LeaveNoListEntryListenerBackKeyOrTween()
     {
-        (int, int, int, int) Sizes() => (f.Ui.GetAllUIWindowCount(), f.Ui.RefreshOwnerCount,
-            GameBackKeyManager.IsInstantiated ? GameBackKeyManager.Instance!.Count : 0, f.Host.GetService<Engine.Tweening.TweenManager>()!.ActiveCount);
+        (int, int, int, int) Sizes() => (_f.Ui.GetAllUIWindowCount(), _f.Ui.RefreshOwnerCount,
+            GameBackKeyManager.IsInstantiated ? GameBackKeyManager.Instance!.Count : 0, _f.Host.GetService<Engine.Tweening.TweenManager>()!.ActiveCount);
         var start = Sizes();
         for (var i = 0; i < 50; i++)
         {
-            var w = f.Open("TestPopUp", "UI_PopUp");
+            var w = _f.Open("TestPopUp", "UI_PopUp");
             var ui = w.GetUIWindowComponent()!;
             ui.mRegisterBackKeyEvent_ = true;
             ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eCloseWithOutAction;
             for (var k = 0; k < 3; k++)
             {
                 var element = Element(w.Transform, enter: "PopIn", exit: k == 0 ? "PopOut" : "FadeOut");
-                f.Ui.RegisterRefreshEvent(element, _ => { }, "Cycle");
+                _f.Ui.RegisterRefreshEvent(element, _ => { }, "Cycle");
             }
-            f.Step();
-            f.PressBack();
+            _f.Step();
+            _f.PressBack();
             Engine.Tweening.Tweens.KillAll(true);
-            f.Step();
+            _f.Step();
             Assert.False(EngineObject.Exists(w));
         }
         Assert.Equal(start, Sizes());

@@ -7,20 +7,20 @@ namespace Game.Tests.UI;
 
 public sealed class WindowListTests : IDisposable
 {
-    private readonly WindowFixture f = new();
+    private readonly WindowFixture _f = new();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     [Fact]
     public void StartUp_LogsEachTable_AndTheSceneRowOpensItsRegisteredWindows()
     {
         Assert.True(UI_Manager.IsGlobleDataInitialized());
         foreach (var line in new[] { "UI层级数据加载完毕", "UI窗体数据加载完毕", "UI场景关联数据加载完毕", "Scene Loaded Name = Scene_A Mode = Single" })
-            Assert.Contains(f.Log.Lines, l => l.Type == LogType.Log && l.Message.Contains(line));
+            Assert.Contains(_f.Log.Lines, l => l.Type == LogType.Log && l.Message.Contains(line));
         // The unknown name in the row is skipped without a word; the empty layer opens nothing.
-        Assert.Empty(f.Errors);
-        Assert.Equal(1, f.Ui.GetWindowCountInLayer("UI_Common"));
-        Assert.False(f.Ui.IsLayerExist("UI_PopUp"));
+        Assert.Empty(_f.Errors);
+        Assert.Equal(1, _f.Ui.GetWindowCountInLayer("UI_Common"));
+        Assert.False(_f.Ui.IsLayerExist("UI_PopUp"));
         var root = SceneManager.ActiveScene.GetRootObjects().Single(o => o.Name == UI_Manager.uiRootNodeName);
         Assert.Equal(["UI_Common", "UI_PopUp", "UI_TopMost", "PopUp", "TopMost"],
             Enumerable.Range(0, root.Transform.ChildCount).Select(i => root.Transform.GetChild(i).SceneObject.Name));
@@ -29,80 +29,80 @@ public sealed class WindowListTests : IDisposable
     [Fact]
     public void TwoCopies_BothListed_TheOlderIsReachedAndClosedFirst()
     {
-        var first = f.Ui.GetWindow<TestWindow>()!;
-        var second = f.Open();
-        Assert.Equal(2, f.Ui.GetWindowCountInLayer("UI_Common"));
-        Assert.Same(first, f.Ui.GetWindow<TestWindow>());
-        Assert.Same(second.SceneObject, f.Ui.GetTopWindowByLayerName("UI_Common"));
+        var first = _f.Ui.GetWindow<TestWindow>()!;
+        var second = _f.Open();
+        Assert.Equal(2, _f.Ui.GetWindowCountInLayer("UI_Common"));
+        Assert.Same(first, _f.Ui.GetWindow<TestWindow>());
+        Assert.Same(second.SceneObject, _f.Ui.GetTopWindowByLayerName("UI_Common"));
 
-        Assert.True(f.Ui.CloseWindowByName("TestWindow", true, 0f));
+        Assert.True(_f.Ui.CloseWindowByName("TestWindow", true, 0f));
         Assert.Equal(["OnClose"], first.Calls.Where(c => c == "OnClose"));
-        Assert.Same(second, f.Ui.GetWindow<TestWindow>());
-        f.Step();
+        Assert.Same(second, _f.Ui.GetWindow<TestWindow>());
+        _f.Step();
         Assert.False(EngineObject.Exists(first));
     }
 
     [Fact]
     public void DeadEntries_AreCountedButSkippedByName()
     {
-        var first = f.Ui.GetWindow<TestWindow>()!;
+        var first = _f.Ui.GetWindow<TestWindow>()!;
         EngineObject.Destroy(first.SceneObject);
-        f.Step();
-        Assert.Equal(1, f.Ui.GetWindowCountInLayer("UI_Common"));
-        Assert.Equal(1, f.Ui.GetAllUIWindowCount());
-        Assert.False(f.Ui.IsWindowExist("TestWindow"));
-        Assert.Null(f.Ui.GetWindow<TestWindow>());
-        Assert.False(f.Ui.RemoveWindowByName("TestWindow", true, 0f));
-        Assert.False(f.Ui.RemoveWindowByName("UI_Common", "TestWindow", true));
+        _f.Step();
+        Assert.Equal(1, _f.Ui.GetWindowCountInLayer("UI_Common"));
+        Assert.Equal(1, _f.Ui.GetAllUIWindowCount());
+        Assert.False(_f.Ui.IsWindowExist("TestWindow"));
+        Assert.Null(_f.Ui.GetWindow<TestWindow>());
+        Assert.False(_f.Ui.RemoveWindowByName("TestWindow", true, 0f));
+        Assert.False(_f.Ui.RemoveWindowByName("UI_Common", "TestWindow", true));
 
-        var live = f.Open();
-        Assert.Same(live, f.Ui.GetWindow<TestWindow>());
-        Assert.True(f.Ui.RemoveWindowByName("TestWindow", false, 0f));
-        Assert.Equal(1, f.Ui.GetWindowCountInLayer("UI_Common"));
+        var live = _f.Open();
+        Assert.Same(live, _f.Ui.GetWindow<TestWindow>());
+        Assert.True(_f.Ui.RemoveWindowByName("TestWindow", false, 0f));
+        Assert.Equal(1, _f.Ui.GetWindowCountInLayer("UI_Common"));
         Assert.True(EngineObject.Exists(live));
     }
 
     [Fact]
     public void AdditiveLoad_NewRoot_OldWindowsStayOnScreenButUntracked()
     {
-        var old = f.Ui.GetWindow<TestWindow>()!;
-        f.Open("TestPopUp", "UI_PopUp");
-        Assert.True(f.Ui.IsLayerExist("UI_PopUp"));
+        var old = _f.Ui.GetWindow<TestWindow>()!;
+        _f.Open("TestPopUp", "UI_PopUp");
+        Assert.True(_f.Ui.IsLayerExist("UI_PopUp"));
         SceneManager.LoadScene(WindowFixture.SceneB, LoadSceneMode.Additive);
 
         Assert.Equal(WindowFixture.SceneB, SceneManager.ActiveScene.Name);
-        Assert.Contains(f.Log.Lines, l => l.Message.Contains("Scene Loaded Name = Scene_B Mode = Additive"));
+        Assert.Contains(_f.Log.Lines, l => l.Message.Contains("Scene Loaded Name = Scene_B Mode = Additive"));
         Assert.True(EngineObject.Exists(old));
-        Assert.False(f.Ui.IsWindowExist("TestWindow"));
-        Assert.False(f.Ui.IsLayerExist("UI_PopUp"));
-        Assert.False(f.Ui.HasWindowByLayerName("UI_Common"));
-        var opened = f.Open();
+        Assert.False(_f.Ui.IsWindowExist("TestWindow"));
+        Assert.False(_f.Ui.IsLayerExist("UI_PopUp"));
+        Assert.False(_f.Ui.HasWindowByLayerName("UI_Common"));
+        var opened = _f.Open();
         Assert.Equal(WindowFixture.SceneB, opened.SceneObject.Scene.Name);
     }
 
     [Fact]
     public void UnregisteredLayerOrWindow_OpenNothingQuietly()
     {
-        Assert.Null(f.Ui.CreateAndAddWindowByName<TestWindow>("TestWindow", "NoSuchLayer", UIAddType.eSuperposition, null));
-        Assert.Null(f.Ui.CreateAndAddWindowByName<TestWindow>("NoSuchWindow", "UI_Common", UIAddType.eSuperposition, null));
-        Assert.Empty(f.Errors);
+        Assert.Null(_f.Ui.CreateAndAddWindowByName<TestWindow>("TestWindow", "NoSuchLayer", UIAddType.eSuperposition, null));
+        Assert.Null(_f.Ui.CreateAndAddWindowByName<TestWindow>("NoSuchWindow", "UI_Common", UIAddType.eSuperposition, null));
+        Assert.Empty(_f.Errors);
     }
 
     [Fact]
     public void CameraWindowWithoutAutoRegister_TakesItsOrderAtOnce_AutoRegisteredOnesWhenTheyStart()
     {
-        f.Step();
-        f.Ui.ResetWindowsSortingOder(7);
-        var noAuto = f.Open("NoAutoWindow");
+        _f.Step();
+        _f.Ui.ResetWindowsSortingOder(7);
+        var noAuto = _f.Open("NoAutoWindow");
         var canvas = noAuto.GetComponent<Canvas>()!;
-        Assert.Equal((7, 8, "UI", CanvasRenderMode.ScreenSpaceCamera), (canvas.SortingOrder, f.Ui.GetWindowsSortingOrder(), canvas.SortingLayerName, canvas.RenderMode));
-        Assert.Same(f.Ui.GetUIDefaultCamera(), canvas.WorldCamera);
+        Assert.Equal((7, 8, "UI", CanvasRenderMode.ScreenSpaceCamera), (canvas.SortingOrder, _f.Ui.GetWindowsSortingOrder(), canvas.SortingLayerName, canvas.RenderMode));
+        Assert.Same(_f.Ui.GetUIDefaultCamera(), canvas.WorldCamera);
 
-        var auto = f.Open("TestPopUp", "UI_PopUp");
-        Assert.Equal(8, f.Ui.GetWindowsSortingOrder());
-        f.Step();
+        var auto = _f.Open("TestPopUp", "UI_PopUp");
+        Assert.Equal(8, _f.Ui.GetWindowsSortingOrder());
+        _f.Step();
         var autoCanvas = auto.GetComponent<Canvas>()!;
-        Assert.Equal((8, 9, "UI_PopUp"), (autoCanvas.SortingOrder, f.Ui.GetWindowsSortingOrder(), autoCanvas.SortingLayerName));
+        Assert.Equal((8, 9, "UI_PopUp"), (autoCanvas.SortingOrder, _f.Ui.GetWindowsSortingOrder(), autoCanvas.SortingLayerName));
     }
 
     [Theory]
@@ -110,9 +110,9 @@ public sealed class WindowListTests : IDisposable
     [InlineData(10, 3, 10)] // never lowered
     public void ResetSortingOrder_OnlyRaisesTheCounter(int current, int reset, int expected)
     {
-        f.Ui.ResetWindowsSortingOder(current);
-        f.Ui.ResetWindowsSortingOder(reset);
-        Assert.Equal(expected, f.Ui.GetWindowsSortingOrder());
+        _f.Ui.ResetWindowsSortingOder(current);
+        _f.Ui.ResetWindowsSortingOder(reset);
+        Assert.Equal(expected, _f.Ui.GetWindowsSortingOrder());
     }
 
     [Theory]
@@ -122,7 +122,7 @@ public sealed class WindowListTests : IDisposable
     {
         var windows = new[] { 5, 6, 9 }.Select(order =>
         {
-            var w = f.Open("TestPopUp", "UI_PopUp");
+            var w = _f.Open("TestPopUp", "UI_PopUp");
             w.GetComponent<Canvas>()!.SortingOrder = order;
             w.SceneObject.Name = order.ToString();
             return w;
@@ -130,36 +130,36 @@ public sealed class WindowListTests : IDisposable
         windows[0].SceneObject.Name = "UI_Ranking";
         if (!referenceHasCanvas) EngineObject.DestroyImmediate(windows[0].GetComponent<Canvas>());
 
-        f.Ui.CloseSameLayerAllWindowUpon("UI_Ranking", "UI_PopUp");
+        _f.Ui.CloseSameLayerAllWindowUpon("UI_Ranking", "UI_PopUp");
 
         Assert.Equal(closed, windows.Where(w => w.Calls.Contains("OnClose")).Select(w => w.Name));
-        Assert.True(f.Ui.IsWindowExist("UI_Ranking"));
+        Assert.True(_f.Ui.IsWindowExist("UI_Ranking"));
     }
 
     [Fact]
     public void Counts_SkipOnlyTheLayerNamedTopMost()
     {
-        f.Open("TestPopUp", "UI_PopUp");
-        f.Open("TestPopUp", "TopMost");
-        f.Open("TestPopUp", "UI_TopMost");
-        Assert.Equal(3, f.Ui.GetAllUIWindowCount());
-        Assert.Equal(1, f.Ui.GetUIWindowCountExcept(["TestPopUp"]));
+        _f.Open("TestPopUp", "UI_PopUp");
+        _f.Open("TestPopUp", "TopMost");
+        _f.Open("TestPopUp", "UI_TopMost");
+        Assert.Equal(3, _f.Ui.GetAllUIWindowCount());
+        Assert.Equal(1, _f.Ui.GetUIWindowCountExcept(["TestPopUp"]));
     }
 
     [Fact]
     public void RemoveAllWindowByLayerName_DestroysTheNodesChildren_WithoutOnClose()
     {
         var removed = new List<(string, int)>();
-        f.Ui.OnWindowRemoved += (layer, n) => removed.Add((layer, n));
-        var a = f.Ui.GetWindow<TestWindow>()!;
-        f.Open();
-        f.Step();
-        f.Ui.RemoveAllWindowByLayerName("UI_Common");
-        f.Step();
+        _f.Ui.OnWindowRemoved += (layer, n) => removed.Add((layer, n));
+        var a = _f.Ui.GetWindow<TestWindow>()!;
+        _f.Open();
+        _f.Step();
+        _f.Ui.RemoveAllWindowByLayerName("UI_Common");
+        _f.Step();
         Assert.Equal([("UI_Common", 1)], removed);
         Assert.False(EngineObject.Exists(a));
         Assert.DoesNotContain("OnClose", a.Calls);
-        Assert.Equal(0, f.Ui.GetWindowCountInLayer("UI_Common"));
+        Assert.Equal(0, _f.Ui.GetWindowCountInLayer("UI_Common"));
     }
 
     [Fact]
@@ -168,12 +168,12 @@ public sealed class WindowListTests : IDisposable
         TestWindow? made = null;
         var unknown = true;
         var holder = new SceneObject("holder").AddComponent<Holder>();
-        holder.StartRoutine(f.Ui.CreateAndAddWindowByNameAsync<TestWindow>("UI_Common", UIAddType.eSuperposition, null, w => made = w));
-        holder.StartRoutine(f.Ui.CreateAndAddWindowByNameAsync<TestWindow>("Nope", UIAddType.eSuperposition, null, w => unknown = w != null));
-        f.Step(2);
+        holder.StartRoutine(_f.Ui.CreateAndAddWindowByNameAsync<TestWindow>("UI_Common", UIAddType.eSuperposition, null, w => made = w));
+        holder.StartRoutine(_f.Ui.CreateAndAddWindowByNameAsync<TestWindow>("Nope", UIAddType.eSuperposition, null, w => unknown = w != null));
+        _f.Step(2);
         Assert.NotNull(made);
         Assert.False(unknown);
-        Assert.Equal(2, f.Ui.GetWindowCountInLayer("UI_Common"));
+        Assert.Equal(2, _f.Ui.GetWindowCountInLayer("UI_Common"));
     }
 
     private sealed class Holder : Engine.Component { }

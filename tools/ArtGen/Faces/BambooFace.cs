@@ -11,7 +11,7 @@ public static class BambooFace
     private enum Ink { Green, Red, Blue }
 
     // (u, v, length in v units, tilt in degrees, ink)
-    private static readonly (float U, float V, float L, float Tilt, Ink Ink)[][] Layouts =
+    private static readonly (float U, float V, float L, float Tilt, Ink Ink)[][] _layouts =
     [
         [],
         [(0.5f, 0.25f, 0.44f, 0, Ink.Green), (0.5f, 0.75f, 0.44f, 0, Ink.Green)],
@@ -35,7 +35,7 @@ public static class BambooFace
     {
         if (n == 1) Emblem(c, s);
         else
-            foreach (var (u, v, l, tilt, ink) in Layouts[n - 1])
+            foreach (var (u, v, l, tilt, ink) in _layouts[n - 1])
             {
                 var colour = ink switch { Ink.Red => s.InkRed, Ink.Blue => s.InkBlue, _ => s.InkGreen };
                 Stick(c, At(u, v), l * (Drawing.TileGeometry.FaceH - 38), n >= 8 ? 11f : 13f, tilt, colour);

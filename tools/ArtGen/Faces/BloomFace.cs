@@ -7,21 +7,21 @@ namespace ArtGen.Faces;
 /// <summary>Flowers and seasons: an emblem, the name in one character, and the number 1-4 in a coloured badge.</summary>
 public static class BloomFace
 {
-    private static readonly Dictionary<string, (string Emblem, string Name, int Number)> Flowers = new()
+    private static readonly Dictionary<string, (string Emblem, string Name, int Number)> _flowers = new()
     {
         ["plum"] = ("🌸", "梅", 1), ["orchid"] = ("🪻", "蘭", 2), ["chrysanthemum"] = ("🌼", "菊", 3), ["bamboo"] = ("🎋", "竹", 4),
     };
 
-    private static readonly Dictionary<string, (string Emblem, string Name, int Number)> Seasons = new()
+    private static readonly Dictionary<string, (string Emblem, string Name, int Number)> _seasons = new()
     {
         ["spring"] = ("🌱", "春", 1), ["summer"] = ("☀", "夏", 2), ["autumn"] = ("🍁", "秋", 3), ["winter"] = ("❄", "冬", 4),
     };
 
     public static SKBitmap? Flower(string name, TileStyle s, FontSet fonts) =>
-        Flowers.TryGetValue(name, out var f) ? Draw(f, s.InkRed, s, fonts) : null;
+        _flowers.TryGetValue(name, out var f) ? Draw(f, s.InkRed, s, fonts) : null;
 
     public static SKBitmap? Season(string name, TileStyle s, FontSet fonts) =>
-        Seasons.TryGetValue(name, out var f) ? Draw(f, s.InkBlue, s, fonts) : null;
+        _seasons.TryGetValue(name, out var f) ? Draw(f, s.InkBlue, s, fonts) : null;
 
     private static SKBitmap Draw((string Emblem, string Name, int Number) f, SKColor badge, TileStyle s, FontSet fonts) =>
         FaceCanvas.Draw(c =>

@@ -10,7 +10,7 @@ public static class DotsFace
 {
     private enum Ink { Blue, Green, Red }
 
-    private static readonly (float U, float V, Ink Ink)[][] Layouts =
+    private static readonly (float U, float V, Ink Ink)[][] _layouts =
     [
         [(0.5f, 0.5f, Ink.Red)],
         [(0.5f, 0.22f, Ink.Green), (0.5f, 0.78f, Ink.Blue)],
@@ -28,12 +28,12 @@ public static class DotsFace
          (0.14f, 0.9f, Ink.Green), (0.5f, 0.9f, Ink.Green), (0.86f, 0.9f, Ink.Green)],
     ];
 
-    private static readonly float[] Radii = [40, 24, 19, 21, 18, 16, 14.5f, 14, 15.5f];
+    private static readonly float[] _radii = [40, 24, 19, 21, 18, 16, 14.5f, 14, 15.5f];
 
     public static SKBitmap Draw(int n, TileStyle s) => FaceCanvas.Draw(c =>
     {
-        var r = Radii[n - 1];
-        foreach (var (u, v, ink) in Layouts[n - 1])
+        var r = _radii[n - 1];
+        foreach (var (u, v, ink) in _layouts[n - 1])
         {
             var colour = ink switch { Ink.Blue => s.InkBlue, Ink.Green => s.InkGreen, _ => s.InkRed };
             var p = At(u, v);

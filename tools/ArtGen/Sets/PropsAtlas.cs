@@ -11,7 +11,7 @@ public static class PropsAtlas
 {
     public const string Path = "Atlas/Props";
 
-    private static readonly (string Name, string Glyph, uint Colour)[] Props =
+    private static readonly (string Name, string Glyph, uint Colour)[] _props =
     [
         ("prop_shuffle", "🔀", 0x2E9470), ("prop_hint", "💡", 0xE0A82E), ("prop_undo", "↩", 0x3C7FC4),
         ("prop_gold", "🪙", 0xC9962A), ("prop_highlight", "🔦", 0x8B5CD6),
@@ -20,7 +20,7 @@ public static class PropsAtlas
     public static AtlasPlan Plan(FontSet fonts) => new(Path, () =>
     {
         var list = new List<SpriteImage>();
-        foreach (var (name, glyph, colour) in Props) list.Add(new(name, Icon(glyph, Hex(colour), fonts)));
+        foreach (var (name, glyph, colour) in _props) list.Add(new(name, Icon(glyph, Hex(colour), fonts)));
         return list;
     }, 1024);
 

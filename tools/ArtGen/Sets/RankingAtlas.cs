@@ -14,7 +14,7 @@ public static class RankingAtlas
 {
     public static readonly int[] Ids = [0, 1, 2, 3, 4, 5, 6, 100, 101, 102, 103, 104, 105, 106, 107, 108];
 
-    private static readonly uint[] Colours =
+    private static readonly uint[] _colours =
     [
         0xD9443A, 0xE58A2B, 0xD8B328, 0x4BA34A, 0x2E8FBF, 0x5A5FC8, 0x9B4FB8,
         0xC23B6E, 0x3AA39A, 0x8A6B3D, 0x4C7A2E, 0xB05A2A, 0x2F6FA8, 0x7A3FA0, 0xA8872E, 0x3D8F6B,
@@ -25,7 +25,7 @@ public static class RankingAtlas
     public static AtlasPlan Plan(int index, FontSet fonts)
     {
         var id = Ids[index];
-        var colour = Hex(Colours[index]);
+        var colour = Hex(_colours[index]);
         return new(PathOf(id), () =>
         [
             new($"rank_icon_{id}", Icon(id, colour, fonts)),

@@ -17,15 +17,15 @@ public static class UiAtlas
 
     public static readonly string[] Praise = ["Cool", "Good", "Great", "Amazing", "Awesome", "Excellent", "Unbelievable"];
 
-    private static readonly SKColor[] ComboColours =
+    private static readonly SKColor[] _comboColours =
         [Hex(0x3FAE6B), Hex(0x2F8FD6), Hex(0x8B5CD6), Hex(0xE0782F), Hex(0xD9304A)];
 
     public static AtlasPlan GamePlay(FontSet fonts) => new(GamePlayPath, () =>
     {
         var list = new List<SpriteImage>();
-        for (var lv = 1; lv <= ComboColours.Length; lv++) list.Add(new($"combo_lv{lv}", ComboBadge(lv, fonts)));
+        for (var lv = 1; lv <= _comboColours.Length; lv++) list.Add(new($"combo_lv{lv}", ComboBadge(lv, fonts)));
         for (var i = 0; i < Praise.Length; i++)
-            list.Add(new("praise_" + Praise[i].ToLowerInvariant(), Word(Praise[i], ComboColours[Math.Min(i, 4)], fonts)));
+            list.Add(new("praise_" + Praise[i].ToLowerInvariant(), Word(Praise[i], _comboColours[Math.Min(i, 4)], fonts)));
         return list;
     }, 1024);
 
@@ -41,7 +41,7 @@ public static class UiAtlas
     {
         var bmp = NewBitmap(200, 88);
         using var c = new SKCanvas(bmp);
-        var colour = ComboColours[level - 1];
+        var colour = _comboColours[level - 1];
         var r = SKRect.Create(4, 4, 192, 80);
         using (var fill = Vertical(Mix(colour, SKColors.White, 0.2f), Mix(colour, SKColors.Black, 0.25f), r.Top, r.Bottom))
             c.DrawRoundRect(r, 40, 40, fill);

@@ -14,8 +14,8 @@ public static class UiKitAtlas
     public const string Path = "Atlas/UI/UICommon";
     public const int PixelsPerUnit = 200;
 
-    private static readonly (string Name, SKColor Colour)[] Buttons = [("btn_primary", Jade), ("btn_secondary", Gold)];
-    private static readonly string[] States = ["normal", "pressed", "disabled"];
+    private static readonly (string Name, SKColor Colour)[] _buttons = [("btn_primary", Jade), ("btn_secondary", Gold)];
+    private static readonly string[] _states = ["normal", "pressed", "disabled"];
 
     public static AtlasPlan Plan() => new(Path, () =>
     {
@@ -27,9 +27,9 @@ public static class UiKitAtlas
             new("ribbon", Ribbon(), Border: [120, 44, 120, 52]),
             new("dim_overlay", Dim()),
         };
-        foreach (var (name, colour) in Buttons)
-            for (var s = 0; s < States.Length; s++) list.Add(Sliced($"{name}_{States[s]}", Button(colour, s), 60));
-        for (var s = 0; s < States.Length; s++) list.Add(new($"btn_round_{States[s]}", RoundButton(s)));
+        foreach (var (name, colour) in _buttons)
+            for (var s = 0; s < _states.Length; s++) list.Add(Sliced($"{name}_{_states[s]}", Button(colour, s), 60));
+        for (var s = 0; s < _states.Length; s++) list.Add(new($"btn_round_{_states[s]}", RoundButton(s)));
         list.Add(new("icon_close", CloseIcon()));
         list.Add(new("icon_back", BackIcon()));
         list.Add(new("checkbox_off", UiKitControls.CheckBox(false)));

@@ -3,14 +3,14 @@ namespace LevelGen.Layout;
 /// <summary>Finds a family member a little larger than the wanted tile count and trims it down symmetrically.</summary>
 public static class ShapeMaker
 {
-    private static readonly int[] HalfWidths = [3, 5, 7, 9];
+    private static readonly int[] _halfWidths = [3, 5, 7, 9];
 
     /// <summary>A shape of exactly <paramref name="tiles"/> tiles within the layer cap, or null when this draw cannot give one.</summary>
     public static Shape? Make(ShapeFamily family, Random rng, int tiles, int maxLayers)
     {
         var parameters = family.DrawParameters(rng);
         var fits = new List<List<Cell>>();
-        foreach (var w in HalfWidths)
+        foreach (var w in _halfWidths)
         for (var h = 2; h <= Shape.MaxHeightUnits / 2; h++)
         {
             var cells = family.Build(parameters, h, w, maxLayers);

@@ -16,13 +16,13 @@ public static class ClipCatalog
     /// The five-combo list in order, one sting per praise word, each with the grandeur of its sting (1 to
     /// <see cref="ComboSounds.FiveComboTop"/>).
     /// </summary>
-    private static readonly (string Name, int Level)[] FiveCombo =
+    private static readonly (string Name, int Level)[] _fiveCombo =
     [
         ("combo_5_a", 2), ("combo_5_b", 4), ("combo_5_c", 6), ("combo_5_d", 7), ("combo_5_e", 8), ("combo_5_f", 9),
     ];
 
     /// <summary>The ten-combo list in order: one sting per praise word of a run of ten, each a step higher.</summary>
-    private static readonly (string Name, int Level)[] TenCombo =
+    private static readonly (string Name, int Level)[] _tenCombo =
     [
         ("combo_10_a", 1), ("combo_10_b", 2), ("combo_10_c", 3), ("combo_10_d", 4), ("combo_10_e", 5), ("combo_10_f", 6),
         ("combo_10_g", 7),
@@ -71,8 +71,8 @@ public static class ClipCatalog
             list.Add(Sfx($"material_{m.Id}_match", rng => MatchSounds.ForMaterial(m, rng)));
             list.Add(Sfx($"material_{m.Id}_jump", rng => MatchSounds.Jump(m, rng)));
         }
-        foreach (var (name, level) in FiveCombo) list.Add(Sfx(name, rng => ComboSounds.FiveCombo(level, rng)));
-        foreach (var (name, level) in TenCombo) list.Add(Sfx(name, rng => ComboSounds.TenCombo(level, rng)));
+        foreach (var (name, level) in _fiveCombo) list.Add(Sfx(name, rng => ComboSounds.FiveCombo(level, rng)));
+        foreach (var (name, level) in _tenCombo) list.Add(Sfx(name, rng => ComboSounds.TenCombo(level, rng)));
         list.Add(new ClipRecipe(BackgroundMusic, ClipKind.MusicLoop, MusicLoop.Render));
         return list;
     }

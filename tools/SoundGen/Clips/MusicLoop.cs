@@ -16,7 +16,7 @@ public static class MusicLoop
     public const double Seconds = Bars * 4 * Beat;
 
     /// <summary>Two bars per chord, as MIDI notes from the bass up.</summary>
-    private static readonly int[][] Chords =
+    private static readonly int[][] _chords =
     [
         [48, 60, 64, 67, 74], // C add9
         [45, 57, 64, 67, 72], // A m7
@@ -34,10 +34,10 @@ public static class MusicLoop
         var bass = new Track(Rate, Seconds, loops: true);
         var melody = new Track(Rate, Seconds, loops: true);
         var chordLength = 8 * Beat;
-        for (var c = 0; c < Chords.Length; c++)
+        for (var c = 0; c < _chords.Length; c++)
         {
             var at = c * chordLength;
-            var notes = Chords[c];
+            var notes = _chords[c];
             bass.Tone(at, Osc.Midi(notes[0]), chordLength - Beat, new Envelope(0.08, 1.5, 0.6, 1.2), 0.5, Wave.Warm);
             var padEnv = new Envelope(1.0, 2.5, 0.7, 2.4);
             for (var v = 1; v < notes.Length; v++)

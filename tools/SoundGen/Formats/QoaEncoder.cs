@@ -12,11 +12,11 @@ public static class QoaEncoder
     public const int SlicesPerFrame = 256;
     public const int FrameLength = SliceLength * SlicesPerFrame;
 
-    private static readonly int[] ScaleFactors = [1, 7, 21, 45, 84, 138, 211, 304, 421, 562, 731, 928, 1157, 1419, 1715, 2048];
-    private static readonly int[] QuantTable = [7, 7, 7, 5, 5, 3, 3, 1, 0, 0, 2, 2, 4, 4, 6, 6, 6]; // residual -8..8
-    private static readonly double[] DequantSteps = [0.75, -0.75, 2.5, -2.5, 4.5, -4.5, 7, -7];
-    private static readonly int[] Reciprocals = BuildReciprocals();
-    private static readonly int[,] Dequant = BuildDequant();
+    private static readonly int[] _scaleFactors = [1, 7, 21, 45, 84, 138, 211, 304, 421, 562, 731, 928, 1157, 1419, 1715, 2048];
+    private static readonly int[] _quantTable = [7, 7, 7, 5, 5, 3, 3, 1, 0, 0, 2, 2, 4, 4, 6, 6, 6]; // residual -8..8
+    private static readonly double[] _dequantSteps = [0.75, -0.75, 2.5, -2.5, 4.5, -4.5, 7, -7];
+    private static readonly int[] _reciprocals = BuildReciprocals();
+    private static readonly int[,] _dequant = BuildDequant();
 
     /// <summary>
     /// Encodes a clip. For a loop, the predictor of the first frame is warmed on the clip's end, so the decoder
@@ -84,8 +84,8 @@ public static class QoaEncoder
                     var predicted = trial.Predict();
                     var residual = sample - predicted;
                     var scaled = Math.Clamp(Divide(residual, sf), -8, 8);
-                    var q = QuantTable[scaled + 8];
-                    var dequantized = Dequant[sf, q];
+                    var q = _quantTable[scaled + 8];
+                    var dequantized = _dequant[sf, q];
                     var reconstructed = Math.Clamp(predicted + dequantized, short.MinValue, short.MaxValue);
                     long diff = sample - reconstructed;
                     error += (ulong)(diff * diff) + trial.WeightsPenalty();
@@ -109,7 +109,7 @@ public static class QoaEncoder
     /// <summary>Residual / scale factor, rounded away from zero, as the reference does it in fixed point.</summary>
     private static int Divide(int v, int sf)
     {
-        var n = (v * Reciprocals[sf] + (1 << 15)) >> 16;
+        var n = (v * _reciprocals[sf] + (1 << 15)) >> 16;
         return n + (Math.Sign(v) - Math.Sign(n));
     }
 
@@ -120,7 +120,7 @@ public static class QoaEncoder
     private static int[] BuildReciprocals()
     {
         var r = new int[16];
-        for (var i = 0; i < 16; i++) r[i] = ((1 << 16) + ScaleFactors[i] - 1) / ScaleFactors[i];
+        for (var i = 0; i < 16; i++) r[i] = ((1 << 16) + _scaleFactors[i] - 1) / _scaleFactors[i];
         return r;
     }
 
@@ -129,7 +129,7 @@ public static class QoaEncoder
         var t = new int[16, 8];
         for (var s = 0; s < 16; s++)
         for (var q = 0; q < 8; q++)
-            t[s, q] = (int)Math.Round(ScaleFactors[s] * DequantSteps[q], MidpointRounding.AwayFromZero);
+            t[s, q] = (int)Math.Round(_scaleFactors[s] * _dequantSteps[q], MidpointRounding.AwayFromZero);
         return t;
     }
 

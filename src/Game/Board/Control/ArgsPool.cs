@@ -3,11 +3,11 @@ namespace Game.Board.Control;
 /// <summary>Process-wide pool of command records, keyed by the record class's simple name.</summary>
 public sealed class ArgsPool
 {
-    private static ArgsPool? sInstance_;
+    private static ArgsPool? _instance;
 
     private readonly Dictionary<string, Queue<CmdArgs>> _argsPool = new();
 
-    public static ArgsPool Instance => sInstance_ ??= new ArgsPool();
+    public static ArgsPool Instance => _instance ??= new ArgsPool();
 
     public static T? Pop<T>() where T : CmdArgs, new() => Instance.InnerGet<T>();
 

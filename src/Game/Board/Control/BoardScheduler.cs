@@ -11,8 +11,8 @@ public sealed class BoardScheduler : IFrameSystem, IBoardScheduler
 {
     private const string LogTag = "BoardScheduler";
 
-    private static BoardScheduler? sCurrent_;
-    private static EngineHost? sHost_;
+    private static BoardScheduler? _current;
+    private static EngineHost? _host;
 
     private sealed class Work
     {
@@ -33,18 +33,18 @@ public sealed class BoardScheduler : IFrameSystem, IBoardScheduler
         get
         {
             var host = EngineHost.Current;
-            if (sCurrent_ == null || !ReferenceEquals(host, sHost_))
+            if (_current == null || !ReferenceEquals(host, _host))
             {
-                sCurrent_ = new BoardScheduler();
-                sHost_ = host;
-                host?.AddSystem(sCurrent_, FramePhase.Routines);
+                _current = new BoardScheduler();
+                _host = host;
+                host?.AddSystem(_current, FramePhase.Routines);
             }
-            return sCurrent_;
+            return _current;
         }
         set
         {
-            sCurrent_ = value;
-            sHost_ = EngineHost.Current;
+            _current = value;
+            _host = EngineHost.Current;
         }
     }
 

@@ -17,8 +17,8 @@ public partial class PlayControl
     public void StartAutoComplete(MatchType matchType, bool isDrag, AutoCompleteType autoCompleteType, int autoMatchCount,
         Action? onAutoComplete)
     {
-        if (_AutoCompleteFinishEvents == null) _AutoCompleteFinishEvents = onAutoComplete;
-        else if (onAutoComplete != null) _AutoCompleteFinishEvents += onAutoComplete;
+        if (_autoCompleteFinishEvents == null) _autoCompleteFinishEvents = onAutoComplete;
+        else if (onAutoComplete != null) _autoCompleteFinishEvents += onAutoComplete;
         CancelAutoCompleteRoutine();
         _autoCompleteRun++;
         _autoCompleteHandle = Scheduler.Start(AutoComplete(matchType, isDrag, autoCompleteType, autoMatchCount));
@@ -28,8 +28,8 @@ public partial class PlayControl
 
     public void StopAutoComplete()
     {
-        var finish = _AutoCompleteFinishEvents;
-        _AutoCompleteFinishEvents = null;
+        var finish = _autoCompleteFinishEvents;
+        _autoCompleteFinishEvents = null;
         finish?.Invoke();
         CancelAutoCompleteRoutine();
         GameBoardView?.SetSkipVisible(false, null);

@@ -13,7 +13,7 @@ public partial class PlayControl : BasePlayControl
     private Action<LevelPlayData, bool, FailType>? _failAction;
     private ScheduleHandle _checkFailHandle;
     private ScheduleHandle _autoCompleteHandle;
-    private Action? _AutoCompleteFinishEvents;
+    private Action? _autoCompleteFinishEvents;
     private IGameRule? _gameRule;
     private bool _isWin;
     private TimePlugin? _timePlugin;
@@ -49,7 +49,7 @@ public partial class PlayControl : BasePlayControl
         Scheduler.Cancel(_checkFailHandle);
         _checkFailHandle = default;
         CancelAutoCompleteRoutine();
-        _AutoCompleteFinishEvents = null;
+        _autoCompleteFinishEvents = null;
 
         _isWin = false;
         PlayData = playData;

@@ -10,8 +10,8 @@ public sealed class BlockSpriteConfig : BaseConfig<BlockSpriteConfig>
 {
     public const string TableName = "BlockSpriteConfig";
 
-    private static Dictionary<int, BlockSpriteConfig>? sTable_;
-    private static bool sLoaded_;
+    private static Dictionary<int, BlockSpriteConfig>? _table;
+    private static bool _loaded;
 
     /// <summary>Where the raw table comes from; the configuration cache in the game, a fixture in tests.</summary>
     public static Func<Dictionary<int, BlockSpriteConfig>?> TableSource { get; set; } = static () => ConfigContainer.GetData<BlockSpriteConfig>();
@@ -26,12 +26,12 @@ public sealed class BlockSpriteConfig : BaseConfig<BlockSpriteConfig>
     /// <summary>The validated table (rows by id, in table order), read once; null when there is none.</summary>
     public static new Dictionary<int, BlockSpriteConfig>? GetData()
     {
-        if (!sLoaded_)
+        if (!_loaded)
         {
-            sTable_ = Validate(TableSource());
-            sLoaded_ = true;
+            _table = Validate(TableSource());
+            _loaded = true;
         }
-        return sTable_;
+        return _table;
     }
 
     /// <summary>Drops rows whose face id repeats an earlier row's, one logged error each, so every lookup agrees.</summary>
@@ -61,8 +61,8 @@ public sealed class BlockSpriteConfig : BaseConfig<BlockSpriteConfig>
     /// <summary>Forget the loaded table and lookups (tests, content reload).</summary>
     public static void Reload()
     {
-        sTable_ = null;
-        sLoaded_ = false;
+        _table = null;
+        _loaded = false;
         BlockDefine.ResetCache();
     }
 

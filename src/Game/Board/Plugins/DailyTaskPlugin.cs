@@ -8,38 +8,38 @@ namespace Game.Board.Plugins;
 /// <summary>Feeds the daily quests from matches, props and the win.</summary>
 public sealed class DailyTaskPlugin : BasePlugin
 {
-    private DailyQuestManager? dailyQuestManager;
+    private DailyQuestManager? _dailyQuestManager;
 
     public override void Init(BasePlayControl control)
     {
         base.Init(control);
-        dailyQuestManager = DailyQuestManager.Instance;
+        _dailyQuestManager = DailyQuestManager.Instance;
     }
 
     public override void OnCardMatch(MatchEvent matchEvent)
     {
-        if (dailyQuestManager == null || matchEvent.MatchList.Count == 0) return;
-        if (matchEvent.MatchList[0].ResourceId == dailyQuestManager.collectionQuestCardId)
-            dailyQuestManager.AddQuestProgress(DailyQuestType.eCollection, 1);
+        if (_dailyQuestManager == null || matchEvent.MatchList.Count == 0) return;
+        if (matchEvent.MatchList[0].ResourceId == _dailyQuestManager.collectionQuestCardId)
+            _dailyQuestManager.AddQuestProgress(DailyQuestType.eCollection, 1);
     }
 
     public override void OnHint()
     {
-        dailyQuestManager?.AddQuestProgress(DailyQuestType.eUseProp, 1);
-        dailyQuestManager?.AddQuestProgress(DailyQuestType.eUseHintProp, 1);
+        _dailyQuestManager?.AddQuestProgress(DailyQuestType.eUseProp, 1);
+        _dailyQuestManager?.AddQuestProgress(DailyQuestType.eUseHintProp, 1);
     }
 
     public override void OnShuffle(bool isUseProp)
     {
-        dailyQuestManager?.AddQuestProgress(DailyQuestType.eUseProp, 1);
-        dailyQuestManager?.AddQuestProgress(DailyQuestType.eUseShuffleProp, 1);
+        _dailyQuestManager?.AddQuestProgress(DailyQuestType.eUseProp, 1);
+        _dailyQuestManager?.AddQuestProgress(DailyQuestType.eUseShuffleProp, 1);
     }
 
-    public override void OnUndo(MatchEvent matchEvent) => dailyQuestManager?.AddQuestProgress(DailyQuestType.eUseRollBackProp, 1);
+    public override void OnUndo(MatchEvent matchEvent) => _dailyQuestManager?.AddQuestProgress(DailyQuestType.eUseRollBackProp, 1);
 
     public override void OnGameWin()
     {
-        var q = dailyQuestManager;
+        var q = _dailyQuestManager;
         if (q == null) return;
         switch (PlayData.GameMode)
         {

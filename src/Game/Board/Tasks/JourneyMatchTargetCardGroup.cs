@@ -9,7 +9,7 @@ namespace Game.Board.Tasks;
 /// <summary>Task "match every tile of one suit".</summary>
 public sealed class JourneyMatchTargetCardGroup : BaseJourneyTask
 {
-    private static readonly CardType[] sSuits_ = { CardType.Dots, CardType.Bamboos, CardType.Characters };
+    private static readonly CardType[] _suits = { CardType.Dots, CardType.Bamboos, CardType.Characters };
 
     public override void Init(LevelPlayData playData) => InitWithDrawnTargets(playData, TryRandomTargetCard);
 
@@ -32,7 +32,7 @@ public sealed class JourneyMatchTargetCardGroup : BaseJourneyTask
             foreach (var row in table.Values) suitOf.TryAdd(row.ResourceId, row.CardType);
         var present = new List<CardType>();
         foreach (var t in playData.BlockDataList)
-            if (suitOf.TryGetValue(t.ResourceId, out var suit) && Array.IndexOf(sSuits_, suit) >= 0 && !present.Contains(suit))
+            if (suitOf.TryGetValue(t.ResourceId, out var suit) && Array.IndexOf(_suits, suit) >= 0 && !present.Contains(suit))
                 present.Add(suit);
         var target = present.Count > 0 ? ListExtension.GetRandomOne(present) : CardType.Wind;
         var targets = new List<int>();

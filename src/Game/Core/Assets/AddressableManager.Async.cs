@@ -37,10 +37,10 @@ public sealed partial class AddressableManager
 
     private IEnumerator LoadRoutine<T>(string key, string address, bool logFailure, Action<T?>? callback) where T : class
     {
-        var isTemplate = typeof(T) == mGOType;
-        if (mAOSaveDic.TryGetValue(key, out var stored))
+        var isTemplate = typeof(T) == _goType;
+        if (_aoSaveDic.TryGetValue(key, out var stored))
         {
-            if (!isTemplate) mAORefCountDic_[key]++;
+            if (!isTemplate) _aoRefCountDic[key]++;
             callback?.Invoke(stored.Result as T);
             yield break;
         }
@@ -48,9 +48,9 @@ public sealed partial class AddressableManager
         yield return request;
         handle.Finish(request);
         // An overlapping load of the same key finished first: count this load on it rather than losing a reference.
-        if (mAOSaveDic.TryGetValue(key, out stored))
+        if (_aoSaveDic.TryGetValue(key, out stored))
         {
-            if (!isTemplate) mAORefCountDic_[key]++;
+            if (!isTemplate) _aoRefCountDic[key]++;
             callback?.Invoke(stored.Result as T);
             yield break;
         }

@@ -10,10 +10,10 @@ namespace Game.Core.Assets;
 /// </summary>
 public sealed partial class AddressableManager : Singleton<AddressableManager>
 {
-    private readonly Dictionary<string, AddressableHandle> mAOSaveDic = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> mAORefCountDic_ = new(StringComparer.Ordinal);
-    private readonly Dictionary<object, string> mObjNameFinderDic_ = new(ReferenceEqualityComparer.Instance);
-    private readonly Type mGOType = typeof(ObjectTemplate);
+    private readonly Dictionary<string, AddressableHandle> _aoSaveDic = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _aoRefCountDic = new(StringComparer.Ordinal);
+    private readonly Dictionary<object, string> _objNameFinderDic = new(ReferenceEqualityComparer.Instance);
+    private readonly Type _goType = typeof(ObjectTemplate);
 
     public T? LoadAsset<T>(string key) where T : class => LoadCounted<T>(key, key, true);
 
@@ -28,43 +28,43 @@ public sealed partial class AddressableManager : Singleton<AddressableManager>
 
     public T? GetAsset<T>(AssetReference? reference) where T : class
     {
-        if (reference is null || !mAOSaveDic.TryGetValue(reference.AssetGUID, out var handle)) return null;
-        mAORefCountDic_[reference.AssetGUID]++;
+        if (reference is null || !_aoSaveDic.TryGetValue(reference.AssetGUID, out var handle)) return null;
+        _aoRefCountDic[reference.AssetGUID]++;
         return handle.Result as T;
     }
 
-    public bool IsAssetLoaded(AssetReference? reference) => reference is not null && mAOSaveDic.ContainsKey(reference.AssetGUID);
+    public bool IsAssetLoaded(AssetReference? reference) => reference is not null && _aoSaveDic.ContainsKey(reference.AssetGUID);
 
     /// <summary>Removes one reference; true when this call freed the key.</summary>
     public bool Release(string key)
     {
-        if (key is null || !mAORefCountDic_.TryGetValue(key, out var count)) return false;
-        mAORefCountDic_[key] = --count;
+        if (key is null || !_aoRefCountDic.TryGetValue(key, out var count)) return false;
+        _aoRefCountDic[key] = --count;
         return FreeIfUnused(key);
     }
 
     public bool Release(object? obj) =>
-        obj is not null && mObjNameFinderDic_.TryGetValue(obj, out var key) && Release(key);
+        obj is not null && _objNameFinderDic.TryGetValue(obj, out var key) && Release(key);
 
     public void IncreaseRefCountByKey(string key, int val)
     {
-        if (key is not null && mAORefCountDic_.TryGetValue(key, out var count)) mAORefCountDic_[key] = count + val;
+        if (key is not null && _aoRefCountDic.TryGetValue(key, out var count)) _aoRefCountDic[key] = count + val;
     }
 
     /// <summary>The stored count, plus the live copies of a template.</summary>
     public int GetRefCountByKey(string key)
     {
-        if (key is null || !mAORefCountDic_.TryGetValue(key, out var count)) return 0;
+        if (key is null || !_aoRefCountDic.TryGetValue(key, out var count)) return 0;
         return count + LiveCopies(key);
     }
 
     private T? LoadCounted<T>(string key, string address, bool logFailure) where T : class
     {
         key ??= string.Empty;
-        var isTemplate = typeof(T) == mGOType;
-        if (mAOSaveDic.TryGetValue(key, out var stored))
+        var isTemplate = typeof(T) == _goType;
+        if (_aoSaveDic.TryGetValue(key, out var stored))
         {
-            if (!isTemplate) mAORefCountDic_[key]++;
+            if (!isTemplate) _aoRefCountDic[key]++;
             return stored.Result as T;
         }
         var handle = AddressableHandle.LoadNow<T>(address);
@@ -82,10 +82,10 @@ public sealed partial class AddressableManager : Singleton<AddressableManager>
 
     private void Register(string key, AddressableHandle handle, bool isTemplate)
     {
-        if (mAOSaveDic.TryGetValue(key, out var previous) && previous.Result is ObjectTemplate old) old.AllCopiesGone -= OnAllCopiesGone;
-        mAOSaveDic[key] = handle;
-        mObjNameFinderDic_[handle.Result!] = key;
-        mAORefCountDic_[key] = isTemplate ? 0 : 1;
+        if (_aoSaveDic.TryGetValue(key, out var previous) && previous.Result is ObjectTemplate old) old.AllCopiesGone -= OnAllCopiesGone;
+        _aoSaveDic[key] = handle;
+        _objNameFinderDic[handle.Result!] = key;
+        _aoRefCountDic[key] = isTemplate ? 0 : 1;
         if (handle.Result is ObjectTemplate template) template.AllCopiesGone += OnAllCopiesGone;
     }
 
@@ -93,23 +93,23 @@ public sealed partial class AddressableManager : Singleton<AddressableManager>
     {
         // A copy destroyed while the application quits leaves the books alone.
         if (applicationIsQuitting || IsDestroyed) return;
-        if (mObjNameFinderDic_.TryGetValue(template, out var key)) FreeIfUnused(key);
+        if (_objNameFinderDic.TryGetValue(template, out var key)) FreeIfUnused(key);
     }
 
     private bool FreeIfUnused(string key)
     {
-        if (mAORefCountDic_[key] + LiveCopies(key) > 0) return false;
-        if (!mAOSaveDic.TryGetValue(key, out var handle) || handle.Result is null) return false;
-        mObjNameFinderDic_.Remove(handle.Result);
+        if (_aoRefCountDic[key] + LiveCopies(key) > 0) return false;
+        if (!_aoSaveDic.TryGetValue(key, out var handle) || handle.Result is null) return false;
+        _objNameFinderDic.Remove(handle.Result);
         if (handle.Result is ObjectTemplate template) template.AllCopiesGone -= OnAllCopiesGone;
-        mAORefCountDic_.Remove(key);
-        mAOSaveDic.Remove(key);
+        _aoRefCountDic.Remove(key);
+        _aoSaveDic.Remove(key);
         handle.Release();
         return true;
     }
 
     private int LiveCopies(string key) =>
-        mAOSaveDic.TryGetValue(key, out var handle) && handle.Result is ObjectTemplate template ? template.LiveCopies : 0;
+        _aoSaveDic.TryGetValue(key, out var handle) && handle.Result is ObjectTemplate template ? template.LiveCopies : 0;
 
     private static SceneObject? Copy(ObjectTemplate? template) => template is null ? null : Instantiate(template);
 

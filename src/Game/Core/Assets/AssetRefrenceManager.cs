@@ -8,20 +8,20 @@ namespace Game.Core.Assets;
 /// <summary>Resolves typed references through the reference map to packaged resources or bundle assets.</summary>
 public sealed class AssetRefrenceManager : Singleton<AssetRefrenceManager>
 {
-    private AssetRefrenceMap? mAssetRefrenceMap_;
+    private AssetRefrenceMap? _assetRefrenceMap;
 
     protected override void Awake() => SetAssetRefrenceMap(AssetRefrenceMap.GetAssetRefrenceMap());
 
     public void SetAssetRefrenceMap(AssetRefrenceMap? map)
     {
-        if (ReferenceEquals(map, mAssetRefrenceMap_)) return;
-        mAssetRefrenceMap_ = map;
+        if (ReferenceEquals(map, _assetRefrenceMap)) return;
+        _assetRefrenceMap = map;
         map?.Init();
     }
 
-    public AssetRefrenceMap? GetAssetRefrenceMap() => mAssetRefrenceMap_;
+    public AssetRefrenceMap? GetAssetRefrenceMap() => _assetRefrenceMap;
 
-    public AssetRefrenceData? GetRefData(string? guid) => mAssetRefrenceMap_?.GetAssetRefrenceData(guid);
+    public AssetRefrenceData? GetRefData(string? guid) => _assetRefrenceMap?.GetAssetRefrenceData(guid);
 
     public T? GetConent<T>(string? guid) where T : class
     {

@@ -10,26 +10,26 @@ public class AssetRefrenceMap
     public const string MapPath = "VONZAData/AssetRefrenceMap";
 
     public List<AssetRefrenceData> mDatas_ = [];
-    [JsonIgnore] private Dictionary<string, AssetRefrenceData>? mDataFindDic_;
-    [JsonIgnore] private bool mFinderInit_;
+    [JsonIgnore] private Dictionary<string, AssetRefrenceData>? _dataFindDic;
+    [JsonIgnore] private bool _finderInit;
 
     public static AssetRefrenceMap? GetAssetRefrenceMap() => Resources.Load<AssetRefrenceMap>(MapPath);
 
     public void Init()
     {
-        mDataFindDic_ ??= new Dictionary<string, AssetRefrenceData>(StringComparer.Ordinal);
-        mDataFindDic_.Clear();
+        _dataFindDic ??= new Dictionary<string, AssetRefrenceData>(StringComparer.Ordinal);
+        _dataFindDic.Clear();
         mDatas_ ??= [];
         foreach (var row in mDatas_)
-            if (row is not null) mDataFindDic_[row.mGUID_ ?? string.Empty] = row;
+            if (row is not null) _dataFindDic[row.mGUID_ ?? string.Empty] = row;
         // Outside play the lookup is built but not trusted: the list may still be edited.
-        mFinderInit_ = Application.IsPlaying;
+        _finderInit = Application.IsPlaying;
     }
 
     public bool IsAssetExist(string? guid)
     {
         guid ??= string.Empty;
-        if (mFinderInit_ && mDataFindDic_ is not null) return mDataFindDic_.ContainsKey(guid);
+        if (_finderInit && _dataFindDic is not null) return _dataFindDic.ContainsKey(guid);
         return FirstRow(guid) is not null;
     }
 
@@ -37,7 +37,7 @@ public class AssetRefrenceMap
     {
         guid ??= string.Empty;
         if (!IsAssetExist(guid)) return null;
-        return mFinderInit_ && mDataFindDic_ is not null ? mDataFindDic_[guid] : FirstRow(guid);
+        return _finderInit && _dataFindDic is not null ? _dataFindDic[guid] : FirstRow(guid);
     }
 
     private AssetRefrenceData? FirstRow(string guid)

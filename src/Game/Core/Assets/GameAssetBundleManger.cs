@@ -9,12 +9,12 @@ namespace Game.Core.Assets;
 /// <summary>The asset bundles loaded from the streaming folder, by name.</summary>
 public sealed class GameAssetBundleManger : Singleton<GameAssetBundleManger>
 {
-    private readonly Dictionary<string, AssetBundle> mLoadedBundle_ = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AssetBundle> _loadedBundle = new(StringComparer.Ordinal);
 
     public AssetBundle? GetAssetBundle(string bundleName) =>
-        bundleName is not null && mLoadedBundle_.TryGetValue(bundleName, out var bundle) ? bundle : null;
+        bundleName is not null && _loadedBundle.TryGetValue(bundleName, out var bundle) ? bundle : null;
 
-    public bool IsAssetBundleLoaded(string bundleName) => bundleName is not null && mLoadedBundle_.ContainsKey(bundleName);
+    public bool IsAssetBundleLoaded(string bundleName) => bundleName is not null && _loadedBundle.ContainsKey(bundleName);
 
     public IEnumerator LoadAssetBundleFromStreamAsset(string bundleName, Action<bool, AssetBundle?>? callback)
     {
@@ -33,14 +33,14 @@ public sealed class GameAssetBundleManger : Singleton<GameAssetBundleManger>
             yield break;
         }
         var bundle = new AssetBundle(bundleName);
-        mLoadedBundle_[bundleName] = bundle;
+        _loadedBundle[bundleName] = bundle;
         callback?.Invoke(true, bundle);
     }
 
     public void UnloadAssetBundle(string bundleName, bool unloadAllLoadedObjects)
     {
         EngineLog.Info("kez==== GameAssetBundleManger UnloadAssetBundle " + bundleName);
-        if (bundleName is null || !mLoadedBundle_.Remove(bundleName, out var bundle)) return;
+        if (bundleName is null || !_loadedBundle.Remove(bundleName, out var bundle)) return;
         bundle.Unload(unloadAllLoadedObjects);
         EngineLog.Info("kez==== GameAssetBundleManger RemoveAssetBundle " + bundleName);
     }

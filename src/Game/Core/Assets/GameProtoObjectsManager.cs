@@ -8,10 +8,10 @@ namespace Game.Core.Assets;
 public sealed class GameProtoObjectsManager : Singleton<GameProtoObjectsManager>
 {
     public GameProtoObjectDatas? mDatas;
-    private readonly HashSet<object> mProtoObjectHashSaver_ = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, object> mProtoObjecIntFinder_ = new();
-    private readonly Dictionary<string, object> mProtoObjectStringFinder_ = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, int> mNameToIndexDic_ = new(StringComparer.Ordinal);
+    private readonly HashSet<object> _protoObjectHashSaver = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, object> _protoObjecIntFinder = new();
+    private readonly Dictionary<string, object> _protoObjectStringFinder = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _nameToIndexDic = new(StringComparer.Ordinal);
 
     /// <summary>The start-up hook: the list is read when the manager is first made, so any later call only re-reads it.</summary>
     public static void InitWhenEngineStart() => GetInstance()?.InitWhenGameProtoObjectsRefresh();
@@ -21,16 +21,16 @@ public sealed class GameProtoObjectsManager : Singleton<GameProtoObjectsManager>
 
     public void InitWhenGameProtoObjectsRefresh()
     {
-        mNameToIndexDic_.Clear();
+        _nameToIndexDic.Clear();
         mDatas = Resources.Load<GameProtoObjectDatas>(GameProtoObjectDatas.ResourcePath);
         if (mDatas is null) return;
-        for (var i = 0; i < mDatas.mDatas_.Count; i++) mNameToIndexDic_[mDatas.mDatas_[i].mName_ ?? string.Empty] = i;
+        for (var i = 0; i < mDatas.mDatas_.Count; i++) _nameToIndexDic[mDatas.mDatas_[i].mName_ ?? string.Empty] = i;
     }
 
     public T? GetProtoObject<T>(int index) where T : class
     {
         if (index < 0 || mDatas is null || index >= mDatas.mDatas_.Count) return null;
-        if (mProtoObjecIntFinder_.TryGetValue(index, out var held) && StillExists(held)) return (T)held;
+        if (_protoObjecIntFinder.TryGetValue(index, out var held) && StillExists(held)) return (T)held;
         var row = mDatas.mDatas_[index];
         var loaded = Resources.Load<T>(row.mPath_ ?? string.Empty);
         if (loaded is null)
@@ -38,25 +38,25 @@ public sealed class GameProtoObjectsManager : Singleton<GameProtoObjectsManager>
             Engine.Diagnostics.EngineLog.Info(string.Format("kez============ GetProtoObject Failed : [{0}]", row.mName_));
             return null;
         }
-        mProtoObjectHashSaver_.Add(loaded);
-        mProtoObjecIntFinder_[index] = loaded;
-        mProtoObjectStringFinder_[row.mName_ ?? string.Empty] = loaded;
+        _protoObjectHashSaver.Add(loaded);
+        _protoObjecIntFinder[index] = loaded;
+        _protoObjectStringFinder[row.mName_ ?? string.Empty] = loaded;
         return loaded;
     }
 
     public T? GetProtoObject<T>(string name) where T : class =>
-        name is not null && mNameToIndexDic_.TryGetValue(name, out var index) ? GetProtoObject<T>(index) : null;
+        name is not null && _nameToIndexDic.TryGetValue(name, out var index) ? GetProtoObject<T>(index) : null;
 
     public void ReleaseProtoObject(int index)
     {
-        if (mDatas is null || !mProtoObjecIntFinder_.Remove(index, out var held)) return;
-        if (StillExists(held)) mProtoObjectHashSaver_.Remove(held);
-        if (index < mDatas.mDatas_.Count) mProtoObjectStringFinder_.Remove(mDatas.mDatas_[index].mName_ ?? string.Empty);
+        if (mDatas is null || !_protoObjecIntFinder.Remove(index, out var held)) return;
+        if (StillExists(held)) _protoObjectHashSaver.Remove(held);
+        if (index < mDatas.mDatas_.Count) _protoObjectStringFinder.Remove(mDatas.mDatas_[index].mName_ ?? string.Empty);
     }
 
     public void ReleaseProtoObject(string name)
     {
-        if (name is not null && mNameToIndexDic_.TryGetValue(name, out var index)) ReleaseProtoObject(index);
+        if (name is not null && _nameToIndexDic.TryGetValue(name, out var index)) ReleaseProtoObject(index);
     }
 
     public void ReleaseProtoObjectByGroup(string group, bool systemGC)
@@ -67,9 +67,9 @@ public sealed class GameProtoObjectsManager : Singleton<GameProtoObjectsManager>
         if (systemGC) GC.Collect();
     }
 
-    public bool IsProtoObjectLoaded(int index) => mProtoObjecIntFinder_.ContainsKey(index);
+    public bool IsProtoObjectLoaded(int index) => _protoObjecIntFinder.ContainsKey(index);
 
-    public bool IsProtoObjectLoaded(string name) => name is not null && mProtoObjectStringFinder_.ContainsKey(name);
+    public bool IsProtoObjectLoaded(string name) => name is not null && _protoObjectStringFinder.ContainsKey(name);
 
     private static bool StillExists(object held) => held is not EngineObject o || EngineObject.Exists(o);
 }

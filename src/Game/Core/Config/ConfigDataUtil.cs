@@ -11,10 +11,10 @@ public static class ConfigDataUtil
     /// </summary>
     public static Func<string?> CurrentGroupId { get; set; } = static () => null;
 
-    public static string GetFilePath(string name, string prePath, bool UseGroup)
+    public static string GetFilePath(string name, string prePath, bool useGroup)
     {
         var folder = "Config" + prePath;
-        if (UseGroup) folder = folder + "/" + CurrentGroupId();
+        if (useGroup) folder = folder + "/" + CurrentGroupId();
         // Joined like a path: an empty group id leaves "Config/" and no doubled separator.
         return (folder.EndsWith('/') ? folder : folder + "/") + EncodeToFileName(name);
     }

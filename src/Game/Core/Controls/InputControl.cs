@@ -19,12 +19,12 @@ public sealed class InputControl : Singleton<InputControl>
     public const float JUDGE_DISTANCE_POWER = JUDGE_DISTANCE * JUDGE_DISTANCE;
 
     private static InputControl? _instance;
-    private bool isActive;
-    private bool isPress;
-    private bool isClick;
-    private bool tempPress;
-    private Vector2 oldMousePosition;
-    private Vector2 tempMousePosition;
+    private bool _isActive;
+    private bool _isPress;
+    private bool _isClick;
+    private bool _tempPress;
+    private Vector2 _oldMousePosition;
+    private Vector2 _tempMousePosition;
 
     public event MouseDownEvent? EVENT_MOUSE_DOWN;
     public event MouseUpEvent? EVENT_MOUSE_UP;
@@ -33,7 +33,7 @@ public sealed class InputControl : Singleton<InputControl>
 
     public static bool CheckInstance() => Exists(_instance);
 
-    public bool IsActive => isActive;
+    public bool IsActive => _isActive;
 
     protected override void Awake()
     {
@@ -43,22 +43,22 @@ public sealed class InputControl : Singleton<InputControl>
         EVENT_MOUSE_UP += AvoidEmpty;
         EVENT_MOUSE_DRAG += AvoidEmpty;
         EVENT_MOUSE_CLICK += AvoidEmpty;
-        isActive = true;
+        _isActive = true;
     }
 
     protected override void Start()
     {
-        isActive = true;
-        isPress = false;
-        isClick = false;
+        _isActive = true;
+        _isPress = false;
+        _isClick = false;
     }
 
     public void SetActive(bool tag)
     {
-        isActive = tag;
+        _isActive = tag;
         if (!tag) return;
-        isPress = false;
-        isClick = false;
+        _isPress = false;
+        _isClick = false;
     }
 
     public static bool JudgeMove(Vector2 p1, Vector2 p2) => Vector2.DistanceSquared(p1, p2) > JUDGE_DISTANCE_POWER;
@@ -67,36 +67,36 @@ public sealed class InputControl : Singleton<InputControl>
 
     protected override void LateUpdate()
     {
-        if (!isActive) return;
+        if (!_isActive) return;
         var input = InputState.Current;
         if (input is null) return;
         var pointer = input.Pointer;
-        tempPress = pointer.Held;
-        tempMousePosition = pointer.Position;
-        if (tempPress == isPress)
+        _tempPress = pointer.Held;
+        _tempMousePosition = pointer.Position;
+        if (_tempPress == _isPress)
         {
-            if (isClick)
+            if (_isClick)
             {
-                if (JudgeMove(oldMousePosition, tempMousePosition)) isClick = false;
+                if (JudgeMove(_oldMousePosition, _tempMousePosition)) _isClick = false;
             }
-            else if (tempPress)
+            else if (_tempPress)
             {
-                EVENT_MOUSE_DRAG?.Invoke(tempMousePosition - oldMousePosition);
+                EVENT_MOUSE_DRAG?.Invoke(_tempMousePosition - _oldMousePosition);
             }
         }
-        else if (tempPress)
+        else if (_tempPress)
         {
-            isClick = true;
-            EVENT_MOUSE_DOWN?.Invoke(tempMousePosition);
+            _isClick = true;
+            EVENT_MOUSE_DOWN?.Invoke(_tempMousePosition);
         }
         else
         {
-            EVENT_MOUSE_UP?.Invoke(tempMousePosition);
-            if (isClick) EVENT_MOUSE_CLICK?.Invoke(tempMousePosition);
-            isClick = false;
+            EVENT_MOUSE_UP?.Invoke(_tempMousePosition);
+            if (_isClick) EVENT_MOUSE_CLICK?.Invoke(_tempMousePosition);
+            _isClick = false;
         }
-        isPress = tempPress;
-        oldMousePosition = tempMousePosition;
+        _isPress = _tempPress;
+        _oldMousePosition = _tempMousePosition;
     }
 
     protected override void OnDestroy()

@@ -20,7 +20,7 @@ public sealed class ParticleEffectExtend : Component, IParticleStopHandler
     public SceneObject? mPoolObject_;
     public ParticleEffect? mMainPS_;
     public List<PSE_EventBase> mEventList_ = [];
-    private Dictionary<string, Action>? mTriggerActionSaver_;
+    private Dictionary<string, Action>? _triggerActionSaver;
     public Action? OnParticleEffectStoppedCallback;
 
     protected override void Start()
@@ -61,19 +61,19 @@ public sealed class ParticleEffectExtend : Component, IParticleStopHandler
         }
     }
 
-    public void AddTriggerAction(string name, Action action) => (mTriggerActionSaver_ ??= new Dictionary<string, Action>())[name] = action;
+    public void AddTriggerAction(string name, Action action) => (_triggerActionSaver ??= new Dictionary<string, Action>())[name] = action;
 
     public void TriggerAtion(string name)
     {
-        if (mTriggerActionSaver_ is not null && name is not null && mTriggerActionSaver_.TryGetValue(name, out var action)) action?.Invoke();
+        if (_triggerActionSaver is not null && name is not null && _triggerActionSaver.TryGetValue(name, out var action)) action?.Invoke();
     }
 
     public void RemoveTriggerAction(string name)
     {
-        if (name is not null) mTriggerActionSaver_?.Remove(name);
+        if (name is not null) _triggerActionSaver?.Remove(name);
     }
 
-    public void RemoveAllTriggerAction() => mTriggerActionSaver_?.Clear();
+    public void RemoveAllTriggerAction() => _triggerActionSaver?.Clear();
 
     public void ResetEvents()
     {

@@ -5,26 +5,26 @@ namespace Game.Core.Extensions;
 /// <summary>Runs nested routines without the engine's routine runner: a yielded routine runs to its end first.</summary>
 public sealed class EditorRoutine : IEnumerator
 {
-    private readonly Stack<IEnumerator> executionStack = new();
+    private readonly Stack<IEnumerator> _executionStack = new();
 
-    public EditorRoutine(IEnumerator routine) => executionStack.Push(routine);
+    public EditorRoutine(IEnumerator routine) => _executionStack.Push(routine);
 
-    public object? Current => executionStack.Peek().Current;
+    public object? Current => _executionStack.Peek().Current;
 
     public bool MoveNext()
     {
-        var top = executionStack.Peek();
+        var top = _executionStack.Peek();
         if (top.MoveNext())
         {
-            if (top.Current is IEnumerator inner) executionStack.Push(inner);
+            if (top.Current is IEnumerator inner) _executionStack.Push(inner);
             return true;
         }
-        if (executionStack.Count == 1) return false;
-        executionStack.Pop();
+        if (_executionStack.Count == 1) return false;
+        _executionStack.Pop();
         return true;
     }
 
     public void Reset() => throw new NotSupportedException("This Operation Is Not Supported.");
 
-    public bool Find(IEnumerator routine) => executionStack.Contains(routine);
+    public bool Find(IEnumerator routine) => _executionStack.Contains(routine);
 }

@@ -6,15 +6,15 @@ namespace Game.Core.Extensions;
 /// <summary>Shared scratch objects so hot code does not allocate, and the file-size text.</summary>
 public static class GlobleUtil
 {
-    private static readonly StringBuilder sGlobleSB_ = new();
-    private static readonly string[]? sLayerNames_ = null;
+    private static readonly StringBuilder _globleSB = new();
+    private static readonly string[]? _layerNames = null;
     private static readonly string[] _units = ["B", "K", "M", "G", "T", "P"];
 
     /// <summary>The one shared builder: main thread only, and never held across a call that may use it too.</summary>
     public static StringBuilder GetGlobleStringBuilder(bool clearStringBuilder)
     {
-        if (clearStringBuilder) sGlobleSB_.Clear();
-        return sGlobleSB_;
+        if (clearStringBuilder) _globleSB.Clear();
+        return _globleSB;
     }
 
     /// <summary>
@@ -27,18 +27,18 @@ public static class GlobleUtil
 
     private static class ResultBuffer<T>
     {
-        private static T[]? sBuffer_;
+        private static T[]? _buffer;
 
         public static T[]? Get(int newSize, bool forceNew)
         {
-            if (newSize <= 0) return sBuffer_;
-            if (!forceNew && sBuffer_ is not null && sBuffer_.Length >= newSize) return sBuffer_;
-            return sBuffer_ = new T[newSize];
+            if (newSize <= 0) return _buffer;
+            if (!forceNew && _buffer is not null && _buffer.Length >= newSize) return _buffer;
+            return _buffer = new T[newSize];
         }
     }
 
     /// <summary>Layer names exist for editor tools only; at run time there are none.</summary>
-    public static string[]? GetLayerNames() => sLayerNames_;
+    public static string[]? GetLayerNames() => _layerNames;
 
     public static void RefreshLayerNames() { }
 

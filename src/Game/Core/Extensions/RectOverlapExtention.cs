@@ -6,9 +6,9 @@ namespace Game.Core.Extensions;
 /// <summary>Overlap tests of UI rectangles, edges included; the corner forms share one buffer (main thread, not reentrant).</summary>
 public static class RectOverlapExtention
 {
-    private static readonly Vector3[] sPointArray = new Vector3[4];
+    private static readonly Vector3[] _pointArray = new Vector3[4];
 
-    public static Vector3[] GetPointArray() => sPointArray;
+    public static Vector3[] GetPointArray() => _pointArray;
 
     public static bool IsOverlap(this RectTransform rect1, RectTransform rect2)
     {
@@ -54,8 +54,8 @@ public static class RectOverlapExtention
     // Bottom-left and top-right of the world corners.
     private static void Corners(RectTransform rect, out Vector3 min, out Vector3 max)
     {
-        rect.GetWorldCorners(sPointArray);
-        min = sPointArray[0];
-        max = sPointArray[2];
+        rect.GetWorldCorners(_pointArray);
+        min = _pointArray[0];
+        max = _pointArray[2];
     }
 }

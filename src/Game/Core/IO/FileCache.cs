@@ -7,7 +7,7 @@ namespace Game.Core.IO;
 /// <summary>Small text files in a folder of their own under the persistent data folder (the chosen language, for one).</summary>
 public static class FileCache
 {
-    private static readonly UTF8Encoding Utf8 = new(false);
+    private static readonly UTF8Encoding _utf8 = new(false);
 
     /// <summary>The cache folder; follows the data folder should it be moved (tests), and exists once read.</summary>
     public static string SAVE_PATH
@@ -34,7 +34,7 @@ public static class FileCache
     public static void SaveString(string? fileName, string? contents)
     {
         if (string.IsNullOrEmpty(fileName) || string.IsNullOrEmpty(contents) || !Checked(fileName)) return;
-        File.WriteAllText(getFullPath(fileName), contents, Utf8);
+        File.WriteAllText(getFullPath(fileName), contents, _utf8);
     }
 
     private static bool Checked(string fileName)

@@ -6,7 +6,7 @@ namespace Game.Core.IO;
 /// <summary>Files and folders relative to the application's data folder, and project asset paths (editor tools).</summary>
 public static class FileUtility
 {
-    private static readonly UTF8Encoding Utf8 = new(false);
+    private static readonly UTF8Encoding _utf8 = new(false);
 
     /// <summary>The base of every relative name here; beside the program unless set.</summary>
     public static string DataFolder { get; set; } = AppContext.BaseDirectory.TrimEnd('/', '\\');
@@ -47,7 +47,7 @@ public static class FileUtility
     {
         if (!Checked(fileName)) return;
         CreateFolderPart(fileName);
-        File.WriteAllText(GetFullPath(fileName), contents, Utf8);
+        File.WriteAllText(GetFullPath(fileName), contents, _utf8);
     }
 
     public static void CopyFile(string srcFileName, string destFileName)

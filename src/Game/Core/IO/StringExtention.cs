@@ -6,20 +6,20 @@ namespace Game.Core.IO;
 /// <summary>Formatting and joining through one shared buffer (main thread only), and three path and name tests.</summary>
 public static partial class StringExtention
 {
-    private static readonly StringBuilder sStaticSB = new();
+    private static readonly StringBuilder _staticSB = new();
 
     public static string Format(string s, params object?[] contents)
     {
-        sStaticSB.Clear();
-        sStaticSB.AppendFormat(s, contents);
-        return sStaticSB.ToString();
+        _staticSB.Clear();
+        _staticSB.AppendFormat(s, contents);
+        return _staticSB.ToString();
     }
 
     public static string Combine(params string?[] contents)
     {
-        sStaticSB.Clear();
-        foreach (var c in contents) sStaticSB.Append(c);
-        return sStaticSB.ToString();
+        _staticSB.Clear();
+        foreach (var c in contents) _staticSB.Append(c);
+        return _staticSB.ToString();
     }
 
     [GeneratedRegex("^[_A-Za-z0-9]+$")]

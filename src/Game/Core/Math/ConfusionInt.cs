@@ -12,13 +12,13 @@ public struct ConfusionInt
     public int mBaseVal_;
     public int mRandomVal_;
 
-    private static Random? mRand_;
+    private static Random? _rand;
 
     /// <summary>The generator of the offsets; created on first use unless one is injected.</summary>
     public static Random Rand
     {
-        get => mRand_ ??= new Random();
-        set => mRand_ = value;
+        get => _rand ??= new Random();
+        set => _rand = value;
     }
 
     public ConfusionInt(int val)

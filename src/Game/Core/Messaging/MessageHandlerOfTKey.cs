@@ -7,31 +7,31 @@ namespace Game.Core.Messaging;
 /// </summary>
 public abstract class MessageHandler<TKey> where TKey : struct, Enum
 {
-    private static readonly MessageBus<TKey> Bus = new();
+    private static readonly MessageBus<TKey> _bus = new();
 
     private protected MessageHandler() { }
 
-    public static Dictionary<TKey, Delegate?> MessageDict => Bus.MessageDict;
+    public static Dictionary<TKey, Delegate?> MessageDict => _bus.MessageDict;
 
-    public static void Add(TKey type, Delegate handler) => Bus.Add(type, handler);
-    public static void Add(TKey type, Action handler) => Bus.Add(type, handler);
-    public static void Add<T>(TKey type, Action<T> handler) => Bus.Add(type, handler);
-    public static void Add<T, U>(TKey type, Action<T, U> handler) => Bus.Add(type, handler);
-    public static void Add<T, U, V>(TKey type, Action<T, U, V> handler) => Bus.Add(type, handler);
-    public static void Add<T, U, V, P>(TKey type, Action<T, U, V, P> handler) => Bus.Add(type, handler);
+    public static void Add(TKey type, Delegate handler) => _bus.Add(type, handler);
+    public static void Add(TKey type, Action handler) => _bus.Add(type, handler);
+    public static void Add<T>(TKey type, Action<T> handler) => _bus.Add(type, handler);
+    public static void Add<T, U>(TKey type, Action<T, U> handler) => _bus.Add(type, handler);
+    public static void Add<T, U, V>(TKey type, Action<T, U, V> handler) => _bus.Add(type, handler);
+    public static void Add<T, U, V, P>(TKey type, Action<T, U, V, P> handler) => _bus.Add(type, handler);
 
-    public static void Remove(TKey type, Delegate handler) => Bus.Remove(type, handler);
-    public static void Remove(TKey type, Action handler) => Bus.Remove(type, handler);
-    public static void Remove<T>(TKey type, Action<T> handler) => Bus.Remove(type, handler);
-    public static void Remove<T, U>(TKey type, Action<T, U> handler) => Bus.Remove(type, handler);
-    public static void Remove<T, U, V>(TKey type, Action<T, U, V> handler) => Bus.Remove(type, handler);
-    public static void Remove<T, U, V, P>(TKey type, Action<T, U, V, P> handler) => Bus.Remove(type, handler);
+    public static void Remove(TKey type, Delegate handler) => _bus.Remove(type, handler);
+    public static void Remove(TKey type, Action handler) => _bus.Remove(type, handler);
+    public static void Remove<T>(TKey type, Action<T> handler) => _bus.Remove(type, handler);
+    public static void Remove<T, U>(TKey type, Action<T, U> handler) => _bus.Remove(type, handler);
+    public static void Remove<T, U, V>(TKey type, Action<T, U, V> handler) => _bus.Remove(type, handler);
+    public static void Remove<T, U, V, P>(TKey type, Action<T, U, V, P> handler) => _bus.Remove(type, handler);
 
-    public static void Dispatch(TKey type) => Bus.Dispatch(type);
-    public static void Dispatch<T>(TKey type, T t) => Bus.Dispatch(type, t);
-    public static void Dispatch<T, U>(TKey type, T t, U u) => Bus.Dispatch(type, t, u);
-    public static void Dispatch<T, U, V>(TKey type, T t, U u, V v) => Bus.Dispatch(type, t, u, v);
-    public static void Dispatch<T, U, V, P>(TKey type, T t, U u, V v, P p) => Bus.Dispatch(type, t, u, v, p);
+    public static void Dispatch(TKey type) => _bus.Dispatch(type);
+    public static void Dispatch<T>(TKey type, T t) => _bus.Dispatch(type, t);
+    public static void Dispatch<T, U>(TKey type, T t, U u) => _bus.Dispatch(type, t, u);
+    public static void Dispatch<T, U, V>(TKey type, T t, U u, V v) => _bus.Dispatch(type, t, u, v);
+    public static void Dispatch<T, U, V, P>(TKey type, T t, U u, V v, P p) => _bus.Dispatch(type, t, u, v, p);
 
-    public static void Clear() => Bus.Clear();
+    public static void Clear() => _bus.Clear();
 }

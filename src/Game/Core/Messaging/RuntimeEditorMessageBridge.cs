@@ -6,28 +6,28 @@ namespace Game.Core.Messaging;
 /// </summary>
 public static class RuntimeEditorMessageBridge
 {
-    private static Dictionary<string, Func<object?[]?, object?>?>? sCallBackDic_;
+    private static Dictionary<string, Func<object?[]?, object?>?>? _callBackDic;
 
     public static void RegisterMessageCallback(string name, Func<object?[]?, object?> callback)
     {
-        sCallBackDic_ ??= new Dictionary<string, Func<object?[]?, object?>?>();
-        sCallBackDic_.TryGetValue(name, out var current);
-        sCallBackDic_[name] = current is null ? callback : current + callback;
+        _callBackDic ??= new Dictionary<string, Func<object?[]?, object?>?>();
+        _callBackDic.TryGetValue(name, out var current);
+        _callBackDic[name] = current is null ? callback : current + callback;
     }
 
     public static void UnRegisterMessageCallback(string name, Func<object?[]?, object?> callback)
     {
-        if (sCallBackDic_ is null || !sCallBackDic_.TryGetValue(name, out var current) || current is null) return;
+        if (_callBackDic is null || !_callBackDic.TryGetValue(name, out var current) || current is null) return;
         // Removes the last occurrence; the name stays, possibly with no callbacks.
-        sCallBackDic_[name] = current - callback;
+        _callBackDic[name] = current - callback;
     }
 
-    public static void UnRegisterAllMessageCallback() => sCallBackDic_?.Clear();
+    public static void UnRegisterAllMessageCallback() => _callBackDic?.Clear();
 
     /// <summary>Calls the name's callbacks in order and answers the last one's result; null when none.</summary>
     public static object? InvokeCallbackByMessage(string name, object?[]? para)
     {
-        if (sCallBackDic_ is null || !sCallBackDic_.TryGetValue(name, out var callbacks) || callbacks is null) return null;
+        if (_callBackDic is null || !_callBackDic.TryGetValue(name, out var callbacks) || callbacks is null) return null;
         return callbacks(para);
     }
 }

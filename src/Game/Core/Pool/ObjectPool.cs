@@ -5,20 +5,20 @@ namespace Game.Core.Pool;
 /// <summary>The idle copies of one template, most recently stored first.</summary>
 public sealed class ObjectPool
 {
-    private readonly ObjectTemplate mSrcKeyGO_;
-    private readonly Stack<SceneObject> mObjPool_ = new();
+    private readonly ObjectTemplate _srcKeyGO;
+    private readonly Stack<SceneObject> _objPool = new();
 
-    public ObjectPool(ObjectTemplate template) => mSrcKeyGO_ = template;
+    public ObjectPool(ObjectTemplate template) => _srcKeyGO = template;
 
-    internal int Count => mObjPool_.Count;
+    internal int Count => _objPool.Count;
 
-    public SceneObject? GetPoolObject() => mObjPool_.Count == 0 ? null : mObjPool_.Pop();
+    public SceneObject? GetPoolObject() => _objPool.Count == 0 ? null : _objPool.Pop();
 
-    public void StorePoolObject(SceneObject copy) => mObjPool_.Push(copy);
+    public void StorePoolObject(SceneObject copy) => _objPool.Push(copy);
 
-    public void Clear() => mObjPool_.Clear();
+    public void Clear() => _objPool.Clear();
 
-    public ObjectTemplate GetSrcKey() => mSrcKeyGO_;
+    public ObjectTemplate GetSrcKey() => _srcKeyGO;
 
-    public Stack<SceneObject>.Enumerator GetEnumerator() => mObjPool_.GetEnumerator();
+    public Stack<SceneObject>.Enumerator GetEnumerator() => _objPool.GetEnumerator();
 }

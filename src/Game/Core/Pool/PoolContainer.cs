@@ -14,7 +14,7 @@ namespace Game.Core.Pool;
 public sealed class PoolContainer : Component
 {
     private const int InitialCapacity = 32;
-    private static readonly MethodInfo AddComponentMethod = typeof(SceneObject).GetMethod(nameof(SceneObject.AddComponent))!;
+    private static readonly MethodInfo _addComponentMethod = typeof(SceneObject).GetMethod(nameof(SceneObject.AddComponent))!;
 
     private string _templatePath = "<no template>";
     private Transform? _itemsRoot;
@@ -73,7 +73,7 @@ public sealed class PoolContainer : Component
         var poolObject = copy.GetComponent<IPoolObject>();
         if (poolObject is null)
         {
-            poolObject = (IPoolObject)AddComponentMethod.MakeGenericMethod(_overridedType!).Invoke(copy, null)!;
+            poolObject = (IPoolObject)_addComponentMethod.MakeGenericMethod(_overridedType!).Invoke(copy, null)!;
         }
         else if (poolObject.GetType() != _overridedType)
         {

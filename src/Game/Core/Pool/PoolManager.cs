@@ -15,36 +15,36 @@ public sealed class PoolManager : Singleton<PoolManager>
     private const int UsageReportThreshold = 4;
 
     public Action<string>? ExceptionUploadCallBack;
-    private readonly Dictionary<ObjectTemplate, ObjectPool> mObjectPoolsByTemplate_ = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SceneObject, ObjectPool> mUsedPoolObjectDic_ = new(ReferenceEqualityComparer.Instance);
-    private int mObjectCount_;
-    private readonly Dictionary<ObjectTemplate, int> mHotLevelByTemplate_ = new(ReferenceEqualityComparer.Instance);
-    private HashSet<SceneObject>? mAllPoolObjectsHashset_ = new(ReferenceEqualityComparer.Instance);
-    private bool mIsVaild_ = true;
-    private StringBuilder? mSB_;
+    private readonly Dictionary<ObjectTemplate, ObjectPool> _objectPoolsByTemplate = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, ObjectPool> _usedPoolObjectDic = new(ReferenceEqualityComparer.Instance);
+    private int _objectCount;
+    private readonly Dictionary<ObjectTemplate, int> _hotLevelByTemplate = new(ReferenceEqualityComparer.Instance);
+    private HashSet<SceneObject>? _allPoolObjectsHashset = new(ReferenceEqualityComparer.Instance);
+    private bool _isVaild = true;
+    private StringBuilder? _sb;
 
     /// <summary>Copies made and not destroyed by clearing.</summary>
-    public int ObjectCount => mObjectCount_;
+    public int ObjectCount => _objectCount;
 
-    public int GetHotLevel(ObjectTemplate template) => mHotLevelByTemplate_.GetValueOrDefault(template);
+    public int GetHotLevel(ObjectTemplate template) => _hotLevelByTemplate.GetValueOrDefault(template);
 
-    protected override void Start() => mAllPoolObjectsHashset_ ??= new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+    protected override void Start() => _allPoolObjectsHashset ??= new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
 
     public SceneObject? GetPoolObject(ObjectTemplate? template, bool registerPool)
     {
         if (template is null) return null;
-        if (!mObjectPoolsByTemplate_.TryGetValue(template, out var pool))
+        if (!_objectPoolsByTemplate.TryGetValue(template, out var pool))
         {
             if (!registerPool) return null;
             pool = new ObjectPool(template);
-            mObjectPoolsByTemplate_[template] = pool;
-            mHotLevelByTemplate_.TryAdd(template, 0);
+            _objectPoolsByTemplate[template] = pool;
+            _hotLevelByTemplate.TryAdd(template, 0);
         }
         var copy = pool.GetPoolObject();
         if (copy is not null && !Exists(copy)) copy = null;
         if (copy is null)
         {
-            mObjectCount_++;
+            _objectCount++;
             try
             {
                 copy = Instantiate(template);
@@ -56,18 +56,18 @@ public sealed class PoolManager : Singleton<PoolManager>
                 ClearUnused();
                 return null;
             }
-            (mAllPoolObjectsHashset_ ??= new HashSet<SceneObject>(ReferenceEqualityComparer.Instance)).Add(copy);
+            (_allPoolObjectsHashset ??= new HashSet<SceneObject>(ReferenceEqualityComparer.Instance)).Add(copy);
         }
-        mHotLevelByTemplate_[template] = mHotLevelByTemplate_.GetValueOrDefault(template) + 1;
+        _hotLevelByTemplate[template] = _hotLevelByTemplate.GetValueOrDefault(template) + 1;
         copy.SetActive(true);
-        mUsedPoolObjectDic_[copy] = pool;
+        _usedPoolObjectDic[copy] = pool;
         return copy;
     }
 
     public void StoreObject(SceneObject? obj, bool destoryWhenNotPoolObj)
     {
         if (obj is null) return;
-        if (mUsedPoolObjectDic_.Remove(obj, out var pool))
+        if (_usedPoolObjectDic.Remove(obj, out var pool))
         {
             if (Exists(obj))
             {
@@ -79,25 +79,25 @@ public sealed class PoolManager : Singleton<PoolManager>
             return;
         }
         // An idle copy stored again is left alone; only strangers are destroyed.
-        if (destoryWhenNotPoolObj && mAllPoolObjectsHashset_?.Contains(obj) != true && Exists(obj)) Destroy(obj);
+        if (destoryWhenNotPoolObj && _allPoolObjectsHashset?.Contains(obj) != true && Exists(obj)) Destroy(obj);
     }
 
     public void UnStoreObject(SceneObject? obj)
     {
-        if (obj is null || !mUsedPoolObjectDic_.Remove(obj, out var pool)) return;
+        if (obj is null || !_usedPoolObjectDic.Remove(obj, out var pool)) return;
         LowerHotLevel(pool.GetSrcKey());
     }
 
     public void ClearUnused()
     {
-        foreach (var pool in mObjectPoolsByTemplate_.Values)
+        foreach (var pool in _objectPoolsByTemplate.Values)
         {
             foreach (var copy in pool)
             {
                 if (!Exists(copy)) continue;
-                mAllPoolObjectsHashset_?.Remove(copy);
+                _allPoolObjectsHashset?.Remove(copy);
                 Destroy(copy);
-                mObjectCount_--;
+                _objectCount--;
             }
             pool.Clear();
         }
@@ -107,34 +107,34 @@ public sealed class PoolManager : Singleton<PoolManager>
 
     public void ClearAll()
     {
-        foreach (var copy in mUsedPoolObjectDic_.Keys)
+        foreach (var copy in _usedPoolObjectDic.Keys)
             if (Exists(copy)) Destroy(copy);
-        mUsedPoolObjectDic_.Clear();
-        foreach (var pool in mObjectPoolsByTemplate_.Values)
+        _usedPoolObjectDic.Clear();
+        foreach (var pool in _objectPoolsByTemplate.Values)
         {
             foreach (var copy in pool)
                 if (Exists(copy)) Destroy(copy);
             pool.Clear();
         }
-        mObjectPoolsByTemplate_.Clear();
-        mAllPoolObjectsHashset_?.Clear();
-        mObjectCount_ = 0;
-        mHotLevelByTemplate_.Clear();
+        _objectPoolsByTemplate.Clear();
+        _allPoolObjectsHashset?.Clear();
+        _objectCount = 0;
+        _hotLevelByTemplate.Clear();
         Resources.UnloadUnused();
     }
 
     public bool NeedShowPoolUsageInfo()
     {
-        foreach (var count in mHotLevelByTemplate_.Values)
+        foreach (var count in _hotLevelByTemplate.Values)
             if (count >= UsageReportThreshold) return true;
         return false;
     }
 
     public string GetPoolUsageInfo()
     {
-        var sb = mSB_ ??= new StringBuilder();
+        var sb = _sb ??= new StringBuilder();
         sb.Clear().Append("PoolUsage =");
-        foreach (var (template, count) in mHotLevelByTemplate_)
+        foreach (var (template, count) in _hotLevelByTemplate)
         {
             if (count < UsageReportThreshold) continue;
             sb.Append("[PN:").Append(TemplateName(template)).Append(" RC:").Append(count).Append("] ");
@@ -142,13 +142,13 @@ public sealed class PoolManager : Singleton<PoolManager>
         return sb.ToString();
     }
 
-    public bool IsVaild() => mIsVaild_;
+    public bool IsVaild() => _isVaild;
 
     /// <summary>Forgets copies that were destroyed while out, so they stop holding up their template's in-use count.</summary>
     public void ClearNullKey()
     {
         List<SceneObject>? dead = null;
-        foreach (var copy in mUsedPoolObjectDic_.Keys)
+        foreach (var copy in _usedPoolObjectDic.Keys)
             if (!Exists(copy)) (dead ??= []).Add(copy);
         if (dead is null) return;
         foreach (var copy in dead) UnStoreObject(copy);
@@ -156,13 +156,13 @@ public sealed class PoolManager : Singleton<PoolManager>
 
     protected override void OnDestroy()
     {
-        mIsVaild_ = false;
+        _isVaild = false;
         EngineLog.Info("kez==== PoolManager OnDestory");
         base.OnDestroy();
     }
 
     private void LowerHotLevel(ObjectTemplate template) =>
-        mHotLevelByTemplate_[template] = mHotLevelByTemplate_.GetValueOrDefault(template) - 1;
+        _hotLevelByTemplate[template] = _hotLevelByTemplate.GetValueOrDefault(template) - 1;
 
     // A template's own name is the last part of its path.
     private static string TemplateName(ObjectTemplate template)

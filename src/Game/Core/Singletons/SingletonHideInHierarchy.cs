@@ -3,18 +3,18 @@ namespace Game.Core.Singletons;
 /// <summary>Plain-object singleton created under a lock on first access.</summary>
 public abstract class SingletonHideInHierarchy<T> where T : class, new()
 {
-    private static T? instance_;
-    private static readonly object syslock = new();
+    private static T? _instance;
+    private static readonly object _syslock = new();
 
     public static T GetInstance()
     {
-        if (instance_ is null)
+        if (_instance is null)
         {
-            lock (syslock)
+            lock (_syslock)
             {
-                instance_ ??= new T();
+                _instance ??= new T();
             }
         }
-        return instance_;
+        return _instance;
     }
 }

@@ -20,11 +20,11 @@ public sealed class SoundManager : Singleton<SoundManager>
     public AudioSource mSoundAudioSourceNoTimeScale_ = null!;
     public AudioSource mSingleAudioSource_ = null!;
     // Insertion-ordered sets, cleared every frame and never replaced.
-    private readonly List<AudioClip> mSoundSet_ = new(16);
-    private readonly List<AudioClip> mSoundSetNoTimeScale_ = new(16);
-    private AddressableManager? mAM_;
-    private bool mMusicMute_;
-    private bool mSoundMute_;
+    private readonly List<AudioClip> _soundSet = new(16);
+    private readonly List<AudioClip> _soundSetNoTimeScale = new(16);
+    private AddressableManager? _am;
+    private bool _musicMute;
+    private bool _soundMute;
 
     /// <summary>The time-scaled sound source; timeline audio tracks bind to it.</summary>
     public AudioSource mSoundAudioSource => mSoundAudioSource_;
@@ -37,14 +37,14 @@ public sealed class SoundManager : Singleton<SoundManager>
         mSoundAudioSource_ = SceneObject.AddComponent<AudioSource>();
         mSoundAudioSourceNoTimeScale_ = SceneObject.AddComponent<AudioSource>();
         mSingleAudioSource_ = SceneObject.AddComponent<AudioSource>();
-        mAM_ = AddressableManager.GetInstance();
+        _am = AddressableManager.GetInstance();
     }
 
     protected override void Update()
     {
-        if (mSoundMute_) return;
-        Flush(mSoundSet_, mSoundAudioSource_);
-        Flush(mSoundSetNoTimeScale_, mSoundAudioSourceNoTimeScale_);
+        if (_soundMute) return;
+        Flush(_soundSet, mSoundAudioSource_);
+        Flush(_soundSetNoTimeScale, mSoundAudioSourceNoTimeScale_);
     }
 
     private static void Flush(List<AudioClip> set, AudioSource source)
@@ -86,10 +86,10 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void PlayMusicRef(AssetReference? acRef, bool loop)
     {
-        if (acRef is null || mAM_ is null) return;
-        if (mAM_.IsAssetLoaded(acRef))
+        if (acRef is null || _am is null) return;
+        if (_am.IsAssetLoaded(acRef))
         {
-            var clip = mAM_.GetAsset<AudioClip>(acRef);
+            var clip = _am.GetAsset<AudioClip>(acRef);
             if (clip is not null) PlayMusic(clip, loop);
             return;
         }
@@ -102,16 +102,16 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void SetMusicMute(bool m)
     {
-        mMusicMute_ = m;
+        _musicMute = m;
         mMusicAudioSource_.Enabled = !m;
     }
 
-    public bool IsMusicMute() => mMusicMute_;
+    public bool IsMusicMute() => _musicMute;
 
     public void PlaySound(AudioClip? ac, bool effectByTimeScale)
     {
-        if (mSoundMute_ || ac is null) return;
-        var set = effectByTimeScale ? mSoundSet_ : mSoundSetNoTimeScale_;
+        if (_soundMute || ac is null) return;
+        var set = effectByTimeScale ? _soundSet : _soundSetNoTimeScale;
         for (var i = 0; i < set.Count; i++)
             if (ReferenceEquals(set[i], ac)) return;
         set.Add(ac);
@@ -119,10 +119,10 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void PlaySoundRef(AssetReference? acRef, bool effectByTimeScale)
     {
-        if (mAM_ is null || !acRef.IsVaildRef()) return;
-        if (mAM_.IsAssetLoaded(acRef))
+        if (_am is null || !acRef.IsVaildRef()) return;
+        if (_am.IsAssetLoaded(acRef))
         {
-            var clip = mAM_.GetAsset<AudioClip>(acRef);
+            var clip = _am.GetAsset<AudioClip>(acRef);
             if (clip is not null) PlaySound(clip, effectByTimeScale);
             return;
         }
@@ -145,17 +145,17 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void SetSoundMute(bool m)
     {
-        mSoundMute_ = m;
+        _soundMute = m;
         mSoundAudioSource_.Enabled = !m;
         mSoundAudioSourceNoTimeScale_.Enabled = !m;
     }
 
-    public bool IsSoundMute() => mSoundMute_;
+    public bool IsSoundMute() => _soundMute;
 
     /// <summary>A repeated request for the held clip restarts it: a player who asks again expects to hear it.</summary>
     public void PlaySingleSound(AudioClip? ac, bool loop)
     {
-        if (mSoundMute_) return;
+        if (_soundMute) return;
         mSingleAudioSource_.Stop();
         if (ac is null) return;
         mSingleAudioSource_.Clip = ac;
@@ -187,8 +187,8 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     private IEnumerator PlayMusicRefAsync(AssetReference acRef, bool loop)
     {
-        if (mAM_ is null) yield break;
-        yield return mAM_.LoadAssetAsync<AudioClip>(acRef, clip =>
+        if (_am is null) yield break;
+        yield return _am.LoadAssetAsync<AudioClip>(acRef, clip =>
         {
             if (clip is not null) PlayMusic(clip, loop);
         });
@@ -196,8 +196,8 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     private IEnumerator PlaySoundRefAsync(AssetReference acRef, bool effectByTimeScale)
     {
-        if (mAM_ is null || string.IsNullOrEmpty(acRef.AssetGUID)) yield break;
-        yield return mAM_.LoadAssetAsync<AudioClip>(acRef, clip =>
+        if (_am is null || string.IsNullOrEmpty(acRef.AssetGUID)) yield break;
+        yield return _am.LoadAssetAsync<AudioClip>(acRef, clip =>
         {
             if (clip is not null) PlaySound(clip, effectByTimeScale);
         });

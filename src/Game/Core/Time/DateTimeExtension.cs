@@ -12,8 +12,8 @@ public static class DateTimeExtension
 
     public static int TotalOfDays(this DateTime dateTime) => (int)((dateTime - ZeroTime).Ticks / TimeSpan.TicksPerDay);
 
-    private static readonly long MaxDays = DateTime.MaxValue.Ticks / TimeSpan.TicksPerDay;
-    private static readonly double MaxSeconds = (double)(DateTime.MaxValue.Ticks / TimeSpan.TicksPerSecond);
+    private static readonly long _maxDays = DateTime.MaxValue.Ticks / TimeSpan.TicksPerDay;
+    private static readonly double _maxSeconds = (double)(DateTime.MaxValue.Ticks / TimeSpan.TicksPerSecond);
 
     /// <summary>Throws when the day leaves the calendar; a saved day number goes through <see cref="TryToDateTime"/>.</summary>
     public static DateTime ToDateTime(int days) => ZeroTime.AddDays(days);
@@ -23,7 +23,7 @@ public static class DateTimeExtension
     /// <summary>The start of day <paramref name="days"/>; false when that day is not in the calendar.</summary>
     public static bool TryToDateTime(long days, out DateTime dateTime)
     {
-        var inRange = days >= 0 && days <= MaxDays;
+        var inRange = days >= 0 && days <= _maxDays;
         dateTime = inRange ? ZeroTime.AddDays(days) : default;
         return inRange;
     }
@@ -32,7 +32,7 @@ public static class DateTimeExtension
     public static bool TryFromSeconds(double seconds, out DateTime dateTime)
     {
         // Below the last whole second, so the rounding of the addition cannot pass the end of the calendar.
-        var inRange = seconds >= 0 && seconds < MaxSeconds;
+        var inRange = seconds >= 0 && seconds < _maxSeconds;
         dateTime = inRange ? ZeroTime.AddSeconds(seconds) : default;
         return inRange;
     }

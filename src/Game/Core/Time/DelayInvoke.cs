@@ -11,14 +11,14 @@ namespace Game.Core.Time;
 /// </summary>
 public sealed class DelayInvoke : Component
 {
-    private static bool hasInit;
-    private static DelayInvoke? instance;
+    private static bool _hasInit;
+    private static DelayInvoke? _instance;
 
     public static void init()
     {
         // A host torn down with its engine (tests run several) is made again.
-        if (hasInit && Exists(instance)) return;
-        hasInit = true;
+        if (_hasInit && Exists(_instance)) return;
+        _hasInit = true;
         var obj = new SceneObject("DelayInvoke");
         obj.AddComponent<DelayInvoke>();
         DontDestroyOnLoad(obj);
@@ -28,13 +28,13 @@ public sealed class DelayInvoke : Component
     {
         // No per-frame work of its own; the routines it hosts keep running while it is disabled.
         Enabled = false;
-        instance = this;
+        _instance = this;
     }
 
     public static Routine DelayDo(Action? completeAction, float delayTime, bool ignoreTimeScale = false, Action? updateAction = null)
     {
         init();
-        return instance!.StartRoutine(ignoreTimeScale
+        return _instance!.StartRoutine(ignoreTimeScale
             ? RunIgnoreTimeScale(completeAction, delayTime, updateAction)
             : Run(completeAction, delayTime, updateAction));
     }
@@ -42,13 +42,13 @@ public sealed class DelayInvoke : Component
     public static Routine DelayDo(Action? mainAction, Func<bool> conditionChecker)
     {
         init();
-        return instance!.StartRoutine(RunMainAction(mainAction, conditionChecker));
+        return _instance!.StartRoutine(RunMainAction(mainAction, conditionChecker));
     }
 
     public static void StopDelayRoutine(Routine? handle)
     {
         init();
-        if (handle is not null) instance!.StopRoutine(handle);
+        if (handle is not null) _instance!.StopRoutine(handle);
     }
 
     public static IEnumerator Run(Action? completeAction, float delayTime, Action? updateAction)

@@ -6,11 +6,11 @@ namespace Game.Core.Time;
 /// </summary>
 public static class TimeUtil
 {
-    private static readonly DateTime UnixEpochUtc = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime _unixEpochUtc = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     /// <summary>The local wall-clock reading of 1970-01-01 00:00 UTC, with the zone offset of that date.</summary>
     public static DateTime LocalEpoch =>
-        DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UnixEpochUtc, WallClock.Current.LocalZone), DateTimeKind.Local);
+        DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(_unixEpochUtc, WallClock.Current.LocalZone), DateTimeKind.Local);
 
     // Subtraction of DateTime values compares wall-clock readings and ignores their kinds, as wanted here.
     public static TimeSpan GetTimeSpan_UtcNow() => WallClock.UtcNow - LocalEpoch;

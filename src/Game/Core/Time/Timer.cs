@@ -7,60 +7,60 @@ public class Timer
 {
     private const float k_defaultTimerTime = 1f;
 
-    private float m_timeLeft;
-    private float m_originalTime;
+    private float _timeLeft;
+    private float _originalTime;
 
     public Timer() : this(k_defaultTimerTime) { }
 
     public Timer(float seconds)
     {
-        m_timeLeft = seconds;
-        m_originalTime = seconds;
+        _timeLeft = seconds;
+        _originalTime = seconds;
     }
 
     public Timer(int hours, int minutes, float seconds) : this(hours * 3600 + minutes * 60 + seconds) { }
 
-    public float OriginalTime => m_originalTime;
-    public float Time => m_timeLeft;
-    public float TimeLeft => m_timeLeft;
-    public bool Done => m_timeLeft <= 0;
-    public bool Going => m_timeLeft > 0;
-    public float PercentElapsed => (m_originalTime - m_timeLeft) / m_originalTime;
-    public float PercentLeft => m_timeLeft / m_originalTime;
+    public float OriginalTime => _originalTime;
+    public float Time => _timeLeft;
+    public float TimeLeft => _timeLeft;
+    public bool Done => _timeLeft <= 0;
+    public bool Going => _timeLeft > 0;
+    public float PercentElapsed => (_originalTime - _timeLeft) / _originalTime;
+    public float PercentLeft => _timeLeft / _originalTime;
 
     public void Set(float newLifetime)
     {
-        m_timeLeft = newLifetime;
-        m_originalTime = newLifetime;
+        _timeLeft = newLifetime;
+        _originalTime = newLifetime;
     }
 
     public void SetOriginalTime(float newLifetime)
     {
-        m_originalTime = newLifetime;
-        if (m_timeLeft > newLifetime) m_timeLeft = newLifetime;
+        _originalTime = newLifetime;
+        if (_timeLeft > newLifetime) _timeLeft = newLifetime;
     }
 
-    public void Tick(float deltaTime) => m_timeLeft -= deltaTime;
+    public void Tick(float deltaTime) => _timeLeft -= deltaTime;
 
     public void Tick(float deltaTime, bool clamp)
     {
-        m_timeLeft -= deltaTime;
+        _timeLeft -= deltaTime;
         if (!clamp) return;
-        if (deltaTime > 0 && m_timeLeft < 0) m_timeLeft = 0;
-        else if (deltaTime < 0 && m_timeLeft > m_originalTime) m_timeLeft = m_originalTime;
+        if (deltaTime > 0 && _timeLeft < 0) _timeLeft = 0;
+        else if (deltaTime < 0 && _timeLeft > _originalTime) _timeLeft = _originalTime;
     }
 
     public bool IsUpdateDone(float deltaTime)
     {
-        m_timeLeft -= deltaTime;
-        return m_timeLeft <= 0;
+        _timeLeft -= deltaTime;
+        return _timeLeft <= 0;
     }
 
-    public void AddTime(float deltaTime) => m_timeLeft += deltaTime;
-    public void ResetToPercent(float percentLeft) => m_timeLeft = m_originalTime * percentLeft;
-    public void Reset() => m_timeLeft = m_originalTime;
-    public void Invert() => m_timeLeft = m_originalTime - m_timeLeft;
-    public void TimeTravelTo(float updatedTime) => m_timeLeft = updatedTime;
+    public void AddTime(float deltaTime) => _timeLeft += deltaTime;
+    public void ResetToPercent(float percentLeft) => _timeLeft = _originalTime * percentLeft;
+    public void Reset() => _timeLeft = _originalTime;
+    public void Invert() => _timeLeft = _originalTime - _timeLeft;
+    public void TimeTravelTo(float updatedTime) => _timeLeft = updatedTime;
 
-    public override string ToString() => "Timer: " + m_timeLeft.ToString(CultureInfo.InvariantCulture);
+    public override string ToString() => "Timer: " + _timeLeft.ToString(CultureInfo.InvariantCulture);
 }

@@ -6,7 +6,7 @@ namespace Game.Core.Time;
 /// <summary>Remaining-time texts and two small helpers.</summary>
 public static class Tools
 {
-    private static readonly DateTime WallClockEpoch = new(1970, 1, 1, 0, 0, 0);
+    private static readonly DateTime _wallClockEpoch = new(1970, 1, 1, 0, 0, 0);
 
     public static string ConvertSecondsToDHM(int seconds) =>
         string.Format("{0}d {1}h {2}m", seconds / 86400, seconds % 86400 / 3600, seconds % 86400 % 3600 / 60);
@@ -16,7 +16,7 @@ public static class Tools
     {
         try
         {
-            return (DateTime.SpecifyKind(dateTime, DateTimeKind.Unspecified) - WallClockEpoch).Ticks / TimeSpan.TicksPerSecond;
+            return (DateTime.SpecifyKind(dateTime, DateTimeKind.Unspecified) - _wallClockEpoch).Ticks / TimeSpan.TicksPerSecond;
         }
         catch (Exception e)
         {

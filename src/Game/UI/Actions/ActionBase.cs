@@ -63,7 +63,7 @@ public class ActionBase
     protected virtual string TypeLabel => GetActionTypeName();
 
     /// <summary>Builds this action alone and plays it; the game runs only sequences.</summary>
-    public virtual Tween? Run(SceneObject? obj, Tween? LastAppendTween, Action? preCallBack, Action? endCallBack)
+    public virtual Tween? Run(SceneObject? obj, Tween? lastAppendTween, Action? preCallBack, Action? endCallBack)
     {
         var tween = GetAndLinkTween(obj, null);
         if (tween == null) return null;

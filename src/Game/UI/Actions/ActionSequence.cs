@@ -44,13 +44,13 @@ public class ActionSequence : ActionBase
     public bool showLoopType() => loopTime_ != 1;
 
     /// <summary>
-    /// Builds and plays the sequence on <paramref name="obj"/>; <paramref name="LastAppendTween"/> plays after
+    /// Builds and plays the sequence on <paramref name="obj"/>; <paramref name="lastAppendTween"/> plays after
     /// everything else. No target: nothing plays and neither callback runs.
     /// </summary>
-    public override Tween? Run(SceneObject? obj, Tween? LastAppendTween, Action? preCallBack, Action? endCallBack)
+    public override Tween? Run(SceneObject? obj, Tween? lastAppendTween, Action? preCallBack, Action? endCallBack)
     {
         if (GetAndLinkTween(obj, null) is not Sequence sequence) return null;
-        if (LastAppendTween != null) sequence.Append(LastAppendTween);
+        if (lastAppendTween != null) sequence.Append(lastAppendTween);
         if (preCallBack != null) sequence.OnStart(preCallBack);
         if (endCallBack != null) sequence.OnComplete(endCallBack);
         sequence.SetUpdate(ignoreTimeScale_).SetAutoKill(true);

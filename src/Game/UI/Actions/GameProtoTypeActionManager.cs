@@ -9,18 +9,18 @@ public sealed class GameProtoTypeActionManager : SingletonHideInHierarchy<GamePr
 {
     public delegate ActionBase createActionDelegate();
 
-    private readonly Dictionary<string, createActionDelegate> registGameActionCreateDic_ = new();
+    private readonly Dictionary<string, createActionDelegate> _registGameActionCreateDic = new();
 
     public void RegistGameAction(string actionName, createActionDelegate delegateFunc)
     {
         ArgumentNullException.ThrowIfNull(actionName);
         ArgumentNullException.ThrowIfNull(delegateFunc);
-        var replaced = registGameActionCreateDic_.ContainsKey(actionName);
-        registGameActionCreateDic_[actionName] = delegateFunc;
+        var replaced = _registGameActionCreateDic.ContainsKey(actionName);
+        _registGameActionCreateDic[actionName] = delegateFunc;
         if (!GlobleConfig.IsShowGameProtoTypeActionInitLog()) return;
         if (replaced) ILog.Warning("GameAction 重复注册 已替换, ActionName =" + actionName);
         else ILog.Log(string.Format("GameAction 注册, ActionName = {0}", actionName));
     }
 
-    public Dictionary<string, createActionDelegate> GetRegistGameActionCreateDic() => registGameActionCreateDic_;
+    public Dictionary<string, createActionDelegate> GetRegistGameActionCreateDic() => _registGameActionCreateDic;
 }

@@ -175,20 +175,20 @@ public sealed partial class ClipAnimation
 
     private static float Sin(int degrees)
     {
-        lock (sStaticSinDic_)
+        lock (_staticSinDic)
         {
-            if (!sStaticSinDic_.TryGetValue(degrees, out var v))
-                sStaticSinDic_[degrees] = v = Exact(degrees) ?? MathF.Sin(degrees * MathF.PI / 180f);
+            if (!_staticSinDic.TryGetValue(degrees, out var v))
+                _staticSinDic[degrees] = v = Exact(degrees) ?? MathF.Sin(degrees * MathF.PI / 180f);
             return v;
         }
     }
 
     private static float Cos(int degrees)
     {
-        lock (sStaticCosDic_)
+        lock (_staticCosDic)
         {
-            if (!sStaticCosDic_.TryGetValue(degrees, out var v))
-                sStaticCosDic_[degrees] = v = Exact(degrees - 90) is { } c ? -c : MathF.Cos(degrees * MathF.PI / 180f);
+            if (!_staticCosDic.TryGetValue(degrees, out var v))
+                _staticCosDic[degrees] = v = Exact(degrees - 90) is { } c ? -c : MathF.Cos(degrees * MathF.PI / 180f);
             return v;
         }
     }

@@ -76,10 +76,10 @@ public sealed partial class ClipAnimation
 
     public List<int> GetAllActionList()
     {
-        sActionList_.Clear();
+        _actionList.Clear();
         var count = ClipAnimationData_?.GetActionCount() ?? 0;
-        for (var i = 0; i < count; i++) sActionList_.Add(i);
-        return sActionList_;
+        for (var i = 0; i < count; i++) _actionList.Add(i);
+        return _actionList;
     }
 
     public void ZSpacingChanged() { }

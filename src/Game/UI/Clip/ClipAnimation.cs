@@ -50,9 +50,9 @@ public sealed partial class ClipAnimation : Component
     public Action? OnPlayOverWhenNotCircle;
 
     public static readonly List<int> EmptySubMesh = [];
-    private static readonly Dictionary<int, float> sStaticSinDic_ = [];
-    private static readonly Dictionary<int, float> sStaticCosDic_ = [];
-    private static readonly List<int> sActionList_ = [];
+    private static readonly Dictionary<int, float> _staticSinDic = [];
+    private static readonly Dictionary<int, float> _staticCosDic = [];
+    private static readonly List<int> _actionList = [];
 
     private readonly GrowBuffer<Vector3> _vertexBuffer = new(4);
     private readonly GrowBuffer<Vector2> _uvBuffer = new(4);

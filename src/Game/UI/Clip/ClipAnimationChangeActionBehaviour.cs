@@ -5,7 +5,7 @@ namespace Game.UI.Clip;
 /// <summary>One action clip's choice: the action, how it plays, and the sequence shown in hold mode.</summary>
 public sealed class ClipAnimationChangeActionBehaviour : PlayableBehaviour
 {
-    private static readonly List<int> sNoActions = [];
+    private static readonly List<int> _noActions = [];
 
     public int ActionID_;
     public PlayType PlayType_;
@@ -17,7 +17,7 @@ public sealed class ClipAnimationChangeActionBehaviour : PlayableBehaviour
 
     public bool PlayTypeIsHold() => PlayType_ == PlayType.eHold;
 
-    public List<int> GetAllActionList() => sNoActions;
+    public List<int> GetAllActionList() => _noActions;
 
     internal ClipAnimationChangeActionBehaviour Copy() => new() { ActionID_ = ActionID_, PlayType_ = PlayType_, SequenceID_ = SequenceID_ };
 }

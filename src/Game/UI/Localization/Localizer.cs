@@ -24,11 +24,11 @@ public static class Localizer
     private static string[]? _header;
     private static string _language = DefaultLanguage;
     private static int _langId = -1;
-    private static readonly Dictionary<string, int> sLocalizerSrcFinder = new();
-    private static readonly Dictionary<int, string> sLocalizerDestFinder = new();
+    private static readonly Dictionary<string, int> _localizerSrcFinder = new();
+    private static readonly Dictionary<int, string> _localizerDestFinder = new();
     private static readonly Dictionary<string, string[]> _statics = new(64);
     private static readonly Dictionary<string, string[]> _dynamics = new(64);
-    private static bool sLock;
+    private static bool _lock;
     private static bool _loaded;
 
     public static event Action<string>? OnLanguageChangeEvent;
@@ -85,10 +85,10 @@ public static class Localizer
         {
             if (_header is not { Length: > 0 } && LoadAsset(SplittedFolder + "Header") is { } header)
                 _header = [.. CsvSerialization.Lines(header)];
-            if (sLocalizerSrcFinder.Count == 0 && LoadAsset(SplittedFolder + "Key") is { } keys)
+            if (_localizerSrcFinder.Count == 0 && LoadAsset(SplittedFolder + "Key") is { } keys)
             {
                 var n = 0;
-                foreach (var key in CsvSerialization.Lines(keys)) sLocalizerSrcFinder[key] = n++;
+                foreach (var key in CsvSerialization.Lines(keys)) _localizerSrcFinder[key] = n++;
             }
             ReloadLanguage();
             LoadLines();
@@ -107,7 +107,7 @@ public static class Localizer
         if (_langId == -1) return token;
         if (Application.IsPlaying)
         {
-            if (sLocalizerSrcFinder.TryGetValue(token, out var index) && sLocalizerDestFinder.TryGetValue(index, out var text))
+            if (_localizerSrcFinder.TryGetValue(token, out var index) && _localizerDestFinder.TryGetValue(index, out var text))
                 return text;
         }
         else if ((_dynamics.TryGetValue(token, out var row) || _statics.TryGetValue(token, out row)) && _langId < row.Length)
@@ -189,8 +189,8 @@ public static class Localizer
     /// <summary>Editor tool: adds a row and rewrites the editor table in the data folder.</summary>
     public static bool AddKey(string textID, string? text, string? source)
     {
-        if (_statics.ContainsKey(textID) || sLock) return false;
-        sLock = true;
+        if (_statics.ContainsKey(textID) || _lock) return false;
+        _lock = true;
         try
         {
             _statics[textID] = NewRow(textID, text, _header?.Length ?? 0);
@@ -198,7 +198,7 @@ public static class Localizer
         }
         finally
         {
-            sLock = false;
+            _lock = false;
         }
         return true;
     }
@@ -232,9 +232,9 @@ public static class Localizer
     {
         if (_header is null || _langId < 0 || _langId >= _header.Length) return;
         if (LoadAsset(SplittedFolder + _header[_langId]) is not { } lines) return;
-        sLocalizerDestFinder.Clear();
+        _localizerDestFinder.Clear();
         var n = 0;
-        foreach (var line in CsvSerialization.Lines(lines)) sLocalizerDestFinder[n++] = line;
+        foreach (var line in CsvSerialization.Lines(lines)) _localizerDestFinder[n++] = line;
     }
 
     internal static void ResetForTests()
@@ -243,11 +243,11 @@ public static class Localizer
         _header = null;
         _language = DefaultLanguage;
         _langId = -1;
-        sLocalizerSrcFinder.Clear();
-        sLocalizerDestFinder.Clear();
+        _localizerSrcFinder.Clear();
+        _localizerDestFinder.Clear();
         _statics.Clear();
         _dynamics.Clear();
-        sLock = false;
+        _lock = false;
         OnLanguageChangeEvent = null;
     }
 }

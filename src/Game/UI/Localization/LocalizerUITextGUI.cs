@@ -9,7 +9,7 @@ public sealed class LocalizerUITextGUI : Component
 {
     private string _localizerTextID = string.Empty;
     private bool _wrap = true;
-    private bool _AR_force_align_right;
+    private bool _ar_force_align_right;
     private Text? _text;
     private bool _hasLoad;
 
@@ -23,11 +23,11 @@ public sealed class LocalizerUITextGUI : Component
 
     public bool AR_force_align_right
     {
-        get => _AR_force_align_right;
+        get => _ar_force_align_right;
         set
         {
-            if (value == _AR_force_align_right) return;
-            _AR_force_align_right = value;
+            if (value == _ar_force_align_right) return;
+            _ar_force_align_right = value;
             if (value && Localizer.IsArabic && Text is { } label) label.Alignment = RightOfRow(label.Alignment);
         }
     }

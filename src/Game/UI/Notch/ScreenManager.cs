@@ -13,55 +13,55 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 {
     public const string OrientationChangedGroup = "__OnScreenOrientationChanged__";
 
-    private int width_, height_, refreshRate_;
-    private Rect safeArea_;
-    private int mScreenOrientation_;
-    private bool mCheckScreenOrientation_;
-    private float mCheckTimer_;
-    private float mCheckTime_ = 1f;
+    private int _width, _height, _refreshRate;
+    private Rect _safeArea;
+    private int _screenOrientation;
+    private bool _checkScreenOrientation;
+    private float _checkTimer;
+    private float _checkTime = 1f;
 
     public Action<int>? OnScreenOrientationChanged;
 
-    public int Width => width_;
-    public int Height => height_;
-    public int RefreshRate => refreshRate_;
-    public Rect SafeArea => safeArea_;
-    public int ScreenOrientation => mScreenOrientation_;
+    public int Width => _width;
+    public int Height => _height;
+    public int RefreshRate => _refreshRate;
+    public Rect SafeArea => _safeArea;
+    public int ScreenOrientation => _screenOrientation;
 
     protected override void Awake()
     {
-        width_ = Screen.Width;
-        height_ = Screen.Height;
-        refreshRate_ = Screen.RefreshRate;
-        safeArea_ = Screen.SafeArea;
-        mScreenOrientation_ = (int)Screen.Orientation;
+        _width = Screen.Width;
+        _height = Screen.Height;
+        _refreshRate = Screen.RefreshRate;
+        _safeArea = Screen.SafeArea;
+        _screenOrientation = (int)Screen.Orientation;
         ILog.Log(string.Format(CultureInfo.InvariantCulture, "ScreenManager initialized W:{0} H:{1} RR:{2} SA:{3} SO:{4}",
-            width_, height_, refreshRate_, safeArea_, mScreenOrientation_));
+            _width, _height, _refreshRate, _safeArea, _screenOrientation));
     }
 
     public void Init(int w, int h, int rr, Rect sa)
     {
-        width_ = w;
-        height_ = h;
-        refreshRate_ = rr;
-        safeArea_ = sa;
+        _width = w;
+        _height = h;
+        _refreshRate = rr;
+        _safeArea = sa;
     }
 
     public void SetCheckScreenOrientation(bool check, float checkTime)
     {
-        mCheckScreenOrientation_ = check;
-        mCheckTime_ = checkTime;
+        _checkScreenOrientation = check;
+        _checkTime = checkTime;
     }
 
     protected override void Update()
     {
-        if (!mCheckScreenOrientation_) return;
-        mCheckTimer_ += Time.UnscaledDeltaTime;
-        if (mCheckTimer_ < mCheckTime_) return;
-        mCheckTimer_ = 0f;
+        if (!_checkScreenOrientation) return;
+        _checkTimer += Time.UnscaledDeltaTime;
+        if (_checkTimer < _checkTime) return;
+        _checkTimer = 0f;
         var now = (int)Screen.Orientation;
-        if (now == mScreenOrientation_) return;
-        mScreenOrientation_ = now;
+        if (now == _screenOrientation) return;
+        _screenOrientation = now;
         ILog.Log("ScreenManager __OnScreenOrientationChanged__ SO:" + now.ToString(CultureInfo.InvariantCulture));
         UI_Manager.Instance?.InvokeRefreshEvent(now.ToString(CultureInfo.InvariantCulture), OrientationChangedGroup);
         OnScreenOrientationChanged?.Invoke(now);

@@ -15,15 +15,15 @@ public class UI_NotchAdapter : Component
 
     public List<UI_NA_Data> mAdaptDatas_ = new();
     public float mPreviewNotchHeight_ = 60f;
-    private UI_NotchAdapterManager? mNAM;
+    private UI_NotchAdapterManager? _nam;
 
-    protected override void Awake() => mNAM = UI_NotchAdapterManager.Instance;
+    protected override void Awake() => _nam = UI_NotchAdapterManager.Instance;
 
     protected override void Start()
     {
-        if (mNAM != null && mNAM.IsNotchEnable()) DoAdapterLogic(false);
+        if (_nam != null && _nam.IsNotchEnable()) DoAdapterLogic(false);
     }
 
     public void DoAdapterLogic(bool preview) =>
-        UI_NA_Data.Apply(mAdaptDatas_, preview ? mPreviewNotchHeight_ : mNAM?.GetNotchAdaptValue() ?? 0f);
+        UI_NA_Data.Apply(mAdaptDatas_, preview ? mPreviewNotchHeight_ : _nam?.GetNotchAdaptValue() ?? 0f);
 }

@@ -24,10 +24,10 @@ public class UI_NotchAdapterOrientation : Component
     public bool mDelayFrameDoAdapterLogic_;
     public int mDelayFrameDoAdapterLogicValue_ = 1;
     public List<UI_NAO_Data> mAdaptDatas_ = new();
-    private Dictionary<RectTransform, UI_NAO_RecoverData>? mAllAdapterObjectsRecoverData_;
-    private UI_NotchAdapterManager? mNAM;
+    private Dictionary<RectTransform, UI_NAO_RecoverData>? _allAdapterObjectsRecoverData;
+    private UI_NotchAdapterManager? _nam;
 
-    protected override void Awake() => mNAM = UI_NotchAdapterManager.Instance;
+    protected override void Awake() => _nam = UI_NotchAdapterManager.Instance;
 
     protected override void Start()
     {
@@ -49,25 +49,25 @@ public class UI_NotchAdapterOrientation : Component
 
     private void AdaptNow()
     {
-        if (mNAM == null || !mNAM.IsNotchEnable()) return;
+        if (_nam == null || !_nam.IsNotchEnable()) return;
         SaveAllAdapterObjectRecover();
         DoAdapterLogic(ScreenManager.Instance?.ScreenOrientation ?? (int)Screen.Orientation, false);
     }
 
     public void SaveAllAdapterObjectRecover()
     {
-        if (mAllAdapterObjectsRecoverData_ != null) return;
-        mAllAdapterObjectsRecoverData_ = new();
+        if (_allAdapterObjectsRecoverData != null) return;
+        _allAdapterObjectsRecoverData = new();
         foreach (var entry in mAdaptDatas_)
         {
             if (entry.mRectTransform_ is not { } rect) continue;
-            mAllAdapterObjectsRecoverData_[rect] = new UI_NAO_RecoverData { mRT_OffsetMin_ = rect.OffsetMin, mRT_OffsetMax_ = rect.OffsetMax };
+            _allAdapterObjectsRecoverData[rect] = new UI_NAO_RecoverData { mRT_OffsetMin_ = rect.OffsetMin, mRT_OffsetMax_ = rect.OffsetMax };
         }
     }
 
     public void DoAdapterLogic(int orientation, bool preview)
     {
-        var a = preview ? 0f : mNAM?.GetNotchAdaptValue() ?? 0f;
+        var a = preview ? 0f : _nam?.GetNotchAdaptValue() ?? 0f;
         Tweens.Kill(this);
         if (orientation is not (LandscapeLeft or LandscapeRight)) return;
         var left = orientation == LandscapeLeft;
@@ -77,7 +77,7 @@ public class UI_NotchAdapterOrientation : Component
             if (entry.mUseExMode_)
             {
                 if (entry.mAdapterType_ != AdapterType.eChangeOffset) continue;
-                if (mAllAdapterObjectsRecoverData_ == null || !mAllAdapterObjectsRecoverData_.TryGetValue(rect, out var saved)) continue;
+                if (_allAdapterObjectsRecoverData == null || !_allAdapterObjectsRecoverData.TryGetValue(rect, out var saved)) continue;
                 if (entry.mChangeOffsetType_ == ChangeOffsetType.eOffsetMinChangeWhenLandscape)
                 {
                     var y = saved.mRT_OffsetMin_.Y;

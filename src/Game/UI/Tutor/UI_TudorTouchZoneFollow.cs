@@ -7,7 +7,7 @@ namespace Game.UI.Tutor;
 /// <summary>Keeps the hole, the shown object and the touch rectangle on a control that moves; the rectangle opens after a real-time wait.</summary>
 public sealed class UI_TudorTouchZoneFollow : Component
 {
-    private readonly Vector3[] fourCorners = new Vector3[4];
+    private readonly Vector3[] _fourCorners = new Vector3[4];
 
     public UI_TutorLayer? mUI_TutorLayer_;
     public RectTransform? mDestControlRT_;
@@ -34,7 +34,7 @@ public sealed class UI_TudorTouchZoneFollow : Component
     {
         if (mUI_TutorLayer_ is null || mDestControlRT_ is null || mWorldCanvas_ is null || mWorldCanvas_.EventCamera is not { } camera) return;
         var step = Time.UnscaledDeltaTime;
-        var zone = TutorPlacement.ScreenZone(mDestControlRT_, camera, fourCorners);
+        var zone = TutorPlacement.ScreenZone(mDestControlRT_, camera, _fourCorners);
         TutorPlacement.PlaceAtScreenPoint(Transform, mUI_TutorLayerRT_, zone);
         if (EngineObject.Exists(mShowObject_)) mShowObject_.Transform.Position = Transform.Position;
         var filter = mUI_TutorLayer_.UI_RayIgnore_;

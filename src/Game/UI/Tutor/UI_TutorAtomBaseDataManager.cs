@@ -9,8 +9,8 @@ public sealed class UI_TutorAtomBaseDataManager : SingletonHideInHierarchy<UI_Tu
 {
     public Dictionary<string, CreateTutorAtomBaseDataDelegate> RegistCreateTutorAtomBaseDataDic_ { get; } = new();
 
-    public void RegistTutorAtomBaseData(string DataName, CreateTutorAtomBaseDataDelegate delegateFunc) =>
-        RegistCreateTutorAtomBaseDataDic_[DataName] = delegateFunc;
+    public void RegistTutorAtomBaseData(string dataName, CreateTutorAtomBaseDataDelegate delegateFunc) =>
+        RegistCreateTutorAtomBaseDataDic_[dataName] = delegateFunc;
 
     public Dictionary<string, CreateTutorAtomBaseDataDelegate> GetRegistCreateTutorAtomBaseDataDic() => RegistCreateTutorAtomBaseDataDic_;
 }

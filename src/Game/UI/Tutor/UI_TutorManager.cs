@@ -14,9 +14,9 @@ public sealed class UI_TutorManager : Singleton<UI_TutorManager>
 {
     public const string LayerTemplatePath = "__UI__/TudorLayer";
 
-    private Dictionary<string, Transform> mAssignTransformDic_ = null!;
-    private Dictionary<string, Action> mAssignCallbackDic_ = null!;
-    private Action? mTutorEndAction_;
+    private Dictionary<string, Transform> _assignTransformDic = null!;
+    private Dictionary<string, Action> _assignCallbackDic = null!;
+    private Action? _tutorEndAction;
     private EngineHost? _subscribedHost;
 
     public UI_TutorData? UI_TutorData_ { get; private set; }
@@ -31,8 +31,8 @@ public sealed class UI_TutorManager : Singleton<UI_TutorManager>
     {
         SceneManager.ActiveSceneChanged += OnSceneChange;
         _subscribedHost = EngineHost.Current;
-        mAssignTransformDic_ = new Dictionary<string, Transform>();
-        mAssignCallbackDic_ = new Dictionary<string, Action>();
+        _assignTransformDic = new Dictionary<string, Transform>();
+        _assignCallbackDic = new Dictionary<string, Action>();
         if (Templates.Get(LayerTemplatePath) is { } template)
         {
             var layer = Instantiate(template);
@@ -70,7 +70,7 @@ public sealed class UI_TutorManager : Singleton<UI_TutorManager>
             return;
         }
         CurrentRunningDataIndex_ = -1;
-        mTutorEndAction_ = endCallBack;
+        _tutorEndAction = endCallBack;
         CurrentRunningTutorData_ = tutor;
         // The layer is shown here: every step draws into it and the mask blocks touches only while it shows.
         UI_TutorLayer_?.SceneObject.SetActive(true);
@@ -98,8 +98,8 @@ public sealed class UI_TutorManager : Singleton<UI_TutorManager>
         CurrentRunningTutorData_ = null;
         CurrentRunningDataIndex_ = -1;
         // Released before the call, so no later end (a scene change) calls it again.
-        var end = mTutorEndAction_;
-        mTutorEndAction_ = null;
+        var end = _tutorEndAction;
+        _tutorEndAction = null;
         if (hadTutor) end?.Invoke();
     }
 
@@ -136,27 +136,27 @@ public sealed class UI_TutorManager : Singleton<UI_TutorManager>
 
     public bool AddAssignTransform(string name, Transform t)
     {
-        mAssignTransformDic_[name] = t;
+        _assignTransformDic[name] = t;
         return true;
     }
 
     public bool AddAssignCallback(string name, Action a)
     {
-        mAssignCallbackDic_[name] = a;
+        _assignCallbackDic[name] = a;
         return true;
     }
 
-    public bool RemoveAssignTransform(string name) => mAssignTransformDic_.Remove(name);
+    public bool RemoveAssignTransform(string name) => _assignTransformDic.Remove(name);
 
-    public bool RemoveAssignCallback(string name) => mAssignCallbackDic_.Remove(name);
+    public bool RemoveAssignCallback(string name) => _assignCallbackDic.Remove(name);
 
-    public void RemoveAllAssignTransform() => mAssignTransformDic_.Clear();
+    public void RemoveAllAssignTransform() => _assignTransformDic.Clear();
 
-    public void RemoveAllAssignCallback() => mAssignCallbackDic_.Clear();
+    public void RemoveAllAssignCallback() => _assignCallbackDic.Clear();
 
-    public Transform? GetAssignTransform(string name) => mAssignTransformDic_.GetValueOrDefault(name);
+    public Transform? GetAssignTransform(string name) => _assignTransformDic.GetValueOrDefault(name);
 
-    public Action? GetAssignCallback(string name) => mAssignCallbackDic_.GetValueOrDefault(name);
+    public Action? GetAssignCallback(string name) => _assignCallbackDic.GetValueOrDefault(name);
 
     /// <summary>The End step's finish: hide the layer, then end as <see cref="EndCurrentTutor"/> does.</summary>
     internal void FinishFromEndStep()

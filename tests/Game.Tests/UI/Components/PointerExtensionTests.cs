@@ -10,8 +10,8 @@ namespace Game.Tests.UI.Components;
 
 public sealed class PointerExtensionTests : ComponentFixture
 {
-    private static readonly Vector2 On = new(360, 640);
-    private static readonly Vector2 Off = new(700, 50);
+    private static readonly Vector2 _on = new(360, 640);
+    private static readonly Vector2 _off = new(700, 50);
     private readonly GameActionManager _actions = GameActionManager.GetInstance();
     private readonly List<string> _calls = [];
     private readonly Image _image;
@@ -24,7 +24,7 @@ public sealed class PointerExtensionTests : ComponentFixture
         _actions.m_GameActionsData = new GameActions();
         _actions.InitFindDic();
         _actions.AddGameAction("Move", "move", ActionFixture.Seq(ActionFixture.MoveX(100f)));
-        _image = Image("Button", On, new Vector2(200, 200));
+        _image = Image("Button", _on, new Vector2(200, 200));
         _extend = _image.SceneObject.AddComponent<UI_EventExtend>();
         _extend.OnClick = _ => _calls.Add("click");
         _extend.OnPointerEnterDelegate = _ => _calls.Add("enter");
@@ -45,11 +45,11 @@ public sealed class PointerExtensionTests : ComponentFixture
 
     private void HoverPressRelease()
     {
-        Pointers.Move(On);
+        Pointers.Move(_on);
         Step();
-        Pointers.Press(On);
+        Pointers.Press(_on);
         Step();
-        Pointers.Release(On);
+        Pointers.Release(_on);
         Step();
     }
 
@@ -62,7 +62,7 @@ public sealed class PointerExtensionTests : ComponentFixture
         HoverPressRelease();
         Host.StepSeconds(wait);
 
-        Pointers.Move(Off);
+        Pointers.Move(_off);
         Step();
 
         Assert.Equal(exitRuns, _calls.Contains("exit"));
@@ -76,16 +76,16 @@ public sealed class PointerExtensionTests : ComponentFixture
         _extend.mPointerDownActionDescription_ = "move";
         Step();
 
-        Pointers.Move(On);
+        Pointers.Move(_on);
         Step();
         Host.StepSeconds(0.5f);
-        Pointers.Press(On);
+        Pointers.Press(_on);
         Step();
         Host.StepSeconds(0.5f);
         Assert.Equal(0f, X);
 
         _extend.mClickActionDescription_ = "move";
-        Pointers.Release(On);
+        Pointers.Release(_on);
         Step();
         Host.StepSeconds(1.1f);
 
@@ -100,7 +100,7 @@ public sealed class PointerExtensionTests : ComponentFixture
         _extend.mPointerEnterActionDescription_ = "move";
         Step();
 
-        Pointers.Move(On);
+        Pointers.Move(_on);
         Step();
         Host.StepSeconds(1.1f);
 
@@ -140,7 +140,7 @@ public sealed class PointerExtensionTests : ComponentFixture
         Step();
 
         HoverPressRelease();
-        Pointers.Move(Off);
+        Pointers.Move(_off);
         Step();
         Host.StepSeconds(1.1f);
 
@@ -162,7 +162,7 @@ public sealed class PointerExtensionTests : ComponentFixture
     public void Gray_PutsBackTheMaterialItWokeWith_EvenWhenNeverGreyed()
     {
         var own = new Material("Glow");
-        var image = Image("I", On, new Vector2(10, 10));
+        var image = Image("I", _on, new Vector2(10, 10));
         image.Material = own;
         var gray = image.SceneObject.AddComponent<UI_Gray>();
 
@@ -193,8 +193,8 @@ public sealed class PointerExtensionTests : ComponentFixture
     [Fact]
     public void GrayGroup_GreyedTwice_GivesBackTheMaterialsFromBeforeTheFirstCall()
     {
-        var a = Image("A", On, new Vector2(10, 10));
-        var b = Image("B", On, new Vector2(10, 10));
+        var a = Image("A", _on, new Vector2(10, 10));
+        var b = Image("B", _on, new Vector2(10, 10));
         var glow = new Material("Glow");
         a.Material = glow;
         var group = new SceneObject("G").AddComponent<UI_GrayGroup>();

@@ -16,26 +16,26 @@ namespace Game.Tests.UI.Tutor;
 /// <summary>The shipped tutorial, layer and hand, started as the program starts them: the notice's tutorial.</summary>
 public sealed class TutorContentTests : IDisposable
 {
-    private readonly LogCapture log = new();
-    private readonly HeadlessHost host = new();
-    private readonly InputState input;
-    private readonly RecordingRenderBackend backend = new();
-    private readonly UI_Manager ui;
+    private readonly LogCapture _log = new();
+    private readonly HeadlessHost _host = new();
+    private readonly InputState _input;
+    private readonly RecordingRenderBackend _backend = new();
+    private readonly UI_Manager _ui;
 
     public TutorContentTests()
     {
         AppPaths.ContentPath = null!;
-        input = InputState.Install(host);
-        RenderPipeline.Install(host, backend);
-        Engine.UI.UiRenderSystem.Install(host);
-        ui = UiStart.Run(host, GameStartup.FirstScene);
+        _input = InputState.Install(_host);
+        RenderPipeline.Install(_host, _backend);
+        Engine.UI.UiRenderSystem.Install(_host);
+        _ui = UiStart.Run(_host, GameStartup.FirstScene);
     }
 
     public void Dispose()
     {
         GameActionWindows.ResetForTests();
-        host.Dispose();
-        log.Dispose();
+        _host.Dispose();
+        _log.Dispose();
     }
 
     private static RectF Union(IEnumerable<DrawRecord> quads)
@@ -48,34 +48,34 @@ public sealed class TutorContentTests : IDisposable
     [Fact]
     public void PreLoad_DimsTheScreenButTheNoticesOk_ThenTheOkEndsTheTutorial()
     {
-        host.StepSeconds(1f);
+        _host.StepSeconds(1f);
         var tutor = UI_TutorManager.Instance!;
         Assert.Equal("PlaceholderNotice", tutor.GetCurrentRunningTutorData()?.Name);
         Assert.Equal(1, tutor.GetCurrentRunningDataIndex());
-        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("教学层初始化失败") || l.Message.Contains("教学数据初始化失败"));
-        Assert.DoesNotContain(log.Lines, l => l.Type == LogType.Error && (l.Message.Contains("Tutorial") || l.Message.Contains("Sprite")));
+        Assert.DoesNotContain(_log.Lines, l => l.Message.Contains("教学层初始化失败") || l.Message.Contains("教学数据初始化失败"));
+        Assert.DoesNotContain(_log.Lines, l => l.Type == LogType.Error && (l.Message.Contains("Tutorial") || l.Message.Contains("Sprite")));
 
         // The hole marks the stencil over the OK button; the dim mask, drawn after it, leaves the marks out.
-        var hole = Union(backend.Quads.Where(q => q.Material is { WritesStencil: true }));
-        var ok = Union(backend.Quads.Where(q => q.Name == "btn_primary_normal"));
+        var hole = Union(_backend.Quads.Where(q => q.Material is { WritesStencil: true }));
+        var ok = Union(_backend.Quads.Where(q => q.Name == "btn_primary_normal"));
         Assert.Equal(ok.X, hole.X, 1);
         Assert.Equal(ok.Y, hole.Y, 1);
         Assert.Equal(ok.Width, hole.Width, 1);
-        var mask = Assert.Single(backend.Quads, q => q.Material is { StencilTest: true });
+        var mask = Assert.Single(_backend.Quads, q => q.Material is { StencilTest: true });
         Assert.Equal(0.7f, mask.Color.A, 2);
-        Assert.Contains("hand_pointer", backend.SpriteNames);
-        var records = backend.Records.ToList();
+        Assert.Contains("hand_pointer", _backend.SpriteNames);
+        var records = _backend.Records.ToList();
         Assert.True(records.FindIndex(r => r.Material is { WritesStencil: true }) < records.IndexOf(mask));
         Assert.True(records.IndexOf(mask) < records.FindIndex(r => r.Name == "hand_pointer"));
 
-        var notice = ui.GetWindow<UI_PlaceholderNotice>("UI_PlaceholderNotice", "UI_PopUp")!;
+        var notice = _ui.GetWindow<UI_PlaceholderNotice>("UI_PlaceholderNotice", "UI_PopUp")!;
         var boxes = notice.CheckBoxes!.SceneObject.GetComponentsInChildren<UI_CheckBox>();
         Assert.Equal(2, boxes.Length);
         Assert.Equal([true, false], boxes.Select(b => b.isChecked));
-        Assert.Contains("checkbox_on", backend.SpriteNames);
+        Assert.Contains("checkbox_on", _backend.SpriteNames);
 
         notice.OkButton!.Click();
-        host.StepSeconds(0.5f);
+        _host.StepSeconds(0.5f);
         Assert.False(tutor.IsTutoring());
         Assert.False(tutor.UI_TutorLayer_!.SceneObject.ActiveSelf);
         Assert.False(EngineObject.Exists(notice));
@@ -84,12 +84,12 @@ public sealed class TutorContentTests : IDisposable
     [Fact]
     public void EscapeOnTheNotice_EndsItsTutorial_SoNothingStaysDimmed()
     {
-        host.StepSeconds(1f);
-        input.PressKey(Key.Escape);
-        host.Step(1);
-        input.ReleaseKey(Key.Escape);
-        host.StepSeconds(0.5f);
-        Assert.False(ui.IsWindowExist("UI_PlaceholderNotice"));
+        _host.StepSeconds(1f);
+        _input.PressKey(Key.Escape);
+        _host.Step(1);
+        _input.ReleaseKey(Key.Escape);
+        _host.StepSeconds(0.5f);
+        Assert.False(_ui.IsWindowExist("UI_PlaceholderNotice"));
         var tutor = UI_TutorManager.Instance!;
         Assert.False(tutor.IsTutoring());
         Assert.False(tutor.UI_TutorLayer_!.SceneObject.ActiveSelf);

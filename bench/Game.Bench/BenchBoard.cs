@@ -38,8 +38,8 @@ public static class BenchBoard
         void Layer(int z, int x0, int columns, int y0, int rows)
         {
             for (var r = 0; r < rows; r++)
-            for (var c = 0; c < columns; c++)
-                tiles.Add(new BlockData(PlayBoardDefine.GetPositionId(x0 + 2 * c, y0 + 2 * r, z), 0));
+                for (var c = 0; c < columns; c++)
+                    tiles.Add(new BlockData(PlayBoardDefine.GetPositionId(x0 + 2 * c, y0 + 2 * r, z), 0));
         }
         Layer(0, 0, 12, 0, 6);
         Layer(1, 4, 8, 2, 4);

@@ -33,10 +33,10 @@ public static class DistinctShapes
     {
         var shapes = boards.Select(Positions).ToList();
         for (var i = 0; i < shapes.Count; i++)
-        for (var j = i + 1; j < shapes.Count; j++)
-        {
-            var similarity = Similarity(shapes[i], shapes[j]);
-            if (similarity > MaxSimilarity) yield return (i, j, similarity);
-        }
+            for (var j = i + 1; j < shapes.Count; j++)
+            {
+                var similarity = Similarity(shapes[i], shapes[j]);
+                if (similarity > MaxSimilarity) yield return (i, j, similarity);
+            }
     }
 }

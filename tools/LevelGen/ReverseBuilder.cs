@@ -78,8 +78,8 @@ public static class ReverseBuilder
     {
         var near = int.MaxValue;
         foreach (var i in new[] { one.A, one.B })
-        foreach (var j in new[] { other.A, other.B })
-            near = Math.Min(near, Math.Max(Math.Abs(cells[i].X - cells[j].X), Math.Abs(cells[i].Y - cells[j].Y)));
+            foreach (var j in new[] { other.A, other.B })
+                near = Math.Min(near, Math.Max(Math.Abs(cells[i].X - cells[j].X), Math.Abs(cells[i].Y - cells[j].Y)));
         return Math.Min(near, 6);
     }
 }

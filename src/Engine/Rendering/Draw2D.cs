@@ -43,13 +43,13 @@ public static class Draw2D
         Span<float> ux = [src.X, src.X + l, src.Right - r, src.Right];
         Span<float> uy = [src.Y, src.Y + t, src.Bottom - bt, src.Bottom];
         for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            var d = RectF.FromMinMax(dx[col], dy[row], dx[col + 1], dy[row + 1]);
-            var s = RectF.FromMinMax(ux[col], uy[row], ux[col + 1], uy[row + 1]);
-            if (d.IsEmpty || s.IsEmpty) continue;
-            b.DrawQuad(sprite.Texture, s, Quad.FromRect(d), tint, sprite.Name);
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                var d = RectF.FromMinMax(dx[col], dy[row], dx[col + 1], dy[row + 1]);
+                var s = RectF.FromMinMax(ux[col], uy[row], ux[col + 1], uy[row + 1]);
+                if (d.IsEmpty || s.IsEmpty) continue;
+                b.DrawQuad(sprite.Texture, s, Quad.FromRect(d), tint, sprite.Name);
+            }
     }
 
     /// <summary>Lays out and draws a text in <paramref name="box"/>, reusing <paramref name="layout"/> between frames.</summary>

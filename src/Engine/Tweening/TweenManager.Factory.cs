@@ -72,7 +72,7 @@ public sealed partial class TweenManager
     {
         Check(getter, setter);
         duration = Tween.SanitizeSeconds(duration, "duration");
-                var t = Spawn<Vector3ArrayTweener>();
+        var t = Spawn<Vector3ArrayTweener>();
         t.Reserve(ShakePunch.StepCount(duration, vibrato), out var points, out var durations);
         ShakePunch.FillDurations(durations, duration, growing: fadeOut);
         ShakePunch.FillShake(points, strength, randomness, ignoreZAxis, vectorBased, fadeOut, random ?? Random);

@@ -52,16 +52,16 @@ public static class UiGeometry
         // Texel rows run downwards: the bottom slice is at the texture rect's bottom.
         Span<float> v = [src.Bottom, src.Bottom - sprite.Border.Y, src.Y + sprite.Border.W, src.Y];
         for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            if (row == 1 && col == 1 && !fillCenter) continue;
-            var w = x[col + 1] - x[col];
-            var h = y[row + 1] - y[row];
-            var sw = u[col + 1] - u[col];
-            var sh = v[row] - v[row + 1];
-            if (w <= Epsilon || h <= Epsilon || sw <= 0f || sh <= 0f) continue;
-            mesh.AddQuad(new UiQuad(new Rect(x[col], y[row], w, h), new RectF(u[col], v[row + 1], sw, sh)));
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                if (row == 1 && col == 1 && !fillCenter) continue;
+                var w = x[col + 1] - x[col];
+                var h = y[row + 1] - y[row];
+                var sw = u[col + 1] - u[col];
+                var sh = v[row] - v[row + 1];
+                if (w <= Epsilon || h <= Epsilon || sw <= 0f || sh <= 0f) continue;
+                mesh.AddQuad(new UiQuad(new Rect(x[col], y[row], w, h), new RectF(u[col], v[row + 1], sw, sh)));
+            }
     }
 
     /// <summary>The shown part of a filled image; nothing at amount 0.</summary>

@@ -34,18 +34,21 @@ public sealed class UI_BackKeyEventRegister : Component
 
     private Action? ActionFor() => mUIWindowBackKeyEventType_ switch
     {
-        UI_Window.UIWindowBackKeyEventType.eDoNoThing => static () => { },
+        UI_Window.UIWindowBackKeyEventType.eDoNoThing => static () => { }
+        ,
         UI_Window.UIWindowBackKeyEventType.eCloseDirect => () => GetComponent<UI_WindowBase>()?.Close(true),
         UI_Window.UIWindowBackKeyEventType.eCloseWithOutAction => () =>
         {
             var element = Exists(mRunOutActionNode_) ? mRunOutActionNode_ : GetComponent<UI_Base>();
             element?.RunOutAction(false);
-        },
+        }
+        ,
         UI_Window.UIWindowBackKeyEventType.eCreateOtherWindow => () =>
         {
             if (!string.IsNullOrEmpty(mUIWindowBackKeyEventCreateOtherWindowName_))
                 UI_Manager.Instance?.CreateAndAddWindowByName<SceneObject>(mUIWindowBackKeyEventCreateOtherWindowName_, UI_Window.BackKeyWindowLayer, UIAddType.eSuperposition, null);
-        },
+        }
+        ,
         UI_Window.UIWindowBackKeyEventType.eCallCustomFunction => () => mCustomCallback.Invoke(null),
         _ => null,
     };

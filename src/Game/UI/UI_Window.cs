@@ -55,14 +55,16 @@ public class UI_Window : Component
 
     private Action? BackKeyActionFor() => mUIWindowBackKeyEventType_ switch
     {
-        UIWindowBackKeyEventType.eDoNoThing => static () => { },
+        UIWindowBackKeyEventType.eDoNoThing => static () => { }
+        ,
         UIWindowBackKeyEventType.eCloseDirect => () => GetComponent<UI_WindowBase>()?.Close(true),
         UIWindowBackKeyEventType.eCloseWithOutAction => RunOutAction,
         UIWindowBackKeyEventType.eCreateOtherWindow => () =>
         {
             if (!string.IsNullOrEmpty(mUIWindowBackKeyEventCreateOtherWindowName_))
                 UI_Manager.Instance?.CreateAndAddWindowByName<SceneObject>(mUIWindowBackKeyEventCreateOtherWindowName_, BackKeyWindowLayer, UIAddType.eSuperposition, null);
-        },
+        }
+        ,
         UIWindowBackKeyEventType.eCallCustomFunction => () => mCustomCallback.Invoke(null),
         _ => null,
     };

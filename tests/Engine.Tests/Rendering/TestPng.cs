@@ -18,8 +18,8 @@ internal static class TestPng
         Chunk(f, "IHDR", ihdr);
         var raw = new byte[height * (1 + width * 4)];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            raw[y * (1 + width * 4) + 1 + x * 4 + 3] = 255;
+            for (var x = 0; x < width; x++)
+                raw[y * (1 + width * 4) + 1 + x * 4 + 3] = 255;
         using var ms = new MemoryStream();
         using (var z = new ZLibStream(ms, CompressionLevel.Fastest, leaveOpen: true)) z.Write(raw);
         Chunk(f, "IDAT", ms.ToArray());

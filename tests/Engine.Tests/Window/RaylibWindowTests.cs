@@ -103,11 +103,11 @@ public sealed class RaylibWindowTests : IDisposable
     {
         var n = 0;
         for (var y = (int)area.Y; y < area.Y + area.Height; y++)
-        for (var x = (int)area.X; x < area.X + area.Width; x++)
-        {
-            var c = Raylib.GetImageColor(image, x, y);
-            if (c.R > 200 && c.G > 180 && c.B < 80) n++;
-        }
+            for (var x = (int)area.X; x < area.X + area.Width; x++)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                if (c.R > 200 && c.G > 180 && c.B < 80) n++;
+            }
         return n;
     }
 }

@@ -23,12 +23,12 @@ public static class BoardSolver
         bool Present(BlockData t) => (removed & (1L << index[t])) == 0;
         var free = open.Where(t => Present(t) && grid.IsCanMove(t.PositionId, Present)).ToList();
         for (var i = 0; i < free.Count; i++)
-        for (var j = i + 1; j < free.Count; j++)
-        {
-            if (!CardMatchRule.Shared.Match(free[i], free[j])) continue;
-            var next = removed | (1L << index[free[i]]) | (1L << index[free[j]]);
-            if (Solve(open, grid, index, next, dead)) return true;
-        }
+            for (var j = i + 1; j < free.Count; j++)
+            {
+                if (!CardMatchRule.Shared.Match(free[i], free[j])) continue;
+                var next = removed | (1L << index[free[i]]) | (1L << index[free[j]]);
+                if (Solve(open, grid, index, next, dead)) return true;
+            }
         dead.Add(removed);
         return false;
     }

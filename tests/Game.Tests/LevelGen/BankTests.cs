@@ -81,14 +81,14 @@ public class BankTests(PackedBanks banks) : IClassFixture<PackedBanks>
         var summary = Summary();
         double Cell(int t, int w, int column) => double.Parse(summary[$"Levels/StrategyGame1/game{t}_{w}"][column], CultureInfo.InvariantCulture);
         for (var w = 1; w <= 3; w++)
-        for (var t = 1; t < 5; t++)
-        {
-            Assert.True(Cell(t + 1, w, 3) >= Cell(t, w, 4), $"game{t + 1}_{w} starts below the most tiles of game{t}_{w}");
-            Assert.True(Cell(t + 1, w, 4) > Cell(t, w, 4));
-        }
+            for (var t = 1; t < 5; t++)
+            {
+                Assert.True(Cell(t + 1, w, 3) >= Cell(t, w, 4), $"game{t + 1}_{w} starts below the most tiles of game{t}_{w}");
+                Assert.True(Cell(t + 1, w, 4) > Cell(t, w, 4));
+            }
         for (var t = 1; t <= 5; t++)
-        for (var w = 1; w < 3; w++)
-            Assert.True(Cell(t, w + 1, 8) <= Cell(t, w, 6), $"game{t}_{w + 1} clears more often than game{t}_{w}");
+            for (var w = 1; w < 3; w++)
+                Assert.True(Cell(t, w + 1, 8) <= Cell(t, w, 6), $"game{t}_{w + 1} clears more often than game{t}_{w}");
     }
 
     [Theory]

@@ -16,15 +16,15 @@ internal static class LayerStrategyFixture
 
     public static LevelPlayData Won(int level, float time = 150, int restarts = 0, int shuffles = 0, int difficult = 0,
         bool dynamic = true, GameMode mode = GameMode.Normal) => new()
-    {
-        Level = level,
-        GameTime = time,
-        RestartCount = restarts,
-        AllShuffleCount = shuffles,
-        Difficult = difficult,
-        IsDynamic = dynamic,
-        GameMode = mode,
-    };
+        {
+            Level = level,
+            GameTime = time,
+            RestartCount = restarts,
+            AllShuffleCount = shuffles,
+            Difficult = difficult,
+            IsDynamic = dynamic,
+            GameMode = mode,
+        };
 
     /// <summary>Plays a win as the win bookkeeping does: the count joins the recent list before the strategy hears of it.</summary>
     public static void Win(ILayerStrategy strategy, StoreDataControl store, LevelPlayData game)

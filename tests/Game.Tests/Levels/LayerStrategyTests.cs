@@ -14,10 +14,10 @@ public class LayerStrategyTests
 
     private static LayerStrategyData Row(string tile = "1-5", string win = "1-5", string scope = "120-180",
         string up = "3-0", string down = "1-1", int limit = 10, string ext = "", string ext2 = "") => new()
-    {
-        TileLayer = tile, WinLayer = win, TileLayerUpgradeScope = scope, WinLayerUpgradeParam = up,
-        WinLayerDowngradeParam = down, LimitLevel = limit, ExtParams = ext, ExtParams2 = ext2,
-    };
+        {
+            TileLayer = tile, WinLayer = win, TileLayerUpgradeScope = scope, WinLayerUpgradeParam = up,
+            WinLayerDowngradeParam = down, LimitLevel = limit, ExtParams = ext, ExtParams2 = ext2,
+        };
 
     [Theory]
     [InlineData(119.9f, 4)]

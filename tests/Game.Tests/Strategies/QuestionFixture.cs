@@ -125,16 +125,16 @@ public sealed class QuestionFixture : IDisposable
     /// <summary>A won level's data.</summary>
     public static LevelPlayData Won(int level, int difficult = 0, int restarts = 0, int allShuffles = 0, int shuffles = 0,
         bool questionMark = false, GameMode mode = GameMode.Normal, int revives = 0) => new()
-    {
-        Level = level,
-        Difficult = difficult,
-        RestartCount = restarts,
-        AllShuffleCount = allShuffles,
-        ShuffleCount = shuffles,
-        HasQuestionMark = questionMark,
-        GameMode = mode,
-        ReviveCount = revives,
-    };
+        {
+            Level = level,
+            Difficult = difficult,
+            RestartCount = restarts,
+            AllShuffleCount = allShuffles,
+            ShuffleCount = shuffles,
+            HasQuestionMark = questionMark,
+            GameMode = mode,
+            ReviveCount = revives,
+        };
 
     /// <summary>Wins the current level the way the match-game manager does: the strategy first, then the level rises.</summary>
     public void Win(IQuestionInfoStrategy strategy, int difficult = 0, int restarts = 0, int allShuffles = 0, bool questionMark = false)

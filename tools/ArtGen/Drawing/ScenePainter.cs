@@ -17,10 +17,10 @@ public static class ScenePainter
         var bmp = NewBitmap(Width, Height);
         using var c = new SKCanvas(bmp);
         using (var sky = new SKPaint
-               {
-                   Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height),
+        {
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height),
                        [s.Top, s.Middle, s.Bottom], [0f, 0.45f, 1f], SKShaderTileMode.Clamp),
-               })
+        })
             c.DrawRect(0, 0, Width, Height, sky);
         using (var glow = Fill(s.Light.WithAlpha(55)))
         {

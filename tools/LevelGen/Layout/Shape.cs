@@ -35,8 +35,8 @@ public sealed class Shape
         var byLayer = cells.GroupBy(c => c.Z).ToDictionary(g => g.Key, g => g.ToList());
         foreach (var layer in byLayer.Values)
             for (var i = 0; i < layer.Count; i++)
-            for (var j = i + 1; j < layer.Count; j++)
-                if (layer[i].Overlaps(layer[j])) return $"tiles overlap at ({layer[i].X},{layer[i].Y},{layer[i].Z}) and ({layer[j].X},{layer[j].Y})";
+                for (var j = i + 1; j < layer.Count; j++)
+                    if (layer[i].Overlaps(layer[j])) return $"tiles overlap at ({layer[i].X},{layer[i].Y},{layer[i].Z}) and ({layer[j].X},{layer[j].Y})";
         foreach (var c in cells)
             if (c.Z > 0 && !IsSupported(c, byLayer[c.Z - 1])) return $"tile at ({c.X},{c.Y},{c.Z}) is not fully supported";
         return null;
@@ -47,14 +47,14 @@ public sealed class Shape
     {
         var list = below as IList<Cell> ?? below.ToList();
         for (var dx = 0; dx < 2; dx++)
-        for (var dy = 0; dy < 2; dy++)
-        {
-            int ux = c.X + dx, uy = c.Y + dy;
-            var covered = false;
-            foreach (var b in list)
-                if (ux >= b.X && ux < b.X + 2 && uy >= b.Y && uy < b.Y + 2) { covered = true; break; }
-            if (!covered) return false;
-        }
+            for (var dy = 0; dy < 2; dy++)
+            {
+                int ux = c.X + dx, uy = c.Y + dy;
+                var covered = false;
+                foreach (var b in list)
+                    if (ux >= b.X && ux < b.X + 2 && uy >= b.Y && uy < b.Y + 2) { covered = true; break; }
+                if (!covered) return false;
+            }
         return true;
     }
 }

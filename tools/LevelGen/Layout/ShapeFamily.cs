@@ -42,13 +42,13 @@ public abstract class ShapeFamily
             var (ox, oy) = Offset(parameters, z);
             var layer = new List<Cell>();
             for (var y = oy; y <= Shape.MaxHeightUnits - 2; y += 2)
-            for (var x = ox; x <= Shape.MaxWidthUnits - 2; x += 2)
-            {
-                if (!Wants(parameters, Math.Abs(x - Axis), y, z, h, w)) continue;
-                var cell = new Cell(x, y, z);
-                if (below != null && !Shape.IsSupported(cell, below)) continue;
-                layer.Add(cell);
-            }
+                for (var x = ox; x <= Shape.MaxWidthUnits - 2; x += 2)
+                {
+                    if (!Wants(parameters, Math.Abs(x - Axis), y, z, h, w)) continue;
+                    var cell = new Cell(x, y, z);
+                    if (below != null && !Shape.IsSupported(cell, below)) continue;
+                    layer.Add(cell);
+                }
             if (layer.Count == 0) break;
             cells.AddRange(layer);
             below = layer;

@@ -11,12 +11,12 @@ public static class ShapeMaker
         var parameters = family.DrawParameters(rng);
         var fits = new List<List<Cell>>();
         foreach (var w in _halfWidths)
-        for (var h = 2; h <= Shape.MaxHeightUnits / 2; h++)
-        {
-            var cells = family.Build(parameters, h, w, maxLayers);
-            // Enough slack to trim, not so much that trimming eats the shape.
-            if (cells.Count >= tiles && cells.Count <= tiles + Math.Max(8, tiles / 3)) fits.Add(cells);
-        }
+            for (var h = 2; h <= Shape.MaxHeightUnits / 2; h++)
+            {
+                var cells = family.Build(parameters, h, w, maxLayers);
+                // Enough slack to trim, not so much that trimming eats the shape.
+                if (cells.Count >= tiles && cells.Count <= tiles + Math.Max(8, tiles / 3)) fits.Add(cells);
+            }
         if (fits.Count == 0) return null;
         // The closest few: the less is trimmed, the more the family's own outline stays.
         var closest = fits.OrderBy(c => c.Count).ThenBy(_ => rng.Next()).Take(3).ToList();

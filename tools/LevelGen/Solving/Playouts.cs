@@ -20,8 +20,8 @@ public static class Playouts
                 for (var i = 0; i < g.Count; i++) if (counter.IsFree(i)) free.Add(i);
                 pairs.Clear();
                 for (var i = 0; i < free.Count; i++)
-                for (var j = i + 1; j < free.Count; j++)
-                    if (g.Card[free[i]] == g.Card[free[j]]) pairs.Add((free[i], free[j]));
+                    for (var j = i + 1; j < free.Count; j++)
+                        if (g.Card[free[i]] == g.Card[free[j]]) pairs.Add((free[i], free[j]));
                 if (pairs.Count == 0) break;
                 var (a, b) = pairs[rng.Next(pairs.Count)];
                 counter.Remove(a);

@@ -55,8 +55,8 @@ public sealed class Solver(int nodeBudget = Solver.DefaultBudget)
         var moves = new List<(int, int)>();
         foreach (var c in byCard)
             for (var i = 0; i < c.Count; i++)
-            for (var j = i + 1; j < c.Count; j++)
-                moves.Add((c[i], c[j]));
+                for (var j = i + 1; j < c.Count; j++)
+                    moves.Add((c[i], c[j]));
         return moves;
     }
 

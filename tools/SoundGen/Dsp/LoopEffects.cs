@@ -12,11 +12,11 @@ public static class LoopEffects
     {
         var a = Biquad.LowPass(cutoffHz, 0.707, rate);
         for (var lap = 0; lap < Laps; lap++)
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var y = a.Process(samples[i]);
-            if (lap == Laps - 1) samples[i] = (float)y;
-        }
+            for (var i = 0; i < samples.Length; i++)
+            {
+                var y = a.Process(samples[i]);
+                if (lap == Laps - 1) samples[i] = (float)y;
+            }
     }
 
     /// <summary>A darkening feedback echo; returns the wet signal only.</summary>
@@ -29,13 +29,13 @@ public static class LoopEffects
         var damp = new OnePole(dampHz, rate);
         var pos = 0;
         for (var lap = 0; lap < Laps; lap++)
-        for (var i = 0; i < n; i++)
-        {
-            var echoed = line[pos];
-            line[pos] = dry[i] + damp.LowPass(echoed) * feedback;
-            pos = (pos + 1) % delay;
-            if (lap == Laps - 1) wet[i] = (float)echoed;
-        }
+            for (var i = 0; i < n; i++)
+            {
+                var echoed = line[pos];
+                line[pos] = dry[i] + damp.LowPass(echoed) * feedback;
+                pos = (pos + 1) % delay;
+                if (lap == Laps - 1) wet[i] = (float)echoed;
+            }
         return wet;
     }
 }

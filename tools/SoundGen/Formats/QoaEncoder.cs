@@ -128,8 +128,8 @@ public static class QoaEncoder
     {
         var t = new int[16, 8];
         for (var s = 0; s < 16; s++)
-        for (var q = 0; q < 8; q++)
-            t[s, q] = (int)Math.Round(_scaleFactors[s] * _dequantSteps[q], MidpointRounding.AwayFromZero);
+            for (var q = 0; q < 8; q++)
+                t[s, q] = (int)Math.Round(_scaleFactors[s] * _dequantSteps[q], MidpointRounding.AwayFromZero);
         return t;
     }
 

@@ -114,9 +114,9 @@ public sealed class PlayBoardData<T> where T : class
         var list = new List<T>();
         if (currentZ - 1 < 0) return list;
         for (var l = 0; l <= currentZ - 1; l++)
-        for (var i = currentX - 1; i <= currentX + 1; i++)
-        for (var j = currentY - 1; j <= currentY + 1; j++)
-            AddIfPresent(list, i, j, l, match);
+            for (var i = currentX - 1; i <= currentX + 1; i++)
+                for (var j = currentY - 1; j <= currentY + 1; j++)
+                    AddIfPresent(list, i, j, l, match);
         return list;
     }
 
@@ -129,23 +129,23 @@ public sealed class PlayBoardData<T> where T : class
         Span(y, h, out var top, out var bottom);
         var list = new List<T>();
         for (var i = left - 2; i <= left - 1; i++)
-        for (var j = top - 1; j <= bottom + 1; j++)
-        {
-            if (!TryGet(i, j, z, match, out var e)) continue;
-            Span(i, e.Width, out _, out var eRight);
-            Span(j, e.Height, out var eTop, out var eBottom);
-            if (eRight == left && top < eBottom && bottom >= eTop) list.Add(e.Data);
-        }
+            for (var j = top - 1; j <= bottom + 1; j++)
+            {
+                if (!TryGet(i, j, z, match, out var e)) continue;
+                Span(i, e.Width, out _, out var eRight);
+                Span(j, e.Height, out var eTop, out var eBottom);
+                if (eRight == left && top < eBottom && bottom >= eTop) list.Add(e.Data);
+            }
         for (var j = top - 2; j <= top - 1; j++)
-        for (var i = left - 2; i <= right + 2; i++)
-        {
-            if (!TryGet(i, j, z, match, out var e)) continue;
-            Span(i, e.Width, out var eLeft, out var eRight);
-            Span(j, e.Height, out _, out var eBottom);
-            if (eBottom != top) continue;
-            if (left < eRight && right > eLeft) list.Add(e.Data);
-            else if (isContainTopOffset && (right == eLeft || left == eRight)) list.Add(e.Data);
-        }
+            for (var i = left - 2; i <= right + 2; i++)
+            {
+                if (!TryGet(i, j, z, match, out var e)) continue;
+                Span(i, e.Width, out var eLeft, out var eRight);
+                Span(j, e.Height, out _, out var eBottom);
+                if (eBottom != top) continue;
+                if (left < eRight && right > eLeft) list.Add(e.Data);
+                else if (isContainTopOffset && (right == eLeft || left == eRight)) list.Add(e.Data);
+            }
         return list;
     }
 

@@ -256,16 +256,16 @@ public static class MahjongShuffleUtils
     {
         int bestA = 0, bestB = 1, best = -1;
         for (var a = 0; a < free.Count; a++)
-        for (var b = a + 1; b < free.Count; b++)
-        {
-            var dx = PlayBoardDefine.GetX(free[a]) - PlayBoardDefine.GetX(free[b]);
-            var dy = PlayBoardDefine.GetY(free[a]) - PlayBoardDefine.GetY(free[b]);
-            var d = dx * dx + dy * dy;
-            if (d <= best) continue;
-            best = d;
-            bestA = a;
-            bestB = b;
-        }
+            for (var b = a + 1; b < free.Count; b++)
+            {
+                var dx = PlayBoardDefine.GetX(free[a]) - PlayBoardDefine.GetX(free[b]);
+                var dy = PlayBoardDefine.GetY(free[a]) - PlayBoardDefine.GetY(free[b]);
+                var d = dx * dx + dy * dy;
+                if (d <= best) continue;
+                best = d;
+                bestA = a;
+                bestB = b;
+            }
         var pa = free[bestA];
         var pb = free[bestB];
         free.Clear();

@@ -37,16 +37,16 @@ public static class MissionCardUtils
         var best = int.MaxValue;
         var found = -1;
         for (var x = cx - 2; x <= cx + 2; x++)
-        for (var y = cy - 2; y <= cy + 2; y++)
-        {
-            var position = PlayBoardDefine.GetPositionId(x, y, 0);
-            if (x < 0 || y < 0 || !positionDict.TryGetValue(position, out var card)) continue;
-            if (!cardDict.TryGetValue(card, out var tiles) || tiles.Count != 2) continue;
-            var distance = Math.Abs(x - cx) + Math.Abs(y - cy);
-            if (distance >= best) continue;
-            best = distance;
-            found = position;
-        }
+            for (var y = cy - 2; y <= cy + 2; y++)
+            {
+                var position = PlayBoardDefine.GetPositionId(x, y, 0);
+                if (x < 0 || y < 0 || !positionDict.TryGetValue(position, out var card)) continue;
+                if (!cardDict.TryGetValue(card, out var tiles) || tiles.Count != 2) continue;
+                var distance = Math.Abs(x - cx) + Math.Abs(y - cy);
+                if (distance >= best) continue;
+                best = distance;
+                found = position;
+            }
         if (found < 0)
         {
             playData.HasQuestionMark = false;

@@ -11,4 +11,5 @@ public sealed class MatchBaseConfig
     public float mSafeHintAreaWidth;
     public float mSafeHintAreaHeight;
     public float mXOffset;
-    public float mYOffset;}
+    public float mYOffset;
+}

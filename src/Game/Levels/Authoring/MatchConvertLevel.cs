@@ -4,4 +4,5 @@ namespace Game.Levels.Authoring;
 public sealed class MatchConvertLevel
 {
     public string? LayerItems;
-    public string? GroupData;}
+    public string? GroupData;
+}

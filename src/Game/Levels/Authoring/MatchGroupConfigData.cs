@@ -6,4 +6,5 @@ public sealed class MatchGroupConfigData
     public List<MatchLayerData> matchLayerDatas = new();
     public MatchGroupParams matchGroupParams = new();
     public bool isIgnoreLayerUpgrade;
-    public bool isIgnoreAutoMerge;}
+    public bool isIgnoreAutoMerge;
+}

@@ -14,4 +14,5 @@ public sealed class MatchGroupParams
     public List<FacialFace> mSpecialColorMatchItemFacialTypesList = new();
     public bool mUseTutorFixedFace;
     public List<Vector2> mPositionGridOffset = new();
-    public List<int> mPositionType = new();}
+    public List<int> mPositionType = new();
+}

@@ -7,4 +7,5 @@ public sealed class MatchLayerConfig
 {
     public List<MatchItemConfig> mItemsConfigList = new();
     public PositionType mPositionType = PositionType.eCenter;
-    public Vector2 mPositionGridOffset = Vector2.Zero;}
+    public Vector2 mPositionGridOffset = Vector2.Zero;
+}

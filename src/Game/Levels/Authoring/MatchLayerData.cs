@@ -5,4 +5,5 @@ public sealed class MatchLayerData
 {
     public List<MatchSingleItemConfig> matchSingleItemConfigs = new();
     public float mLayerOffsetX;
-    public float mLayerOffsetY;}
+    public float mLayerOffsetY;
+}

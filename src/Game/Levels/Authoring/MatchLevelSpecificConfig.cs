@@ -4,4 +4,5 @@ namespace Game.Levels.Authoring;
 public sealed class MatchLevelSpecificConfig
 {
     public MatchStrategyConfigBase mLevelStrategyConfig = new MatchStrategyConfig_Default();
-    public List<MatchLevelGroupConfig> mGroupsConfigList = [new MatchLevelGroupConfig()];}
+    public List<MatchLevelGroupConfig> mGroupsConfigList = [new MatchLevelGroupConfig()];
+}

@@ -15,4 +15,5 @@ public sealed class MatchSingleItemConfig
     public SideItemType mRightSideItemType;
     public string mFaceCardId = string.Empty;
     public string mTutorArrowFixedCardId = string.Empty;
-    public string mUniqueID = string.Empty;}
+    public string mUniqueID = string.Empty;
+}

@@ -12,5 +12,5 @@ public class UI_TutorLevel_1 : UI_WindowBase
 
     public override string GetWindowName() => nameof(UI_TutorLevel_1);
 
-    public virtual void ShowTutorStepTip(int tutorStpe) => ShownStep = tutorStpe;
+    public virtual void ShowTutorStepTip(int tutorStep) => ShownStep = tutorStep;
 }

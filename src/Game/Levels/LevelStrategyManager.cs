@@ -29,7 +29,7 @@ public sealed class LevelStrategyManager
     public Question? GetNextQuestion(int level)
     {
         var strategyId = LocalAbManager.Instance.NewLevelStrategyID;
-        if (GameManager.Instance.LocalABConfig?.TryGetRewardLevelInfo(level, out var rewardLevel, out var rewardId) == true)
+        if (GameManager.Instance.LocalABConfig_?.TryGetRewardLevelInfo(level, out var rewardLevel, out var rewardId) == true)
             (level, strategyId) = (rewardLevel, rewardId);
         LELevelConfig? config = null;
         if (!string.IsNullOrEmpty(strategyId)) config = GetLevelConfig(ListFolder + strategyId, level);

@@ -18,11 +18,11 @@ public class UI_DailyTaskPop : UI_WindowBase
 
     public override string GetWindowName() => nameof(UI_DailyTaskPop);
 
-    public virtual void InitWithData(int pageIndex, DailyQuestType type, Action? checkTask, Action? onSliderAinEnd)
+    public virtual void InitWithData(int pageIndex, DailyQuestType type, Action? checkTask, Action? onSliderAnimEnd)
     {
         PageIndex = pageIndex;
         QuestType = type;
-        OnSliderAnimEnd = onSliderAinEnd;
+        OnSliderAnimEnd = onSliderAnimEnd;
     }
 
     public virtual void RunOutAction() => Close(true);

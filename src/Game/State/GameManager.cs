@@ -68,7 +68,6 @@ public class GameManager : Singleton<GameManager>
         set => _assigned = value;
     }
 
-    public LocalAbIDConfig? mLocalABConfig_;
     public GameStrategyDataConfig? mStrategyDataConfig_;
     public GameLevelCountConfig? mGameLevelCountConfig_;
     public GameLevelDataLocator? mGameLevelDataLocatorData_;
@@ -104,8 +103,8 @@ public class GameManager : Singleton<GameManager>
     private readonly GameEffects _effects;
 
     public GlobalGameConfig? GameConfig => mGlobalGameConfig_;
-    public LocalAbIDConfig? LocalABConfig => mLocalABConfig_;
-    public LocalAbIDConfig? LocalABConfig_ => mLocalABConfig_;
+    /// <summary>The local A/B asset loaded by <see cref="PreInit"/>, held for the life of the process.</summary>
+    public LocalAbIDConfig? LocalABConfig_ { get; private set; }
     public GameStrategyDataConfig? StrategyDataConfig => mStrategyDataConfig_;
     public GameLevelCountConfig? GameLevelCountConfig => mGameLevelCountConfig_;
     public MatchItemsSpriteConfig? MatchItemsSpriteConfig => mMatchItemsSpriteConfig_;
@@ -175,9 +174,9 @@ public class GameManager : Singleton<GameManager>
     public void PreInit()
     {
         CoreSeams.Install();
-        mLocalABConfig_ = LoadAsset<LocalAbIDConfig>(LocalAbIDConfig.AssetName);
-        mLocalABConfig_?.InitLocalRandomAB();
-        mLocalABConfig_?.InitOtherStrategyData();
+        LocalABConfig_ = LoadAsset<LocalAbIDConfig>(LocalAbIDConfig.AssetName);
+        LocalABConfig_?.InitLocalRandomAB();
+        LocalABConfig_?.InitOtherStrategyData();
     }
 
     public void Init()
@@ -201,7 +200,7 @@ public class GameManager : Singleton<GameManager>
 
     public void InitLocalABConfig()
     {
-        var ab = mLocalABConfig_;
+        var ab = LocalABConfig_;
         if (ab is null) return;
         ab.InitShowBanner();
         ab.InitJourneyOpen();

@@ -61,7 +61,7 @@ public class ContentTests : IDisposable
         Assert.NotNull(_manager.mLevelShowContentConfig_);
         Assert.NotNull(_manager.mGameLevelCountConfig_);
         Assert.NotNull(_manager.playerLevelData);
-        Assert.NotNull(_manager.mLocalABConfig_);
+        Assert.NotNull(_manager.LocalABConfig_);
         Assert.NotNull(_manager.mStrategyDataConfig_);
         Assert.NotNull(_manager.mMatchItemsSpriteConfig_);
         Assert.DoesNotContain(_log.Lines, l => l.Type is LogType.Error or LogType.Warning);

@@ -20,7 +20,7 @@ public sealed class PoolManager : Singleton<PoolManager>
     private int _objectCount;
     private readonly Dictionary<ObjectTemplate, int> _hotLevelByTemplate = new(ReferenceEqualityComparer.Instance);
     private HashSet<SceneObject>? _allPoolObjectsHashset = new(ReferenceEqualityComparer.Instance);
-    private bool _isVaild = true;
+    private bool _isValid = true;
     private StringBuilder? _sb;
 
     /// <summary>Copies made and not destroyed by clearing.</summary>
@@ -142,7 +142,7 @@ public sealed class PoolManager : Singleton<PoolManager>
         return sb.ToString();
     }
 
-    public bool IsVaild() => _isVaild;
+    public bool IsVaild() => _isValid;
 
     /// <summary>Forgets copies that were destroyed while out, so they stop holding up their template's in-use count.</summary>
     public void ClearNullKey()
@@ -156,7 +156,7 @@ public sealed class PoolManager : Singleton<PoolManager>
 
     protected override void OnDestroy()
     {
-        _isVaild = false;
+        _isValid = false;
         EngineLog.Info("kez==== PoolManager OnDestory");
         base.OnDestroy();
     }

@@ -12,7 +12,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
     private static T? _instance;
     private static readonly object _lock = new();
-    private static bool _activeDestory;
+    private static bool _activeDestroy;
     // Dead for the host (one application run) it died in; a test's next host starts alive again.
     private static EngineHost? _quitHost;
 
@@ -47,14 +47,14 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     /// <summary>Ends this singleton on request; the next access builds a fresh one.</summary>
     public void Destory()
     {
-        _activeDestory = true;
+        _activeDestroy = true;
         _instance = null;
         Destroy(this);
     }
 
     protected override void OnDestroy()
     {
-        if (_activeDestory) _activeDestory = false;
+        if (_activeDestroy) _activeDestroy = false;
         else _quitHost = EngineHost.Current;
     }
 }

@@ -291,7 +291,11 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
     /// <summary>Nothing to revive on the board itself; the caller goes on at once.</summary>
     public void Revive(Action? onComplete) => onComplete?.Invoke();
 
-    public virtual void OnCardMatch(BlockView cellView) { }
+    /// <summary>A hinted tile that got matched ends every hint.</summary>
+    public virtual void OnCardMatch(BlockView cellView)
+    {
+        if (cellView.GetHintStatus() == HintStatus.Hint) StopHintAnim();
+    }
 
     private void OnOpenAction(BlockView view, bool isOpen) =>
         TodoLog.Warning(string.Format("BaseBoardVew::OnOpenAction, {0}", view.GetData()?.PositionId));

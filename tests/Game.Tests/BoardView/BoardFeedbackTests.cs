@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Game.Board.Control;
 using Game.Board.Model;
 using Game.BoardView;
 using Game.State;
@@ -172,5 +173,92 @@ public sealed class BoardFeedbackTests : IDisposable
         _board.OnCardMatch(View(tiles[1]));
 
         Assert.False(_board.HasHint());
+    }
+
+    private List<(int, int)> RecordMatches()
+    {
+        var sent = new List<(int, int)>();
+        _board.TouchPath.DoAction = (_, args) =>
+        {
+            if (args is OnCardMatchParams p && p.MatchType == MatchType.AutoMatch) sent.Add((p.CellData1!.CardId, p.CellData2!.CardId));
+            return 0;
+        };
+        return sent;
+    }
+
+    [Theory]
+    [InlineData("five tiles: two pairs, the fifth left", "3 1 2 1 2", false, false, "1-1 2-2")]
+    [InlineData("a pair with a matched tile is skipped", "1 1 2 2", false, true, "2-2")]
+    [InlineData("after the win nothing", "1 1 2 2", true, false, "")]
+    public void AutoMatchList_IsMatchedInPairsByCardId(string name, string cards, bool isWin, bool firstMatched, string pairs)
+    {
+        var sent = RecordMatches();
+        var list = cards.Split(' ').Select((c, i) => new BlockData(PlayBoardDefine.GetPositionId(i * 4, 0, 0), int.Parse(c))).ToList();
+        if (firstMatched) list[0].IsMatch = true;
+        _board.SetWinStatus(isWin);
+        _board.DisableTouch(true);
+
+        _board.OnAutoMatch(new MatchEvent(), list);
+
+        Assert.Equal(pairs, string.Join(" ", sent.Select(p => p.Item1 + "-" + p.Item2)));
+        Assert.True(_board.CanTouch(), name);
+    }
+
+    [Theory]
+    [InlineData(AutoCompleteType.AllCombo, GameMode.Normal, 2f)]
+    [InlineData(AutoCompleteType.JourneyLevelComplete, GameMode.Normal, 0f)]
+    [InlineData(AutoCompleteType.JourneyLevelComplete, GameMode.Journey, 2f)]
+    [InlineData(AutoCompleteType.LastStack, GameMode.Normal, 0f)]
+    public void AutoCompleteTips_WaitOnlyForTheirAnnouncements(AutoCompleteType type, GameMode mode, float seconds)
+    {
+        Assert.Equal(seconds, _board.ShowAutoCompleteTips(type, mode));
+        Assert.Contains(_log.Of(LogType.Warning), m => m.Contains("自动完成的UI动画"));
+    }
+
+    [Fact]
+    public void FailGrey_TintsEveryShownTileIn0Point5Seconds()
+    {
+        var tiles = Show("0,0,0,1;4,0,0,2");
+
+        Assert.Equal(0.5f, _board.DoGameFailAnim());
+        _host.StepSeconds(0.6f);
+
+        foreach (var tile in tiles) Assert.Equal(BlockView.DisableColor, View(tile).faceView!.GetColor());
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void GuideArrow_OnlyInTheFirstTwoSteps(int step, bool shown)
+    {
+        var tiles = Show("0,0,0,1;4,0,0,2;8,0,0,1", 0);
+        _board.PlayData!.GameMode = GameMode.Guide;
+        _board.PlayData.CurrentStep = step;
+
+        _board.DoTutorArrowLogic();
+        Assert.Same(shown ? View(tiles[1]) : null, _board.TutorArrowItem);
+
+        // Clicking the arrowed tile moves the arrow to its free partner; there is none for card 2.
+        _board.RefreshTutorArrowState(tiles[1]);
+        Assert.Null(_board.TutorArrowItem);
+        _board.RefreshTutorArrowState(null);
+        Assert.Same(shown ? View(tiles[1]) : null, _board.TutorArrowItem);
+    }
+
+    [Fact]
+    public void Undo_RestoresTheMatchedPairAndClearsTheSelection()
+    {
+        var tiles = Show("0,0,0,1;4,0,0,1");
+        foreach (var tile in tiles) tile.IsMatch = true;
+        _board.ApplyMatchStatus();
+        foreach (var tile in tiles) tile.IsMatch = false;
+        var undo = new MatchEvent();
+        undo.MatchList.AddRange(tiles);
+
+        _board.ApplyUndoAnim(undo);
+
+        foreach (var tile in tiles) Assert.True(View(tile).SceneObject.ActiveSelf);
+        Assert.Contains(_log.Of(LogType.Warning), m => m.Contains("StopBackCardAnims"));
     }
 }

@@ -261,4 +261,21 @@ public sealed class BoardFeedbackTests : IDisposable
         foreach (var tile in tiles) Assert.True(View(tile).SceneObject.ActiveSelf);
         Assert.Contains(_log.Of(LogType.Warning), m => m.Contains("StopBackCardAnims"));
     }
+
+    [Fact]
+    public void ShakingTheSelectedTile_DeselectsIt()
+    {
+        var tiles = Show("0,0,0,1;2,0,0,2;4,0,0,3", 1);
+        _board.TouchPath.ScreenToWorld = static p => p;
+        var selected = View(tiles[0]);
+        var at = new Vector3(selected.GetTouchRect().Center, 0f);
+        _board.TouchPath.OnPointerDown(1, at);
+        _board.TouchPath.OnPointerUp(1, at);
+        Assert.Same(selected, _board.TouchPath.LastView);
+
+        _board.ClickLockCardUI(View(tiles[1]), true);
+
+        Assert.Null(_board.TouchPath.LastView);
+        Assert.False(selected.IsSelected());
+    }
 }

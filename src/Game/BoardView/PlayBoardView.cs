@@ -75,6 +75,7 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         SettingsManager = hub?.SettingsManager;
         _gameBoardAnim = SceneObject.GetComponent<GameBoardAnim>();
         _gameBoardAnim?.Init(sortingOrder, rootTransform);
+        JourneyFlyAnimListener = _gameBoardAnim is null ? null : _gameBoardAnim.JourneyTargetAnim;
         _matchAction = OnCardMatch;
         _openAction = OnOpenAction;
         _touch.CardMatchRule = CardMatchRule;

@@ -278,4 +278,24 @@ public sealed class BoardFeedbackTests : IDisposable
         Assert.Null(_board.TouchPath.LastView);
         Assert.False(selected.IsSelected());
     }
+
+    [Theory]
+    [InlineData(GameType.Journey, LevelTaskType.MatchTargetBlock, true)]
+    [InlineData(GameType.Journey, LevelTaskType.None, false)]
+    [InlineData(GameType.Journey, LevelTaskType.MultiStepBlock, false)]
+    [InlineData(GameType.Normal, LevelTaskType.MatchTargetBlock, false)]
+    public void MatchContact_FliesAJourneyTaskTileToThePanel(GameType gameType, LevelTaskType task, bool flies)
+    {
+        var tiles = Show("0,0,0,1;4,0,0,1");
+        _board.PlayData!.GameType = gameType;
+        tiles[1].TaskType = task;
+        var match = new MatchEvent { JourneyTargetIndex = 2 };
+        match.MatchList.AddRange(tiles);
+        var flights = new List<(Vector3, int)>();
+        _board.JourneyFlyAnimListener = (p, i, _) => flights.Add((p, i));
+
+        _board.OnMatchComplete(match, new Vector3(1f, 2f, 0f));
+
+        Assert.Equal(flies ? new[] { (new Vector3(1f, 2f, 0f), 2) } : Array.Empty<(Vector3, int)>(), flights);
+    }
 }

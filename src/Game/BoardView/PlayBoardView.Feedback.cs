@@ -177,7 +177,8 @@ public partial class PlayBoardView
     {
         view.DoShake(delay, complete, start);
         if (!ReferenceEquals(_touch.LastView, view)) return;
-        if (view.IsNeedOpenAnim() || view.GetData()?.IsBackTaskBlock() == true) view.ResetJourneyOpenStatus(true, false);
+        // A face-down task tile turns back down; others ignore this.
+        view.ResetJourneyOpenStatus(true, false);
         view.SetSelectStatus(false, false, false);
         view.BackToOriginIndex(_touch.GetViewIndexOffset(view));
         _touch.ForgetLastView();

@@ -298,4 +298,23 @@ public sealed class BoardFeedbackTests : IDisposable
 
         Assert.Equal(flies ? new[] { (new Vector3(1f, 2f, 0f), 2) } : Array.Empty<(Vector3, int)>(), flights);
     }
+
+    [Theory]
+    [InlineData("an earlier matched pair lies free", "1 1 2 3 4 5 6 7 8 20 20", "9 10", GameMode.Normal, true)]
+    [InlineData("no pair is left behind", "1 1 2 3 4 5 6 7 8 20 21", "9 10", GameMode.Normal, false)]
+    [InlineData("only in the normal mode", "1 1 2 3 4 5 6 7 8 20 20", "9 10", GameMode.Journey, false)]
+    [InlineData("ten tiles are too few", "1 1 2 3 4 5 6 7 20 20", "8 9", GameMode.Normal, false)]
+    [InlineData("two candidate groups", "1 1 2 2 4 5 6 7 8 20 20", "9 10", GameMode.Normal, false)]
+    public void OnePairLookAhead_CountsTheMatchedTilesPositions(string name, string cards, string matched, GameMode mode,
+        bool expected)
+    {
+        var layout = string.Join(";", cards.Split(' ').Select((c, i) => i * 4 + ",0,0," + c));
+        var tiles = Show(layout);
+        _board.PlayData!.GameMode = mode;
+        tiles[0].TaskType = LevelTaskType.MatchBackBlock;
+        tiles[2].TaskType = LevelTaskType.MatchBackBlock;
+        foreach (var i in matched.Split(' ').Select(int.Parse)) tiles[i].IsMatch = true;
+
+        Assert.True(expected == _board.ChickOneMatchContinue(), name);
+    }
 }

@@ -16,6 +16,7 @@ public partial class PlayBoardView
     public const float FailGreySeconds = 0.5f;
     public const float AutoCompleteTipsSeconds = 2f;
     public const string LockAboveTerm = "Tips_LockAbove";
+    public const string GoodJobAnimation = "Star";
     public const string TaskCompleteWindowName = "UI_InGameTaskComplate";
 
     private static readonly Func<BlockView, bool> _isUnmatchedView = static v => !v.IsMatch();
@@ -280,7 +281,7 @@ public partial class PlayBoardView
         var effect = _gameBoardAnim?.CreateGoodJobEffect(pos);
         if (effect is null) return;
         effect.Transform.LocalScale = scale;
-        TodoLog.Warning("GoodJobEffect::Star");
+        effect.GetComponentInChildren<Engine.Animation.ISkeletonComponent>()?.AnimationState?.SetAnimation(0, GoodJobAnimation, false);
     }
 
     public float GetClearSpecialCardDuration() => 0f;

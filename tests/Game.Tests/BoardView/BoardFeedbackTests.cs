@@ -317,4 +317,21 @@ public sealed class BoardFeedbackTests : IDisposable
 
         Assert.True(expected == _board.ChickOneMatchContinue(), name);
     }
+
+    [Fact]
+    public void GoodJobStar_ShowsRightOfThePointAndGoesBackToItsPoolAfter2Seconds()
+    {
+        var pool = PoolManager.Create();
+        pool.RegisterGoCreate(GameBoardAnim.GoodJobPoolName, parent => SceneObject.CreateUI("Star", parent));
+        Show("0,0,0,1");
+
+        _board.ShowGoodJob(new Vector3(1f, 2f, 0f), new Vector3(0.6f, 0.6f, 1f));
+        _host.StepSeconds(1.9f);
+        Assert.False(pool.HasPool(GameBoardAnim.GoodJobPoolName));
+        _host.StepSeconds(0.2f);
+
+        Assert.True(pool.HasPool(GameBoardAnim.GoodJobPoolName));
+        var star = pool.Get(GameBoardAnim.GoodJobPoolName, null)!;
+        Assert.Equal(1.1f, star.Transform.Position.X, 3);
+    }
 }

@@ -75,6 +75,7 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         SettingsManager = hub?.SettingsManager;
         _gameBoardAnim = SceneObject.GetComponent<GameBoardAnim>();
         _gameBoardAnim?.Init(sortingOrder, rootTransform);
+        JourneyFlyAnimListener = _gameBoardAnim is null ? null : _gameBoardAnim.JourneyTargetAnim;
         _matchAction = OnCardMatch;
         _openAction = OnOpenAction;
         _touch.CardMatchRule = CardMatchRule;
@@ -291,7 +292,11 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
     /// <summary>Nothing to revive on the board itself; the caller goes on at once.</summary>
     public void Revive(Action? onComplete) => onComplete?.Invoke();
 
-    public virtual void OnCardMatch(BlockView cellView) { }
+    /// <summary>A hinted tile that got matched ends every hint.</summary>
+    public virtual void OnCardMatch(BlockView cellView)
+    {
+        if (cellView.GetHintStatus() == HintStatus.Hint) StopHintAnim();
+    }
 
     private void OnOpenAction(BlockView view, bool isOpen) =>
         TodoLog.Warning(string.Format("BaseBoardVew::OnOpenAction, {0}", view.GetData()?.PositionId));

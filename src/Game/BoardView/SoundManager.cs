@@ -63,6 +63,8 @@ public class SoundManager
     {
     }
 
+    public void PlayTravelItemFlySound() => PlayConfig(RefConfig?.mTravelItemFlySound_);
+
     public void PlayJourneyCardUnlockSound()
     {
     }

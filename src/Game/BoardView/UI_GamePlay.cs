@@ -25,6 +25,9 @@ public class UI_GamePlay : UI_WindowBase
         ShownMode = gameData.GameMode;
     }
 
+    /// <summary>The task panel's target objects; empty until the panel is built.</summary>
+    public virtual IReadOnlyList<SceneObject> GetTargetList() => Array.Empty<SceneObject>();
+
     public virtual bool HasCombosAndScore() => ShownMode != GameMode.Journey;
 
     /// <summary>The window holds a normal game (read when the app loses focus or quits).</summary>

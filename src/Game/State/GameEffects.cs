@@ -28,13 +28,18 @@ public sealed class GameEffects
         return FlyEff is ObjectTemplate template ? EngineObject.Instantiate(template, parent) : null;
     }
 
-    /// <summary>The shuffle effect at the main camera's x and y; nothing when its template does not load.</summary>
-    public SceneObject? ShowShuffleEffect()
+    /// <summary>
+    /// The shuffle effect at <paramref name="position"/> (the board's burst anchor); without one, at the main camera's
+    /// x and y. Nothing when its template does not load.
+    /// </summary>
+    public SceneObject? ShowShuffleEffect(Vector3? position = null)
     {
         var template = LoadTemplate(_config()?.mShuffleEffect_);
         if (template is null) return null;
         var effect = EffectFactory(template);
-        if (effect is not null && Camera.Main is { } cam)
+        if (effect is null) return null;
+        if (position is { } at) effect.Transform.Position = at;
+        else if (Camera.Main is { } cam)
         {
             var p = cam.Transform.Position;
             effect.Transform.Position = new Vector3(p.X, p.Y, 0);

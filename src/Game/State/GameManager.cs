@@ -436,7 +436,7 @@ public class GameManager : Singleton<GameManager>
 
     public SceneObject? GetJourneyFlyEffectGo(Transform? parent) => _effects.GetJourneyFlyEffectGo(parent);
 
-    public SceneObject? ShowShuffleEffect() => _effects.ShowShuffleEffect();
+    public SceneObject? ShowShuffleEffect(System.Numerics.Vector3? position = null) => _effects.ShowShuffleEffect(position);
 
     public static string GetTimeShowTextWithFormat(int second) => GameTimeText.GetTimeShowTextWithFormat(second);
 

@@ -248,6 +248,8 @@ public class GameManagerServicesTests : IDisposable
 
         var shuffle = f.Manager.ShowShuffleEffect()!;
         Assert.Equal(new System.Numerics.Vector3(3, 4, 0), shuffle.Transform.Position);
+        var anchored = f.Manager.ShowShuffleEffect(new System.Numerics.Vector3(1, 2, 0))!;
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 0), anchored.Transform.Position);
         var parent = new Engine.SceneObject("parent").Transform;
         Assert.Same(parent, f.Manager.GetJourneyFlyEffectGo(parent)!.Transform.Parent);
         Assert.Single(f.Log.Lines, l => l.Message.Contains("effect template missing: Prefab/Effects/Shuffle"));

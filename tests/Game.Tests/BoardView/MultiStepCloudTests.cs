@@ -108,6 +108,28 @@ public sealed class MultiStepCloudTests : IDisposable
         Assert.True(_pool.HasPool(PoolDefine.ElfMahjongFlyCloud));
     }
 
+    [Theory]
+    [InlineData(MatchType.Normal, 1)]
+    [InlineData(MatchType.AutoComplete, 0)] // only a normal match advances the steps
+    public void StepPairMatch_SendsCloudsOnlyForNormalMatches(MatchType type, int expected)
+    {
+        var (matchEvent, view) = StepMatch(1);
+        var a = TileFixture.Tile(2, 2);
+        a.TaskType = LevelTaskType.MultiStepBlock;
+        var b = TileFixture.Tile(8, 2);
+        var viewA = _tiles.Make(a).View;
+        var viewB = _tiles.Make(b).View;
+        matchEvent.MatchList.AddRange([a, b]);
+        matchEvent.MatchType = type;
+        var control = _anim.MatchAnimControl!;
+        control.SetData(_grid, new LevelPlayData { GameMode = GameMode.Journey });
+
+        control.PlayMatchEffect(matchEvent, viewA, viewB, null, null, view.Transform.Position, false, null, null);
+
+        Assert.Equal(expected, control.MultiStepAnimControl!.FlyingCount);
+        Assert.Empty(control.EffectDict); // no burst for a multi-step pair
+    }
+
     [Fact]
     public void ClearedBoard_ReturnsCloudsInFlight()
     {

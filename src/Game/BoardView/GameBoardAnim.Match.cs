@@ -22,6 +22,7 @@ public partial class GameBoardAnim
     {
         _playData = playData;
         _gridView = gridView;
+        MatchAnimControl?.SetData(gridView, playData);
     }
 
     public static bool IsPlayBlockRotate(MatchEvent matchEvent, GameMode gameMode) =>
@@ -72,13 +73,28 @@ public partial class GameBoardAnim
         var vibrate = GameModuleManager.Instance?.VibrateManager;
         BuildMatchSequence(left.Transform, right.Transform, parent.Transform, parent.GetComponent<CanvasGroup>(), p1, p2,
             width, gridScale, scaleStep, timing,
-            () => matchCompleteAction?.Invoke(centre),
+            () => OnMatchContact(matchEvent, view1, view2, left, right, centre, canAutoMatch, autoMatchAction,
+                matchCompleteAction),
             () => vibrate?.PlayVibrate(VibrateLevel.Level2),
             () =>
             {
                 animCompleteAction?.Invoke();
                 Recycle(left, right, parent);
             });
+    }
+
+    private void OnMatchContact(MatchEvent matchEvent, BlockView view1, BlockView view2, SceneObject left,
+        SceneObject right, Vector3 centre, bool canAutoMatch, Action<List<BlockData>>? autoMatchAction,
+        Action<Vector3>? matchCompleteAction)
+    {
+        if (MatchAnimControl is null)
+        {
+            matchCompleteAction?.Invoke(centre);
+            return;
+        }
+
+        MatchAnimControl.PlayMatchEffect(matchEvent, view1, view2, left, right, centre, canAutoMatch, autoMatchAction,
+            matchCompleteAction);
     }
 
     /// <summary>The pair's whole motion as one sequence, delayed by the timing's start delay.</summary>

@@ -47,11 +47,27 @@ public partial class GameBoardAnim : Component
         SortingOrder = sortingOrder;
         RootTransform = rootTransform;
         SoundManager = GameModuleManager.Instance?.SoundManager;
+        if ((GameModuleManager.Instance?.PoolManager ?? PoolManager.Instance) is { } pool)
+            GameViewFactory.RegisterBoardCreators(pool);
+        MatchAnimControl = new BlockMatchAnimControl();
+        MatchAnimControl.Init(this, effectTransform, sortingOrder);
+        MatchAnimControl.SoundManager = SoundManager;
     }
 
-    public void RefreshData(LevelPlayData? playData) => _playData = playData;
+    /// <summary>The match effects; made by <see cref="Init"/>.</summary>
+    public BlockMatchAnimControl? MatchAnimControl { get; private set; }
 
-    public void SetOrder(int order) => SortingOrder = order;
+    public void RefreshData(LevelPlayData? playData)
+    {
+        _playData = playData;
+        MatchAnimControl?.SetData(_gridView, playData);
+    }
+
+    public void SetOrder(int order)
+    {
+        SortingOrder = order;
+        MatchAnimControl?.SetOrder(order);
+    }
 
     public void SetSkipVisible(bool isVisible, Action? action)
     {
@@ -151,6 +167,7 @@ public partial class GameBoardAnim : Component
     {
         StopAllRoutines();
         CancelInvoke();
+        MatchAnimControl?.Clear();
         ClearElfCardEffect();
     }
 

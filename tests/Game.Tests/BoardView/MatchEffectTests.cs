@@ -1,0 +1,202 @@
+using System.Numerics;
+using Engine;
+using Game.Board.Control;
+using Game.Board.Model;
+using Game.BoardView;
+using Game.Core.Assets;
+using Game.Core.Messaging;
+using Game.State;
+using Game.Strategies;
+using Xunit;
+
+namespace Game.Tests.BoardView;
+
+public sealed class MatchEffectTests : IDisposable
+{
+    private const string Combine = "Sound/combine";
+    private const string StepCombine = "Sound/step_combine";
+    private const string RankCombine = "Sound/rank_combine";
+
+    private sealed class RecordingSounds : SoundManager
+    {
+        public readonly List<string> Played = new();
+
+        public override void Play(AssetReference? acRef) => Played.Add(acRef?.AssetGUID ?? "none");
+    }
+
+    private sealed class OpenRanking : RankingManager
+    {
+        public override bool RankingIsOpen() => true;
+    }
+
+    private readonly TileFixture _tiles = new();
+    private readonly RecordingSounds _sounds = new();
+    private readonly PoolManager _pool = PoolManager.Create();
+    private readonly BlockMatchAnimControl _control = new();
+    private readonly PlayBoardData<BlockView> _grid = new();
+    private readonly SceneObject _board;
+    private readonly GameManager _oldGame = GameManager.Instance;
+    private readonly RankingManager _oldRanking = RankingManager.Instance;
+    private int _made;
+
+    public MatchEffectTests()
+    {
+        var config = new GlobalGameConfig();
+        config.mCommonConfig_.mItemCombineSound_ = Combine;
+        config.mCommonConfig_.mStepItemCombineSound_ = StepCombine;
+        config.mCommonConfig_.mItemCombineRankSound_ = RankCombine;
+        GameManager.Instance = new GameManager { mGlobalGameConfig_ = config };
+        GameModuleManager.Instance!.PoolManager = _pool;
+        GameModuleManager.Instance.SoundManager = _sounds;
+        _board = SceneObject.CreateUI("Board", _tiles.Grid);
+        var effects = SceneObject.CreateUI("Effects", _board.Transform);
+        _control.Init(_board.AddComponent<GameBoardAnim>(), effects.Transform, 3);
+        foreach (var name in new[] { PoolDefine.ItemCombineEffect, "Burst", PoolDefine.ElfMahjongFlyCloud, PoolDefine.AutoMatchEffectView })
+            _pool.RegisterGoCreate(name, parent => Make(name, parent));
+    }
+
+    public void Dispose()
+    {
+        GameManager.Instance = _oldGame;
+        RankingManager.Instance = _oldRanking;
+        _tiles.Dispose();
+    }
+
+    private SceneObject Make(string name, Transform? parent)
+    {
+        _made++;
+        var obj = SceneObject.CreateUI(name + _made, parent);
+        if (name == PoolDefine.AutoMatchEffectView) obj.AddComponent<AutoMatchEffectView>();
+        return obj;
+    }
+
+    private BlockView View(BlockData tile)
+    {
+        var view = _tiles.Make(tile).View;
+        _grid.Set(tile.PositionId, view, 1, 1);
+        return view;
+    }
+
+    private (MatchEvent Event, BlockView A, BlockView B) Pair(Action<BlockData>? edit = null)
+    {
+        var a = TileFixture.Tile(2, 2);
+        var b = TileFixture.Tile(8, 2);
+        edit?.Invoke(a);
+        edit?.Invoke(b);
+        var matchEvent = new MatchEvent { MatchList = { a, b } };
+        return (matchEvent, View(a), View(b));
+    }
+
+    private void Play(MatchEvent matchEvent, BlockView a, BlockView b, GameMode mode, Action<Vector3>? complete = null)
+    {
+        _control.SetData(_grid, new LevelPlayData { GameMode = mode });
+        _control.PlayMatchEffect(matchEvent, a, b, null, null, new Vector3(1f, 2f, 0f), true, null, complete);
+    }
+
+    [Theory]
+    [InlineData("plain", Combine, 1)]
+    [InlineData("step", StepCombine, 0)] // a multi-step pair sounds but bursts nothing
+    [InlineData("rank", RankCombine, 1)] // the ranking sound in place of the match sound; the burst while ranking is open
+    public void MatchSoundAndBurst_FollowTheTiles(string kind, string sound, int bursts)
+    {
+        RankingManager.Instance = new OpenRanking();
+        var (matchEvent, a, b) = Pair(t =>
+        {
+            if (kind == "step") t.TaskType = LevelTaskType.MultiStepBlock;
+            if (kind == "rank") t.IsRankTarget = true;
+        });
+        Vector3? completedAt = null;
+
+        Play(matchEvent, a, b, GameMode.Normal, p => completedAt = p);
+
+        Assert.Equal([sound], _sounds.Played);
+        Assert.Equal(bursts, _control.EffectDict.Count);
+        Assert.Equal(new Vector3(1f, 2f, 0f), completedAt);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Normal, 1)]
+    [InlineData(GameMode.Dc, 1)]
+    [InlineData(GameMode.Journey, 0)]
+    [InlineData(GameMode.Guide, 0)]
+    public void ComboMessage_OnlyInScoredModes(GameMode mode, int expected)
+    {
+        var shown = 0;
+        Action<MatchEvent> onCombo = _ => shown++;
+        MessageHandler.Add(MessageType.OnGameShowCombo, onCombo);
+        try
+        {
+            var (matchEvent, a, b) = Pair();
+            Play(matchEvent, a, b, mode);
+        }
+        finally
+        {
+            MessageHandler.Remove(MessageType.OnGameShowCombo, onCombo);
+        }
+
+        Assert.Equal(expected, shown);
+    }
+
+    [Fact]
+    public void MissingTileData_PlaysNothing()
+    {
+        var (matchEvent, a, _) = Pair();
+        var completed = 0;
+
+        _control.SetData(_grid, new LevelPlayData());
+        _control.PlayMatchEffect(matchEvent, a, null, null, null, Vector3.Zero, true, null, _ => completed++);
+
+        Assert.Empty(_sounds.Played);
+        Assert.Equal(0, completed);
+    }
+
+    [Theory]
+    [InlineData("", PoolDefine.ItemCombineEffect)]
+    [InlineData("Burst", "Burst")]
+    public void Burst_GoesBackToItsPoolAfterThreeSeconds(string particle, string pool)
+    {
+        var burst = _control.PlayMatchParticleAnim(new Vector3(1f, 2f, 0f), new MatchEvent { MatchParticleName = particle });
+
+        Assert.NotNull(burst);
+        Assert.Equal(new Vector3(1f, 2f, 0f), burst.Transform.Position);
+        _tiles.Seconds(2.9f);
+        Assert.False(_pool.HasPool(pool));
+        _tiles.Seconds(0.2f);
+        Assert.True(_pool.HasPool(pool));
+        Assert.Empty(_control.EffectDict);
+        Assert.Same(burst, _pool.Get(pool, null));
+    }
+
+    [Fact]
+    public void ClearBeforeThreeSeconds_ReturnsTheBurstOnce()
+    {
+        var burst = _control.PlayMatchParticleAnim(Vector3.Zero, new MatchEvent());
+        _tiles.Seconds(1f);
+
+        _control.Clear();
+        Assert.Empty(_control.EffectDict);
+        _tiles.Seconds(2.5f);
+
+        // Returned once: one parked object, then a fresh one.
+        Assert.Same(burst, _pool.Get(PoolDefine.ItemCombineEffect, null));
+        Assert.NotSame(burst, _pool.Get(PoolDefine.ItemCombineEffect, null));
+    }
+
+    [Fact]
+    public void AutoMerge_CompletesOnceWithTheWholeList()
+    {
+        var list = new List<BlockData> { TileFixture.Tile(2, 8), TileFixture.Tile(6, 8), TileFixture.Tile(10, 8) };
+        var views = list.ConvertAll(View);
+        _control.SetData(_grid, new LevelPlayData());
+        var calls = new List<List<BlockData>>();
+
+        _control.PlayAutoMergeEffectAnim(list, Vector3.Zero, calls.Add);
+        Assert.All(views, v => Assert.False(v.CanOperate()));
+        _tiles.Seconds(1f);
+
+        Assert.Single(calls);
+        Assert.Same(list, calls[0]);
+        Assert.All(views, v => Assert.True(v.CanOperate()));
+        Assert.Equal(3, _made);
+    }
+}

@@ -1,56 +1,6 @@
-using Engine;
-using Engine.Text;
-using Engine.UI;
-
 namespace Game.UI.Localization;
 
 /// <summary>Shows the localizer's text of a key on the text-mesh label of its object (the engine draws both kinds with one label).</summary>
-public sealed class LocalizerMeshTextGUI : Component
+public sealed class LocalizerMeshTextGUI : LocalizerTextGUIBase
 {
-    private string _localizerTextID = string.Empty;
-    private bool _wrap = true;
-    private bool _ar_force_align_right;
-    private Text? _text;
-    private bool _hasLoad;
-
-    public Text? Text => _text ??= GetComponent<Text>();
-
-    public bool Wrap
-    {
-        get => _wrap;
-        set => _wrap = value;
-    }
-
-    public bool AR_force_align_right
-    {
-        get => _ar_force_align_right;
-        set
-        {
-            if (value == _ar_force_align_right) return;
-            _ar_force_align_right = value;
-            if (value && Localizer.IsArabic && Text is { } label) label.Alignment = LocalizerUITextGUI.RightOfRow(label.Alignment);
-        }
-    }
-
-    public string LocalizerTextID
-    {
-        get => _localizerTextID;
-        set
-        {
-            if (string.IsNullOrEmpty(value)) return;
-            _localizerTextID = value;
-            var found = Localizer.Get(value, false)?.Replace("</n>", "\n");
-            var label = Text;
-            if (found is not null && _wrap && Localizer.IsArabic && label is not null)
-                found = ArabicWrap.Wrap(found, label.LocalRect.Width, label.FontSize);
-            LocalizerUITextGUI.Show(label, found, value);
-        }
-    }
-
-    protected override void OnEnable()
-    {
-        if (_hasLoad || _localizerTextID.Length == 0 || Text is not { } label) return;
-        _hasLoad = true;
-        label.text = (Localizer.Get(_localizerTextID, true) ?? _localizerTextID).Replace("</n>", "\n");
-    }
 }

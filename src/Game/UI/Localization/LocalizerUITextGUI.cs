@@ -1,74 +1,12 @@
-using Engine;
-using Engine.Text;
 using Engine.UI;
 
 namespace Game.UI.Localization;
 
 /// <summary>Shows the localizer's text of a key on the plain label of its object.</summary>
-public sealed class LocalizerUITextGUI : Component
+public sealed class LocalizerUITextGUI : LocalizerTextGUIBase
 {
-    private string _localizerTextID = string.Empty;
-    private bool _wrap = true;
-    private bool _ar_force_align_right;
-    private Text? _text;
-    private bool _hasLoad;
+    public string GetLocalizeredText() => LocalizedText();
 
-    public Text? Text => _text ??= GetComponent<Text>();
-
-    public bool Wrap
-    {
-        get => _wrap;
-        set => _wrap = value;
-    }
-
-    public bool AR_force_align_right
-    {
-        get => _ar_force_align_right;
-        set
-        {
-            if (value == _ar_force_align_right) return;
-            _ar_force_align_right = value;
-            if (value && Localizer.IsArabic && Text is { } label) label.Alignment = RightOfRow(label.Alignment);
-        }
-    }
-
-    public string LocalizerTextID
-    {
-        get => _localizerTextID;
-        set
-        {
-            if (string.IsNullOrEmpty(value)) return;
-            _localizerTextID = value;
-            var found = Localizer.Get(value, false)?.Replace("</n>", "\n");
-            var label = Text;
-            if (found is not null && _wrap && Localizer.IsArabic && label is not null)
-                found = ArabicWrap.Wrap(found, label.LocalRect.Width, (int)label.FontSize);
-            Show(label, found, value);
-        }
-    }
-
-    public string GetLocalizeredText() =>
-        _localizerTextID.Length == 0 ? string.Empty : (Localizer.Get(_localizerTextID, true) ?? _localizerTextID).Replace("</n>", "\n");
-
-    protected override void OnEnable()
-    {
-        if (_hasLoad || _localizerTextID.Length == 0 || Text is not { } label) return;
-        _hasLoad = true;
-        label.text = GetLocalizeredText();
-    }
-
-    // A missing text shows the key, but only on an empty label.
-    internal static void Show(Text? label, string? found, string key)
-    {
-        if (label is null) return;
-        if (found is not null) label.text = found;
-        else if (label.text.Length == 0) label.text = key;
-    }
-
-    internal static TextAnchor RightOfRow(TextAnchor anchor) => anchor switch
-    {
-        TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => TextAnchor.UpperRight,
-        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => TextAnchor.LowerRight,
-        _ => TextAnchor.MiddleRight,
-    };
+    // The plain label measures in whole points.
+    protected override float WrapFontSize(Text label) => (int)label.FontSize;
 }

@@ -2,7 +2,10 @@ using Game.State;
 
 namespace Game.Levels;
 
-/// <summary>Whether the next normal level comes from the designer bank, with which layers, and whether it is hard.</summary>
+/// <summary>
+/// Whether the next normal level comes from the designer bank, with which layers, and whether it is hard.
+/// The designer-level family's files are named Designer*; its types keep the names the game's tables and saves use.
+/// </summary>
 public interface ISpecificLayerLevelStrategy
 {
     void Init(GamePlayData playData, SpecificLayerLevelStrategyData strategyData, StrategyManager strategyManager);

@@ -44,6 +44,7 @@ public static class Program
         {
             PlaceholderWindows.RegisterTemplates();
             GameStartup.Run(host);
+            PreLoadStartUp.Begin();
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames.");
         }

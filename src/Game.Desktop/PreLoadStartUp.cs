@@ -3,6 +3,7 @@ using Engine;
 using Game.Core.Log;
 using Game.Sdk;
 using Game.State;
+using Game.UI;
 
 namespace Game.Desktop;
 
@@ -54,13 +55,35 @@ public sealed class PreLoadStartUp : Component
         yield return null;
         game.Init();
         yield return hub.InitModules();
+        var open = OpenWindows();
         var load = SceneManager.LoadSceneAsync(MatchGameScene, LoadSceneMode.Additive);
         yield return load;
         if (!load.Succeeded) ILog.Error("the match-game scene did not load", nameof(PreLoadStartUp));
+        KeepWindows(open);
         IsReady = true;
         var ready = _ready;
         _ready = null;
         ready?.Invoke();
+    }
+
+    private static List<(SceneObject Window, string Layer)> OpenWindows()
+    {
+        var open = new List<(SceneObject, string)>();
+        var ui = UI_Manager.Instance;
+        if (ui is null) return open;
+        foreach (var layer in ui.GetRegisterLayerNames())
+            if (ui.GetAllWindowByLayerName(layer) is { } windows)
+                foreach (var window in windows) open.Add((window, layer));
+        return open;
+    }
+
+    // The window manager starts fresh layers for the new scene; the start page and its notice stay open in them.
+    private static void KeepWindows(List<(SceneObject Window, string Layer)> open)
+    {
+        var ui = UI_Manager.Instance;
+        if (ui is null) return;
+        foreach (var (window, layer) in open)
+            if (Exists(window)) ui.AddWindowToLayer(window, layer, UIAddType.eNone, false);
     }
 
     // The play screen's windows open into the window layers; the scene itself holds nothing of its own yet.

@@ -72,9 +72,22 @@ public static class PlayWindows
         return window is not null;
     }
 
+    /// <summary>The level-complete window; without it the flow goes on as if it had closed: the next game starts.</summary>
     public static void OpenGameComplete(LevelPlayData playData, JourneyStatusInfo? journeyStatus)
     {
-        Open("UI_GameComplete", CommonLayer);
+        if (Open("UI_GameComplete", CommonLayer) is not null) return;
+        switch (playData.GameMode)
+        {
+            case GameMode.Normal or GameMode.Guide:
+                Board.Games.GameModeLauncher.StartNormalModeGame(Board.Games.GameFromPage.Home);
+                break;
+            case GameMode.Journey:
+                Board.Games.GameModeLauncher.StartTravelModeGame(Board.Games.GameFromPage.Journey);
+                break;
+            default:
+                MainMenuPanelIn();
+                break;
+        }
     }
 
     /// <summary>Creates the fail window by the window manager's asynchronous creation; ends when it exists.</summary>

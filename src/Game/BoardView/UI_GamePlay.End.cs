@@ -29,7 +29,7 @@ public partial class UI_GamePlay
     public void GameDidWin(LevelPlayData playData)
     {
         ILog.Log(string.Format("UI_GamePlay::GameDidWin 游戏胜利, Type={0} Level=,{1}", playData.GameMode, playData.Level));
-        TrackLevel(playData, true, false);
+        TrackEventDataManager.Instance.DoTrackEventLogic(playData, true, false);
         MessageHandler.Dispatch(MessageType.OnWinGame, playData);
         if (_gameBoardView is null) AfterCelebration(playData);
         else _gameBoardView.TryShowGameFC(() => AfterCelebration(playData));
@@ -68,7 +68,7 @@ public partial class UI_GamePlay
     public void ShowComplete(LevelPlayData playData)
     {
         var level = playData.GameMode == GameMode.Normal ? playData.Level : -1;
-        RequestInterstitial(playData.GameMode, Entrance.eSuccessLevel, level);
+        AdManager.CheckCanRequestInterstitialADLogic(playData.GameMode, ShowInterstitialEntrance.eSuccessLevel, level);
         var journeyStatus = playData.GameMode == GameMode.Journey
             ? playControl?.GetPlugin<JourneyPlugin>()?.GetJourneyStatusInfo()
             : null;
@@ -100,8 +100,8 @@ public partial class UI_GamePlay
         var grey = _gameBoardView?.DoGameFailAnim() ?? 0f;
         if (grey > 0f) yield return new WaitForSeconds(grey);
         var level = playData.GameMode == GameMode.Normal ? playData.Level : -1;
-        RequestInterstitial(playData.GameMode, Entrance.eFailLevel, level);
-        TrackLevel(playData, false, true);
+        AdManager.CheckCanRequestInterstitialADLogic(playData.GameMode, ShowInterstitialEntrance.eFailLevel, level);
+        TrackEventDataManager.Instance.DoTrackEventLogic(playData, false, true);
         var ui = UI_Manager.Instance;
         if (ui is null || ui.IsWindowExist(FailedWindowName)) yield break;
         yield return PlayWindows.OpenFailed();

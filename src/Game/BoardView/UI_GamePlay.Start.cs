@@ -70,7 +70,7 @@ public partial class UI_GamePlay
     {
         _gameBoardView?.DisableTouch(true);
         yield return WaitForEndOfFrame.Instance;
-        RequestInterstitial(gameData.GameMode, EnterEntrance(gameData.GameMode), -1);
+        AdManager.CheckCanRequestInterstitialADLogic(gameData.GameMode, EnterEntrance(gameData.GameMode), -1);
         var superHard = _mahjongManager?.CurrentGameIsSuperHard() == true && IsSuperHardStage();
         var playData = _mahjongManager?.CreateLevelPlayData(gameData, superHard);
         if (playData is null)
@@ -85,11 +85,11 @@ public partial class UI_GamePlay
         StartGame(playData, false);
     }
 
-    public static Entrance EnterEntrance(GameMode mode) => mode switch
+    public static ShowInterstitialEntrance EnterEntrance(GameMode mode) => mode switch
     {
-        GameMode.Dc => Entrance.eEnterChallengeLevel,
-        GameMode.Journey => Entrance.eEnterTravelLevel,
-        _ => Entrance.eEnterLevel,
+        GameMode.Dc => ShowInterstitialEntrance.eEnterChallengeLevel,
+        GameMode.Journey => ShowInterstitialEntrance.eEnterTravelLevel,
+        _ => ShowInterstitialEntrance.eEnterLevel,
     };
 
     private bool IsSuperHardStage()
@@ -153,7 +153,7 @@ public partial class UI_GamePlay
         if (playData.CurrentStep == 1)
         {
             playData.EnterCount++;
-            TrackLevel(playData, false, false);
+            TrackEventDataManager.Instance.DoTrackEventLogic(playData, false, false);
         }
 
         if (isRestart) control.RestartGame();
@@ -218,7 +218,7 @@ public partial class UI_GamePlay
         if (gameData is null) yield break;
         _gameBoardView?.DisableTouch(true);
         var mode = playControl?.PlayData?.GameMode ?? gameData.GameMode;
-        RequestInterstitial(mode, Entrance.eRestartLevel, -1);
+        AdManager.CheckCanRequestInterstitialADLogic(mode, ShowInterstitialEntrance.eRestartLevel, -1);
         yield return WaitForEndOfFrame.Instance;
         var playData = _mahjongManager?.CreateLevelPlayData(gameData, false);
         if (playData is null)
@@ -257,7 +257,7 @@ public partial class UI_GamePlay
         _gameBoardView?.Clear();
         StopComboAnim();
         HideWindow();
-        CloseBannerAd();
+        AdManager.CloseBannerAd();
         _mahjongManager?.OnGameExit();
         var from = _gameData?.FromPage ?? GameFromPage.Home;
         switch (from)

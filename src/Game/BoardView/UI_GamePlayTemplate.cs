@@ -20,7 +20,6 @@ public static class UI_GamePlayTemplate
     public const float HeaderHeight = 230f, BottomHeight = 200f;
 
     private static readonly Color _ivory = Color.FromBytes(0xF4, 0xEC, 0xD8);
-    private static readonly Color _felt = Color.FromBytes(0x1F, 0x4E, 0x3D);
     private static readonly Color _gold = Color.FromBytes(0xE8, 0xB9, 0x4A);
 
     private static Sprite? Kit(string name) => ResourceManager.GetSpriteFromSpriteAtlas(UiKit, name);
@@ -31,19 +30,11 @@ public static class UI_GamePlayTemplate
     {
         var window = WindowTemplate.NewWindow<UI_GamePlay>(UI_GamePlay.LayerName);
         var root = window.Transform;
-        BuildBackground(root);
+        UI_GamePlayBackGround.BuildTemplate(root);
         BuildBoard(window, root);
         BuildHeader(window, root);
         BuildBottomBar(window, root);
         return window.SceneObject;
-    }
-
-    // HOLE: the themed background (UI_GamePlayBackGround) comes with the pop-up work; a plain felt stands in.
-    private static void BuildBackground(Transform root)
-    {
-        var background = UiBlocks.Panel("UI_GamePlayBackGround", root, Vector2.Zero, _felt);
-        background.RaycastTarget = false;
-        UiBlocks.Fill(background.RectTransform!);
     }
 
     private static void BuildBoard(UI_GamePlay window, Transform root)

@@ -37,6 +37,7 @@ public static class GameStartup
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
         TutorFingerTemplate.Register();
+        ScoreEffectItemSAComponent.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);
@@ -50,6 +51,7 @@ public static class GameStartup
     {
         WindowTemplate.Register<UI_GamePlay>(UI_GamePlay.BuildTemplate);
         WindowTemplate.Register<UI_InGameHint>(UI_InGameHint.BuildTemplate);
+        WindowTemplate.Register<UI_GetItem>(UI_GetItem.BuildTemplate);
         WindowTemplate.Register<UI_TutorLevel_1>(UI_TutorLevel_1.BuildTemplate);
         WindowTemplate.Register<UI_ChallengeStart>(UI_ChallengeStart.BuildTemplate);
         WindowTemplate.Register<UI_InGameTaskComplate>(UI_InGameTaskComplate.BuildTemplate);

@@ -50,7 +50,7 @@ public partial class UI_GamePlay
             if (icon is not null) RankIcon.Sprite = icon;
         }
 
-        GoldCoin?.SetActive(false);
+        GoldCoin?.SceneObject.SetActive(false);
     }
 
     private void NewGamePrepare(NewGameData gameData)

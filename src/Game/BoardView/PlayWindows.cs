@@ -16,13 +16,6 @@ public static class PlayWindows
     public const string PopUpLayer = "UI_PopUp";
     public const string CommonLayer = "UI_Common";
 
-    public enum HardBannerType
-    {
-        Hard = 0,
-        Zen = 1,
-        SuperHard = 2,
-    }
-
     private static readonly HashSet<string> _missing = new();
 
     /// <summary>Opens a window by name; null (logged once per name) when it cannot be opened.</summary>
@@ -45,17 +38,19 @@ public static class PlayWindows
     }
 
     /// <summary>The hard or Zen banner of a normal level; false when none opened.</summary>
-    public static bool OpenHardBanner(HardBannerType type)
+    public static bool OpenHardBanner(UI_InGameHard.Type type)
     {
-        var window = Open(UI_GamePlay.HardWindowName, PopUpLayer);
-        return window is not null;
+        if (Open(nameof(UI_InGameHard), PopUpLayer) is not UI_InGameHard banner) return false;
+        banner.SetType(type);
+        return true;
     }
 
     /// <summary>The end-of-level celebration; false when it could not open (the caller runs the end action).</summary>
     public static bool OpenCelebration(bool isAllCombo, bool isBestScore, bool isTopPlayer, Action? endCB)
     {
-        var window = Open(PlayBoardView.CelebrationWindowName, PopUpLayer);
-        return window is not null;
+        if (Open(PlayBoardView.CelebrationWindowName, PopUpLayer) is not UI_InGameFC celebration) return false;
+        celebration.ShowCelebration(isAllCombo, isBestScore, isTopPlayer, endCB);
+        return true;
     }
 
     /// <summary>The level-target show of a journey-type level; false when it could not open (the caller goes on).</summary>

@@ -118,8 +118,8 @@ public partial class UI_GamePlay
         {
             var game = GameManager.Instance;
             var opened = false;
-            if (game.IsHardLevel) opened = PlayWindows.OpenHardBanner(PlayWindows.HardBannerType.Hard);
-            else if (game.IsRewardLevel) opened = PlayWindows.OpenHardBanner(PlayWindows.HardBannerType.Zen);
+            if (game.IsHardLevel) opened = PlayWindows.OpenHardBanner(UI_InGameHard.Type.Hard);
+            else if (game.IsRewardLevel) opened = PlayWindows.OpenHardBanner(UI_InGameHard.Type.Zen);
             if (opened)
             {
                 var waited = 0f;

@@ -74,7 +74,7 @@ public sealed class ShippedBoardRig : IDisposable
         {
             MahjongGameManager = games, StrategyManager = strategies, SettingsManager = settings, ScoreManager = score,
             CommonDataManager = new CommonDataManager(), ThemeManager = themes, SoundManager = new SoundManager(),
-            TravelManager = TravelManagerFactory.GetInstance,
+            TravelManager = TravelManagerFactory.GetInstance, PoolManager = global::Game.BoardView.PoolManager.Create(),
         };
         games.Init(store, strategies, settings, null, new QuestionManager(), null, null, score, null);
         games.PlayControl = Control;
@@ -103,6 +103,7 @@ public sealed class ShippedBoardRig : IDisposable
         anim.gridRT = grid;
         anim.gridContentRT = area;
         anim.contentRT = area;
+        anim.effectTransform = SceneObject.CreateUI("Effects", area).RectTransform;
         board.gridGo = grid.SceneObject;
         board.disableView = SceneObject.CreateUI("Disable", area);
         board.disableView.SetActive(false);

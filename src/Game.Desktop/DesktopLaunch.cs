@@ -29,10 +29,6 @@ public static class DesktopLaunch
         ParticleEffectExtend.Rand = new Random(root.Next());
     }
 
-    /// <summary>True once the game's hub and store exist, so a game can be opened.</summary>
-    public static bool GameReady =>
-        GameModuleManager.Instance?.MahjongGameManager != null && StoreDataControl.Instance?.GamePlayData != null && Game.UI.UI_Manager.IsInstantiated;
-
     /// <summary>Opens the game of <c>--level</c> or <c>--question</c> through the launcher; false when neither was given.</summary>
     public static bool OpenGame(DesktopOptions options, string? question)
     {

@@ -55,7 +55,8 @@ public static class Program
             if (options.Seed is { } seed) DesktopLaunch.Seed(host, seed);
             PlaceholderWindows.RegisterTemplates();
             GameStartup.Run(host);
-            if (options.OpensGame) OpenGameWhenReady(host, options, question);
+            var startUp = PreLoadStartUp.Begin();
+            if (options.OpensGame) OpenGameWhenReady(startUp, options, question);
             var player = script == null ? null : StartScript(host, script);
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames.");
@@ -76,17 +77,13 @@ public static class Program
         return true;
     }
 
-    // The game opens once start-up has made the hub and the store; the title page is not waited for.
-    private static void OpenGameWhenReady(RaylibHost host, DesktopOptions options, string? question)
-    {
-        void Check(int frame)
+    // Once start-up is done the named game opens in place of the start page, its notice and its tutorial.
+    private static void OpenGameWhenReady(PreLoadStartUp startUp, DesktopOptions options, string? question) =>
+        startUp.Ready += () =>
         {
-            if (!DesktopLaunch.GameReady) return;
-            host.FrameStarting -= Check;
+            PlaceholderWindows.CloseAll();
             DesktopLaunch.OpenGame(options, question);
-        }
-        host.FrameStarting += Check;
-    }
+        };
 
     private static ScriptPlayer StartScript(RaylibHost host, InputScript script)
     {

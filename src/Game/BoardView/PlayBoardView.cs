@@ -86,6 +86,7 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         _touch.PlayRightClickSound = () => SoundManager?.PlayRightClickSound();
         _touch.PlayTileClickSound = () => SoundManager?.PlayTileClickSound();
         _touch.ClickLockCardUI = (view, isShow) => view is BlockView block ? ClickLockCardUI(block, isShow) : 0f;
+        hasPopGameFC = false;
     }
 
     public int DoAction(int cmd, CmdArgs args)
@@ -277,6 +278,19 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
     public void EnableTouch()
     {
         foreach (var view in CellViews) view.SetCanOperate(true);
+    }
+
+    /// <summary>A new tile theme: every view takes it and redraws its face, back and pattern.</summary>
+    public void OnBlockThemeChange()
+    {
+        if (GridTransform is null) return;
+        foreach (var view in CellViews)
+        {
+            view.OnTilesChange();
+            view.UpdateCardFace();
+            view.UpdateCardBack();
+            view.UpdateCardPattern();
+        }
     }
 
     public void DisableTouch(bool disable) => disableView?.SetActive(disable);

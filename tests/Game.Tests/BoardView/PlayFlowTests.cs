@@ -89,7 +89,8 @@ public sealed class PlayFlowTests : IDisposable
         var play = _f.Start(new NewGameData { GameMode = mode, GameType = GameType.Normal });
         GameManager.Instance.mAllComboCount = 5;
         var pair = BoardFixture.FindFreePair(play.playControl!.CellDataList)!.Value;
-        _f.Board.Match(pair.Item1, pair.Item2);
+        _f.Match(pair.Item1, pair.Item2);
+        Assert.True(pair.Item1.IsMatch);
         MessageHandler.Dispatch(MessageType.OnRestartGame, RestartFrom.Settings);
         _f.Settle();
 

@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Game.Board.Control;
 using Game.Board.Games;
 using Game.Board.Model;
 using Game.BoardView;
@@ -67,6 +68,21 @@ public sealed class PlayWindowFixture : IDisposable
             Board.Host.Step();
             if (Board.Ui.GetWindow<UI_GamePlay>() is { } play && play.playControl?.PlayData is not null
                 && play.GameBoardView!.CanTouch() && play.Btn_Back!.Interactable) return;
+        }
+    }
+
+    /// <summary>A match command on the window's own play control, as the touch path sends it.</summary>
+    public void Match(BlockData a, BlockData b) =>
+        Play.playControl!.DoLogic(GameBoardAction.BlockMatch, OnCardMatchParams.Get(a, b, false, MatchType.Normal, 0));
+
+    /// <summary>Matches free pairs on the window's board until it is won or none is left.</summary>
+    public void MatchFreePairs()
+    {
+        var control = Play.playControl!;
+        while (!control.IsWin && BoardFixture.FindFreePair(control.CellDataList) is { } pair)
+        {
+            Match(pair.Item1, pair.Item2);
+            Board.Host.StepSeconds(0.5f);
         }
     }
 

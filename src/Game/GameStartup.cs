@@ -37,6 +37,7 @@ public static class GameStartup
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
         TutorFingerTemplate.Register();
+        ItemBoxComponent.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);
@@ -53,6 +54,8 @@ public static class GameStartup
         WindowTemplate.Register<UI_TutorLevel_1>(UI_TutorLevel_1.BuildTemplate);
         WindowTemplate.Register<UI_ChallengeStart>(UI_ChallengeStart.BuildTemplate);
         WindowTemplate.Register<UI_InGameTaskComplate>(UI_InGameTaskComplate.BuildTemplate);
+        WindowTemplate.Register<UI_Failed>(UI_Failed.BuildTemplate);
+        WindowTemplate.Register<UI_GameComplete>(UI_GameComplete.BuildTemplate);
         WindowTemplate.Register<UI_DailyTaskPop>(UI_DailyTaskPop.BuildTemplate);
         WindowTemplate.Register<UI_PlayerTitleSelect>(UI_PlayerTitleSelect.BuildTemplate);
         WindowTemplate.Register<UI_Ranking_Start>(UI_Ranking_Start.BuildTemplate);

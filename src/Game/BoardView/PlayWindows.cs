@@ -75,7 +75,7 @@ public static class PlayWindows
     /// <summary>The level-complete window; without it the flow goes on as if it had closed: the next game starts.</summary>
     public static void OpenGameComplete(LevelPlayData playData, JourneyStatusInfo? journeyStatus)
     {
-        if (Open("UI_GameComplete", CommonLayer) is not null) return;
+        if (UI_GameComplete.Open(playData, journeyStatus)) return;
         switch (playData.GameMode)
         {
             case GameMode.Normal or GameMode.Guide:

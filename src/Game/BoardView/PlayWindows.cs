@@ -70,7 +70,7 @@ public static class PlayWindows
     /// <summary>The level-complete window; without it the flow goes on as if it had closed: the next game starts.</summary>
     public static void OpenGameComplete(LevelPlayData playData, JourneyStatusInfo? journeyStatus)
     {
-        if (Open("UI_GameComplete", CommonLayer) is not null) return;
+        if (UI_GameComplete.Open(playData, journeyStatus)) return;
         switch (playData.GameMode)
         {
             case GameMode.Normal or GameMode.Guide:
@@ -88,8 +88,11 @@ public static class PlayWindows
     /// <summary>Creates the fail window by the window manager's asynchronous creation; ends when it exists.</summary>
     public static IEnumerator OpenFailed()
     {
-        Open(UI_GamePlay.FailedWindowName, PopUpLayer);
-        yield break;
+        var ui = UI_Manager.Instance;
+        if (ui is null) yield break;
+        UI_Failed? opened = null;
+        yield return ui.CreateAndAddWindowByNameAsync<UI_Failed>(PopUpLayer, UIAddType.eSuperposition, null, w => opened = w);
+        if (opened is null) LogMissing(UI_Failed.WindowName);
     }
 
     public static void InitOptions(UI_WindowBase options, bool isMainMenu, Action closeAction, Action openThemeAction)

@@ -55,6 +55,7 @@ public static class GameStartup
         WindowTemplate.Register<UI_TutorLevel_1>(UI_TutorLevel_1.BuildTemplate);
         WindowTemplate.Register<UI_ChallengeStart>(UI_ChallengeStart.BuildTemplate);
         WindowTemplate.Register<UI_InGameTaskComplate>(UI_InGameTaskComplate.BuildTemplate);
+        WindowTemplate.Register<UI_InGameTaskShow>(UI_InGameTaskShow.BuildTemplate);
         WindowTemplate.Register<UI_DailyTaskPop>(UI_DailyTaskPop.BuildTemplate);
         WindowTemplate.Register<UI_PlayerTitleSelect>(UI_PlayerTitleSelect.BuildTemplate);
         WindowTemplate.Register<UI_Ranking_Start>(UI_Ranking_Start.BuildTemplate);

@@ -26,6 +26,7 @@ public class JourneyTargetCardView : Component
     private bool _showNum = true;
     private int _leaveCount;
     private (Sprite? Face, Sprite? Background) _cardSprite;
+    private float _buildSize = 1f;
 
     public bool ShowNum => _showNum;
 
@@ -90,7 +91,7 @@ public class JourneyTargetCardView : Component
     /// </summary>
     public JourneyTargetCardView CopyTo(Transform parent)
     {
-        var copy = Build(parent, Name);
+        var copy = Build(parent, Name, _buildSize);
         copy.Transform.LocalPosition = Transform.LocalPosition;
         copy.Transform.LocalRotation = Transform.LocalRotation;
         copy.Transform.LocalScale = Transform.LocalScale;
@@ -111,33 +112,37 @@ public class JourneyTargetCardView : Component
         return copy;
     }
 
-    /// <summary>A card: highlight behind, the tile picture on its background, the count below, the tick over it.</summary>
-    public static JourneyTargetCardView Build(Transform parent, string name)
+    /// <summary>
+    /// A card: highlight behind, the tile picture on its background, the count below, the tick over it;
+    /// <paramref name="size"/> scales every part (the group row uses small cards).
+    /// </summary>
+    public static JourneyTargetCardView Build(Transform parent, string name, float size = 1f)
     {
         var root = SceneObject.CreateUI(name, parent);
-        root.RectTransform!.SizeDelta = CardSize;
+        root.RectTransform!.SizeDelta = CardSize * size;
         var card = root.AddComponent<JourneyTargetCardView>();
+        card._buildSize = size;
 
-        card.effectImg = Image("Effect", root.Transform, CardSize * 1.15f,
+        card.effectImg = Image("Effect", root.Transform, CardSize * 1.15f * size,
             ResourceManager.GetSpriteFromSpriteAtlas(EffectAtlas, EffectSprite));
         card.effectImg.SceneObject.SetActive(false);
 
         var content = SceneObject.CreateUI("Content", root.Transform).RectTransform!;
-        content.SizeDelta = FaceSize;
+        content.SizeDelta = FaceSize * size;
         card.contentTransform = content;
         var cardView = content.SceneObject.AddComponent<CardView>();
-        cardView.bgImage = Image("Bg", content, FaceSize, null);
-        cardView.faceImage = Image("Face", content, FaceSize, null);
+        cardView.bgImage = Image("Bg", content, FaceSize * size, null);
+        cardView.faceImage = Image("Face", content, FaceSize * size, null);
         cardView.faceImage.SceneObject.SetActive(false);
         card.cardImage = cardView;
 
-        card.leaveNum = UiBlocks.Label("LeaveNum", root.Transform, "0", 40, Color.White, new Vector2(CardSize.X, 48f),
-            Engine.Text.TextAnchor.MiddleCenter);
-        card.leaveNum.RectTransform!.AnchoredPosition = new Vector2(0f, -CardSize.Y * 0.5f + 10f);
+        card.leaveNum = UiBlocks.Label("LeaveNum", root.Transform, "0", 40f * size, Color.White,
+            new Vector2(CardSize.X, 48f) * size, Engine.Text.TextAnchor.MiddleCenter);
+        card.leaveNum.RectTransform!.AnchoredPosition = new Vector2(0f, (-CardSize.Y * 0.5f + 10f) * size);
 
-        card.completedIcon = Image("Completed", root.Transform, new Vector2(56f, 56f),
+        card.completedIcon = Image("Completed", root.Transform, new Vector2(56f, 56f) * size,
             ResourceManager.GetSpriteFromSpriteAtlas(TickAtlas, TickSprite));
-        card.completedIcon.RectTransform!.AnchoredPosition = new Vector2(CardSize.X * 0.3f, -CardSize.Y * 0.3f);
+        card.completedIcon.RectTransform!.AnchoredPosition = new Vector2(CardSize.X * 0.3f, -CardSize.Y * 0.3f) * size;
         card.completedIcon.SceneObject.SetActive(false);
         return card;
     }

@@ -37,6 +37,7 @@ public static class GameStartup
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
         TutorFingerTemplate.Register();
+        BoardEffectTemplates.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);

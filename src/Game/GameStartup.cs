@@ -36,6 +36,8 @@ public static class GameStartup
         UI_TutorHandTemplate.Register();
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
+        BlockMatchViewTemplate.Register();
+        StepMahjongFlyEffectTemplate.Register();
         TutorFingerTemplate.Register();
         BoardEffectTemplates.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);

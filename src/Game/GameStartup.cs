@@ -39,6 +39,7 @@ public static class GameStartup
         BlockMatchViewTemplate.Register();
         StepMahjongFlyEffectTemplate.Register();
         TutorFingerTemplate.Register();
+        BoardEffectTemplates.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);

@@ -25,12 +25,14 @@ public sealed class TaskWindowTests : IDisposable
         public override IReadOnlyList<SceneObject> GetTargetList() => Panel?.GetTargetList() ?? Array.Empty<SceneObject>();
     }
 
+    // Read before the fixture points the content elsewhere; given back when done.
+    private readonly GlobalGameConfig? _shippedConfig = GlobalGameConfig.GetConfig();
     private readonly WindowFixture _f = new(start: false, windows: Windows);
     private readonly UI_GamePlayTypesInfoView _panel;
 
     public TaskWindowTests()
     {
-        GlobalGameConfig.SetConfig(null);
+        GlobalGameConfig.SetConfig(new GlobalGameConfig());
         Templates.Register("Prefab/UI/TargetPlay", () =>
         {
             var play = WindowTemplate.NewWindow<TargetPlay>("UI_Common");
@@ -46,7 +48,11 @@ public sealed class TaskWindowTests : IDisposable
         _f.Step();
     }
 
-    public void Dispose() => _f.Dispose();
+    public void Dispose()
+    {
+        _f.Dispose();
+        GlobalGameConfig.SetConfig(_shippedConfig);
+    }
 
     private List<SceneObject> GroupTargets(int n)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Board.Model;
 using Game.State;
 using UiText = Engine.UI.Text;
 
@@ -16,6 +17,7 @@ public class JourneyTargetCardView : Component
     public const string TickSprite = "checkbox_on";
     public const string EffectAtlas = "Atlas/BoardEffects";
     public const string EffectSprite = "target_marker";
+    public static readonly Color CountColor = Color.FromBytes(0x3A, 0x24, 0x05);
 
     public CardView? cardImage;
     public Image? completedIcon;
@@ -123,26 +125,31 @@ public class JourneyTargetCardView : Component
         var card = root.AddComponent<JourneyTargetCardView>();
         card._buildSize = size;
 
-        card.effectImg = Image("Effect", root.Transform, CardSize * 1.15f * size,
+        card.effectImg = Image("Effect", root.Transform, CardSize * 1.2f * size,
             ResourceManager.GetSpriteFromSpriteAtlas(EffectAtlas, EffectSprite));
+        card.effectImg.Color = new Color(1f, 1f, 1f, 0.7f);
         card.effectImg.SceneObject.SetActive(false);
 
+        // The card is a tile at its own size, scaled down: faces keep their native size on it.
+        var tileSize = new Vector2(PlayBoardDefine.GetBlockWidth() * 2f, PlayBoardDefine.GetBlockHeight() * 2f);
         var content = SceneObject.CreateUI("Content", root.Transform).RectTransform!;
-        content.SizeDelta = FaceSize * size;
+        content.SizeDelta = tileSize;
+        var fit = FaceSize.Y / tileSize.Y * size;
+        content.LocalScale = new Vector3(fit, fit, 1f);
         card.contentTransform = content;
         var cardView = content.SceneObject.AddComponent<CardView>();
-        cardView.bgImage = Image("Bg", content, FaceSize * size, null);
-        cardView.faceImage = Image("Face", content, FaceSize * size, null);
+        cardView.bgImage = Image("Bg", content, tileSize, null);
+        cardView.faceImage = Image("Face", content, tileSize, null);
         cardView.faceImage.SceneObject.SetActive(false);
         card.cardImage = cardView;
 
-        card.leaveNum = UiBlocks.Label("LeaveNum", root.Transform, "0", 40f * size, Color.White,
-            new Vector2(CardSize.X, 48f) * size, Engine.Text.TextAnchor.MiddleCenter);
-        card.leaveNum.RectTransform!.AnchoredPosition = new Vector2(0f, (-CardSize.Y * 0.5f + 10f) * size);
+        card.leaveNum = UiBlocks.Label("LeaveNum", root.Transform, "0", 34f * size, CountColor,
+            new Vector2(CardSize.X, 40f) * size, Engine.Text.TextAnchor.MiddleCenter);
+        card.leaveNum.RectTransform!.AnchoredPosition = new Vector2(0f, -(FaceSize.Y * 0.5f + 18f) * size);
 
-        card.completedIcon = Image("Completed", root.Transform, new Vector2(56f, 56f) * size,
+        card.completedIcon = Image("Completed", root.Transform, new Vector2(48f, 48f) * size,
             ResourceManager.GetSpriteFromSpriteAtlas(TickAtlas, TickSprite));
-        card.completedIcon.RectTransform!.AnchoredPosition = new Vector2(CardSize.X * 0.3f, -CardSize.Y * 0.3f) * size;
+        card.completedIcon.RectTransform!.AnchoredPosition = new Vector2(0f, -(FaceSize.Y * 0.5f + 18f) * size);
         card.completedIcon.SceneObject.SetActive(false);
         return card;
     }

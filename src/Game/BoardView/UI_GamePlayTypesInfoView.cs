@@ -73,6 +73,8 @@ public class UI_GamePlayTypesInfoView : Component
 
         var normal = SceneObject.CreateUI("NormalTargetCardGroup", info);
         normal.RectTransform!.SizeDelta = JourneyTargetCardView.CardSize;
+        // Room below the card for its count.
+        normal.RectTransform.AnchoredPosition = new Vector2(0f, 14f);
         panel.journeyNormalTargetCardGroup = normal;
         panel.journeyNormalTargetView = JourneyTargetCardView.Build(normal.Transform, "NormalTargetCard");
 

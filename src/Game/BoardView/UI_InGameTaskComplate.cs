@@ -28,10 +28,8 @@ public class UI_InGameTaskComplate : UI_WindowBase
     {
         var window = WindowTemplate.NewWindow<UI_InGameTaskComplate>("UI_PopUp");
         var root = window.Transform;
-        var bg = UiBlocks.Panel("Zo_TaskTaskComplateBG", root, Vector2.Zero, new Color(0f, 0f, 0f, 0.6f),
-            ResourceManager.GetSpriteFromSpriteAtlas(UI_GamePlayTypesInfoView.PanelAtlas, "dim_overlay"));
-        UiBlocks.Fill(bg.RectTransform!);
-        window.Zo_TaskTaskComplateBG = bg.SceneObject;
+        UI_InGameTaskShow.HoldBackKey(window);
+        window.Zo_TaskTaskComplateBG = UI_InGameTaskShow.Backdrop(root, "Zo_TaskTaskComplateBG");
         var complete = SceneObject.CreateUI("Zo_TaskComplate", root).RectTransform!;
         complete.SizeDelta = new Vector2(UI_GamePlayTypesInfoView.PanelSize.X - 40f, JourneyTargetCardView.CardSize.Y);
         window.Zo_TaskComplate = complete;

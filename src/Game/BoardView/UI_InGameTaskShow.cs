@@ -21,6 +21,7 @@ public class UI_InGameTaskShow : UI_WindowBase
     public const string UnlockTerm = "TaskShow_Unlock";
     public const string MatchTerm = "TaskShow_Match";
     public const string MatchBackTerm = "TaskShow_MatchBack";
+    public const string EnterAction = "FadeIn";
 
     public List<SceneObject> mTarget = new();
     public LevelTaskType taskType;
@@ -125,10 +126,8 @@ public class UI_InGameTaskShow : UI_WindowBase
     {
         var window = WindowTemplate.NewWindow<UI_InGameTaskShow>("UI_PopUp");
         var root = window.Transform;
-        var bg = UiBlocks.Panel("Zo_TaskShowBG", root, Vector2.Zero, new Color(0f, 0f, 0f, 0.6f),
-            ResourceManager.GetSpriteFromSpriteAtlas(UI_GamePlayTypesInfoView.PanelAtlas, "dim_overlay"));
-        UiBlocks.Fill(bg.RectTransform!);
-        window.Zo_TaskShowBG = bg.SceneObject;
+        HoldBackKey(window);
+        window.Zo_TaskShowBG = Backdrop(root, "Zo_TaskShowBG");
         // As large as the panel's card row, so group cards keep their places in the row.
         var show = SceneObject.CreateUI("Zo_TaskShow", root).RectTransform!;
         show.SizeDelta = new Vector2(UI_GamePlayTypesInfoView.PanelSize.X - 40f, JourneyTargetCardView.CardSize.Y);
@@ -137,6 +136,25 @@ public class UI_InGameTaskShow : UI_WindowBase
         window.Text_Target02 = Caption(root, "Text_Target02", MatchTerm);
         window.Text_Target03 = Caption(root, "Text_Target03", MatchBackTerm);
         return window.SceneObject;
+    }
+
+    /// <summary>While a task window is up it holds the start or the end of the game: the back key does nothing.</summary>
+    internal static void HoldBackKey(UI_WindowBase window)
+    {
+        var ui = window.GetUIWindowComponent()!;
+        ui.mRegisterBackKeyEvent_ = true;
+        ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eDoNoThing;
+    }
+
+    /// <summary>The dimmed screen behind the targets; it fades in as the window opens.</summary>
+    internal static SceneObject Backdrop(Transform root, string name)
+    {
+        var bg = UiBlocks.Panel(name, root, Vector2.Zero, new Color(0f, 0f, 0f, 0.6f),
+            ResourceManager.GetSpriteFromSpriteAtlas(UI_GamePlayTypesInfoView.PanelAtlas, "dim_overlay"));
+        UiBlocks.Fill(bg.RectTransform!);
+        bg.SceneObject.AddComponent<CanvasGroup>();
+        bg.SceneObject.AddComponent<UI_Base>().enterActionDescription_ = EnterAction;
+        return bg.SceneObject;
     }
 
     internal static UiText Caption(Transform parent, string name, string term)

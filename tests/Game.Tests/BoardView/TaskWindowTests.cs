@@ -21,6 +21,7 @@ public sealed class TaskWindowTests : IDisposable
     private sealed class TargetPlay : UI_GamePlay
     {
         public UI_GamePlayTypesInfoView? Panel;
+        public int Backs;
 
         public override IReadOnlyList<SceneObject> GetTargetList() => Panel?.GetTargetList() ?? Array.Empty<SceneObject>();
     }
@@ -29,6 +30,7 @@ public sealed class TaskWindowTests : IDisposable
     private readonly GlobalGameConfig? _shippedConfig = GlobalGameConfig.GetConfig();
     private readonly WindowFixture _f = new(start: false, windows: Windows);
     private readonly UI_GamePlayTypesInfoView _panel;
+    private readonly TargetPlay _play;
 
     public TaskWindowTests()
     {
@@ -37,13 +39,18 @@ public sealed class TaskWindowTests : IDisposable
         {
             var play = WindowTemplate.NewWindow<TargetPlay>("UI_Common");
             play.Panel = UI_GamePlayTypesInfoView.BuildTemplate(play.Transform);
+            // The play screen takes the back key when nothing above it does.
+            var ui = play.GetUIWindowComponent()!;
+            ui.mRegisterBackKeyEvent_ = true;
+            ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eCallCustomFunction;
+            ui.mCustomCallback.AddListener(_ => play.Backs++);
             return play.SceneObject;
         });
         Templates.Register("Prefab/UI/UI_InGameTaskShow", UI_InGameTaskShow.BuildTemplate);
         Templates.Register("Prefab/UI/UI_InGameTaskComplate", UI_InGameTaskComplate.BuildTemplate);
         _f.Start();
-        var play = _f.Ui.CreateAndAddWindowByName<TargetPlay>("UI_GamePlay", "UI_Common", UIAddType.eSuperposition, null)!;
-        _panel = play.Panel!;
+        _play = _f.Ui.CreateAndAddWindowByName<TargetPlay>("UI_GamePlay", "UI_Common", UIAddType.eSuperposition, null)!;
+        _panel = _play.Panel!;
         _panel.Show(true);
         _f.Step();
     }
@@ -209,5 +216,26 @@ public sealed class TaskWindowTests : IDisposable
         Assert.True(EngineObject.Exists(done));
         _f.Host.StepSeconds(0.2f);
         Assert.False(EngineObject.Exists(done));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BackKey_DoesNothingWhileATaskWindowHoldsTheGame(bool complete)
+    {
+        var ends = 0;
+        UI_WindowBase window = complete
+            ? _f.Ui.CreateAndAddWindowByName<UI_InGameTaskComplate>("UI_InGameTaskComplate", "UI_PopUp", UIAddType.eSuperposition, null)!
+            : OpenShow(GroupTargets(1), LevelTaskType.MatchTargetBlock, () => ends++);
+        _f.Step();
+
+        _f.PressBack();
+
+        Assert.True(EngineObject.Exists(window));
+        Assert.Equal((0, 0), (ends, _play.Backs));
+        window.Close(true);
+        _f.Step();
+        _f.PressBack();
+        Assert.Equal(1, _play.Backs);
     }
 }

@@ -184,7 +184,8 @@ public static class CelebrationAtlas
             using var spark = Fill(SKColors.White);
             c.DrawCircle(160 + MathF.Cos(a) * (outer + 10), 160 + MathF.Sin(a) * (outer + 10), 7, spark);
         }
-        SoftGlow(c, 160, 160, 60, Hex(0xFFFFFF, 230));
+        SoftGlow(c, 160, 160, 70, Hex(0xFFFFFF, 230));
+        GoldStar(c, 160, 162, 54);
     }
 
     private static void StepBadge(SKCanvas c)

@@ -33,7 +33,7 @@ public static class PlayScreenSkeletons
     public static string Celebration()
     {
         var s = new SkeletonJson("InGameFC", AtlasOf(PlayScreenNames.CelebrationAtlas))
-            .Bone("root").Bone("rays", 0, 30).Bone("glow", 0, 30).Bone("laurel", 0, 20).Bone("emblem", 0, 40).Bone("ribbon", 0, -125);
+            .Bone("root").Bone("rays", 0, 30).Bone("glow", 0, 30).Bone("laurel", 0, 45).Bone("emblem", 0, 40).Bone("ribbon", 0, -125);
         for (var i = 0; i < _stars.Length; i++) s.Bone($"star{i}", 0, 40);
         for (var i = 0; i < ConfettiCount; i++) s.Bone($"confetti{i}", 0, 40);
         s.Slot("raysSlot", "rays", Rays, new A(Rays, Rays, 320, 320))
@@ -66,7 +66,7 @@ public static class PlayScreenSkeletons
             .Keys("raysSlot", "alpha", (0, 0), (0.3f, 0.9f), (fade, 0.6f), (end, 0))
             .Scale("glow", (0, 0.3f), (0.3f, 1.2f), (0.5f, 1))
             .Keys("glowSlot", "alpha", (0, 0), (0.2f, 1), (fade, 0.7f), (end, 0))
-            .Scale("emblem", (0, 0), (0.28f, 1.25f), (0.4f, 0.95f), (0.5f, 1), (end, 1))
+            .Scale("emblem", (0, 0), (0.28f, 1.6f), (0.4f, 1.22f), (0.5f, 1.3f), (end, 1.3f))
             .Keys("emblem", "position.y", (0, 40), (0.5f, 40), (1.1f, 48), (1.7f, 40))
             .Keys("emblem", "rotation.z", (0, animation == "BigVictory2" ? -25 : -10), (0.4f, 0))
             .Keys("emblemSlot", "alpha", (0, 1), (fade, 1), (end, 0))
@@ -74,7 +74,7 @@ public static class PlayScreenSkeletons
             .Keys("ribbon", "scale.y", (0, 0.6f), (0.45f, 1.05f), (0.55f, 1))
             .Keys("ribbonSlot", "alpha", (0, 0), (0.2f, 1), (fade, 1), (end, 0));
         if (topPlayer)
-            a.Scale("laurel", (0, 0), (0.15f, 0), (0.4f, 1.1f), (0.5f, 1))
+            a.Scale("laurel", (0, 0), (0.15f, 0), (0.4f, 1.9f), (0.5f, 1.75f))
                 .Keys("laurelSlot", "alpha", (0, 1), (fade, 1), (end, 0));
         for (var i = 0; i < _stars.Length; i++)
         {
@@ -106,23 +106,27 @@ public static class PlayScreenSkeletons
     {
         const int sparks = 6;
         var s = new SkeletonJson("StepComplete", AtlasOf(PlayScreenNames.CelebrationAtlas))
-            .Bone("root").Bone("ring").Bone("badge");
+            .Bone("root").Bone("rays").Bone("ring").Bone("badge");
         for (var i = 0; i < sparks; i++) s.Bone($"spark{i}");
-        s.Slot("ringSlot", "ring", "step_ring", new A("step_ring", "step_ring", 180, 180))
+        s.Slot("raysSlot", "rays", Rays, new A(Rays, Rays, 320, 320))
+            .Slot("ringSlot", "ring", "step_ring", new A("step_ring", "step_ring", 180, 180))
             .Slot("badgeSlot", "badge", "step_badge", new A("step_badge", "step_badge", 140, 140));
-        for (var i = 0; i < sparks; i++) s.Slot($"sparkSlot{i}", $"spark{i}", Star, new A(Star, Star, 36, 36));
+        for (var i = 0; i < sparks; i++) s.Slot($"sparkSlot{i}", $"spark{i}", Star, new A(Star, Star, 48, 48));
         const float end = StepLength;
         var a = s.Animate(StepCompleteAnimation, end)
-            .Scale("badge", (0, 0), (0.25f, 1.3f), (0.4f, 0.92f), (0.5f, 1))
+            .Scale("badge", (0, 0), (0.25f, 1.75f), (0.4f, 1.3f), (0.5f, 1.4f))
+            .Scale("rays", (0, 0.2f), (0.4f, 1.1f), (end, 1.2f))
+            .Keys("rays", "rotation.z", (0, 0), (end, 50))
+            .Keys("raysSlot", "alpha", (0, 0), (0.3f, 0.9f), (1.1f, 0.7f), (end, 0))
             .Keys("badgeSlot", "alpha", (0, 1), (1.2f, 1), (end, 0))
-            .Scale("ring", (0, 0.4f), (0.6f, 1.5f))
+            .Scale("ring", (0, 0.5f), (0.6f, 1.9f))
             .Keys("ringSlot", "alpha", (0, 0), (0.15f, 1), (0.6f, 0));
         for (var i = 0; i < sparks; i++)
         {
             var angle = i * MathF.PI * 2 / sparks + MathF.PI / 2;
-            a.Keys($"spark{i}", "position.x", (0, 0), (0.15f, 0), (0.65f, MathF.Cos(angle) * 150))
-                .Keys($"spark{i}", "position.y", (0, 0), (0.15f, 0), (0.65f, MathF.Sin(angle) * 150))
-                .Scale($"spark{i}", (0, 0), (0.15f, 0.4f), (0.4f, 1.2f), (0.9f, 0.3f))
+            a.Keys($"spark{i}", "position.x", (0, 0), (0.15f, 0), (0.65f, MathF.Cos(angle) * 170))
+                .Keys($"spark{i}", "position.y", (0, 0), (0.15f, 0), (0.65f, MathF.Sin(angle) * 170))
+                .Scale($"spark{i}", (0, 0), (0.15f, 0.3f), (0.4f, 0.9f), (0.9f, 0.22f))
                 .Keys($"spark{i}", "rotation.z", (0, 0), (0.9f, 200))
                 .Keys($"sparkSlot{i}", "alpha", (0, 1), (0.6f, 1), (0.9f, 0));
         }

@@ -14,14 +14,11 @@ public static class BannerAtlas
 {
     public const int Width = 1200, Height = 320;
 
-    /// <summary>Where the caption goes, in texels of the banner (twice reference pixels).</summary>
-    public static readonly SKRect CaptionBand = SKRect.Create(200, 140, 800, 130);
-
     public static AtlasPlan Plan() => new(PlayScreenNames.BannerAtlas, () =>
     [
         new(HardBanner, Banner(Hex(0xF08A3C), Hex(0xD2542A), Hex(0x8E2E17), HardEmblem)),
         new(SuperHardBanner, Banner(Hex(0xB0458F), Hex(0x7A1F63), Hex(0x40103A), SuperHardEmblem)),
-        new(ZenBanner, Banner(Hex(0x7FD3B0), Hex(0x3FA883), Hex(0x1A5544), ZenEmblem)),
+        new(ZenBanner, Banner(Hex(0x8FD0EC), Hex(0x4A9CCB), Hex(0x1F4F78), ZenEmblem)),
     ], 2048, UiKitAtlas.PixelsPerUnit);
 
     private static SKBitmap Banner(SKColor light, SKColor main, SKColor dark, Action<SKCanvas, float, float> emblem)

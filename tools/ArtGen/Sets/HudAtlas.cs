@@ -169,17 +169,17 @@ public static class HudAtlas
 
     private static SKBitmap Badge(SKColor colour, Action<SKCanvas>? mark)
     {
-        var bmp = NewBitmap(72, 76);
+        var bmp = NewBitmap(88, 92);
         using var c = new SKCanvas(bmp);
-        using (var disc = Vertical(Mix(colour, SKColors.White, 0.25f), Mix(colour, SKColors.Black, 0.15f), 4, 68))
+        using (var disc = Vertical(Mix(colour, SKColors.White, 0.25f), Mix(colour, SKColors.Black, 0.15f), 4, 84))
         {
             disc.ImageFilter = Shadow(3, 3, 80);
-            c.DrawCircle(36, 36, 31, disc);
+            c.DrawCircle(44, 44, 39, disc);
         }
-        using (var ring = Stroke(SKColors.White, 5)) c.DrawCircle(36, 36, 30, ring);
+        using (var ring = Stroke(SKColors.White, 6)) c.DrawCircle(44, 44, 38, ring);
         mark?.Invoke(c);
         return bmp;
     }
 
-    private static void Plus(SKCanvas c) => Glyph(c, [[new(36, 22), new(36, 50)], [new(22, 36), new(50, 36)]], 8, SKColors.White, Hex(0x1F6E38));
+    private static void Plus(SKCanvas c) => Glyph(c, [[new(44, 26), new(44, 62)], [new(26, 44), new(62, 44)]], 10, SKColors.White, Hex(0x1F6E38));
 }

@@ -98,7 +98,7 @@ public sealed class PlayScreenArtTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Skeletons))]
-    public void Skeleton_HasItsAnimations_AndEveryAttachmentIsItsSpriteAtNativeSize(string path, string atlas, string[] animations)
+    public void Skeleton_HasItsAnimations_AndEveryAttachmentIsItsSpriteAtReferenceSize(string path, string atlas, string[] animations)
     {
         var text = File.ReadAllText(Path.Combine(ArtContent.ContentRoot, path + ".json"));
         var data = SkeletonDataFile.Parse(text, "fallback");
@@ -113,8 +113,9 @@ public sealed class PlayScreenArtTests : IDisposable
             {
                 var name = attachment.Value.GetProperty("sprite").GetString()!;
                 Assert.True(sprites.TryGetValue(name, out var sprite), $"{path}: no sprite {name} in {atlas}");
-                Assert.Equal(sprite.W / 2, attachment.Value.GetProperty("width").GetSingle());
-                Assert.Equal(sprite.H / 2, attachment.Value.GetProperty("height").GetSingle());
+                var texelsPerUnit = CelebrationAtlas.HalfResolution.Contains(name) ? 1 : 2;
+                Assert.Equal(sprite.W / texelsPerUnit, attachment.Value.GetProperty("width").GetSingle());
+                Assert.Equal(sprite.H / texelsPerUnit, attachment.Value.GetProperty("height").GetSingle());
             }
     }
 

@@ -12,6 +12,9 @@ namespace ArtGen.Sets;
 /// </summary>
 public static class CelebrationAtlas
 {
+    /// <summary>Soft sprites drawn at reference size (one texel per reference pixel): the skeletons show them twice as big as native.</summary>
+    public static readonly string[] HalfResolution = ["fc_rays", "fc_glow"];
+
     public static readonly string[] Confetti = ["fc_confetti_0", "fc_confetti_1", "fc_confetti_2", "fc_confetti_3"];
     private static readonly SKColor[] _confettiColours = [Hex(0xE5483F), Hex(0x3FA883), Hex(0x2F8FD6), Hex(0xF4C542)];
 
@@ -19,8 +22,8 @@ public static class CelebrationAtlas
     {
         var list = new List<SpriteImage>
         {
-            new("fc_rays", Sprite(640, 640, c => Rays(c, 320, 320, 318, 18, Hex(0xFFE9A0, 210)))),
-            new("fc_glow", Sprite(400, 400, c => SoftGlow(c, 200, 200, 198, Hex(0xFFF3C0, 235)))),
+            new("fc_rays", Sprite(320, 320, c => Rays(c, 160, 160, 159, 18, Hex(0xFFE9A0, 210)))),
+            new("fc_glow", Sprite(200, 200, c => SoftGlow(c, 100, 100, 99, Hex(0xFFF3C0, 235)))),
             new("fc_trophy", Sprite(280, 320, Trophy)),
             new("fc_crown", Sprite(280, 220, Crown)),
             new("fc_laurel", Sprite(440, 320, Laurel)),
@@ -36,7 +39,8 @@ public static class CelebrationAtlas
             var colour = _confettiColours[i];
             list.Add(new(Confetti[i], Sprite(40, 28, c => ConfettiPiece(c, colour, i % 2 == 1))));
         }
-        return list;
+        // Tallest first, so the shelves waste little of the page.
+        return list.OrderByDescending(s => s.Bitmap.Height).ToList();
     }, 2048, UiKitAtlas.PixelsPerUnit);
 
     private static SKBitmap Sprite(int w, int h, Action<SKCanvas> draw)

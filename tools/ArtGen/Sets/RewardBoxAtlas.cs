@@ -9,7 +9,8 @@ namespace ArtGen.Sets;
 /// <summary>
 /// "Atlas/UI/RewardBox": the level reward chest (red lacquer, gold bands), the travel chest (teal lacquer), the generic
 /// collection marker and the opening's parts. Base, lid and sparkle share the closed chest's 240 x 240 frame, so
-/// placed at one point at native size they make up the closed chest; glow and rays are centred on it.
+/// placed at one point at native size they make up the closed chest; glow and rays (drawn at half resolution) are
+/// centred on it.
 /// </summary>
 public static class RewardBoxAtlas
 {
@@ -108,19 +109,20 @@ public static class RewardBoxAtlas
         return bmp;
     }
 
+    // Glow and rays are soft, so they are drawn at reference size; the opening clip shows them at twice native size.
     private static SKBitmap Glow()
     {
-        var bmp = NewBitmap(360, 360);
+        var bmp = NewBitmap(180, 180);
         using var c = new SKCanvas(bmp);
-        SoftGlow(c, 180, 180, 178, Hex(0xFFF0A8, 230));
+        SoftGlow(c, 90, 90, 89, Hex(0xFFF0A8, 230));
         return bmp;
     }
 
     private static SKBitmap RaysSprite()
     {
-        var bmp = NewBitmap(480, 480);
+        var bmp = NewBitmap(240, 240);
         using var c = new SKCanvas(bmp);
-        Rays(c, 240, 240, 238, 14, Hex(0xFFF6C8, 200));
+        Rays(c, 120, 120, 119, 14, Hex(0xFFF6C8, 200));
         return bmp;
     }
 

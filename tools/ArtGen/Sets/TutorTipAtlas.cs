@@ -20,7 +20,7 @@ public static class TutorTipAtlas
         new(PlayScreenNames.TutorSteps[0], Card(StepMatch)),
         new(PlayScreenNames.TutorSteps[1], Card(StepFree)),
         new(PlayScreenNames.TutorSteps[2], Card(StepClear)),
-    ], 2048, UiKitAtlas.PixelsPerUnit);
+    ], 1024, UiKitAtlas.PixelsPerUnit);
 
     private static readonly SKColor _dots = Hex(0x2F7FC4);
     private static readonly SKColor _other = Hex(0xC9443A);

@@ -59,8 +59,8 @@ public class UI_StepComplete : UI_WindowBase
         go_Pop?.SetActive(false);
         if (waitTime <= 0f) ShowPop();
         else Invoke(ShowPopCall, ShowPop, waitTime);
-        var sound = GameManager.Instance.mGlobalGameConfig_?.mCommonConfig_?.mStepCompleteSound_;
-        GameModuleManager.Instance?.SoundManager?.PlayReference(SoundRef.Of(sound));
+        var sound = SoundRef.Of(GameManager.Instance.mGlobalGameConfig_?.mCommonConfig_?.mStepCompleteSound_);
+        if (sound != null) GameModuleManager.Instance?.SoundManager?.PlayReference(sound);
     }
 
     private void ShowPop() => go_Pop?.SetActive(true);

@@ -206,6 +206,33 @@ public sealed class InGamePopUpTests : IDisposable
         Assert.False(IsOpen<UI_StepComplete>());
     }
 
+    private sealed class RecordingSounds : SoundManager
+    {
+        public readonly List<string> Played = new();
+
+        public override void Play(Game.Core.Assets.AssetReference? acRef) => Played.Add(acRef?.AssetGUID ?? "none");
+    }
+
+    [Fact]
+    public void StepComplete_PlaysTheStepSoundEachTimeItShows()
+    {
+        var hub = GameModuleManager.Instance;
+        var sounds = new RecordingSounds();
+        GameModuleManager.Instance = new GameModuleManager { SoundManager = sounds };
+        var config = new GlobalGameConfig();
+        config.mCommonConfig_.mStepCompleteSound_ = "Sound/step_complete";
+        _f.Manager.mGlobalGameConfig_ = config;
+        try
+        {
+            var pop = Open<UI_StepComplete>();
+            pop.SceneObject.SetActive(false);
+            pop.SceneObject.SetActive(true);
+
+            Assert.Equal(["Sound/step_complete", "Sound/step_complete"], sounds.Played);
+        }
+        finally { GameModuleManager.Instance = hub; }
+    }
+
     [Fact]
     public void StepCompleteWithoutItsSkeleton_StillCloses()
     {

@@ -29,6 +29,7 @@ public class UI_InGameHard : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_InGameHard>("UI_PopUp");
+        InGamePopUpParts.SwallowBackKey(window);
         // The show action fades the banner in and out and then removes the window.
         var panel = InGamePopUpParts.Panel(window.Transform, "Zo_Banner", BannerSize, ShowAction, "FadeOut");
         window.Zo_InGameHardBg = Background(panel, "Zo_InGameHardBg", "banner_hard", "InGameHard_Hard", Color.FromBytes(0xB8, 0x3A, 0x2E));

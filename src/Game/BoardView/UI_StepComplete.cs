@@ -30,6 +30,7 @@ public class UI_StepComplete : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_StepComplete>("UI_PopUp");
+        InGamePopUpParts.SwallowBackKey(window);
         var pop = InGamePopUpParts.Panel(window.Transform, "go_Pop", new Vector2(720, 520), "FadeIn", string.Empty);
         window.go_Pop = pop.SceneObject;
         var spine = InGamePopUpParts.Skeleton(pop, "Spine_StepComplete", InGamePopUpParts.StepCompleteSkeleton, new Vector2(600, 420));

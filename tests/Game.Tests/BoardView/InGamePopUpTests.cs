@@ -220,6 +220,7 @@ public sealed class InGamePopUpTests : IDisposable
     {
         var pop = Open<UI_StepComplete>();
         pop.Spine_StepComplete!.SkeletonDataAsset = Skeleton(1f, "Pop");
+        pop.Spine_StepComplete.Initialize(true);
         pop.waitTime = 0.5f;
         pop.SceneObject.SetActive(false);
         pop.SceneObject.SetActive(true);

@@ -145,8 +145,12 @@ public sealed class PlayFlowTests : IDisposable
     {
         _f.Board.Store.GamePlayData.NormalModelMaxScore = 1;
         var play = _f.StartNormal();
+        var game = _f.Game;
         _f.MatchFreePairs();
-        Assert.True(play.GameBoardView!.hasPopGameFC || _f.Board.Ui.IsWindowExist(PlayBoardView.CelebrationWindowName));
+        // The check runs when the win animation is over.
+        _f.Board.Host.StepSeconds(3f);
+        Assert.True(game.Score > 1);
+        Assert.True(play.GameBoardView!.hasPopGameFC);
         Assert.True(_f.Board.Store.GamePlayData.NormalModelMaxScore > 1);
     }
 }

@@ -153,4 +153,24 @@ public sealed class PlayFlowTests : IDisposable
         Assert.True(play.GameBoardView!.hasPopGameFC);
         Assert.True(_f.Board.Store.GamePlayData.NormalModelMaxScore > 1);
     }
+
+    [Fact]
+    public void BusMessages_ReachTheWindowWhileItIsOpen_AndNotAfterItCloses()
+    {
+        var play = _f.StartNormal();
+        MessageHandler.Dispatch(MessageType.OnGamePlayBtnEnable, false);
+        Assert.All(new[] { play.Btn_Back!, play.Btn_Option!, play.Btn_Shuffle!, play.Btn_Recycle!, play.Btn_Rollback! },
+            b => Assert.False(b.Interactable));
+        MessageHandler.Dispatch(MessageType.OnGamePlayBottomBtnEnable, false);
+        Assert.False(play.Bottombar!.ActiveSelf);
+        MessageHandler.Dispatch(MessageType.OnHighlightChange, true);
+        Assert.True(_f.Game.IsHighlight);
+
+        play.Close(true);
+        _f.Board.Host.Step();
+        MessageHandler.Dispatch(MessageType.OnGamePlayBtnEnable, true);
+        MessageHandler.Dispatch(MessageType.OnNextStepGame);
+        Assert.Empty(_f.Board.Log.Of(LogType.Exception));
+        Assert.False(play.IsInit);
+    }
 }

@@ -18,6 +18,15 @@ public sealed class PlayScreenTests : IDisposable
         var play = _f.Play!;
         Assert.Equal(GameMode.Guide, play.GameData!.GameMode);
         Assert.False(_f.Ui.GetWindow<UI_PlaceholderTitle>()!.SceneObject.ActiveSelf);
+        // The guide has no back, options or prop bar, and Escape does not leave it.
+        Assert.False(play.Btn_Back!.SceneObject.ActiveSelf || play.Btn_Option!.SceneObject.ActiveSelf || play.Bottombar!.ActiveSelf);
+        var input = Engine.Platform.InputState.Current!;
+        input.PressKey(Engine.Platform.Key.Escape);
+        _f.Host.Step();
+        input.ReleaseKey(Engine.Platform.Key.Escape);
+        _f.Host.Step();
+        Assert.True(play.SceneObject.ActiveSelf);
+        Assert.False(_f.Host.QuitRequested);
 
         for (var step = 1; step <= 3; step++)
         {

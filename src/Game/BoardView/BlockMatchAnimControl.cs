@@ -4,7 +4,9 @@ using Game.Board.Control;
 using Game.Board.Model;
 using Game.Core.Log;
 using Game.Core.Messaging;
+using Engine.Tweening;
 using Game.State;
+using Game.UI;
 
 namespace Game.BoardView;
 
@@ -16,7 +18,6 @@ public class BlockMatchAnimControl
 {
     public const float EffectLifeTime = 3f;
     public const string DefaultParticleName = PoolDefine.ItemCombineEffect;
-    private const string ReturnEffectInvoke = "BlockMatchAnimControl.ReturnEffect";
 
     private SoundManager? _soundManager;
     private PoolManager? _poolManager;
@@ -30,6 +31,13 @@ public class BlockMatchAnimControl
     public readonly Dictionary<SceneObject, string> EffectDict = new();
 
     private readonly List<SceneObject> _effectOrder = new();
+
+    // Each taking of a burst gets a stamp, so a return timer of an earlier taking leaves a re-taken burst alone.
+    private readonly Dictionary<SceneObject, int> _effectStamps = new();
+    private readonly Action<SceneObject, int> _returnEffect;
+    private int _nextStamp;
+
+    public BlockMatchAnimControl() => _returnEffect = ReturnEffect;
 
     public int SortingOrder { get; private set; }
 
@@ -102,27 +110,72 @@ public class BlockMatchAnimControl
         if (obj is null) return null;
         EffectDict[obj] = effName;
         _effectOrder.Add(obj);
-        _gameBoardMono?.Invoke(ReturnEffectInvoke, () => ReturnEffect(obj), EffectLifeTime);
+        var stamp = ++_nextStamp;
+        _effectStamps[obj] = stamp;
+        DelayedPoolCall.After(EffectLifeTime, _returnEffect, obj, stamp);
         obj.Transform.Position = pos;
         obj.Transform.LocalScale = new Vector3(scale, scale, scale);
         callback?.Invoke(obj);
         return obj;
     }
 
-    // A burst already returned by Clear is no longer remembered and is left alone.
-    private void ReturnEffect(SceneObject obj)
+    // A burst already returned by Clear (or taken again since) is left alone.
+    private void ReturnEffect(SceneObject obj, int stamp)
     {
+        if (!_effectStamps.TryGetValue(obj, out var current) || current != stamp) return;
         if (!EffectDict.Remove(obj, out var name)) return;
+        _effectStamps.Remove(obj);
         _effectOrder.Remove(obj);
         _poolManager?.Recycle(name, obj);
     }
 
+    public const string RankItemFlyEffect = "Prefab/Mahjong/effect/RankItemFlyEffect";
+    public const float RankFlySeconds = 0.5f;
+
+    /// <summary>The open play screen's ranking counter; none while the play screen is closed or has no counter.</summary>
+    public Func<IRankingCollectTarget?> RankingCollectTarget { get; set; } = static () =>
+        UI_Manager.Instance?.GetWindow<UI_GamePlay>() is IRankingCollectTarget target && EngineObject.Exists(target as EngineObject)
+            ? target
+            : null;
+
+    /// <summary>A ranking pair: its burst, and two ranking items flying into the play screen's counter.</summary>
     public void PlayRankMatchParticleAnim(Vector3 position, MatchEvent matchEvent)
     {
         if (!RankingManager.Instance.RankingIsOpen()) return;
         PlayMatchParticleAnim(position, matchEvent);
-        // The flight to the ranking counter needs the play screen's collect item.
-        TodoLog.Warning("BlockMatchAnimControl::PlayRankMatchParticleAnim flight");
+        if (RankingCollectTarget() is not { } counter) return;
+        counter.RefreshRankingCollectItem(true);
+        var landing = counter.GetRankingCollectItemTrans();
+        counter.ShowRankingCollectItem();
+        if (landing is null) return;
+        var first = ResourceManager.Load<SceneObject>(RankItemFlyEffect, _effectTransform);
+        var second = ResourceManager.Load<SceneObject>(RankItemFlyEffect, _effectTransform);
+        if (first is null || second is null)
+        {
+            if (first is not null) EngineObject.Destroy(first);
+            if (second is not null) EngineObject.Destroy(second);
+            return;
+        }
+
+        foreach (var item in (ReadOnlySpan<SceneObject>)[first, second])
+        {
+            item.Transform.Position = position;
+            item.Transform.LocalScale = Vector3.One;
+            item.Transform.SetParent(landing, true);
+        }
+
+        var flight = Tweens.Sequence();
+        flight.Insert(0.3f, first.Transform.LocalMoveTo(Vector3.Zero, RankFlySeconds));
+        flight.Insert(0.4f, second.Transform.LocalMoveTo(Vector3.Zero, RankFlySeconds));
+        flight.InsertCallback(0.8f, () => EngineObject.Destroy(first));
+        flight.InsertCallback(0.9f, () => EngineObject.Destroy(second));
+        flight.OnComplete(() =>
+        {
+            // The play screen may have closed while the items flew.
+            if (RankingCollectTarget() is not { } arrived) return;
+            arrived.RefreshRankingCollectItem(false);
+            arrived.HideRankingCollectItem();
+        });
     }
 
     public void PlayScoreAndComboAnim(MatchEvent matchEvent, Vector3 targetPosition)
@@ -183,6 +236,7 @@ public class BlockMatchAnimControl
 
         _effectOrder.Clear();
         EffectDict.Clear();
+        _effectStamps.Clear();
         _multiStepAnimControl?.Clear();
     }
 }

@@ -188,40 +188,79 @@ public class BlockMatchAnimControl
         Action<List<BlockData>>? completeAction)
     {
         if (_gridView is null) return;
-        var views = new List<BlockView>(animListData.Count);
-        foreach (var data in animListData)
-            if (_gridView.Get(data.PositionId) is { } view) views.Add(view);
-        if (views.Count == 0) return;
+        var count = 0;
+        for (var i = 0; i < animListData.Count; i++)
+            if (_gridView.Get(animListData[i].PositionId) is not null) count++;
+        if (count == 0) return;
         _soundManager?.PlayAutoMergeSound();
-        var completed = false;
-        foreach (var view in views)
+        var group = _freeGroups.Count > 0 ? _freeGroups.Pop() : new AutoMergeGroup();
+        (group.List, group.Complete, group.Completed, group.Remaining) = (animListData, completeAction, false, count);
+        for (var i = 0; i < animListData.Count; i++)
         {
+            if (_gridView?.Get(animListData[i].PositionId) is not { } view) continue;
             view.SetCanOperate(false);
             view.AutoMatchSelect();
             if (view.GetData()?.IsBackTaskBlock() == true) view.UpdateOpenStatus(true, true, 0f, false, null, false);
-            var effect = _poolManager?.Get(PoolDefine.AutoMatchEffectView, _effectTransform);
-            var fly = effect?.GetComponent<AutoMatchEffectView>();
-            void End()
-            {
-                view.SetCanOperate(true);
-                if (!completed)
-                {
-                    completed = true;
-                    completeAction?.Invoke(animListData);
-                }
+            var flight = _freeFlights.Count > 0 ? _freeFlights.Pop() : new AutoMergeFlight(this);
+            flight.View = view;
+            flight.Group = group;
+            flight.Effect = _poolManager?.Get(PoolDefine.AutoMatchEffectView, _effectTransform);
+            // Without the flight object the tile still joins its partner.
+            if (flight.Effect?.GetComponent<AutoMatchEffectView>() is not { } fly) flight.End();
+            else fly.PlayFlyAnimation(fromPosition, view.GetContentPosition(), flight.Pop, flight.End, 0f);
+        }
+    }
 
-                view.EndAutoMatch();
-                if (effect is not null) _poolManager?.Recycle(PoolDefine.AutoMatchEffectView, effect);
+    private readonly Stack<AutoMergeFlight> _freeFlights = new();
+    private readonly Stack<AutoMergeGroup> _freeGroups = new();
+
+    /// <summary>The tiles of one auto-merge: the list completes once, when its first flight ends.</summary>
+    private sealed class AutoMergeGroup
+    {
+        public List<BlockData>? List;
+        public Action<List<BlockData>>? Complete;
+        public bool Completed;
+        public int Remaining;
+    }
+
+    /// <summary>One tile's flight; its callbacks are made once and the record is reused.</summary>
+    private sealed class AutoMergeFlight
+    {
+        private readonly BlockMatchAnimControl _owner;
+        public readonly Action Pop;
+        public readonly Action End;
+        public BlockView? View;
+        public SceneObject? Effect;
+        public AutoMergeGroup? Group;
+
+        public AutoMergeFlight(BlockMatchAnimControl owner)
+        {
+            _owner = owner;
+            Pop = () => View?.AutoMatchPop();
+            End = Finish;
+        }
+
+        private void Finish()
+        {
+            var (view, effect, group) = (View, Effect, Group);
+            View = null;
+            Effect = null;
+            Group = null;
+            _owner._freeFlights.Push(this);
+            view?.SetCanOperate(true);
+            if (group is not null && !group.Completed)
+            {
+                group.Completed = true;
+                group.Complete?.Invoke(group.List!);
             }
 
-            if (fly is null)
+            view?.EndAutoMatch();
+            if (effect is not null) _owner._poolManager?.Recycle(PoolDefine.AutoMatchEffectView, effect);
+            if (group is not null && --group.Remaining == 0)
             {
-                // Without the flight object the tile still joins its partner.
-                End();
-                continue;
+                (group.List, group.Complete) = (null, null);
+                _owner._freeGroups.Push(group);
             }
-
-            fly.PlayFlyAnimation(fromPosition, view.GetContentPosition(), view.AutoMatchPop, End, 0f);
         }
     }
 

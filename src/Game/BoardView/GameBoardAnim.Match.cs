@@ -50,6 +50,20 @@ public partial class GameBoardAnim
         return run;
     }
 
+    /// <summary>
+    /// The board view's form: <paramref name="matchComplete"/> is a cached listener that also hears the match, so the
+    /// call allocates nothing on a warm board.
+    /// </summary>
+    internal MatchAnimRun ApplyMatchAnimDelay(MatchEvent matchEvent, bool canAutoMatch, float delay, GameMode gameMode,
+        Action<Vector3, int, JourneyStatusInfo?>? journeyAnimListener, Action<MatchEvent, Vector3>? matchComplete,
+        Action? animCompleteAction, Action<List<BlockData>>? autoMatchAction)
+    {
+        var run = (MatchAnimRun)ApplyMatchAnimDelay(matchEvent, canAutoMatch, delay, gameMode, null, journeyAnimListener,
+            null, animCompleteAction, autoMatchAction, null);
+        run.MatchCompleteWithEvent = matchComplete;
+        return run;
+    }
+
     // Runs stopped while waiting are simply dropped; finished ones come back here.
     private readonly Stack<MatchAnimRun> _freeRuns = new();
 
@@ -94,10 +108,11 @@ public partial class GameBoardAnim
         if (parent is null || left is null || right is null)
         {
             // Without the pooled copies there is nothing to move: the pair is simply gone.
-            var (matchComplete, animComplete) = (run.MatchCompleteAction, run.AnimCompleteAction);
+            var (matchComplete, animComplete) = (run.MatchedCallback, run.AnimCompleteAction);
+            // The cached listener reads the run's match: call it before the run is given back.
+            matchComplete?.Invoke(centre);
             Recycle(left, right, parent);
             Release(run);
-            matchComplete?.Invoke(centre);
             animComplete?.Invoke();
             return;
         }
@@ -117,12 +132,12 @@ public partial class GameBoardAnim
         if (matchEvent is null) return;
         if (MatchAnimControl is null)
         {
-            run.MatchCompleteAction?.Invoke(run.Centre);
+            run.MatchedCallback?.Invoke(run.Centre);
             return;
         }
 
         MatchAnimControl.PlayMatchEffect(matchEvent, run.View1, run.View2, run.Left, run.Right, run.Centre,
-            run.CanAutoMatch, run.AutoMatchAction, run.MatchCompleteAction);
+            run.CanAutoMatch, run.AutoMatchAction, run.MatchedCallback);
     }
 
     // The run goes back to the pool before the caller hears of the end, which may start the next match at once.

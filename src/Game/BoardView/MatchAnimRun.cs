@@ -21,6 +21,7 @@ internal sealed class MatchAnimRun : IEnumerator
     private readonly Action _onContact;
     private readonly Action _onVibrate;
     private readonly Action _onComplete;
+    private readonly Action<Vector3> _onMatched;
     private int _state;
 
     public MatchAnimRun(GameBoardAnim owner)
@@ -29,6 +30,7 @@ internal sealed class MatchAnimRun : IEnumerator
         _onContact = Contact;
         _onVibrate = Vibrate;
         _onComplete = Complete;
+        _onMatched = Matched;
     }
 
     public MatchEvent? MatchEvent;
@@ -37,6 +39,9 @@ internal sealed class MatchAnimRun : IEnumerator
     public GameMode GameMode;
     public Action<Vector3, int, JourneyStatusInfo?>? JourneyAnimListener;
     public Action<Vector3>? MatchCompleteAction;
+
+    /// <summary>In place of <see cref="MatchCompleteAction"/>: a cached listener that also hears the match.</summary>
+    public Action<MatchEvent, Vector3>? MatchCompleteWithEvent;
     public Action? AnimCompleteAction;
     public Action<List<BlockData>>? AutoMatchAction;
     public BlockView? View1;
@@ -51,6 +56,9 @@ internal sealed class MatchAnimRun : IEnumerator
     public Action OnContact => _onContact;
     public Action OnVibrate => _onVibrate;
     public Action OnComplete => _onComplete;
+
+    /// <summary>What the match effects call at the contact.</summary>
+    public Action<Vector3>? MatchedCallback => MatchCompleteWithEvent is not null ? _onMatched : MatchCompleteAction;
 
     public void Arm() => _state = 0;
 
@@ -96,12 +104,18 @@ internal sealed class MatchAnimRun : IEnumerator
 
     private void Complete() => _owner.OnMatchMotionComplete(this);
 
+    private void Matched(Vector3 position)
+    {
+        if (MatchEvent is { } matchEvent) MatchCompleteWithEvent?.Invoke(matchEvent, position);
+    }
+
     /// <summary>Forgets everything of the match, so the pooled run holds no board objects.</summary>
     public void Clear()
     {
         MatchEvent = null;
         JourneyAnimListener = null;
         MatchCompleteAction = null;
+        MatchCompleteWithEvent = null;
         AnimCompleteAction = null;
         AutoMatchAction = null;
         View1 = View2 = null;

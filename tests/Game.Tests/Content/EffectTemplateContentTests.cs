@@ -46,6 +46,9 @@ public sealed class EffectTemplateContentTests : IDisposable
             common.GetProperty("mTravelCombineEffect_").GetString()!,
             GameViewFactory.ItemCombineEffect,
             BoardEffectTemplates.RankItemFlyEffect,
+            GameViewFactory.AutoMatchEffect,
+            GameViewFactory.GoodJobEffect,
+            GameViewFactory.MatchTargetRefreshEffect,
         };
         foreach (var rank in common.GetProperty("mRankingCombineEffect_").EnumerateArray())
             data.Add(rank.GetProperty("mRankEffect_").GetString()!);
@@ -63,7 +66,9 @@ public sealed class EffectTemplateContentTests : IDisposable
 
         var renderers = copy.GetComponentsInChildren<ParticleRenderer>(true);
         var images = copy.GetComponentsInChildren<Image>(true);
-        Assert.NotEmpty(renderers.Cast<object>().Concat(images));
+        var skeletons = copy.GetComponentsInChildren<Engine.Animation.SkeletonGraphic>(true);
+        Assert.NotEmpty(renderers.Cast<object>().Concat(images).Concat(skeletons));
+        Assert.All(skeletons, k => Assert.NotNull(k.SkeletonDataAsset?.FindAnimation(PlayBoardView.GoodJobAnimation)));
         Assert.All(renderers, r => Assert.NotNull(r.Sprite));
         Assert.All(images, i => Assert.NotNull(i.Sprite));
         Assert.Empty(_log.Of(LogType.Error));

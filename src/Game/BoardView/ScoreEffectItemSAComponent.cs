@@ -167,6 +167,9 @@ public class ScoreEffectItemSAComponent : Component
 
     private static bool _emptyListReported;
 
+    /// <summary>Lets a test see the once-only report again.</summary>
+    public static void ResetReportsForTests() => _emptyListReported = false;
+
     private static void ReportEmptyList(string name)
     {
         if (_emptyListReported) return;

@@ -118,7 +118,7 @@ public sealed class ScoreAndMatchViewTests : IDisposable
     }
 
     [Fact]
-    public void ScoreFlash_ShowsInTheThemeColourWhenAnItemArrives()
+    public void ScoreFlash_ShowsInTheThemeColourWhenAnItemArrives_ThenFades()
     {
         MessageHandler.Dispatch(MessageType.OnTextColorChange, 3);
         var plugin = StartGame();
@@ -127,6 +127,10 @@ public sealed class ScoreAndMatchViewTests : IDisposable
         ItemArrives();
 
         for (var i = 0; i < _score.scorePopList.Count; i++) Assert.Equal(i == 3, _score.scorePopList[i].ActiveSelf);
+        var flash = _score.scorePopList[3].GetComponent<Image>()!;
+        Assert.Equal(1f, flash.Alpha);
+        _f.Board.Seconds(1f);
+        Assert.Equal(0f, flash.Alpha); // gone by itself before the next score
     }
 
     [Theory]

@@ -128,8 +128,19 @@ public class UI_GamePlayScoreView : Component
     public void SetCombo(int combo)
     {
         _isCombo = combo > 0;
-        EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "SetCombo:{0} √", combo));
+        EngineLog.Warning(ComboLogLine(combo));
         RefreshComboTip(combo > 2);
+    }
+
+    private static readonly Dictionary<int, string> _comboLines = new();
+
+    // The line is kept per combo value: a match logs it without making a new text.
+    private static string ComboLogLine(int combo)
+    {
+        if (_comboLines.TryGetValue(combo, out var line)) return line;
+        line = string.Format(CultureInfo.InvariantCulture, "SetCombo:{0} √", combo);
+        if (_comboLines.Count < 1024) _comboLines[combo] = line;
+        return line;
     }
 
     /// <summary>The flash in the theme's colour; it fades by itself so the plate is clear between scores.</summary>

@@ -36,7 +36,11 @@ public static class GameStartup
         UI_TutorHandTemplate.Register();
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
+        BlockMatchViewTemplate.Register();
+        StepMahjongFlyEffectTemplate.Register();
         TutorFingerTemplate.Register();
+        ScoreEffectItemSAComponent.Register();
+        BoardEffectTemplates.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);
@@ -50,6 +54,7 @@ public static class GameStartup
     {
         WindowTemplate.Register<UI_GamePlay>(UI_GamePlay.BuildTemplate);
         WindowTemplate.Register<UI_InGameHint>(UI_InGameHint.BuildTemplate);
+        WindowTemplate.Register<UI_GetItem>(UI_GetItem.BuildTemplate);
         WindowTemplate.Register<UI_TutorLevel_1>(UI_TutorLevel_1.BuildTemplate);
         WindowTemplate.Register<UI_ChallengeStart>(UI_ChallengeStart.BuildTemplate);
         WindowTemplate.Register<UI_InGameFC>(UI_InGameFC.BuildTemplate);

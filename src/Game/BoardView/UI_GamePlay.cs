@@ -9,7 +9,7 @@ namespace Game.BoardView;
 /// The play-screen window: keeps the game request it was handed and the mode it shows. It has no view yet; the
 /// play-screen work builds one.
 /// </summary>
-public class UI_GamePlay : UI_WindowBase
+public partial class UI_GamePlay : UI_WindowBase
 {
     public NewGameData? GameData { get; private set; }
 

@@ -31,4 +31,9 @@ public partial class LocalAbManager
     public virtual DailyTaskAndChallengeUnlockType GetDailyTaskAndChallengeUnlockType() => DailyTaskAndChallengeUnlockType;
 
     public virtual bool GetIsHideUndoBtn() => IsHideUndoBtn;
+
+    /// <summary>"JourneyDynamicStrategy": travel seasons run on one after another; the local row's travel level type is 1.</summary>
+    public bool ContinuityTravel { get; set; }
+
+    public virtual bool IsContinuityTravel() => ContinuityTravel;
 }

@@ -1,9 +1,73 @@
+using Game.Board.Model;
+using Game.Core.Log;
+using Game.Core.Time;
+
 namespace Game.Sdk;
 
+/// <summary>
+/// The ad policy over the SDK facade. The ads themselves come from <see cref="VonzaSDKManager"/>, whose offline
+/// form has none; the interstitial rules of each mode land with the ad policy's own work, so until then no mode
+/// has a rule and a request only leaves its trace.
+/// </summary>
 public static class AdManager
 {
+    /// <summary>Rewarded placements; the value name is the placement text.</summary>
+    public enum ADTag
+    {
+        Default = 0,
+        NormalDouble = 1,
+        TourDouble = 2,
+        DailyTaskDouble = 3,
+        Shuffle = 4,
+        Hint = 5,
+        GetHighLight = 6,
+        DailyChallenge = 7,
+        RankingBox = 8,
+        SurpriseBox = 9,
+    }
+
     /// <summary>The ad policy's banner hook; counts requests until the SDK bridge lands.</summary>
     public static int BannerRequests { get; set; }
 
-    public static void ShowBannerAd() => BannerRequests++;
+    public static bool IsBannerShown { get; private set; }
+
+    /// <summary>Interstitial requests so far, and the last one; the game never waits for them.</summary>
+    public static int InterstitialRequests { get; set; }
+    public static (GameMode Mode, ShowInterstitialEntrance Entrance, int Level)? LastInterstitialRequest { get; set; }
+
+    public static void ShowBannerAd()
+    {
+        BannerRequests++;
+        IsBannerShown = true;
+    }
+
+    public static void CloseBannerAd() => IsBannerShown = false;
+
+    public static bool CanShowRewardedAD() => VonzaSDKManager.Instance.IsRewardedVideoReady();
+
+    /// <summary>
+    /// Shows the rewarded ad of a placement when one is ready; <paramref name="completedCB"/> runs on a later
+    /// frame of the game loop, and only when the ad was watched to the end.
+    /// </summary>
+    public static void PlayRewardedAD(ADTag adTag, Action? completedCB)
+    {
+        var sdk = VonzaSDKManager.Instance;
+        if (!sdk.IsRewardedVideoReady())
+        {
+            ILog.Log("rewarded ad not ready: " + adTag);
+            return;
+        }
+        // The SDK answers from its own thread; the game acts on the answer inside its own frame.
+        sdk.ShowRewardedVideo(adTag.ToString(), watched =>
+        {
+            if (watched) DelayInvoke.DelayDo(completedCB, static () => true);
+        });
+    }
+
+    /// <summary>With <paramref name="curLv"/> -1 the mode's saved level is meant.</summary>
+    public static void CheckCanRequestInterstitialADLogic(GameMode gameMode, ShowInterstitialEntrance entrance, int curLv)
+    {
+        InterstitialRequests++;
+        LastInterstitialRequest = (gameMode, entrance, curLv);
+    }
 }

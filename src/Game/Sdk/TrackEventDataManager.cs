@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Storage;
+using Game.Board.Model;
 using Game.Core.Log;
 
 namespace Game.Sdk;
@@ -22,6 +23,21 @@ public class TrackEventDataManager
 
     /// <summary>true: the leaderboard result with the player's rank; false: the leaderboard click.</summary>
     public virtual void TrackLeaderBoardLogic(bool isCompleted)
+    {
+    }
+
+    /// <summary>The level start (both false), win or fail event of the game's mode.</summary>
+    public virtual void DoTrackEventLogic(LevelPlayData playData, bool victory, bool failed)
+    {
+    }
+
+    /// <summary>The normal-mode revive event with the shuffle props owned when the player revived.</summary>
+    public virtual void TrackNormalRevive(LevelPlayData playData, int shuffleAmount)
+    {
+    }
+
+    /// <summary>The video event: the step's name and the placement's name.</summary>
+    public virtual void TrackRewardADLogic(VideoState state, AdManager.ADTag tag)
     {
     }
 

@@ -22,6 +22,12 @@ public class VonzaSDKManager
     {
     }
 
+    /// <summary>A rewarded ad is loaded; offline there is none.</summary>
+    public virtual bool IsRewardedVideoReady() => false;
+
+    /// <summary>Shows the loaded rewarded ad of a placement; <paramref name="closed"/> says whether it was watched to the end.</summary>
+    public virtual void ShowRewardedVideo(string placement, Action<bool> closed) => closed(false);
+
     /// <summary>The SDK handler; the offline one until the native bridge lands.</summary>
     public VonzaSdkHandler_SDKAB? Handler { get; private set; }
 

@@ -1,0 +1,44 @@
+using Engine.Hosting;
+using Game.Sdk;
+
+namespace Game.Tests.Sdk;
+
+public sealed class AdManagerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose()
+    {
+        VonzaSDKManager.Instance = new VonzaSDKManager();
+        _host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void RewardedAd_CompletesOnTheNextFrameOnlyWhenWatched(bool watched, int expectedCompletions)
+    {
+        var sdk = new RewardedAdSdk { Watched = watched };
+        VonzaSDKManager.Instance = sdk;
+        var completions = 0;
+
+        AdManager.PlayRewardedAD(AdManager.ADTag.Shuffle, () => completions++);
+        Assert.Equal(0, completions);
+        _host.Step(2);
+
+        Assert.Equal(expectedCompletions, completions);
+        Assert.Equal(["Shuffle"], sdk.Shown);
+    }
+
+    [Fact]
+    public void OfflineSdk_HasNoRewardedAd_AndNeverCompletes()
+    {
+        var completions = 0;
+
+        Assert.False(AdManager.CanShowRewardedAD());
+        AdManager.PlayRewardedAD(AdManager.ADTag.Hint, () => completions++);
+        _host.Step(3);
+
+        Assert.Equal(0, completions);
+    }
+}

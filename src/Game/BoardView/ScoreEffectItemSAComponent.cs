@@ -30,6 +30,11 @@ public class ScoreEffectItemSAComponent : Component
     private TweenHandle _anim;
     private Action? _raiseRefresh;
     private Action? _complete;
+    private UiText? _text;
+    private Func<Vector3>? _getScale, _getPosition;
+    private Action<Vector3>? _setScale, _setPosition;
+    private Func<float>? _getAlpha;
+    private Action<float>? _setAlpha;
 
     /// <summary>Where the score flies to when the play screen has no score number (tests, a closed screen).</summary>
     public Vector3? TargetOverride { get; set; }
@@ -73,14 +78,22 @@ public class ScoreEffectItemSAComponent : Component
         _raiseRefresh ??= RaiseRefresh;
         _complete ??= Complete;
         var target = TargetPosition();
-        var sequence = Tweens.Sequence();
-        sequence.Insert(0, text.FadeTo(1, 0.25f));
-        sequence.Insert(0, t.ScaleTo(1.1f, 0.25f));
-        sequence.Insert(0.25f, t.ScaleTo(1f, 0.083f));
+        // The tweens drive the chosen text through delegates made once per item, so a pooled item allocates none.
+        _text = text;
+        _getScale ??= () => _text!.Transform.LocalScale;
+        _setScale ??= v => _text!.Transform.LocalScale = v;
+        _getPosition ??= () => _text!.Transform.Position;
+        _setPosition ??= v => _text!.Transform.Position = v;
+        _getAlpha ??= () => _text!.Alpha;
+        _setAlpha ??= a => _text!.Alpha = a;
         const float moveAt = 0.333f;
-        sequence.Insert(moveAt, t.MoveTo(target, 0.5f));
-        sequence.Insert(moveAt + 0.4f, t.ScaleTo(0f, 0.1f));
-        sequence.Insert(moveAt + 0.35f, text.FadeTo(0, 0.15f));
+        var sequence = Tweens.Sequence();
+        sequence.Insert(0, Tweens.To(_getAlpha, _setAlpha, 1f, 0.25f));
+        sequence.Insert(0, Tweens.To(_getScale, _setScale, new Vector3(1.1f), 0.25f));
+        sequence.Insert(0.25f, Tweens.To(_getScale, _setScale, Vector3.One, 0.083f));
+        sequence.Insert(moveAt, Tweens.To(_getPosition, _setPosition, target, 0.5f));
+        sequence.Insert(moveAt + 0.4f, Tweens.To(_getScale, _setScale, Vector3.Zero, 0.1f));
+        sequence.Insert(moveAt + 0.35f, Tweens.To(_getAlpha, _setAlpha, 0f, 0.15f));
         sequence.InsertCallback(RefreshAt, _raiseRefresh);
         sequence.OnComplete(_complete);
         _anim = sequence.Handle;
@@ -166,6 +179,9 @@ public class ScoreEffectItemSAComponent : Component
     }
 
     private static bool _emptyListReported;
+
+    /// <summary>Lets a test see the once-only report again.</summary>
+    public static void ResetReportsForTests() => _emptyListReported = false;
 
     private static void ReportEmptyList(string name)
     {

@@ -11,7 +11,7 @@ using UiText = Engine.UI.Text;
 namespace Game.BoardView;
 
 // The play screen's counters, combo display, screen effect and prop handlers.
-public partial class UI_GamePlay
+public partial class UI_GamePlay : IRankingCollectTarget
 {
     public const string GoldCoinIn = "GoldCoinIn";
     public const string GoldCoinOut = "GoldCoinOut";

@@ -22,6 +22,8 @@ public class UI_GamePlayMatchView : Component
     private LightPlugin? _lightPlugin;
     private Action<int, int, bool>? _onMatchChange;
     private TweenHandle _pulse;
+    private Func<Vector3>? _getScale;
+    private Action<Vector3>? _setScale;
     private static readonly Dictionary<int, string> _numbers = new();
 
     public int MatchCount => _matchCount;
@@ -53,9 +55,11 @@ public class UI_GamePlayMatchView : Component
         matchText.text = Number(count);
         if (!isFromMatch || !changed) return;
         _pulse.Kill();
-        var t = matchText.Transform;
-        t.LocalScale = Vector3.One;
-        _pulse = t.ScaleTo(PulseScale, PulseSeconds).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo).Handle;
+        matchText.Transform.LocalScale = Vector3.One;
+        _getScale ??= () => matchText.Transform.LocalScale;
+        _setScale ??= v => matchText.Transform.LocalScale = v;
+        _pulse = Tweens.To(_getScale, _setScale, new Vector3(PulseScale), PulseSeconds)
+            .SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo).Handle;
     }
 
     public void Reset() => UpdateInfoView(0, 0, false);

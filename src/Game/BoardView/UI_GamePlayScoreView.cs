@@ -22,6 +22,7 @@ public class UI_GamePlayScoreView : Component
 {
     public const string ScoreRefreshEvent = "UI_InGameScoreRefresh";
     public const float CountUpSeconds = 0.3f;
+    public const float FlashSeconds = 0.6f;
     public const int ThemeColours = 4;
     public static readonly Vector2 Size = new(220, 110);
 
@@ -44,6 +45,10 @@ public class UI_GamePlayScoreView : Component
     private Action<int>? _onCombo;
     private Action<string>? _onRefresh;
     private Func<int>? _getShown;
+    private Image? _flash;
+    private TweenHandle _flashAnim;
+    private Func<float>? _getFlash;
+    private Action<float>? _setFlash;
     private Action<int>? _setShown;
 
     public bool IsCombo => _isCombo;
@@ -66,6 +71,7 @@ public class UI_GamePlayScoreView : Component
     {
         if (_onColourChange != null) MessageHandler.Remove(MessageType.OnTextColorChange, _onColourChange);
         ScoreAnim.Kill();
+        _flashAnim.Kill();
     }
 
     public void SetCurIndex(int id) => curID = id;
@@ -122,14 +128,34 @@ public class UI_GamePlayScoreView : Component
     public void SetCombo(int combo)
     {
         _isCombo = combo > 0;
-        EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "SetCombo:{0} √", combo));
+        EngineLog.Warning(ComboLogLine(combo));
         RefreshComboTip(combo > 2);
     }
 
+    private static readonly Dictionary<int, string> _comboLines = new();
+
+    // The line is kept per combo value: a match logs it without making a new text.
+    private static string ComboLogLine(int combo)
+    {
+        if (_comboLines.TryGetValue(combo, out var line)) return line;
+        line = string.Format(CultureInfo.InvariantCulture, "SetCombo:{0} √", combo);
+        if (_comboLines.Count < 1024) _comboLines[combo] = line;
+        return line;
+    }
+
+    /// <summary>The flash in the theme's colour; it fades by itself so the plate is clear between scores.</summary>
     public void ShowScoreChangePop(bool show)
     {
         var index = ThemeIndex;
         for (var i = 0; i < scorePopList.Count; i++) scorePopList[i].SetActive(show && i == index);
+        _flashAnim.Kill();
+        if (!show || index < 0 || index >= scorePopList.Count) return;
+        _flash = scorePopList[index].GetComponent<Image>();
+        if (_flash == null) return;
+        _flash.Alpha = 1f;
+        _getFlash ??= () => _flash!.Alpha;
+        _setFlash ??= a => _flash!.Alpha = a;
+        _flashAnim = Tweens.To(_getFlash, _setFlash, 0f, FlashSeconds).SetEase(Ease.InQuad).Handle;
     }
 
     public void RefreshComboTip(bool state)

@@ -74,7 +74,10 @@ public sealed class RecordingBoardView : IPlayBoardView
         completeAction?.Invoke();
     }
 
-    public bool HasHint() => false;
+    /// <summary>A hint is showing on the board.</summary>
+    public bool Hinting;
+
+    public bool HasHint() => Hinting;
 
     public void ApplyHintAnim(List<List<BlockData>> animList) => Calls.Add("ApplyHintAnim");
 

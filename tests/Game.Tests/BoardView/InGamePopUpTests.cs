@@ -219,6 +219,7 @@ public sealed class InGamePopUpTests : IDisposable
     public void StepComplete_ShowsItsPopAfterTheWait_AndClosesWhenTheAnimationCompletes()
     {
         var pop = Open<UI_StepComplete>();
+        // The template may already have posed the shipped skeleton; start over on the 1 s stand-in.
         pop.Spine_StepComplete!.SkeletonDataAsset = Skeleton(1f, "Pop");
         pop.Spine_StepComplete.Initialize(true);
         pop.waitTime = 0.5f;

@@ -38,6 +38,7 @@ public static class GameStartup
         TileShadowViewTemplate.Register();
         BlockMatchViewTemplate.Register();
         StepMahjongFlyEffectTemplate.Register();
+        JourneyTargetEffectView.Register();
         TutorFingerTemplate.Register();
         ScoreEffectItemSAComponent.Register();
         ItemBoxComponent.Register();

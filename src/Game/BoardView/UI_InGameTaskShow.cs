@@ -42,10 +42,12 @@ public class UI_InGameTaskShow : UI_WindowBase
 
     public override string GetWindowName() => nameof(UI_InGameTaskShow);
 
-    public void InitStartData(List<SceneObject>? targets, LevelTaskType type, Action? endCB)
+    /// <summary>Called by the play screen right after opening the window, before it starts.</summary>
+    public void InitStartData(IReadOnlyList<SceneObject>? targets, LevelTaskType type, Action? endCB)
     {
         mTarget.Clear();
-        if (targets is not null) mTarget.AddRange(targets);
+        if (targets is not null)
+            for (var i = 0; i < targets.Count; i++) mTarget.Add(targets[i]);
         taskType = type;
         ShowEndCB = endCB;
     }

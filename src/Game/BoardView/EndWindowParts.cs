@@ -18,6 +18,7 @@ public static class EndWindowParts
     public static readonly Color Ivory = Color.FromBytes(0xF4, 0xEC, 0xD8);
     public static readonly Color Gold = Color.FromBytes(0xE8, 0xB9, 0x4A);
     public static readonly Color Felt = Color.FromBytes(0x1F, 0x4E, 0x3D);
+    public static readonly Color Amber = Color.FromBytes(0xC7, 0x7A, 0x1A);
 
     public static Sprite? Kit(string name) => ResourceManager.GetSpriteFromSpriteAtlas(UiKit, name);
 
@@ -51,7 +52,7 @@ public static class EndWindowParts
 
     public static UiText Label(string name, Transform parent, string text, float size, Vector2 at, Vector2 box, Color? color = null)
     {
-        var label = UiBlocks.Label(name, parent, text, size, color ?? Ivory, box);
+        var label = UiBlocks.Label(name, parent, text, size, color ?? Ink, box);
         label.RectTransform!.AnchoredPosition = at;
         return label;
     }

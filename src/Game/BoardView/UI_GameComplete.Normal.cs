@@ -14,6 +14,9 @@ public partial class UI_GameComplete
 {
     private static bool _loggedShortTitles;
 
+    /// <summary>The game's own rating window was asked for (the in-app review was not shown).</summary>
+    public bool AskedForScoreGuide { get; private set; }
+
     private static readonly float[] _titleSteps = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
 
     /// <summary>Entry of the victory-title list for a beat rate (0..1): 0 from 0.9, 1 from 0.8 ... 5 below 0.5.</summary>
@@ -156,7 +159,10 @@ public partial class UI_GameComplete
         if (!Exists(this) || _mGameData is not { } data) return;
         if (Mode == GameMode.Normal && !PlayerDataManager.Instance.IsRate && data.Level is 8 or 51
             && !VonzaSDKManager.Instance.RateInApp())
+        {
+            AskedForScoreGuide = true;
             PlayWindows.Open(ScoreGuideWindowName, PlayWindows.PopUpLayer);
+        }
         _isLock = false;
         ILog.Log("结算 流程 结束...");
     }

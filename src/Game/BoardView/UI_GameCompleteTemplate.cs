@@ -52,7 +52,7 @@ public static class UI_GameCompleteTemplate
         var title = Group("VictoryTitle", card, new Vector2(560f, 140f), new Vector2(0f, 440f));
         var ribbon = Kit("ribbon");
         Icon("Ribbon", title.Transform, ribbon, new Vector2(560f, 140f), Vector2.Zero).Color = ribbon is null ? Gold : Color.White;
-        window.Text_Victory = Label("Text_Victory", title.Transform, string.Empty, 56, new Vector2(0f, 8f), new Vector2(500f, 90f), Ink);
+        window.Text_Victory = Label("Text_Victory", title.Transform, string.Empty, 56, new Vector2(0f, 8f), new Vector2(500f, 90f), Ivory);
         window.VictoryTitle = title;
     }
 
@@ -62,7 +62,7 @@ public static class UI_GameCompleteTemplate
         window.Result_Normal = normal;
         var t = normal.Transform;
         Caption("Text_Score", t, ScoreTerm, 34, new Vector2(0f, 100f), new Vector2(400f, 50f));
-        window.Text_ScoreValue = Label("Text_ScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Gold);
+        window.Text_ScoreValue = Label("Text_ScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Amber);
         window.Text_Evaluate = Label("Text_Evaluate", t, "{0}", 30, new Vector2(0f, -50f), new Vector2(560f, 50f));
         window.Text_EvaluateFull = Caption("Text_EvaluateFull", t, EvaluateFullTerm, 30, new Vector2(0f, -50f), new Vector2(560f, 50f));
         window.Text_EvaluateFull.SceneObject.SetActive(false);
@@ -78,7 +78,7 @@ public static class UI_GameCompleteTemplate
         window.Result_Daily = daily;
         var t = daily.Transform;
         Caption("Text_Daily", t, DailyTerm, 34, new Vector2(0f, 100f), new Vector2(400f, 50f));
-        window.Text_DailyScoreValue = Label("Text_DailyScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Gold);
+        window.Text_DailyScoreValue = Label("Text_DailyScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Amber);
         window.Text_DailyDate = Label("Text_DailyDate", t, string.Empty, 34, new Vector2(0f, -40f), new Vector2(400f, 50f));
         window.Text_Continue = Caption("Text_Continue", t, ContinueTerm, 30, new Vector2(0f, -100f), new Vector2(560f, 50f));
     }

@@ -136,6 +136,62 @@ public sealed class FailWindowTests : IClassFixture<EndWindowFixture>
     }
 
     [Fact]
+    public void ReviveShuffleThatMovesNothing_GivesThePropBack_AndCountsNoRevive()
+    {
+        var play = _f.Control.PlayData!;
+        var tiles = play.BlockDataList!;
+        var saved = tiles.Select(t => (t.CardId, t.ResourceId, t.TaskType, t.SpecialType, t.JourneyTarget)).ToList();
+        var look = saved[0];
+        // Every tile alike: a shuffle can only trade look-alikes, which leaves the board as it was.
+        foreach (var t in tiles) (t.CardId, t.ResourceId, t.TaskType, t.SpecialType, t.JourneyTarget) = look;
+        var (revives, shuffles) = (play.ReviveCount, play.AllShuffleCount);
+        try
+        {
+            _f.Screen.Click(OpenFailed(1).Btn_AD!);
+        }
+        finally
+        {
+            for (var i = 0; i < tiles.Count; i++)
+                (tiles[i].CardId, tiles[i].ResourceId, tiles[i].TaskType, tiles[i].SpecialType, tiles[i].JourneyTarget) = saved[i];
+        }
+
+        Assert.Equal(1, _f.Props.GetPropCount(GamePropType.eMatchShuffleProp));
+        Assert.Equal((revives, shuffles), (play.ReviveCount, play.AllShuffleCount));
+        Assert.False(FailedOpen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void HardLevel_ShowsOneHardFailTipInBothCaptions_OrThePlainOnesWithoutTips(bool hasTips)
+    {
+        var strategies = GameModuleManager.Instance!.StrategyManager!;
+        var question = strategies.QuestionInfoStrategy;
+        var content = GameManager.Instance.mLevelShowContentConfig!;
+        var tips = content.mHardFailTipList;
+        strategies.QuestionInfoStrategy = new AlwaysHard();
+        content.mHardFailTipList = hasTips ? ["Tip_A", "Tip_B"] : [];
+        try
+        {
+            var window = OpenFailed(1);
+
+            if (hasTips) Assert.Contains(window.Text_Hasshuffle!.text, new[] { "Tip_A", "Tip_B" });
+            else Assert.Equal("use shuffle", window.Text_Hasshuffle!.text);
+            Assert.Equal(hasTips ? window.Text_Hasshuffle.text : "out of shuffle", window.Text_NotHasshuffle!.text);
+        }
+        finally
+        {
+            strategies.QuestionInfoStrategy = question;
+            content.mHardFailTipList = tips;
+        }
+    }
+
+    private sealed class AlwaysHard : Game.Strategies.QuestionInfoStrategy
+    {
+        public override bool IsNextShowHard() => true;
+    }
+
+    [Fact]
     public void BackKey_LeavesTheWindowOpen()
     {
         var input = InputState.Current ?? InputState.Install(_f.Host);

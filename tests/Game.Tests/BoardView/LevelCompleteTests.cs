@@ -181,6 +181,60 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
     }
 
     [Theory]
+    [InlineData(8, false, false, 1, true)]
+    [InlineData(51, false, false, 1, true)]
+    [InlineData(51, false, true, 1, false)]
+    [InlineData(8, true, false, 0, false)]
+    [InlineData(9, false, false, 0, false)]
+    public void RatingCheck_AsksForTheReviewOnLevels8And51_AndFallsBackToTheGamesOwnWindow(int level, bool rated, bool reviewShown,
+        int reviewsAsked, bool ownWindowAsked)
+    {
+        var sdk = new ReviewSdk { Shown = reviewShown };
+        VonzaSDKManager.Instance = sdk;
+        var wasRated = PlayerDataManager.Instance.IsRate;
+        PlayerDataManager.Instance.IsRate = rated;
+        try
+        {
+            var window = Open(Won(level));
+            _f.Host.StepSeconds(window.sliderPlayDelayTime + UI_GameComplete.BarSeconds + 0.2f);
+
+            Assert.Equal(reviewsAsked, sdk.Asked);
+            Assert.Equal(ownWindowAsked, window.AskedForScoreGuide);
+            Assert.False(window.IsLock);
+        }
+        finally
+        {
+            PlayerDataManager.Instance.IsRate = wasRated;
+        }
+    }
+
+    private sealed class ReviewSdk : VonzaSDKManager
+    {
+        public bool Shown;
+        public int Asked;
+
+        public override bool RateInApp()
+        {
+            Asked++;
+            return Shown;
+        }
+    }
+
+    [Fact]
+    public void BackKey_LeavesTheWindowOpen()
+    {
+        var input = Engine.Platform.InputState.Current ?? Engine.Platform.InputState.Install(_f.Host);
+        Open(Won(13));
+
+        input.PressKey(Engine.Platform.Key.Escape);
+        _f.Host.Step(1);
+        input.ReleaseKey(Engine.Platform.Key.Escape);
+        _f.Host.Step(1);
+
+        Assert.True(CompleteOpen);
+    }
+
+    [Theory]
     [InlineData(2f, 5f, 1f, false, true, "7 to 12")]
     [InlineData(5f, 5f, 1f, true, false, "7 reached 12")]
     [InlineData(5f, 5f, 0f, true, true, "7 reached 20")]

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.State;
+using Game.UI;
 using UiText = Engine.UI.Text;
 
 namespace Game.BoardView;
@@ -34,11 +35,16 @@ public static class EndWindowParts
         return dim;
     }
 
+    /// <summary>The window's card; it pops in when the window opens.</summary>
     public static Image Card(string name, Transform root, Vector2 size, Vector2 at)
     {
         var sprite = Kit("panel_popup");
         var card = UiBlocks.Panel(name, root, size, sprite is null ? Felt : Color.White, sprite);
         card.RectTransform!.AnchoredPosition = at;
+        card.SceneObject.AddComponent<CanvasGroup>();
+        var element = card.SceneObject.AddComponent<UI_Base>();
+        element.enterActionDescription_ = "PopIn";
+        element.outActionDescription_ = "PopOut";
         return card;
     }
 

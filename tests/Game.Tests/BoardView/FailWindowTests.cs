@@ -23,7 +23,7 @@ public sealed class FailWindowTests : IClassFixture<EndWindowFixture>
     {
         _f.Props.SetPropCount(GamePropType.eMatchShuffleProp, shuffleProps);
         var window = _f.Ui.CreateAndAddWindowByName<UI_Failed>("UI_PopUp", UIAddType.eSuperposition, null)!;
-        _f.Host.Step(2);
+        _f.Host.StepSeconds(0.4f); // the card has popped in
         return window;
     }
 
@@ -176,7 +176,11 @@ public sealed class FailWindowTests : IClassFixture<EndWindowFixture>
             var window = OpenFailed(1);
 
             if (hasTips) Assert.Contains(window.Text_Hasshuffle!.text, new[] { "Tip_A", "Tip_B" });
-            else Assert.Equal("use shuffle", window.Text_Hasshuffle!.text);
+            else
+            {
+                Assert.Equal("use shuffle", window.Text_Hasshuffle!.text);
+                Assert.Contains(_f.Screen.Content.Log.Lines, l => l.Type == Engine.Diagnostics.LogType.Warning && l.Message.Contains("hard-fail tip list is empty"));
+            }
             Assert.Equal(hasTips ? window.Text_Hasshuffle.text : "out of shuffle", window.Text_NotHasshuffle!.text);
         }
         finally

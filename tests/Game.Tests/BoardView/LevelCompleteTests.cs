@@ -26,7 +26,7 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
     {
         Assert.True(UI_GameComplete.Open(won, journey));
         var window = _f.Ui.GetWindow<UI_GameComplete>()!;
-        _f.Host.Step(2);
+        _f.Host.StepSeconds(0.4f); // the card has popped in
         return window;
     }
 
@@ -217,6 +217,45 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
         {
             Asked++;
             return Shown;
+        }
+    }
+
+    [Fact]
+    public void WithoutAWonGame_TheWindowLogsAndStillLeadsToTheNextLevel()
+    {
+        var banners = AdManager.BannerRequests;
+        Assert.True(UI_GameComplete.Open(null!, null));
+        var window = _f.Ui.GetWindow<UI_GameComplete>()!;
+        _f.Host.Step(2);
+
+        Assert.Contains(_f.Screen.Content.Log.Lines, l => l.Type == LogType.Error && l.Message.Contains("without a won game"));
+        Assert.False(window.IsLock);
+        _f.Screen.Click(window.Btn_Level!);
+        Assert.Equal(banners + 1, AdManager.BannerRequests);
+    }
+
+    [Fact]
+    public void PlayMusic_FadesOutBehindTheWindow_AndBackInWhenItGoes()
+    {
+        var sound = Game.Core.Sound.SoundManager.Instance!;
+        var settings = GameModuleManager.Instance!.SettingsManager!;
+        var config = GameManager.Instance.mGlobalGameConfig_!.mCommonConfig_!;
+        var wasOn = settings.MusicOn;
+        settings.MusicOn = true;
+        sound.SetMusicVolume(0.8f);
+        try
+        {
+            var window = Open(Won(13));
+            _f.Host.StepSeconds(config.mGameMusicDiffTime + 0.1f);
+            Assert.Equal(0f, sound.GetMusicVolume(), 3);
+
+            _f.Screen.Click(window.Btn_Level!);
+            _f.Host.StepSeconds(config.mGameMusicDiffTime + 0.1f);
+            Assert.Equal(config.mGameMusicVolume, sound.GetMusicVolume(), 3);
+        }
+        finally
+        {
+            settings.MusicOn = wasOn;
         }
     }
 

@@ -42,6 +42,7 @@ public sealed class PlayScreenTests : IDisposable
         _f.PlayPairs();
         Assert.True(first.BlockDataList!.All(t => t.IsMatch));
         _f.Until(() => _f.Ui.GetWindow<UI_GameComplete>() is { IsLock: false }, "the level end");
+        _f.Host.StepSeconds(0.4f); // its card pops in before it takes taps
         _f.Click(_f.Ui.GetWindow<UI_GameComplete>()!.Btn_Level!);
         _f.Until(() => !ReferenceEquals(play.playControl!.PlayData, first) && play.GameBoardView!.CanTouch(), "the next level");
         Assert.Equal(2, play.playControl!.PlayData!.Level);

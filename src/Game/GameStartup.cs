@@ -36,8 +36,11 @@ public static class GameStartup
         UI_TutorHandTemplate.Register();
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
+        BlockMatchViewTemplate.Register();
+        StepMahjongFlyEffectTemplate.Register();
         TutorFingerTemplate.Register();
         ItemBoxComponent.Register();
+        BoardEffectTemplates.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);

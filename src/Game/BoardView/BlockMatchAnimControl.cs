@@ -4,7 +4,9 @@ using Game.Board.Control;
 using Game.Board.Model;
 using Game.Core.Log;
 using Game.Core.Messaging;
+using Engine.Tweening;
 using Game.State;
+using Game.UI;
 
 namespace Game.BoardView;
 
@@ -16,7 +18,6 @@ public class BlockMatchAnimControl
 {
     public const float EffectLifeTime = 3f;
     public const string DefaultParticleName = PoolDefine.ItemCombineEffect;
-    private const string ReturnEffectInvoke = "BlockMatchAnimControl.ReturnEffect";
 
     private SoundManager? _soundManager;
     private PoolManager? _poolManager;
@@ -30,6 +31,13 @@ public class BlockMatchAnimControl
     public readonly Dictionary<SceneObject, string> EffectDict = new();
 
     private readonly List<SceneObject> _effectOrder = new();
+
+    // Each taking of a burst gets a stamp, so a return timer of an earlier taking leaves a re-taken burst alone.
+    private readonly Dictionary<SceneObject, int> _effectStamps = new();
+    private readonly Action<SceneObject, int> _returnEffect;
+    private int _nextStamp;
+
+    public BlockMatchAnimControl() => _returnEffect = ReturnEffect;
 
     public int SortingOrder { get; private set; }
 
@@ -102,27 +110,72 @@ public class BlockMatchAnimControl
         if (obj is null) return null;
         EffectDict[obj] = effName;
         _effectOrder.Add(obj);
-        _gameBoardMono?.Invoke(ReturnEffectInvoke, () => ReturnEffect(obj), EffectLifeTime);
+        var stamp = ++_nextStamp;
+        _effectStamps[obj] = stamp;
+        DelayedPoolCall.After(EffectLifeTime, _returnEffect, obj, stamp);
         obj.Transform.Position = pos;
         obj.Transform.LocalScale = new Vector3(scale, scale, scale);
         callback?.Invoke(obj);
         return obj;
     }
 
-    // A burst already returned by Clear is no longer remembered and is left alone.
-    private void ReturnEffect(SceneObject obj)
+    // A burst already returned by Clear (or taken again since) is left alone.
+    private void ReturnEffect(SceneObject obj, int stamp)
     {
+        if (!_effectStamps.TryGetValue(obj, out var current) || current != stamp) return;
         if (!EffectDict.Remove(obj, out var name)) return;
+        _effectStamps.Remove(obj);
         _effectOrder.Remove(obj);
         _poolManager?.Recycle(name, obj);
     }
 
+    public const string RankItemFlyEffect = "Prefab/Mahjong/effect/RankItemFlyEffect";
+    public const float RankFlySeconds = 0.5f;
+
+    /// <summary>The open play screen's ranking counter; none while the play screen is closed or has no counter.</summary>
+    public Func<IRankingCollectTarget?> RankingCollectTarget { get; set; } = static () =>
+        UI_Manager.Instance?.GetWindow<UI_GamePlay>() is IRankingCollectTarget target && EngineObject.Exists(target as EngineObject)
+            ? target
+            : null;
+
+    /// <summary>A ranking pair: its burst, and two ranking items flying into the play screen's counter.</summary>
     public void PlayRankMatchParticleAnim(Vector3 position, MatchEvent matchEvent)
     {
         if (!RankingManager.Instance.RankingIsOpen()) return;
         PlayMatchParticleAnim(position, matchEvent);
-        // The flight to the ranking counter needs the play screen's collect item.
-        TodoLog.Warning("BlockMatchAnimControl::PlayRankMatchParticleAnim flight");
+        if (RankingCollectTarget() is not { } counter) return;
+        counter.RefreshRankingCollectItem(true);
+        var landing = counter.GetRankingCollectItemTrans();
+        counter.ShowRankingCollectItem();
+        if (landing is null) return;
+        var first = ResourceManager.Load<SceneObject>(RankItemFlyEffect, _effectTransform);
+        var second = ResourceManager.Load<SceneObject>(RankItemFlyEffect, _effectTransform);
+        if (first is null || second is null)
+        {
+            if (first is not null) EngineObject.Destroy(first);
+            if (second is not null) EngineObject.Destroy(second);
+            return;
+        }
+
+        foreach (var item in (ReadOnlySpan<SceneObject>)[first, second])
+        {
+            item.Transform.Position = position;
+            item.Transform.LocalScale = Vector3.One;
+            item.Transform.SetParent(landing, true);
+        }
+
+        var flight = Tweens.Sequence();
+        flight.Insert(0.3f, first.Transform.LocalMoveTo(Vector3.Zero, RankFlySeconds));
+        flight.Insert(0.4f, second.Transform.LocalMoveTo(Vector3.Zero, RankFlySeconds));
+        flight.InsertCallback(0.8f, () => EngineObject.Destroy(first));
+        flight.InsertCallback(0.9f, () => EngineObject.Destroy(second));
+        flight.OnComplete(() =>
+        {
+            // The play screen may have closed while the items flew.
+            if (RankingCollectTarget() is not { } arrived) return;
+            arrived.RefreshRankingCollectItem(false);
+            arrived.HideRankingCollectItem();
+        });
     }
 
     public void PlayScoreAndComboAnim(MatchEvent matchEvent, Vector3 targetPosition)
@@ -135,40 +188,79 @@ public class BlockMatchAnimControl
         Action<List<BlockData>>? completeAction)
     {
         if (_gridView is null) return;
-        var views = new List<BlockView>(animListData.Count);
-        foreach (var data in animListData)
-            if (_gridView.Get(data.PositionId) is { } view) views.Add(view);
-        if (views.Count == 0) return;
+        var count = 0;
+        for (var i = 0; i < animListData.Count; i++)
+            if (_gridView.Get(animListData[i].PositionId) is not null) count++;
+        if (count == 0) return;
         _soundManager?.PlayAutoMergeSound();
-        var completed = false;
-        foreach (var view in views)
+        var group = _freeGroups.Count > 0 ? _freeGroups.Pop() : new AutoMergeGroup();
+        (group.List, group.Complete, group.Completed, group.Remaining) = (animListData, completeAction, false, count);
+        for (var i = 0; i < animListData.Count; i++)
         {
+            if (_gridView?.Get(animListData[i].PositionId) is not { } view) continue;
             view.SetCanOperate(false);
             view.AutoMatchSelect();
             if (view.GetData()?.IsBackTaskBlock() == true) view.UpdateOpenStatus(true, true, 0f, false, null, false);
-            var effect = _poolManager?.Get(PoolDefine.AutoMatchEffectView, _effectTransform);
-            var fly = effect?.GetComponent<AutoMatchEffectView>();
-            void End()
-            {
-                view.SetCanOperate(true);
-                if (!completed)
-                {
-                    completed = true;
-                    completeAction?.Invoke(animListData);
-                }
+            var flight = _freeFlights.Count > 0 ? _freeFlights.Pop() : new AutoMergeFlight(this);
+            flight.View = view;
+            flight.Group = group;
+            flight.Effect = _poolManager?.Get(PoolDefine.AutoMatchEffectView, _effectTransform);
+            // Without the flight object the tile still joins its partner.
+            if (flight.Effect?.GetComponent<AutoMatchEffectView>() is not { } fly) flight.End();
+            else fly.PlayFlyAnimation(fromPosition, view.GetContentPosition(), flight.Pop, flight.End, 0f);
+        }
+    }
 
-                view.EndAutoMatch();
-                if (effect is not null) _poolManager?.Recycle(PoolDefine.AutoMatchEffectView, effect);
+    private readonly Stack<AutoMergeFlight> _freeFlights = new();
+    private readonly Stack<AutoMergeGroup> _freeGroups = new();
+
+    /// <summary>The tiles of one auto-merge: the list completes once, when its first flight ends.</summary>
+    private sealed class AutoMergeGroup
+    {
+        public List<BlockData>? List;
+        public Action<List<BlockData>>? Complete;
+        public bool Completed;
+        public int Remaining;
+    }
+
+    /// <summary>One tile's flight; its callbacks are made once and the record is reused.</summary>
+    private sealed class AutoMergeFlight
+    {
+        private readonly BlockMatchAnimControl _owner;
+        public readonly Action Pop;
+        public readonly Action End;
+        public BlockView? View;
+        public SceneObject? Effect;
+        public AutoMergeGroup? Group;
+
+        public AutoMergeFlight(BlockMatchAnimControl owner)
+        {
+            _owner = owner;
+            Pop = () => View?.AutoMatchPop();
+            End = Finish;
+        }
+
+        private void Finish()
+        {
+            var (view, effect, group) = (View, Effect, Group);
+            View = null;
+            Effect = null;
+            Group = null;
+            _owner._freeFlights.Push(this);
+            view?.SetCanOperate(true);
+            if (group is not null && !group.Completed)
+            {
+                group.Completed = true;
+                group.Complete?.Invoke(group.List!);
             }
 
-            if (fly is null)
+            view?.EndAutoMatch();
+            if (effect is not null) _owner._poolManager?.Recycle(PoolDefine.AutoMatchEffectView, effect);
+            if (group is not null && --group.Remaining == 0)
             {
-                // Without the flight object the tile still joins its partner.
-                End();
-                continue;
+                (group.List, group.Complete) = (null, null);
+                _owner._freeGroups.Push(group);
             }
-
-            fly.PlayFlyAnimation(fromPosition, view.GetContentPosition(), view.AutoMatchPop, End, 0f);
         }
     }
 
@@ -183,6 +275,7 @@ public class BlockMatchAnimControl
 
         _effectOrder.Clear();
         EffectDict.Clear();
+        _effectStamps.Clear();
         _multiStepAnimControl?.Clear();
     }
 }

@@ -13,6 +13,9 @@ public partial class GameBoardAnim
     public const float JourneyFlySeconds = 0.5f;
     public const float TargetRefreshSeconds = 1f;
 
+    private static readonly Action<SceneObject, int> _returnTargetRefresh =
+        static (obj, _) => PoolManager.Instance?.Recycle(PoolDefine.MatchTargetRefreshEffect, obj);
+
     /// <summary>Flies a collected target from <paramref name="position"/> to the task panel's target.</summary>
     public void JourneyTargetAnim(Vector3 position, int index, JourneyStatusInfo? info)
     {
@@ -36,13 +39,12 @@ public partial class GameBoardAnim
     {
         EngineObject.Destroy(fly);
         SoundManager?.PlayTravelItemFlySound();
-        var pool = PoolManager.Instance;
-        var refresh = pool?.Get(PoolDefine.MatchTargetRefreshEffect, effectTransform);
+        var refresh = PoolManager.Instance?.Get(PoolDefine.MatchTargetRefreshEffect, effectTransform);
         if (refresh is not null)
         {
             refresh.Transform.Position = end;
-            Invoke(PoolDefine.MatchTargetRefreshEffect, () => pool!.Recycle(PoolDefine.MatchTargetRefreshEffect, refresh),
-                TargetRefreshSeconds);
+            // On the tween clock, so a board cleared meanwhile still gets its flash back.
+            DelayedPoolCall.After(TargetRefreshSeconds, _returnTargetRefresh, refresh);
         }
 
         TodoLog.Warning("刷新任务进度");

@@ -37,64 +37,122 @@ public partial class GameBoardAnim
         Action<Vector3>? matchCompleteAction, Action? animCompleteAction, Action<List<BlockData>>? autoMatchAction,
         Action? addCellViewAction)
     {
-        var list = matchEvent.MatchList;
-        var view1 = list.Count > 0 ? _gridView?.Get(list[0].PositionId) : null;
-        var view2 = list.Count > 1 ? _gridView?.Get(list[1].PositionId) : null;
-        if (view1 is null || view2 is null)
+        var run = _freeRuns.Count > 0 ? _freeRuns.Pop() : new MatchAnimRun(this);
+        run.Arm();
+        run.MatchEvent = matchEvent;
+        run.CanAutoMatch = canAutoMatch;
+        run.Delay = delay;
+        run.GameMode = gameMode;
+        run.JourneyAnimListener = journeyAnimListener;
+        run.MatchCompleteAction = matchCompleteAction;
+        run.AnimCompleteAction = animCompleteAction;
+        run.AutoMatchAction = autoMatchAction;
+        return run;
+    }
+
+    /// <summary>
+    /// The board view's form: <paramref name="matchComplete"/> is a cached listener that also hears the match, so the
+    /// call allocates nothing on a warm board.
+    /// </summary>
+    internal MatchAnimRun ApplyMatchAnimDelay(MatchEvent matchEvent, bool canAutoMatch, float delay, GameMode gameMode,
+        Action<Vector3, int, JourneyStatusInfo?>? journeyAnimListener, Action<MatchEvent, Vector3>? matchComplete,
+        Action? animCompleteAction, Action<List<BlockData>>? autoMatchAction)
+    {
+        var run = (MatchAnimRun)ApplyMatchAnimDelay(matchEvent, canAutoMatch, delay, gameMode, null, journeyAnimListener,
+            null, animCompleteAction, autoMatchAction, null);
+        run.MatchCompleteWithEvent = matchComplete;
+        return run;
+    }
+
+    // Runs stopped while waiting are simply dropped; finished ones come back here.
+    private readonly Stack<MatchAnimRun> _freeRuns = new();
+
+    /// <summary>Both tiles' views, or the end at once when one is missing.</summary>
+    internal bool FindMatchViews(MatchAnimRun run)
+    {
+        var list = run.MatchEvent!.MatchList;
+        run.View1 = list.Count > 0 ? _gridView?.Get(list[0].PositionId) : null;
+        run.View2 = list.Count > 1 ? _gridView?.Get(list[1].PositionId) : null;
+        if (run.View1 is not null && run.View2 is not null) return true;
+        var complete = run.AnimCompleteAction;
+        Release(run);
+        complete?.Invoke();
+        return false;
+    }
+
+    internal void StartMatchMotion(MatchAnimRun run)
+    {
+        var matchEvent = run.MatchEvent!;
+        var view1 = run.View1!;
+        var view2 = run.View2!;
+        if (view1.GetContentPosition().X > view2.GetContentPosition().X) (view1, view2) = (view2, view1);
+        (run.View1, run.View2) = (view1, view2);
+        if (matchEvent.CanAnim(BlockFeatureType.Unlock) && matchEvent.GetAnimList(BlockFeatureType.Unlock) is { Count: > 0 } unlocked)
         {
-            animCompleteAction?.Invoke();
-            yield break;
+            var listener = run.JourneyAnimListener;
+            PlayUnlockAnim(unlocked, view =>
+                listener?.Invoke(view.GetContentPosition(), matchEvent.JourneyTargetIndex, matchEvent.JourneyStatus));
         }
 
-        if (delay > 0f) yield return new WaitForSeconds(delay);
-        if (view1.GetContentPosition().X > view2.GetContentPosition().X) (view1, view2) = (view2, view1);
         var p1 = view1.GetContentPosition();
         var p2 = view2.GetContentPosition();
         var centre = (p1 + p2) / 2f;
+        run.Centre = centre;
         var parent = CreateMatchParentView(centre, effectTransform);
         var left = CreateEffectView(view1, parent?.Transform);
         var right = CreateEffectView(view2, parent?.Transform);
+        (run.Parent, run.Left, run.Right) = (parent, left, right);
         view1.UpdateMatchStatus();
         view2.UpdateMatchStatus();
+        if (IsPlayBlockRotate(matchEvent, run.GameMode)) left?.GetComponent<BlockMatchView>()?.PlayRotationEffaceAnim();
         if (parent is null || left is null || right is null)
         {
             // Without the pooled copies there is nothing to move: the pair is simply gone.
+            var (matchComplete, animComplete) = (run.MatchedCallback, run.AnimCompleteAction);
+            // The cached listener reads the run's match: call it before the run is given back.
+            matchComplete?.Invoke(centre);
             Recycle(left, right, parent);
-            matchCompleteAction?.Invoke(centre);
-            animCompleteAction?.Invoke();
-            yield break;
+            Release(run);
+            animComplete?.Invoke();
+            return;
         }
 
         var gridScale = gridRT?.LocalScale.X ?? 1f;
         var width = (left.RectTransform?.Rect.Width ?? 0f) * left.Transform.LossyScale.X;
         var scaleStep = MathF.Abs(left.Transform.LocalScale.X - right.Transform.LocalScale.X) > 1f;
         if (scaleStep) width = width / left.Transform.LocalScale.X * gridScale;
-        var timing = MatchAnimTiming.FromConfig(p1.X, p2.X, width, scaleStep, IsPlayBlockRotate(matchEvent, gameMode));
-        var vibrate = GameModuleManager.Instance?.VibrateManager;
+        var timing = MatchAnimTiming.FromConfig(p1.X, p2.X, width, scaleStep, IsPlayBlockRotate(matchEvent, run.GameMode));
         BuildMatchSequence(left.Transform, right.Transform, parent.Transform, parent.GetComponent<CanvasGroup>(), p1, p2,
-            width, gridScale, scaleStep, timing,
-            () => OnMatchContact(matchEvent, view1, view2, left, right, centre, canAutoMatch, autoMatchAction,
-                matchCompleteAction),
-            () => vibrate?.PlayVibrate(VibrateLevel.Level2),
-            () =>
-            {
-                animCompleteAction?.Invoke();
-                Recycle(left, right, parent);
-            });
+            width, gridScale, scaleStep, timing, run.OnContact, run.OnVibrate, run.OnComplete);
     }
 
-    private void OnMatchContact(MatchEvent matchEvent, BlockView view1, BlockView view2, SceneObject left,
-        SceneObject right, Vector3 centre, bool canAutoMatch, Action<List<BlockData>>? autoMatchAction,
-        Action<Vector3>? matchCompleteAction)
+    internal void OnMatchContact(MatchAnimRun run)
     {
+        var matchEvent = run.MatchEvent;
+        if (matchEvent is null) return;
         if (MatchAnimControl is null)
         {
-            matchCompleteAction?.Invoke(centre);
+            run.MatchedCallback?.Invoke(run.Centre);
             return;
         }
 
-        MatchAnimControl.PlayMatchEffect(matchEvent, view1, view2, left, right, centre, canAutoMatch, autoMatchAction,
-            matchCompleteAction);
+        MatchAnimControl.PlayMatchEffect(matchEvent, run.View1, run.View2, run.Left, run.Right, run.Centre,
+            run.CanAutoMatch, run.AutoMatchAction, run.MatchedCallback);
+    }
+
+    // The run goes back to the pool before the caller hears of the end, which may start the next match at once.
+    internal void OnMatchMotionComplete(MatchAnimRun run)
+    {
+        var (complete, left, right, parent) = (run.AnimCompleteAction, run.Left, run.Right, run.Parent);
+        Release(run);
+        complete?.Invoke();
+        Recycle(left, right, parent);
+    }
+
+    private void Release(MatchAnimRun run)
+    {
+        run.Clear();
+        _freeRuns.Push(run);
     }
 
     /// <summary>The pair's whole motion as one sequence, delayed by the timing's start delay.</summary>
@@ -146,6 +204,14 @@ public partial class GameBoardAnim
         var grid = gridRT?.LocalScale ?? Vector3.One;
         obj.Transform.LocalScale = grid * cellView.Transform.LocalScale;
         obj.Transform.Position = cellView.GetContentPosition();
+        if (obj.GetComponent<BlockMatchView>() is { } copy)
+        {
+            var tile = cellView.GetData();
+            copy.Init(cellView.GetCardFace(), cellView.IsActiveIce(), cellView.IsSelected(), tile?.IsUpStepTaskBlock() ?? false,
+                tile?.TransStep ?? 0);
+            copy.SetShadowActive(cellView.ShadowView is not null);
+        }
+
         return obj;
     }
 

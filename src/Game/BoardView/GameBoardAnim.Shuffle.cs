@@ -18,6 +18,10 @@ public partial class GameBoardAnim
     public const float ShuffleShadowFadeSeconds = 0.3f;
     public const string PopWindowName = "UI_InGamePop";
     public const string GoodJobPoolName = "GoodJobEffect";
+    public const float GoodJobSeconds = 2f;
+
+    private static readonly Action<SceneObject, int> _returnGoodJob =
+        static (obj, _) => PoolManager.Instance?.Recycle(GoodJobPoolName, obj);
 
     /// <summary>The tiles gather in the middle of the visible board and fly out to their new places.</summary>
     public IEnumerator ApplyShuffleAnim(List<BlockView> cardViewList, Action? completeAction)
@@ -93,7 +97,8 @@ public partial class GameBoardAnim
         var effect = pool?.Get(GoodJobPoolName, effectTransform);
         if (effect is null) return null;
         effect.Transform.Position = pos + new Vector3(0.1f, 0f, 0f);
-        Invoke(GoodJobPoolName, () => pool!.Recycle(GoodJobPoolName, effect), 2f);
+        // On the tween clock, so a board cleared meanwhile still gets its star back.
+        DelayedPoolCall.After(GoodJobSeconds, _returnGoodJob, effect);
         return effect;
     }
 }

@@ -42,10 +42,18 @@ public partial class PlayBoardView
 
         var canAutoMatch = !matchEvent.IsFromAutoComplete() && SettingsManager?.IsAutoMatchOn() == true;
         if (matchEvent.CanAnim(BlockFeatureType.FireClear)) DisableTouch(true);
-        StartRoutine(_gameBoardAnim.ApplyMatchAnimDelay(matchEvent, canAutoMatch, delay, gameMode, null,
-            JourneyFlyAnimListener, position => OnMatchComplete(matchEvent, position), completeAction,
-            list => OnAutoMatch(matchEvent, list), null));
+        // Only a match that pulls further tiles in needs a listener of its own.
+        var autoMatch = canAutoMatch && matchEvent.CanAnim(BlockFeatureType.AutoMatch)
+            ? list => OnAutoMatch(matchEvent, list)
+            : (Action<List<BlockData>>?)null;
+        var run = _gameBoardAnim.ApplyMatchAnimDelay(matchEvent, canAutoMatch, delay, gameMode, JourneyFlyAnimListener,
+            _onMatchComplete ??= OnMatchComplete, completeAction, autoMatch);
+        // Without a wait the first step would run inside StartRoutine anyway; running it here makes no routine.
+        if (delay > 0f) StartRoutine(run);
+        else run.MoveNext();
     }
+
+    private Action<MatchEvent, Vector3>? _onMatchComplete;
 
     /// <summary>At the contact of a pair: a journey task tile flies its marker to the target panel.</summary>
     public void OnMatchComplete(MatchEvent matchEvent, Vector3 position)

@@ -334,4 +334,19 @@ public sealed class BoardFeedbackTests : IDisposable
         var star = pool.Get(GameBoardAnim.GoodJobPoolName, null)!;
         Assert.Equal(1.1f, star.Transform.Position.X, 3);
     }
+
+    [Fact]
+    public void GoodJobStar_GoesBackToItsPoolEvenWhenTheBoardIsClearedMeanwhile()
+    {
+        var pool = PoolManager.Create();
+        pool.RegisterGoCreate(GameBoardAnim.GoodJobPoolName, parent => SceneObject.CreateUI("Star", parent));
+        Show("0,0,0,1");
+        _board.ShowGoodJob(new Vector3(1f, 2f, 0f), new Vector3(0.6f, 0.6f, 1f));
+        _host.StepSeconds(1f);
+
+        _board.SceneObject.GetComponent<GameBoardAnim>()!.Clear();
+        _host.StepSeconds(1.1f);
+
+        Assert.True(pool.HasPool(GameBoardAnim.GoodJobPoolName));
+    }
 }

@@ -183,6 +183,63 @@ public sealed class MatchEffectTests : IDisposable
     }
 
     [Fact]
+    public void BurstTakenAgainAfterClear_KeepsItsOwnThreeSeconds()
+    {
+        var burst = _control.PlayMatchParticleAnim(Vector3.Zero, new MatchEvent());
+        _tiles.Seconds(2f);
+        _control.Clear();
+        var again = _control.PlayMatchParticleAnim(Vector3.Zero, new MatchEvent());
+        Assert.Same(burst, again);
+
+        _tiles.Seconds(1.5f);
+        Assert.True(_control.EffectDict.ContainsKey(again!));
+        _tiles.Seconds(1.6f);
+
+        Assert.Empty(_control.EffectDict);
+    }
+
+    private sealed class FakeCounter(Transform landing) : IRankingCollectTarget
+    {
+        public readonly List<string> Calls = new();
+        public Transform? GetRankingCollectItemTrans() => landing;
+        public void ShowRankingCollectItem() => Calls.Add("show");
+        public void HideRankingCollectItem() => Calls.Add("hide");
+        public void RefreshRankingCollectItem(bool isStart) => Calls.Add("refresh " + isStart);
+    }
+
+    [Theory]
+    [InlineData(true, true, "refresh True,show,refresh False,hide", 2)]
+    [InlineData(true, false, "", 0)]   // no play screen: the burst alone
+    [InlineData(false, true, "", 0)]   // ranking closed: nothing at all
+    public void RankingPair_FliesTwoItemsIntoTheCounter(bool rankingOpen, bool playScreen, string calls, int items)
+    {
+        if (rankingOpen) RankingManager.Instance = new OpenRanking();
+        var made = new List<SceneObject>();
+        Templates.Register(BlockMatchAnimControl.RankItemFlyEffect, () =>
+        {
+            var item = SceneObject.CreateUI("RankItem");
+            made.Add(item);
+            return item;
+        });
+        var landing = SceneObject.CreateUI("Counter", _board.Transform).Transform;
+        landing.Position = new Vector3(5f, 7f, 0f);
+        var counter = new FakeCounter(landing);
+        _control.RankingCollectTarget = () => playScreen ? counter : null;
+        var (matchEvent, a, b) = Pair(t => t.IsRankTarget = true);
+
+        Play(matchEvent, a, b, GameMode.Normal);
+        _tiles.Seconds(0.75f);
+        Assert.All(made, item => Assert.Same(landing, item.Transform.Parent));
+        if (items > 0) Assert.True(Vector3.Distance(landing.Position, made[0].Transform.Position) < 0.1f);
+        _tiles.Seconds(0.3f);
+
+        Assert.Equal(calls, string.Join(",", counter.Calls));
+        Assert.Equal(items, made.Count);
+        Assert.All(made, item => Assert.True(item.IsDestroyed));
+        Assert.Equal(rankingOpen ? 1 : 0, _control.EffectDict.Count);
+    }
+
+    [Fact]
     public void AutoMerge_CompletesOnceWithTheWholeList()
     {
         var list = new List<BlockData> { TileFixture.Tile(2, 8), TileFixture.Tile(6, 8), TileFixture.Tile(10, 8) };

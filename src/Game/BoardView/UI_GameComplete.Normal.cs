@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Animation;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Board.Model;
@@ -127,7 +128,18 @@ public partial class UI_GameComplete
         }
         Reward_ItemOpen.SceneObject.SetActive(true);
         Reward_ItemOpen.Alpha = 1f;
-        Reward_ItemOpen.FadeTo(0f, 1f).SetTarget(Reward_ItemOpen).OnComplete(() =>
+        var fade = Reward_ItemOpen.FadeTo(0f, 1f).SetTarget(Reward_ItemOpen);
+        // The box opens to its clip's end; without the clip the fade's end stands for it.
+        if (Reward_ItemOpen.GetComponent<ClipPlayer>() is { } player && player.GetClip(PickUpName) is not null)
+        {
+            player.Finished += (_, _) =>
+            {
+                if (Exists(this)) OpenReward(RewardBoxType.eNormalLevelBox, index, OnNormalRewardClaimed);
+            };
+            player.Play(PickUpName);
+            return;
+        }
+        fade.OnComplete(() =>
         {
             if (Exists(this)) OpenReward(RewardBoxType.eNormalLevelBox, index, OnNormalRewardClaimed);
         });

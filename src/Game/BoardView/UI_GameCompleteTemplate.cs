@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
+using Engine.Assets;
 using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
@@ -19,6 +21,7 @@ public static class UI_GameCompleteTemplate
     public const string ContinueTerm = "Complete_Continue", NextTerm = "Complete_Next", BackTerm = "Complete_Back";
     public const string LevelHardTerm = "Complete_LevelHard", LevelZenTerm = "Complete_LevelZen";
     public const string TargetEvaluateTerm = "Complete_TargetEvaluate_";
+    public const string AppearClip = "Anim/GameComplete/Appear", LoopClip = "Anim/GameComplete/Loop", PickUpClip = "Anim/GameComplete/pick_up";
     public static readonly string[] OpeningParts = ["Rays", "Glow", "Base", "Lid", "Sparkle"];
 
     public static SceneObject Build()
@@ -54,6 +57,15 @@ public static class UI_GameCompleteTemplate
         Icon("Ribbon", title.Transform, ribbon, new Vector2(560f, 140f), Vector2.Zero).Color = ribbon is null ? Gold : Color.White;
         window.Text_Victory = Label("Text_Victory", title.Transform, string.Empty, 56, new Vector2(0f, 8f), new Vector2(500f, 90f), Ivory);
         window.VictoryTitle = title;
+        AddClips(title, AppearClip, LoopClip);
+    }
+
+    // The clips come with the content; without them the window tweens instead.
+    private static void AddClips(SceneObject target, params string[] paths)
+    {
+        var player = target.AddComponent<ClipPlayer>();
+        foreach (var path in paths)
+            if (Resources.Load<AnimationClip>(path) is { } clip) player.AddClip(clip);
     }
 
     private static void BuildNormal(UI_GameComplete window, Transform card)
@@ -120,10 +132,13 @@ public static class UI_GameCompleteTemplate
 
         var box = RewardButton("Reward_Item", t, Reward("reward_box"));
         window.Reward_Item = box;
-        var opening = SceneObject.CreateUI("Reward_ItemOpen", box.Transform);
+        // Beside the box, not under it: the box hides while it opens.
+        var opening = SceneObject.CreateUI("Reward_ItemOpen", t);
         opening.RectTransform!.SizeDelta = new Vector2(140f, 140f);
+        opening.RectTransform.AnchoredPosition = box.SceneObject.RectTransform!.AnchoredPosition;
         foreach (var part in OpeningParts)
             Icon(part, opening.Transform, Reward("reward_box_" + part.ToLowerInvariant()), new Vector2(140f, 140f), Vector2.Zero);
+        AddClips(opening, PickUpClip);
         window.Reward_ItemOpen = opening.AddComponent<CanvasGroup>();
         window.Reward_ItemOpen.BlocksRaycasts = false;
         opening.SetActive(false);

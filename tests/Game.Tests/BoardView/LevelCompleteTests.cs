@@ -56,7 +56,9 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
 
         _f.Host.StepSeconds(window.sliderPlayDelayTime + UI_GameComplete.BarSeconds + 0.1f);
         Assert.Equal(barTo, window.Reward_Slider.Value);
-        _f.Host.StepSeconds(1.2f);
+        Assert.Equal(rewardIndex >= 0, window.Reward_ItemOpen!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(rewardIndex < 0, window.Reward_Item!.SceneObject.ActiveSelf);
+        _f.Host.StepSeconds(1.3f);
 
         // A box opens and, once claimed, the bar starts the next ten from empty.
         Assert.Equal(rewardIndex < 0 ? barTo : 0, window.Reward_Slider.Value);
@@ -64,6 +66,8 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
         Assert.False(window.IsLock);
         Assert.True(window.Result_Level.ActiveSelf);
         Assert.Equal(reachAfter, window.Text_ReachLevel.text);
+        Assert.True(window.Reward_Item.SceneObject.ActiveSelf);
+        Assert.False(window.Reward_ItemOpen.SceneObject.ActiveSelf);
     }
 
     [Theory]

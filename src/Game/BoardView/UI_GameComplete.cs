@@ -135,6 +135,7 @@ public partial class UI_GameComplete : UI_WindowBase
         TurnOffPlayMusic(true);
         PlayClearSound();
         game.SaveGame(true);
+        if (PlayTweenManager.IsInstantiated) PlayTweenManager.Instance?.ClearLockItemTween();
         if (UI_Manager.Instance is { } ui && ui.IsShieldTouches()) ui.ShieldToushes(false);
         SaveLoadManager.Instance.CheckCanUploadDataToFirestore(true);
     }
@@ -186,6 +187,8 @@ public partial class UI_GameComplete : UI_WindowBase
             case GameMode.Journey: InitTourActivityLevelUI(); break;
             case GameMode.Dc: InitDailyChallengeLevelUI(); break;
             case GameMode.Normal: InitNormalLevelUI(); break;
+            // No result of its own, but the way on stays open.
+            default: Result_Level?.SetActive(true); break;
         }
         ILog.Log("task  任务第一套方案");
         PlayVictoryTitle();

@@ -264,6 +264,33 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
     }
 
     [Fact]
+    public void GuideGame_KeepsTheWayToANormalLevel()
+    {
+        var banners = AdManager.BannerRequests;
+        var window = Open(Won(2, GameMode.Guide));
+
+        Assert.True(window.Result_Level!.ActiveSelf);
+        _f.Screen.Click(window.Btn_Level!);
+
+        Assert.Equal(banners + 1, AdManager.BannerRequests);
+        Assert.Equal(GameMode.Normal, _f.Play.GameData!.GameMode);
+    }
+
+    [Fact]
+    public void LastTravelLevelWithNothingToHandOut_LeadsToTheMap()
+    {
+        EndWindowFixture.SetTravel(new FakeTravel { CurLvIndex = 30, IsMaxLv = true, Progress = new TravelTargetProgress(1f, 4f, 0f) });
+        var window = Open(Won(1, GameMode.Journey), new JourneyStatusInfo());
+        Assert.False(window.Result_Level!.ActiveSelf);
+
+        _f.Host.StepSeconds(window.sliderPlayDelayTime + UI_GameComplete.BarSeconds + 0.2f);
+        Assert.True(window.Result_Back!.ActiveSelf);
+        _f.Screen.Click(window.Btn_Back!);
+
+        Assert.False(CompleteOpen);
+    }
+
+    [Fact]
     public void BackKey_LeavesTheWindowOpen()
     {
         var input = Engine.Platform.InputState.Current ?? Engine.Platform.InputState.Install(_f.Host);

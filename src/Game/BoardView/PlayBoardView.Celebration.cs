@@ -46,17 +46,14 @@ public partial class PlayBoardView
         }
 
         var best = BestScoreBeforeWin ?? StoreDataControl.Instance?.GamePlayData.NormalModelMaxScore ?? 0;
-        var isAllCombo = play.IsAllCombo() && play.IsAutoComplete;
-        var bonus = isAllCombo ? (play.MaxComboCount - play.AllComboCount) * AllComboBonusPerCombo : 0;
-        var self = RankingManager.Instance.GetSelfRankingData();
-        var rank = self?.rank_ ?? 100;
+        var self = SelfRank();
+        var rank = self ?? 100;
         if (_lastRank < 0) _lastRank = rank;
-        var isTopPlayer = self is { rank_: >= 1 and <= 10 } && _lastRank > 10;
-        var isBestScore = play.Score + bonus > best;
-        if (isBestScore || isAllCombo || isTopPlayer)
+        var celebration = Decide(play, best, self, _lastRank);
+        if (celebration.Any)
         {
             hasPopGameFC = true;
-            if (!PlayWindows.OpenCelebration(isAllCombo, isBestScore, isTopPlayer, endCB)) endCB?.Invoke();
+            if (!PlayWindows.OpenCelebration(celebration.IsAllCombo, celebration.IsBestScore, celebration.IsTopPlayer, endCB)) endCB?.Invoke();
         }
         else
         {
@@ -64,6 +61,21 @@ public partial class PlayBoardView
         }
 
         _lastRank = rank;
+    }
+
+    /// <summary>The player's ranking place, none without a ranking row; tests set it.</summary>
+    public Func<int?> SelfRank { get; set; } = static () => RankingManager.Instance.GetSelfRankingData()?.rank_;
+
+    /// <summary>
+    /// What the celebration shows: a score (with the all-combo bonus) strictly above <paramref name="best"/>, an
+    /// all-combo finished by auto-complete, or a first top-ten place since the last check.
+    /// </summary>
+    public static Celebration Decide(LevelPlayData play, int best, int? rank, int lastRank)
+    {
+        var isAllCombo = play.IsAllCombo() && play.IsAutoComplete;
+        var bonus = isAllCombo ? (play.MaxComboCount - play.AllComboCount) * AllComboBonusPerCombo : 0;
+        var isTopPlayer = rank is >= 1 and <= 10 && lastRank > 10;
+        return new Celebration(isAllCombo, play.Score + bonus > best, isTopPlayer);
     }
 
     private void StepCompleteEnd()

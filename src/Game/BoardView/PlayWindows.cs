@@ -16,13 +16,6 @@ public static class PlayWindows
     public const string PopUpLayer = "UI_PopUp";
     public const string CommonLayer = "UI_Common";
 
-    public enum HardBannerType
-    {
-        Hard = 0,
-        Zen = 1,
-        SuperHard = 2,
-    }
-
     private static readonly HashSet<string> _missing = new();
 
     /// <summary>Opens a window by name; null (logged once per name) when it cannot be opened.</summary>
@@ -45,24 +38,30 @@ public static class PlayWindows
     }
 
     /// <summary>The hard or Zen banner of a normal level; false when none opened.</summary>
-    public static bool OpenHardBanner(HardBannerType type)
+    public static bool OpenHardBanner(UI_InGameHard.Type type)
     {
-        var window = Open(UI_GamePlay.HardWindowName, PopUpLayer);
-        return window is not null;
+        if (Open(nameof(UI_InGameHard), PopUpLayer) is not UI_InGameHard banner) return false;
+        banner.SetType(type);
+        return true;
     }
 
     /// <summary>The end-of-level celebration; false when it could not open (the caller runs the end action).</summary>
     public static bool OpenCelebration(bool isAllCombo, bool isBestScore, bool isTopPlayer, Action? endCB)
     {
-        var window = Open(PlayBoardView.CelebrationWindowName, PopUpLayer);
-        return window is not null;
+        if (Open(PlayBoardView.CelebrationWindowName, PopUpLayer) is not UI_InGameFC celebration) return false;
+        celebration.ShowCelebration(isAllCombo, isBestScore, isTopPlayer, endCB);
+        return true;
     }
 
     /// <summary>The level-target show of a journey-type level; false when it could not open (the caller goes on).</summary>
     public static bool OpenTaskShow(IReadOnlyList<SceneObject> targets, LevelTaskType taskType, Action endAction)
     {
-        var window = Open("UI_InGameTaskShow", PopUpLayer);
-        return window is not null;
+        if (Open(nameof(UI_InGameTaskShow), PopUpLayer) is not UI_InGameTaskShow show) return false;
+        show.mTarget.Clear();
+        show.mTarget.AddRange(targets);
+        show.taskType = taskType;
+        show.ShowEndCB = endAction;
+        return true;
     }
 
     /// <summary>The ranking result after a normal win; false when it could not open.</summary>
@@ -93,8 +92,11 @@ public static class PlayWindows
     /// <summary>Creates the fail window by the window manager's asynchronous creation; ends when it exists.</summary>
     public static IEnumerator OpenFailed()
     {
-        Open(UI_GamePlay.FailedWindowName, PopUpLayer);
-        yield break;
+        var ui = UI_Manager.Instance;
+        if (ui is null) yield break;
+        UI_Failed? opened = null;
+        yield return ui.CreateAndAddWindowByNameAsync<UI_Failed>(PopUpLayer, UIAddType.eSuperposition, null, w => opened = w);
+        if (opened is null) LogMissing(UI_Failed.WindowName);
     }
 
     public static void InitOptions(UI_WindowBase options, bool isMainMenu, Action closeAction, Action openThemeAction)

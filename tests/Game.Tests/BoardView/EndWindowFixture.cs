@@ -24,7 +24,11 @@ public sealed class EndWindowFixture : IDisposable
         Screen.SkipGuide();
         Screen.PressPlay();
         LocalizationPackage.Source = static () => Terms;
-        LocalizationPackage.UpdateSources();
+        LocalizationPackage.Reset();
+        // The travel map opens as a plain page here, so no "not built yet" notice of it is spent on these tests.
+        Ui.GetRegisterPrototypeWindowDic()[UI_GameComplete.TravelMapWindowName] =
+            Engine.Templates.Register("Prefab/UI/Test_" + UI_GameComplete.TravelMapWindowName, static () =>
+                Game.UI.WindowTemplate.NewWindow<TravelMapPage>(PlayWindows.PopUpLayer).SceneObject);
     }
 
     public static LocalizationTable Terms { get; } = new()
@@ -58,8 +62,9 @@ public sealed class EndWindowFixture : IDisposable
         GameManager.IsNetworkReachable = static () => true;
         TrackEventDataManager.Instance = Track;
         Track.Calls.Clear();
+        LocalizationPackage.Reset();
         SetTravel(_oldTravel);
-        foreach (var name in new[] { UI_Failed.WindowName, UI_GameComplete.WindowName, nameof(UI_InGameHint) })
+        foreach (var name in new[] { UI_Failed.WindowName, UI_GameComplete.WindowName, nameof(UI_InGameHint), UI_GameComplete.TravelMapWindowName })
             Ui.CloseWindowByName(name);
         Host.Step(2);
         if (!Play.SceneObject.ActiveSelf || Control.PlayData is null || Control.IsWin)
@@ -82,9 +87,15 @@ public sealed class EndWindowFixture : IDisposable
         TrackEventDataManager.Instance = new TrackEventDataManager();
         SetTravel(_oldTravel);
         LocalizationPackage.Source = _oldTerms;
-        LocalizationPackage.UpdateSources();
+        LocalizationPackage.Reset();
         Screen.Dispose();
     }
+}
+
+/// <summary>A page with nothing on it, standing for the travel map.</summary>
+public sealed class TravelMapPage : Game.UI.UI_WindowBase
+{
+    public override string GetWindowName() => UI_GameComplete.TravelMapWindowName;
 }
 
 /// <summary>Analytics calls as text lines.</summary>

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.State;
+using Game.UI;
 using UiText = Engine.UI.Text;
 
 namespace Game.BoardView;
@@ -18,6 +19,7 @@ public static class EndWindowParts
     public static readonly Color Ivory = Color.FromBytes(0xF4, 0xEC, 0xD8);
     public static readonly Color Gold = Color.FromBytes(0xE8, 0xB9, 0x4A);
     public static readonly Color Felt = Color.FromBytes(0x1F, 0x4E, 0x3D);
+    public static readonly Color Amber = Color.FromBytes(0xC7, 0x7A, 0x1A);
 
     public static Sprite? Kit(string name) => ResourceManager.GetSpriteFromSpriteAtlas(UiKit, name);
 
@@ -33,11 +35,16 @@ public static class EndWindowParts
         return dim;
     }
 
+    /// <summary>The window's card; it pops in when the window opens.</summary>
     public static Image Card(string name, Transform root, Vector2 size, Vector2 at)
     {
         var sprite = Kit("panel_popup");
         var card = UiBlocks.Panel(name, root, size, sprite is null ? Felt : Color.White, sprite);
         card.RectTransform!.AnchoredPosition = at;
+        card.SceneObject.AddComponent<CanvasGroup>();
+        var element = card.SceneObject.AddComponent<UI_Base>();
+        element.enterActionDescription_ = "PopIn";
+        element.outActionDescription_ = "PopOut";
         return card;
     }
 
@@ -51,7 +58,7 @@ public static class EndWindowParts
 
     public static UiText Label(string name, Transform parent, string text, float size, Vector2 at, Vector2 box, Color? color = null)
     {
-        var label = UiBlocks.Label(name, parent, text, size, color ?? Ivory, box);
+        var label = UiBlocks.Label(name, parent, text, size, color ?? Ink, box);
         label.RectTransform!.AnchoredPosition = at;
         return label;
     }

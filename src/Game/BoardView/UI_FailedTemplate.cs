@@ -22,11 +22,12 @@ public static class UI_FailedTemplate
         var root = window.Transform;
         Dim(root);
         var card = Card("Panel", root, new Vector2(620f, 760f), new Vector2(0f, 40f)).Transform;
-        Caption("Text_Title", card, TitleTerm, 56, new Vector2(0f, 300f), new Vector2(520f, 80f), Gold);
+        Caption("Text_Title", card, TitleTerm, 56, new Vector2(0f, 300f), new Vector2(520f, 80f), Felt);
         Icon("Img_Shuffle", card, Prop("prop_shuffle"), new Vector2(180f, 180f), new Vector2(0f, 140f));
 
-        window.Text_Hasshuffle = Caption("Text_Hasshuffle", card, UI_Failed.UseShuffleTerm, 32, new Vector2(0f, -10f), new Vector2(540f, 110f));
-        window.Text_NotHasshuffle = Caption("Text_NotHasshuffle", card, UI_Failed.OutOfShuffleTerm, 32, new Vector2(0f, -10f), new Vector2(540f, 110f));
+        // The window writes these two itself, so they carry no term of their own.
+        window.Text_Hasshuffle = Label("Text_Hasshuffle", card, string.Empty, 32, new Vector2(0f, -10f), new Vector2(540f, 110f));
+        window.Text_NotHasshuffle = Label("Text_NotHasshuffle", card, string.Empty, 32, new Vector2(0f, -10f), new Vector2(540f, 110f));
         window.Text_NotHasshuffle.SceneObject.SetActive(false);
 
         var main = Button("Btn_AD", card, new Vector2(420f, 130f), new Vector2(0f, -150f), null);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Animation;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Board.Model;
@@ -13,6 +14,9 @@ namespace Game.BoardView;
 public partial class UI_GameComplete
 {
     private static bool _loggedShortTitles;
+
+    /// <summary>The game's own rating window was asked for (the in-app review was not shown).</summary>
+    public bool AskedForScoreGuide { get; private set; }
 
     private static readonly float[] _titleSteps = [0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
 
@@ -124,7 +128,18 @@ public partial class UI_GameComplete
         }
         Reward_ItemOpen.SceneObject.SetActive(true);
         Reward_ItemOpen.Alpha = 1f;
-        Reward_ItemOpen.FadeTo(0f, 1f).SetTarget(Reward_ItemOpen).OnComplete(() =>
+        var fade = Reward_ItemOpen.FadeTo(0f, 1f).SetTarget(Reward_ItemOpen);
+        // The box opens to its clip's end; without the clip the fade's end stands for it.
+        if (Reward_ItemOpen.GetComponent<ClipPlayer>() is { } player && player.GetClip(PickUpName) is not null)
+        {
+            player.Finished += (_, _) =>
+            {
+                if (Exists(this)) OpenReward(RewardBoxType.eNormalLevelBox, index, OnNormalRewardClaimed);
+            };
+            player.Play(PickUpName);
+            return;
+        }
+        fade.OnComplete(() =>
         {
             if (Exists(this)) OpenReward(RewardBoxType.eNormalLevelBox, index, OnNormalRewardClaimed);
         });
@@ -156,7 +171,10 @@ public partial class UI_GameComplete
         if (!Exists(this) || _mGameData is not { } data) return;
         if (Mode == GameMode.Normal && !PlayerDataManager.Instance.IsRate && data.Level is 8 or 51
             && !VonzaSDKManager.Instance.RateInApp())
+        {
+            AskedForScoreGuide = true;
             PlayWindows.Open(ScoreGuideWindowName, PlayWindows.PopUpLayer);
+        }
         _isLock = false;
         ILog.Log("结算 流程 结束...");
     }

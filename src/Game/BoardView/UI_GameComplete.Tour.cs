@@ -109,7 +109,12 @@ public partial class UI_GameComplete
         _isLock = false;
         var travel = Travel;
         var progress = travel.GetNextTargetProgress(travel.CurLvIndex);
-        if (!progress.IsReached) return;
+        if (!progress.IsReached)
+        {
+            // The last level with nothing to hand out has no next level: the map is the way on.
+            if (Result_Level is { ActiveSelf: false }) Result_Back?.SetActive(true);
+            return;
+        }
         if (progress.IsCollection) OnBackClick();
         else OpenReward(RewardBoxType.eTourBox, travel.GetRewardBoxItemIndexByLevelIndex(travel.CurLvIndex), OnTourRewardClaimed);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
@@ -33,6 +34,7 @@ public partial class UI_GameComplete : UI_WindowBase
     public const string TourLevel1Term = "Complete_TourLevel_1", TourLevel2Term = "Complete_TourLevel_2";
     public const string RewardWindowName = "UI_Reward", ScoreGuideWindowName = "UI_ScoreGuide", TravelMapWindowName = "UI_Event";
     public const float BarSeconds = 0.5f;
+    public const string AppearName = "Appear", LoopName = "Loop", PickUpName = "pick_up";
 
     private LevelPlayData? _mGameData;
     private JourneyStatusInfo? _mjourneyInfo;
@@ -133,6 +135,7 @@ public partial class UI_GameComplete : UI_WindowBase
         TurnOffPlayMusic(true);
         PlayClearSound();
         game.SaveGame(true);
+        if (PlayTweenManager.IsInstantiated) PlayTweenManager.Instance?.ClearLockItemTween();
         if (UI_Manager.Instance is { } ui && ui.IsShieldTouches()) ui.ShieldToushes(false);
         SaveLoadManager.Instance.CheckCanUploadDataToFirestore(true);
     }
@@ -184,6 +187,8 @@ public partial class UI_GameComplete : UI_WindowBase
             case GameMode.Journey: InitTourActivityLevelUI(); break;
             case GameMode.Dc: InitDailyChallengeLevelUI(); break;
             case GameMode.Normal: InitNormalLevelUI(); break;
+            // No result of its own, but the way on stays open.
+            default: Result_Level?.SetActive(true); break;
         }
         ILog.Log("task  任务第一套方案");
         PlayVictoryTitle();
@@ -195,10 +200,16 @@ public partial class UI_GameComplete : UI_WindowBase
         }
     }
 
-    // Shown with a pop, then a slow breath for as long as the window stays.
+    // "Appear" once, then "Loop" for as long as the window stays; a pop and a slow breath without the clips.
     private void PlayVictoryTitle()
     {
         if (VictoryTitle?.Transform is not { } title) return;
+        if (VictoryTitle.GetComponent<ClipPlayer>() is { } player && player.GetClip(AppearName) is not null)
+        {
+            player.Finished += OnTitleClipFinished;
+            player.Play(AppearName);
+            return;
+        }
         title.LocalScale = new System.Numerics.Vector3(0.3f);
         var appear = title.ScaleTo(1f, 0.4f).SetEase(Ease.OutBack);
         appear.OnComplete(() =>
@@ -206,6 +217,11 @@ public partial class UI_GameComplete : UI_WindowBase
             if (Exists(this)) _titleTween = title.ScaleTo(1.05f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).Handle;
         });
         _titleTween = appear.Handle;
+    }
+
+    private static void OnTitleClipFinished(ClipPlayer player, AnimationClip clip)
+    {
+        if (clip.Name == AppearName) player.Play(LoopName);
     }
 
     /// <summary>False while the mode's reward step is pending (the lock stays); else the lock is released.</summary>

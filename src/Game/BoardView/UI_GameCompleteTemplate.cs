@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
+using Engine.Assets;
 using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
@@ -19,6 +21,7 @@ public static class UI_GameCompleteTemplate
     public const string ContinueTerm = "Complete_Continue", NextTerm = "Complete_Next", BackTerm = "Complete_Back";
     public const string LevelHardTerm = "Complete_LevelHard", LevelZenTerm = "Complete_LevelZen";
     public const string TargetEvaluateTerm = "Complete_TargetEvaluate_";
+    public const string AppearClip = "Anim/GameComplete/Appear", LoopClip = "Anim/GameComplete/Loop", PickUpClip = "Anim/GameComplete/pick_up";
     public static readonly string[] OpeningParts = ["Rays", "Glow", "Base", "Lid", "Sparkle"];
 
     public static SceneObject Build()
@@ -52,8 +55,17 @@ public static class UI_GameCompleteTemplate
         var title = Group("VictoryTitle", card, new Vector2(560f, 140f), new Vector2(0f, 440f));
         var ribbon = Kit("ribbon");
         Icon("Ribbon", title.Transform, ribbon, new Vector2(560f, 140f), Vector2.Zero).Color = ribbon is null ? Gold : Color.White;
-        window.Text_Victory = Label("Text_Victory", title.Transform, string.Empty, 56, new Vector2(0f, 8f), new Vector2(500f, 90f), Ink);
+        window.Text_Victory = Label("Text_Victory", title.Transform, string.Empty, 56, new Vector2(0f, 8f), new Vector2(500f, 90f), Ivory);
         window.VictoryTitle = title;
+        AddClips(title, AppearClip, LoopClip);
+    }
+
+    // The clips come with the content; without them the window tweens instead.
+    private static void AddClips(SceneObject target, params string[] paths)
+    {
+        var player = target.AddComponent<ClipPlayer>();
+        foreach (var path in paths)
+            if (Resources.Load<AnimationClip>(path) is { } clip) player.AddClip(clip);
     }
 
     private static void BuildNormal(UI_GameComplete window, Transform card)
@@ -62,7 +74,7 @@ public static class UI_GameCompleteTemplate
         window.Result_Normal = normal;
         var t = normal.Transform;
         Caption("Text_Score", t, ScoreTerm, 34, new Vector2(0f, 100f), new Vector2(400f, 50f));
-        window.Text_ScoreValue = Label("Text_ScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Gold);
+        window.Text_ScoreValue = Label("Text_ScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Amber);
         window.Text_Evaluate = Label("Text_Evaluate", t, "{0}", 30, new Vector2(0f, -50f), new Vector2(560f, 50f));
         window.Text_EvaluateFull = Caption("Text_EvaluateFull", t, EvaluateFullTerm, 30, new Vector2(0f, -50f), new Vector2(560f, 50f));
         window.Text_EvaluateFull.SceneObject.SetActive(false);
@@ -78,7 +90,7 @@ public static class UI_GameCompleteTemplate
         window.Result_Daily = daily;
         var t = daily.Transform;
         Caption("Text_Daily", t, DailyTerm, 34, new Vector2(0f, 100f), new Vector2(400f, 50f));
-        window.Text_DailyScoreValue = Label("Text_DailyScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Gold);
+        window.Text_DailyScoreValue = Label("Text_DailyScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Amber);
         window.Text_DailyDate = Label("Text_DailyDate", t, string.Empty, 34, new Vector2(0f, -40f), new Vector2(400f, 50f));
         window.Text_Continue = Caption("Text_Continue", t, ContinueTerm, 30, new Vector2(0f, -100f), new Vector2(560f, 50f));
     }
@@ -120,10 +132,13 @@ public static class UI_GameCompleteTemplate
 
         var box = RewardButton("Reward_Item", t, Reward("reward_box"));
         window.Reward_Item = box;
-        var opening = SceneObject.CreateUI("Reward_ItemOpen", box.Transform);
+        // Beside the box, not under it: the box hides while it opens.
+        var opening = SceneObject.CreateUI("Reward_ItemOpen", t);
         opening.RectTransform!.SizeDelta = new Vector2(140f, 140f);
+        opening.RectTransform.AnchoredPosition = box.SceneObject.RectTransform!.AnchoredPosition;
         foreach (var part in OpeningParts)
             Icon(part, opening.Transform, Reward("reward_box_" + part.ToLowerInvariant()), new Vector2(140f, 140f), Vector2.Zero);
+        AddClips(opening, PickUpClip);
         window.Reward_ItemOpen = opening.AddComponent<CanvasGroup>();
         window.Reward_ItemOpen.BlocksRaycasts = false;
         opening.SetActive(false);

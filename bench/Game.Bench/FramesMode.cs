@@ -28,6 +28,33 @@ public static class FramesMode
         if (p50.TryGetValue("draw-scene", out var reference) && reference > 0)
             foreach (var scene in _scenes[1..])
                 if (p50.TryGetValue(scene, out var ms)) Console.WriteLine($"{scene}: p50 {ms / reference:F2}x the draw scene's");
+        // The program itself: the start page as it is without options, then the 144-tile level in play.
+        var bank = Path.Combine(BoardViewScene.RepoRoot(), "content-src", "Levels", "game", "game_super_hard.json");
+        var start = ProgramPeakRssMb();
+        var play = ProgramPeakRssMb("--question", $"{bank}#{PlayScreenSurface.LevelIndex}", "--seed", "1");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"program peak RSS: start page {start:F0} MB, 144-tile level in play {play:F0} MB, {play - start:+0;-0} MB"));
+    }
+
+    // Peak RSS of the program over 600 frames on a fresh data folder, read from /proc while it runs.
+    private static double ProgramPeakRssMb(params string[] args)
+    {
+        var data = Directory.CreateTempSubdirectory("jt-rss-");
+        try
+        {
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "JadeTerrace.dll"));
+            foreach (var a in args.Concat(["--frames", Frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data.FullName])) psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi)!;
+            p.OutputDataReceived += (_, _) => { };
+            p.ErrorDataReceived += (_, _) => { };
+            p.BeginOutputReadLine();
+            p.BeginErrorReadLine();
+            double peak = 0;
+            while (!p.WaitForExit(100)) peak = Math.Max(peak, PeakRssMb($"/proc/{p.Id}/status"));
+            return peak;
+        }
+        finally { data.Delete(true); }
     }
 
     private static string RunChild(string scene)
@@ -91,14 +118,17 @@ public static class FramesMode
             var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
             Array.Sort(times);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scene}: frames {Frames}, p50 {times[Frames / 2]:F2} ms, p99 {times[Frames * 99 / 100]:F2} ms, {bytes:F0} B/frame; {what}; peak RSS {PeakRssMb():F0} MB"));
+                $"{scene}: frames {Frames}, p50 {times[Frames / 2]:F2} ms, p99 {times[Frames * 99 / 100]:F2} ms, {bytes:F0} B/frame; {what}; peak RSS {PeakRssMb():F0} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB, {host.Pipeline.Textures.Count} textures"));
         }
         finally { data.Delete(true); }
     }
 
-    private static double PeakRssMb()
+    private static double PeakRssMb(string status = "/proc/self/status")
     {
-        foreach (var line in File.ReadLines("/proc/self/status"))
+        string[] lines;
+        try { lines = File.ReadAllLines(status); }
+        catch (IOException) { return 0; }
+        foreach (var line in lines)
             if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
                 return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
         return 0;

@@ -37,6 +37,8 @@ public static class GameStartup
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
         TutorFingerTemplate.Register();
+        ScoreEffectItemSAComponent.Register();
+        ItemBoxComponent.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);
@@ -50,9 +52,18 @@ public static class GameStartup
     {
         WindowTemplate.Register<UI_GamePlay>(UI_GamePlay.BuildTemplate);
         WindowTemplate.Register<UI_InGameHint>(UI_InGameHint.BuildTemplate);
+        WindowTemplate.Register<UI_GetItem>(UI_GetItem.BuildTemplate);
         WindowTemplate.Register<UI_TutorLevel_1>(UI_TutorLevel_1.BuildTemplate);
         WindowTemplate.Register<UI_ChallengeStart>(UI_ChallengeStart.BuildTemplate);
+        WindowTemplate.Register<UI_InGameFC>(UI_InGameFC.BuildTemplate);
+        WindowTemplate.Register<UI_InGamePop>(UI_InGamePop.BuildTemplate);
+        WindowTemplate.Register<UI_InGameHard>(UI_InGameHard.BuildTemplate);
+        WindowTemplate.Register<UI_StepComplete>(UI_StepComplete.BuildTemplate);
+        WindowTemplate.Register<UI_InGameSC>(UI_InGameSC.BuildTemplate);
+        WindowTemplate.Register<UI_InGameBack>(UI_InGameBack.BuildTemplate);
         WindowTemplate.Register<UI_InGameTaskComplate>(UI_InGameTaskComplate.BuildTemplate);
+        WindowTemplate.Register<UI_Failed>(UI_Failed.BuildTemplate);
+        WindowTemplate.Register<UI_GameComplete>(UI_GameComplete.BuildTemplate);
         WindowTemplate.Register<UI_DailyTaskPop>(UI_DailyTaskPop.BuildTemplate);
         WindowTemplate.Register<UI_PlayerTitleSelect>(UI_PlayerTitleSelect.BuildTemplate);
         WindowTemplate.Register<UI_Ranking_Start>(UI_Ranking_Start.BuildTemplate);

@@ -3,105 +3,88 @@ using Engine.Diagnostics;
 namespace Engine.Animation;
 
 /// <summary>
-/// Plays one clip of its controller at a time and fires the clip's events as the playhead passes them: to every
+/// Plays one clip of its controller at a time: shows the clip's channels at the playhead every frame (on this object
+/// and the children its paths name) and fires the clip's events as the playhead passes them: to every
 /// <see cref="IAnimationEventReceiver"/> on the same object, then to <see cref="EventFired"/>. A frame that jumps
-/// over several events fires them all, in time order; a looping clip fires each event once per loop. A clip with
-/// channels is shown at the playhead every frame, on this object and the children its paths name.
+/// over several events fires them all, in time order; a looping clip fires each event once per loop. A clip that
+/// does not loop raises <see cref="Finished"/> once, in the frame it reaches its end, after its last pose is shown.
+/// Disabling the animator (or its object) stops it; enabling it plays <see cref="DefaultState"/> from the start
+/// when one is named, so a pooled copy replays its entry animation.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IClipEventSink
 {
     private readonly List<IAnimationEventReceiver> _receivers = [];
-    private bool _fresh;
-    private ClipSampler? _sampler;
+    private readonly ClipPlayhead _playhead = new();
+    // One sampler per clip played, so switching between clips allocates nothing after the first time.
+    private readonly Dictionary<AnimationClip, ClipSampler> _samplers = new(ReferenceEqualityComparer.Instance);
 
     public AnimatorController? Controller { get; set; }
     public float Speed { get; set; } = 1f;
     public bool UseUnscaledTime { get; set; }
-    public AnimationClip? CurrentClip { get; private set; }
+
+    /// <summary>The state played from its start whenever the animator is enabled; none: it waits for <see cref="Play"/>.</summary>
+    public string? DefaultState { get; set; }
+
+    public AnimationClip? CurrentClip => _playhead.Clip;
 
     /// <summary>Seconds into the current clip (within one loop).</summary>
-    public float Time { get; private set; }
+    public float Time => _playhead.Time;
 
-    public bool IsPlaying => CurrentClip is not null && (CurrentClip.Loop || Time < CurrentClip.Length || _fresh);
+    public bool IsPlaying => _playhead.IsPlaying;
 
     public event Action<Animator, AnimationEvent>? EventFired;
+
+    /// <summary>A clip that does not loop reached its end (once per play).</summary>
+    public event Action<Animator, AnimationClip>? Finished;
 
     /// <summary>Starts the state (clip) of that name from its beginning; false for an unknown name.</summary>
     public bool Play(string stateName)
     {
         var clip = Controller?.FindClip(stateName);
         if (clip is null) return false;
-        CurrentClip = clip;
-        Time = 0f;
-        _fresh = true;
+        _playhead.Start(clip);
         return true;
     }
 
-    public void Stop() => CurrentClip = null;
+    /// <summary>Stops where it is (the pose stays), without the end notice.</summary>
+    public void Stop() => _playhead.Clear();
+
+    protected override void OnEnable()
+    {
+        if (!string.IsNullOrEmpty(DefaultState)) Play(DefaultState);
+    }
+
+    protected override void OnDisable() => _playhead.Clear();
 
     protected override void Update()
     {
         var clip = CurrentClip;
         if (clip is null) return;
-        Advance(clip);
+        var dt = (UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * Speed;
+        var finished = _playhead.Advance(dt, this);
         ShowChannels();
+        if (finished && ReferenceEquals(CurrentClip, clip)) Listeners.Raise(Finished, this, clip);
     }
 
     private void ShowChannels()
     {
         var clip = CurrentClip;
         if (clip is null || clip.Channels.Count == 0) return;
-        if (_sampler == null || !ReferenceEquals(_sampler.Clip, clip)) _sampler = new ClipSampler(clip, SceneObject);
-        _sampler.Sample(Time);
+        if (!_samplers.TryGetValue(clip, out var sampler)) _samplers[clip] = sampler = new ClipSampler(clip, SceneObject);
+        sampler.Sample(Time);
     }
 
-    private void Advance(AnimationClip clip)
+    void IClipEventSink.OnClipEvent(AnimationClip clip, AnimationEvent evt)
     {
-        var dt = (UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * Speed;
-        var from = Time;
-        // Events at the very start fire in the first frame.
-        var includeFrom = _fresh;
-        _fresh = false;
-        if (!clip.Loop && from >= clip.Length && !includeFrom) return;
-        var to = from + dt;
-        if (!clip.Loop || clip.Length <= 0f)
+        _receivers.Clear();
+        SceneObject.GetComponents(_receivers);
+        // A throwing listener is logged; the others still hear the event and the clip plays on.
+        for (var r = 0; r < _receivers.Count; r++)
         {
-            to = System.Math.Min(to, clip.Length);
-            Fire(clip, from, to, includeFrom);
-            Time = to;
-            return;
+            try { _receivers[r].OnAnimationEvent(evt); }
+            catch (Exception e) { EngineLog.Exception(e); }
         }
-        while (to >= clip.Length)
-        {
-            Fire(clip, from, clip.Length, includeFrom);
-            if (CurrentClip != clip) return;
-            to -= clip.Length;
-            from = 0f;
-            includeFrom = true;
-        }
-        Fire(clip, from, to, includeFrom);
-        Time = to;
-    }
-
-    private void Fire(AnimationClip clip, float from, float to, bool includeFrom)
-    {
-        var events = clip.Events;
-        for (var i = 0; i < events.Count; i++)
-        {
-            var evt = events[i];
-            var after = includeFrom ? evt.Time >= from : evt.Time > from;
-            if (!after || evt.Time > to) continue;
-            _receivers.Clear();
-            SceneObject.GetComponents(_receivers);
-            // A throwing listener is logged; the others still hear the event and the clip plays on.
-            for (var r = 0; r < _receivers.Count; r++)
-            {
-                try { _receivers[r].OnAnimationEvent(evt); }
-                catch (Exception e) { EngineLog.Exception(e); }
-            }
-            _receivers.Clear();
-            Listeners.Raise(EventFired, this, evt);
-            if (CurrentClip != clip) return;
-        }
+        _receivers.Clear();
+        Listeners.Raise(EventFired, this, evt);
     }
 }

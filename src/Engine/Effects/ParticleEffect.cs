@@ -10,7 +10,7 @@ namespace Engine.Effects;
 /// <see cref="StopAction"/>; particles already born live on. A <see cref="ParticleRenderer"/> on the object draws them.
 /// Allocates nothing per frame once the particle buffer has grown.
 /// </summary>
-public sealed class ParticleEffect : Component
+public sealed partial class ParticleEffect : Component
 {
     private readonly List<IParticleStopHandler> _handlers = [];
     private Particle[] _particles = new Particle[16];
@@ -130,6 +130,7 @@ public sealed class ParticleEffect : Component
         if (IsPaused) return;
         var dt = UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
         Simulate(dt);
+        if (_livePlanes > 0) NotifyCollisions();
         if (!IsPlaying) return;
         var before = Time;
         Time += dt;
@@ -162,6 +163,7 @@ public sealed class ParticleEffect : Component
     private void Simulate(float dt)
     {
         var gravity = Gravity;
+        PreparePlanes();
         var i = 0;
         while (i < ParticleCount)
         {
@@ -173,7 +175,9 @@ public sealed class ParticleEffect : Component
                 continue;
             }
             p.Velocity += gravity * dt;
+            var before = p.Position;
             p.Position += p.Velocity * dt;
+            if (_livePlanes > 0) Collide(ref p, before);
             var f = p.Age / p.Lifetime;
             p.Size = p.StartSize * SizeOverLife.Evaluate(f);
             p.Color = p.StartColor * ColorOverLife.Evaluate(f);

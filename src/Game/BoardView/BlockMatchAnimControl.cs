@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.Board.Control;
+using Game.Board.Games;
 using Game.Board.Model;
 using Game.Core.Log;
 using Game.Core.Messaging;
@@ -128,8 +129,18 @@ public class BlockMatchAnimControl
     public void PlayScoreAndComboAnim(MatchEvent matchEvent, Vector3 targetPosition)
     {
         MessageHandler.Dispatch(MessageType.OnGameShowCombo, matchEvent);
-        // The score fly-out belongs to the play screen's score item, not built yet.
+        var obj = _poolManager?.Get(PoolDefine.ItemCombineScoreEffect, _effectTransform);
+        // An object without its component is neither shown nor returned.
+        if (obj?.GetComponent<ScoreEffectItemSAComponent>() is not { } item) return;
+        item.ShowScore(matchEvent.Score, MahjongGameManager.GetComboStateLv(matchEvent.Combo), targetPosition,
+            _returnScoreItem ??= ReturnScoreItem);
+        item.ShowFiveComboText(matchEvent.Combo);
     }
+
+    private Action<ScoreEffectItemSAComponent>? _returnScoreItem;
+
+    private void ReturnScoreItem(ScoreEffectItemSAComponent item) =>
+        _poolManager?.Recycle(PoolDefine.ItemCombineScoreEffect, item.SceneObject);
 
     public void PlayAutoMergeEffectAnim(List<BlockData> animListData, Vector3 fromPosition,
         Action<List<BlockData>>? completeAction)

@@ -80,10 +80,11 @@ public partial class GameBoardAnim
     /// <summary>The lock tip bubble over a tile; the pop-up window is looked up by name.</summary>
     public void PlayMoveTipsAnim(string message, BlockView touchView)
     {
-        var window = UI_Manager.Instance?.CreateAndAddWindowByName<SceneObject>(PopWindowName, GameManager.PopUpLayer,
+        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_InGamePop>(PopWindowName, GameManager.PopUpLayer,
             UIAddType.eSuperposition, null);
         if (window is null) return;
-        TodoLog.Warning("UI_InGamePop::ShowLockPop " + message);
+        window.mBlockViewItem = touchView;
+        window.ShowLockPop(message);
     }
 
     /// <summary>The good-job star just right of the position; it goes back to its pool 2 s later.</summary>

@@ -16,13 +16,6 @@ public static class PlayWindows
     public const string PopUpLayer = "UI_PopUp";
     public const string CommonLayer = "UI_Common";
 
-    public enum HardBannerType
-    {
-        Hard = 0,
-        Zen = 1,
-        SuperHard = 2,
-    }
-
     private static readonly HashSet<string> _missing = new();
 
     /// <summary>Opens a window by name; null (logged once per name) when it cannot be opened.</summary>
@@ -45,17 +38,19 @@ public static class PlayWindows
     }
 
     /// <summary>The hard or Zen banner of a normal level; false when none opened.</summary>
-    public static bool OpenHardBanner(HardBannerType type)
+    public static bool OpenHardBanner(UI_InGameHard.Type type)
     {
-        var window = Open(UI_GamePlay.HardWindowName, PopUpLayer);
-        return window is not null;
+        if (Open(nameof(UI_InGameHard), PopUpLayer) is not UI_InGameHard banner) return false;
+        banner.SetType(type);
+        return true;
     }
 
     /// <summary>The end-of-level celebration; false when it could not open (the caller runs the end action).</summary>
     public static bool OpenCelebration(bool isAllCombo, bool isBestScore, bool isTopPlayer, Action? endCB)
     {
-        var window = Open(PlayBoardView.CelebrationWindowName, PopUpLayer);
-        return window is not null;
+        if (Open(PlayBoardView.CelebrationWindowName, PopUpLayer) is not UI_InGameFC celebration) return false;
+        celebration.ShowCelebration(isAllCombo, isBestScore, isTopPlayer, endCB);
+        return true;
     }
 
     /// <summary>The level-target show of a journey-type level; false when it could not open (the caller goes on).</summary>
@@ -75,7 +70,7 @@ public static class PlayWindows
     /// <summary>The level-complete window; without it the flow goes on as if it had closed: the next game starts.</summary>
     public static void OpenGameComplete(LevelPlayData playData, JourneyStatusInfo? journeyStatus)
     {
-        if (Open("UI_GameComplete", CommonLayer) is not null) return;
+        if (UI_GameComplete.Open(playData, journeyStatus)) return;
         switch (playData.GameMode)
         {
             case GameMode.Normal or GameMode.Guide:
@@ -93,8 +88,11 @@ public static class PlayWindows
     /// <summary>Creates the fail window by the window manager's asynchronous creation; ends when it exists.</summary>
     public static IEnumerator OpenFailed()
     {
-        Open(UI_GamePlay.FailedWindowName, PopUpLayer);
-        yield break;
+        var ui = UI_Manager.Instance;
+        if (ui is null) yield break;
+        UI_Failed? opened = null;
+        yield return ui.CreateAndAddWindowByNameAsync<UI_Failed>(PopUpLayer, UIAddType.eSuperposition, null, w => opened = w);
+        if (opened is null) LogMissing(UI_Failed.WindowName);
     }
 
     public static void InitOptions(UI_WindowBase options, bool isMainMenu, Action closeAction, Action openThemeAction)

@@ -50,7 +50,7 @@ public partial class UI_GamePlay
             if (icon is not null) RankIcon.Sprite = icon;
         }
 
-        GoldCoin?.SetActive(false);
+        GoldCoin?.SceneObject.SetActive(false);
     }
 
     private void NewGamePrepare(NewGameData gameData)
@@ -118,8 +118,8 @@ public partial class UI_GamePlay
         {
             var game = GameManager.Instance;
             var opened = false;
-            if (game.IsHardLevel) opened = PlayWindows.OpenHardBanner(PlayWindows.HardBannerType.Hard);
-            else if (game.IsRewardLevel) opened = PlayWindows.OpenHardBanner(PlayWindows.HardBannerType.Zen);
+            if (game.IsHardLevel) opened = PlayWindows.OpenHardBanner(UI_InGameHard.Type.Hard);
+            else if (game.IsRewardLevel) opened = PlayWindows.OpenHardBanner(UI_InGameHard.Type.Zen);
             if (opened)
             {
                 var waited = 0f;

@@ -24,77 +24,39 @@ public partial class UI_GamePlay
 
     private void OnJourneyTilesChange(int themeId) => levelInfoView?.OnTilesChange(themeId);
 
-    // HOLE: the score, match, combo and prop views arrive with the HUD work; these members forward to them then.
-    private void InitPropView()
-    {
-    }
+    private void InitPropView() => propView?.OnInit(_propManager);
 
-    private void AddPropViewListeners()
-    {
-    }
+    private void AddPropViewListeners() => propView?.AddEventListener();
 
-    private void RemovePropViewListeners()
-    {
-    }
+    private void RemovePropViewListeners() => propView?.RemoveListener();
 
     private void ResetScoreAndMatchViews()
     {
-        if (Text_Score is not null) Text_Score.text = "0";
-        if (Text_Matches is not null) Text_Matches.text = "0";
+        scoreView?.InitView();
+        matchView?.InitView();
     }
 
     private void BindScoreAndMatchViews(LevelPlayData playData, ScorePlugin? scorePlugin, LightPlugin? lightPlugin)
     {
+        scoreView?.OnGameStart(playData, scorePlugin);
+        matchView?.OnGameStart(playData, lightPlugin);
     }
 
-    private void BindPropView(LevelPlayData playData, PlayControl control)
+    private void BindPropView(LevelPlayData playData, PlayControl control) => propView?.OnGameStart(playData, control);
+
+    private int ScoreColorId() => scoreView?.curID ?? -1;
+
+    private void RefreshScoreViewTheme() => scoreView?.RefreshByChangeTheme();
+
+    private void StopComboAnim() => ComboEff?.StopComboAnimation();
+
+    private void HideScreenEffects() => ScreenEffect?.Hide();
+
+    // The current ranking theme's icon, none when the configuration has no row for it.
+    private static Sprite? RankIconSprite()
     {
-    }
-
-    private int ScoreColorId() => -1;
-
-    private void RefreshScoreViewTheme()
-    {
-    }
-
-    private void ShowCombo(MatchEvent matchEvent)
-    {
-    }
-
-    private void StopComboAnim()
-    {
-    }
-
-    private void HideScreenEffects()
-    {
-    }
-
-    private static Sprite? RankIconSprite() => null;
-
-    /// <summary>
-    /// The shuffle the prop bar or the fail window paid for. A shuffle that moves nothing gives the prop back; after
-    /// the fail window the board is checked again, so the fail flow runs once more.
-    /// </summary>
-    public void DoShuffle(bool isFree, bool isFromDie)
-    {
-        var control = playControl;
-        if (control?.PlayData is not { } playData) return;
-        if (isFromDie) playData.DieShuffleCount++;
-        if (control.ShuffleUse(!isFree)) return;
-        if (!isFree) _propManager?.AddPropCount(GamePropType.eMatchShuffleProp, 1, string.Empty);
-        if (isFromDie) control.CheckGameFail(false);
-    }
-
-    public void DoHint()
-    {
-        if (playControl is null) return;
-        if (!playControl.HintUse()) ILog.Warning("ShowToast: 没有可以合成的牌");
-    }
-
-    public void DoUndo()
-    {
-        if (playControl is null || _gameBoardView?.CanTouch() != true) return;
-        if (playControl.PlayData is not null && !playControl.Undo())
-            GameManager.Instance.ShowHintWindow(LocalizationPackage.GetTranslation("Tips_FinalStep") ?? "Tips_FinalStep");
+        var data = GlobalGameConfig.GetConfig()?.mRankingConfig.GetRankingData(RankingManager.Instance.CurRankingType);
+        return data is null || string.IsNullOrEmpty(data.atlasName) ? null
+            : ResourceManager.GetSpriteFromSpriteAtlas(data.atlasName, data.spriteName);
     }
 }

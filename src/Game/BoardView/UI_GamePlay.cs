@@ -38,9 +38,6 @@ public partial class UI_GamePlay : UI_WindowBase
     public UiText? Text_Level_date;
     public UiText? Text_Score;
     public UiText? Text_Matches;
-    public SceneObject? GoldCoin;
-    public Image? RankIcon;
-    public UiText? Text_Num;
 
     private MahjongGameManager? _mahjongManager;
     private ScoreManager? _scoreManager;
@@ -102,7 +99,8 @@ public partial class UI_GamePlay : UI_WindowBase
         _gameBoardView = null;
         ContentTrans = null;
         Btn_Back = Btn_Option = Btn_Shuffle = Btn_Recycle = Btn_Rollback = null;
-        Bottombar = Img_Info = UI_GamePlayTypesInfoView = GoldCoin = null;
+        Bottombar = Img_Info = UI_GamePlayTypesInfoView = null;
+        GoldCoin = null;
         Text_Level = Text_Level_Value = Text_Date = Text_Level_date = Text_Score = Text_Matches = Text_Num = null;
         RankIcon = null;
     }

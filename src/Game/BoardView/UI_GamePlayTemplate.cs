@@ -32,6 +32,7 @@ public static class UI_GamePlayTemplate
         var root = window.Transform;
         UI_GamePlayBackGround.BuildTemplate(root);
         BuildBoard(window, root);
+        BuildEffects(window, root);
         BuildHeader(window, root);
         BuildBottomBar(window, root);
         return window.SceneObject;
@@ -97,10 +98,14 @@ public static class UI_GamePlayTemplate
         window.Text_Level_date = Label(window.Text_Date.Transform, "Text_Level_date", string.Empty, 40, new Vector2(150f, 0f), new Vector2(120f, 60f));
         window.Text_Date.SceneObject.SetActive(false);
 
-        // HOLE: the score and match views (and the combo and screen effects) come with the HUD work.
-        window.Text_Score = Label(header, "Text_Score", "0", 44, new Vector2(-170f, -50f), new Vector2(240f, 60f));
-        window.Text_Matches = Label(header, "Text_Matches", "0", 44, new Vector2(170f, -50f), new Vector2(240f, 60f));
-        BuildRankCounter(window, header);
+        window.scoreView = UI_GamePlayScoreView.BuildTemplate(header);
+        window.scoreView.SceneObject.RectTransform!.AnchoredPosition = new Vector2(-170f, -55f);
+        window.Text_Score = window.scoreView.scoreTitle;
+        window.matchView = UI_GamePlayMatchView.BuildTemplate(header);
+        window.matchView.SceneObject.RectTransform!.AnchoredPosition = new Vector2(170f, -55f);
+        window.Text_Matches = window.matchView.matchTitle;
+        var coin = UI_GamePlay.BuildRankingCollectCounter(window, header).SceneObject.RectTransform!;
+        coin.AnchoredPosition = new Vector2(0f, -55f);
 
         window.levelInfoView = UI_GamePlayTypesInfoView.BuildTemplate(root);
         var panel = window.levelInfoView.SceneObject.RectTransform!;
@@ -109,34 +114,25 @@ public static class UI_GamePlayTemplate
         window.UI_GamePlayTypesInfoView = window.levelInfoView.SceneObject;
     }
 
-    // The ranking collect counter: an animated holder with the ranking icon and the count.
-    private static void BuildRankCounter(UI_GamePlay window, Transform header)
-    {
-        var coin = SceneObject.CreateUI("GoldCoin", header);
-        coin.RectTransform!.SizeDelta = new Vector2(160f, 64f);
-        coin.RectTransform.AnchoredPosition = new Vector2(270f, -50f);
-        var icon = UiBlocks.Panel("RankIcon", coin.Transform, new Vector2(56f, 56f), Color.White);
-        icon.RectTransform!.AnchoredPosition = new Vector2(-40f, 0f);
-        icon.RaycastTarget = false;
-        window.RankIcon = icon;
-        window.Text_Num = Label(coin.Transform, "Text_Num", string.Empty, 36, new Vector2(30f, 0f), new Vector2(90f, 56f));
-        coin.SetActive(false);
-        window.GoldCoin = coin;
-    }
-
-    // HOLE: the prop bar's view (badges, get-item pop-up) comes with the HUD work; the three buttons stand here.
     private static void BuildBottomBar(UI_GamePlay window, Transform root)
     {
-        var bar = UiBlocks.Stretch("Bottombar", root);
-        bar.AnchorMin = new Vector2(0f, 0f);
-        bar.AnchorMax = new Vector2(1f, 0f);
-        bar.Pivot = new Vector2(0.5f, 0f);
-        bar.SizeDelta = new Vector2(0f, BottomHeight);
-        bar.AnchoredPosition = Vector2.Zero;
+        var bar = UI_GamePlayPropView.BuildTemplate(root);
+        var rect = bar.SceneObject.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        rect.AnchoredPosition = new Vector2(0f, BottomHeight / 2f);
+        window.propView = bar;
         window.Bottombar = bar.SceneObject;
-        window.Btn_Shuffle = PropButton("Btn_Shuffle", bar, new Vector2(-200f, 0f), "prop_shuffle");
-        window.Btn_Recycle = PropButton("Btn_Recycle", bar, Vector2.Zero, "prop_hint");
-        window.Btn_Rollback = PropButton("Btn_Rollback", bar, new Vector2(200f, 0f), "prop_undo");
+        window.Btn_Shuffle = bar.Btn_Shuffle;
+        window.Btn_Recycle = bar.Btn_Recycle;
+        window.Btn_Rollback = bar.Btn_Rollback;
+    }
+
+    // Combo display over the board, full-screen combo effect over everything but the buttons.
+    private static void BuildEffects(UI_GamePlay window, Transform root)
+    {
+        window.ComboEff = ComboEffSAComponent.BuildTemplate(root);
+        window.ComboEff.SceneObject.RectTransform!.AnchoredPosition = new Vector2(0f, 260f);
+        window.ScreenEffect = ScreenEffectSAComponent.BuildTemplate(root);
     }
 
     private static RectTransform TopBand(string name, Transform root, float height)

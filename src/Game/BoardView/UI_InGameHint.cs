@@ -1,23 +1,55 @@
+using System.Numerics;
 using Engine;
+using Engine.UI;
+using Game.Core.Time;
+using Timer = Game.Core.Time.Timer;
 using Game.UI;
+using UiText = Engine.UI.Text;
 
 namespace Game.BoardView;
 
-/// <summary>The hint toast: keeps the text and lifetime it was given; it has no view or timer yet.</summary>
+/// <summary>
+/// The in-game toast: a line of text that stays for its lifetime and then plays its out action, which closes it.
+/// A new text while it shows starts the lifetime again.
+/// </summary>
 public class UI_InGameHint : UI_WindowBase
 {
     public string contentTxt = "";
     public float lifeTime = 1.5f;
+    public Timer lifeTimer = new(1.5f);
     public bool showing;
+    public UiText? Text_Content;
 
-    public static SceneObject BuildTemplate() => WindowTemplate.NewWindow<UI_InGameHint>("UI_PopUp").SceneObject;
+    public static SceneObject BuildTemplate()
+    {
+        var window = WindowTemplate.NewWindow<UI_InGameHint>("UI_PopUp");
+        var panel = InGamePopUpParts.Panel(window.Transform, "Zo_Hint", new Vector2(600, 110), "ToastIn", "ToastOut");
+        panel.AnchoredPosition = new Vector2(0, 160);
+        var plate = UiBlocks.Panel("Img_Bg", panel, Vector2.Zero, new Color(0, 0, 0, 0.7f));
+        plate.RaycastTarget = false;
+        UiBlocks.Fill(plate.RectTransform!);
+        window.Text_Content = InGamePopUpParts.Label(panel, "Text_Content", string.Empty, 34, Color.White, new Vector2(560, 100), Vector2.Zero);
+        return window.SceneObject;
+    }
 
     public override string GetWindowName() => nameof(UI_InGameHint);
 
     public virtual void StartShow(string content, float seconds)
     {
         contentTxt = content;
-        lifeTime = seconds;
+        if (Text_Content != null) Text_Content.text = content;
+        lifeTimer.Reset();
         showing = true;
+        lifeTime = seconds;
+        lifeTimer = new Timer(seconds);
+    }
+
+    protected override void Update()
+    {
+        if (!showing) return;
+        lifeTimer.Tick(Time.DeltaTime);
+        if (!lifeTimer.Done) return;
+        showing = false;
+        GetUIWindowComponent()?.RunOutAction();
     }
 }

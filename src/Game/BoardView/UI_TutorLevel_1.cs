@@ -1,16 +1,86 @@
+using System.Numerics;
 using Engine;
+using Engine.Input;
+using Engine.UI;
+using Game.Core.Controls;
 using Game.UI;
 
 namespace Game.BoardView;
 
-/// <summary>The level-1 tutorial window: remembers the step it was asked to show; it has no view yet.</summary>
+/// <summary>
+/// The match guide's tip window: one instruction picture per guide step. It also carries a drag-and-overlap test
+/// for a tutorial item dragged over other UI elements, which nothing in the game calls yet.
+/// </summary>
 public class UI_TutorLevel_1 : UI_WindowBase
 {
+    public static readonly Vector2 StepImageSize = new(640, 300);
+
+    public Image? Image_Step01;
+    public Image? Image_Step02;
+    public Image? Image_Step03;
+    public EventSystem? eventSystem;
+    public readonly List<RaycastResult> raycastResults = new();
+    public bool IsDragging;
+    public SceneObject? mDraggingItem;
+    public SceneObject? mMatchItem;
+
     public int ShownStep { get; private set; } = -1;
 
-    public static SceneObject BuildTemplate() => WindowTemplate.NewWindow<UI_TutorLevel_1>("UI_PopUp").SceneObject;
+    public static SceneObject BuildTemplate()
+    {
+        var window = WindowTemplate.NewWindow<UI_TutorLevel_1>("UI_PopUp");
+        window.Image_Step01 = StepImage(window.Transform, 1);
+        window.Image_Step02 = StepImage(window.Transform, 2);
+        window.Image_Step03 = StepImage(window.Transform, 3);
+        return window.SceneObject;
+    }
+
+    // Above the board, so the tiles the tip speaks of stay in view.
+    private static Image StepImage(Transform parent, int step)
+    {
+        var image = InGamePopUpParts.Picture(parent, "Image_Step0" + step, InGamePopUpParts.TutorTipAtlas, "tutor_step_" + step,
+            StepImageSize, new Color(0, 0, 0, 0.6f));
+        image.RectTransform!.AnchoredPosition = new Vector2(0, 430);
+        InGamePopUpParts.Label(image.Transform, "Text_Step", InGamePopUpParts.Term("TutorLevel_Step" + step), 34, Color.White,
+            new Vector2(600, 80), new Vector2(0, -110));
+        image.SceneObject.SetActive(false);
+        return image;
+    }
 
     public override string GetWindowName() => nameof(UI_TutorLevel_1);
 
-    public virtual void ShowTutorStepTip(int tutorStep) => ShownStep = tutorStep;
+    public override void Init() => eventSystem ??= EventSystem.Current;
+
+    /// <summary>Exactly the picture of <paramref name="tutorStep"/> shows; any other step hides all three.</summary>
+    public virtual void ShowTutorStepTip(int tutorStep)
+    {
+        ShownStep = tutorStep;
+        Image_Step01?.SceneObject.SetActive(tutorStep == 1);
+        Image_Step02?.SceneObject.SetActive(tutorStep == 2);
+        Image_Step03?.SceneObject.SetActive(tutorStep == 3);
+    }
+
+    public void RefreshDragging(bool state) => IsDragging = state;
+
+    /// <summary>
+    /// The first UI element under the pointer, other than the dragged item, whose rectangle overlaps the dragged
+    /// item's (both must be draggable) becomes <see cref="mMatchItem"/>.
+    /// </summary>
+    public void GetOverlappingUI(PointerEventData eventData)
+    {
+        raycastResults.Clear();
+        (eventSystem ?? EventSystem.Current)?.RaycastAll(eventData.Position, raycastResults);
+        mMatchItem = null;
+        var dragged = mDraggingItem?.RectTransform;
+        var tools = ToolsManager.Instance;
+        if (dragged == null || tools == null) return;
+        foreach (var hit in raycastResults)
+        {
+            var rect = hit.Object?.RectTransform;
+            if (rect == null || ReferenceEquals(rect, dragged)) continue;
+            if (!tools.IsOverlapping(dragged, rect)) continue;
+            mMatchItem = hit.Object;
+            return;
+        }
+    }
 }

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Tweening;
 
 namespace Engine.Tests.Animation;
 
@@ -102,5 +103,102 @@ public class AnimatorTests : IDisposable
 
         Assert.False(animator.Play("Nope"));
         Assert.Null(animator.CurrentClip);
+    }
+
+    private static (Animator Animator, SceneObject Child) MakeMover(bool loop)
+    {
+        var clip = new AnimationClip("Slide", 1f, loop);
+        clip.SetCurve("Child", AnimatedProperty.PositionX, AnimationCurve.Linear(0f, 0f, 1f, 10f));
+        var controller = new AnimatorController("Fx");
+        controller.AddClip(clip);
+        var obj = new SceneObject("Anim");
+        var child = new SceneObject("Child");
+        child.Transform.SetParent(obj.Transform, false);
+        var animator = obj.AddComponent<Animator>();
+        animator.Controller = controller;
+        return (animator, child);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 2.5f)]
+    [InlineData(0.5f, 5f)]
+    [InlineData(3f, 10f)]
+    public void PlayingState_MovesTheChildItsChannelNames(float seconds, float expectedX)
+    {
+        var (animator, child) = MakeMover(false);
+        _host.FixedDeltaTime = 0.25f;
+        animator.Play("Slide");
+
+        _host.StepSeconds(seconds);
+
+        Assert.Equal(expectedX, child.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void OneShotState_RaisesTheEndNoticeOnceAfterItsLastPose()
+    {
+        var (animator, child) = MakeMover(false);
+        var seenX = new List<float>();
+        animator.Finished += (_, clip) => seenX.Add(child.Transform.LocalPosition.X);
+        animator.Play("Slide");
+
+        _host.StepSeconds(3f);
+
+        Assert.Equal([10f], seenX);
+        Assert.False(animator.IsPlaying);
+    }
+
+    [Fact]
+    public void LoopingState_NeverRaisesTheEndNotice()
+    {
+        var (animator, _) = MakeMover(true);
+        var ends = 0;
+        animator.Finished += (_, _) => ends++;
+        animator.Play("Slide");
+
+        _host.StepSeconds(3.5f);
+
+        Assert.Equal(0, ends);
+        Assert.True(animator.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DisabledAnimator_StopsAndLeavesThePose(bool deactivateObject)
+    {
+        var (animator, child) = MakeMover(false);
+        var ends = 0;
+        animator.Finished += (_, _) => ends++;
+        _host.FixedDeltaTime = 0.25f;
+        animator.Play("Slide");
+        _host.Step(2);
+
+        if (deactivateObject) animator.SceneObject.SetActive(false);
+        else animator.Enabled = false;
+        _host.StepSeconds(2f);
+
+        Assert.Equal(5f, child.Transform.LocalPosition.X, 3);
+        Assert.Null(animator.CurrentClip);
+        Assert.Equal(0, ends);
+    }
+
+    [Fact]
+    public void DefaultState_PlaysFromItsStartOnEveryEnable()
+    {
+        var (animator, child) = MakeMover(false);
+        animator.DefaultState = "Slide";
+        animator.Enabled = false;
+        animator.Enabled = true;
+        _host.StepSeconds(2f);
+        Assert.Equal(10f, child.Transform.LocalPosition.X, 3);
+
+        animator.SceneObject.SetActive(false);
+        animator.SceneObject.SetActive(true);
+        _host.FixedDeltaTime = 0.25f;
+        _host.Step(1);
+
+        Assert.Equal(2.5f, child.Transform.LocalPosition.X, 3);
+        Assert.True(animator.IsPlaying);
     }
 }

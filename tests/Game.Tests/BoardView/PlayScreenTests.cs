@@ -41,6 +41,8 @@ public sealed class PlayScreenTests : IDisposable
         Assert.Equal((GameMode.Normal, 1), (first.GameMode, first.Level));
         _f.PlayPairs();
         Assert.True(first.BlockDataList!.All(t => t.IsMatch));
+        _f.Until(() => _f.Ui.GetWindow<UI_GameComplete>() is { IsLock: false }, "the level end");
+        _f.Click(_f.Ui.GetWindow<UI_GameComplete>()!.Btn_Level!);
         _f.Until(() => !ReferenceEquals(play.playControl!.PlayData, first) && play.GameBoardView!.CanTouch(), "the next level");
         Assert.Equal(2, play.playControl!.PlayData!.Level);
     }

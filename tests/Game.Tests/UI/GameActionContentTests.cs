@@ -46,6 +46,7 @@ public sealed class GameActionContentTests : IDisposable
     [InlineData("BtnClick", false)]
     [InlineData("ToastIn", false)]
     [InlineData("ToastOut", true)]
+    [InlineData("BannerShow", true)] // the level-start banner closes itself
     public void ShippedAction_PlaysOnAWindowElement_AndOnlyOutActionsRemoveTheWindow(string description, bool removes)
     {
         var window = new SceneObject("UI_Notice");
@@ -58,7 +59,7 @@ public sealed class GameActionContentTests : IDisposable
         var ended = false;
 
         action.m_Action.Run(_f.Target, null, null, () => ended = true);
-        _f.Seconds(1f);
+        _f.Seconds(2f);
 
         Assert.True(ended);
         Assert.Equal(removes, !EngineObject.Exists(window));

@@ -96,6 +96,29 @@ public sealed class AudioSource : Component
         if (!voice.IsNone) _oneShots.Add(voice);
     }
 
+    /// <summary>
+    /// Plays <paramref name="clip"/> over whatever is playing, as a one-shot that may loop, and returns its voice so the
+    /// caller can stop it alone (<see cref="StopVoice"/>); volume and mute apply to it. None when nothing plays.
+    /// </summary>
+    public AudioVoice PlayVoice(AudioClip? clip, float volumeScale = 1f, bool loop = false)
+    {
+        if (!IsActiveAndEnabled || clip == null || Backend is not { } b) return AudioVoice.None;
+        PruneOneShots(b);
+        var voice = b.Play(clip, Math.Clamp(EffectiveVolume * volumeScale, 0f, 1f), loop);
+        if (!voice.IsNone) _oneShots.Add(voice);
+        return voice;
+    }
+
+    /// <summary>Stops one voice that <see cref="PlayVoice"/> started (nothing when it already ended).</summary>
+    public void StopVoice(AudioVoice voice)
+    {
+        if (voice.IsNone || Backend is not { } b) return;
+        var i = _oneShots.IndexOf(voice);
+        if (i < 0) return;
+        _oneShots.RemoveAt(i);
+        b.Stop(voice);
+    }
+
     protected override void Awake()
     {
         if (PlayOnAwake) Play();

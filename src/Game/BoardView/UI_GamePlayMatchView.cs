@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Engine.Tweening;
+using Game.Board.Model;
+using Game.Board.Plugins;
+using Game.State;
+using UiText = Engine.UI.Text;
+
+namespace Game.BoardView;
+
+/// <summary>How many pairs can be matched right now; a match that changes the number pulses it.</summary>
+public class UI_GamePlayMatchView : Component
+{
+    public const float PulseScale = 1.4f, PulseSeconds = 0.2f;
+    public static readonly Vector2 Size = new(220, 110);
+
+    public UiText? matchText;
+    public UiText? matchTitle;
+
+    private int _matchCount = -1;
+    private LightPlugin? _lightPlugin;
+    private Action<int, int, bool>? _onMatchChange;
+    private TweenHandle _pulse;
+    private static readonly Dictionary<int, string> _numbers = new();
+
+    public int MatchCount => _matchCount;
+
+    protected override void Awake() => _onMatchChange = UpdateInfoView;
+
+    protected override void OnDestroy() => _pulse.Kill();
+
+    public void InitView()
+    {
+        _matchCount = 0;
+        if (matchText != null) matchText.text = "0";
+    }
+
+    public void OnGameStart(LevelPlayData playData, LightPlugin? lightPlugin)
+    {
+        if (lightPlugin == null) return;
+        UpdateInfoView(lightPlugin.GetMatchCount(), 0, false);
+        if (ReferenceEquals(lightPlugin, _lightPlugin)) return;
+        _lightPlugin = lightPlugin;
+        lightPlugin.OnMatchChangeEvent.AddListener(_onMatchChange ??= UpdateInfoView);
+    }
+
+    public void UpdateInfoView(int count, int leaveCount, bool isFromMatch)
+    {
+        var changed = count != _matchCount;
+        _matchCount = count;
+        if (matchText == null) return;
+        matchText.text = Number(count);
+        if (!isFromMatch || !changed) return;
+        _pulse.Kill();
+        var t = matchText.Transform;
+        t.LocalScale = Vector3.One;
+        _pulse = t.ScaleTo(PulseScale, PulseSeconds).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo).Handle;
+    }
+
+    public void Reset() => UpdateInfoView(0, 0, false);
+
+    private static string Number(int n)
+    {
+        if (_numbers.TryGetValue(n, out var s)) return s;
+        s = n.ToString(CultureInfo.InvariantCulture);
+        if (_numbers.Count < 1024) _numbers[n] = s;
+        return s;
+    }
+
+    /// <summary>The match plate under <paramref name="parent"/>: title "Text_Matches", number "Text_Matches_Value".</summary>
+    public static UI_GamePlayMatchView BuildTemplate(Transform parent)
+    {
+        var rect = HudArt.Rect("UI_GamePlayMatchView", parent, Size);
+        var view = rect.SceneObject.AddComponent<UI_GamePlayMatchView>();
+        HudArt.Image("Img_MatchesBg", rect, Size, HudArt.Sprite(HudArt.HudAtlas, HudArt.ScorePlate), new Color(1, 1, 1, 0.9f));
+        view.matchTitle = HudArt.Label("Text_Matches", rect, TextString.Localize("GamePlay_Matches"), 26, HudArt.Ivory, new Vector2(200, 36));
+        view.matchTitle.RectTransform!.AnchoredPosition = new Vector2(0, 30);
+        view.matchText = HudArt.Label("Text_Matches_Value", rect, "0", 44, Color.White, new Vector2(200, 52));
+        view.matchText.RectTransform!.AnchoredPosition = new Vector2(0, -18);
+        return view;
+    }
+}

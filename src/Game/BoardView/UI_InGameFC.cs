@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine;
+using Engine.Animation;
+using Engine.Diagnostics;
+using Engine.Tweening;
+using Game.State;
+using Game.UI;
+using UiText = Engine.UI.Text;
+
+namespace Game.BoardView;
+
+/// <summary>
+/// The end-of-level celebration: best score, top player, perfect combo or, every third all-combo level in a row,
+/// the big victory. It closes itself with its out action <see cref="waitTime"/> seconds after it opened; the
+/// opener's callback runs 2 s after the show, whether the window is still there or not.
+/// </summary>
+public class UI_InGameFC : UI_WindowBase
+{
+    public const string BestScoreAnimation = "BestScore2";
+    public const string TopPlayerAnimation = "TopPlayer2";
+    public const string PerfectComboAnimation = "PerfetCombo2";
+    public const string BigVictoryAnimation = "BigVictory2";
+    public const float EndCallbackDelay = 2f;
+    public const int BigVictoryStreak = 3;
+    private const string LogPrefix = "[ UI_InGameFC:]";
+
+    public float waitTime = 1f;
+    public SkeletonGraphic? Spine_FC;
+    public UiText? Text_Title;
+
+    private TweenHandle _tween;
+
+    /// <summary>The animation the last show chose.</summary>
+    public string PlayedAnimation { get; private set; } = string.Empty;
+
+    public override string GetWindowName() => nameof(UI_InGameFC);
+
+    public static SceneObject BuildTemplate()
+    {
+        var window = WindowTemplate.NewWindow<UI_InGameFC>("UI_PopUp");
+        // Long enough for the fade to end with the two-second animation.
+        window.waitTime = 1.75f;
+        var panel = InGamePopUpParts.Panel(window.Transform, "Zo_FC", new Vector2(720, 600), "FadeIn", "FadeOut");
+        window.Spine_FC = InGamePopUpParts.Skeleton(panel, "Spine_FC", InGamePopUpParts.CelebrationSkeleton, new Vector2(720, 500));
+        window.Text_Title = InGamePopUpParts.Label(panel, "Text_Title", string.Empty, 56, InGamePopUpParts.Ivory,
+            new Vector2(640, 90), new Vector2(0, -220));
+        return window.SceneObject;
+    }
+
+    public override void Init()
+    {
+        var close = Tweens.Sequence();
+        close.AppendInterval(waitTime);
+        close.AppendCallback(RunOut);
+        _tween = close.Handle;
+    }
+
+    private void RunOut()
+    {
+        _tween = default;
+        GetUIWindowComponent()?.RunOutAction();
+    }
+
+    protected override void OnDestroy()
+    {
+        _tween.Kill();
+        base.OnDestroy();
+    }
+
+    public void ShowCelebration(bool isAllCombo, bool isBestScore, bool isTopPlayer, Action? endCB)
+    {
+        var manager = GameManager.Instance;
+        PlayedAnimation = ChooseAnimation(ref manager.mAllComboCount, isAllCombo, isBestScore, isTopPlayer);
+        if (Text_Title != null) Text_Title.text = InGamePopUpParts.Term(TitleTerm(PlayedAnimation));
+        if (!InGamePopUpParts.PlayOnce(Spine_FC, PlayedAnimation))
+            EngineLog.Warning(LogPrefix + " no animation " + PlayedAnimation);
+        if (endCB == null) return;
+        // Not bound to the window: the win flow goes on after the celebration has closed.
+        var later = Tweens.Sequence();
+        later.AppendInterval(EndCallbackDelay);
+        later.AppendCallback(endCB);
+    }
+
+    /// <summary>The celebration to play; counts the all-combo streak, which the big victory starts again.</summary>
+    public static string ChooseAnimation(ref int allComboStreak, bool isAllCombo, bool isBestScore, bool isTopPlayer)
+    {
+        if (isAllCombo) allComboStreak++;
+        if (isBestScore) return BestScoreAnimation;
+        if (isTopPlayer) return TopPlayerAnimation;
+        if (allComboStreak < BigVictoryStreak) return PerfectComboAnimation;
+        allComboStreak = 0;
+        return BigVictoryAnimation;
+    }
+
+    private static string TitleTerm(string animation) => animation switch
+    {
+        BestScoreAnimation => "InGameFC_BestScore",
+        TopPlayerAnimation => "InGameFC_TopPlayer",
+        BigVictoryAnimation => "InGameFC_BigVictory",
+        _ => "InGameFC_PerfectCombo",
+    };
+}

@@ -113,12 +113,7 @@ public sealed class ScriptedProgramTests : IDisposable
         Assert.Equal([true, true], new[] { c, d }.Select(t => Matched("clicked.json", t)));
         Assert.True(Dump(File("clicked.json")).GetProperty("score").GetInt32() > 0);
 
-        // The level ends: its complete window opens, or, until that window exists, the play screen says it is missing.
-        var windows = Dump(File("end.json")).GetProperty("windows").EnumerateArray().Select(w => w.GetString()).ToList();
-        if (!windows.Contains("UI_GameComplete"))
-        {
-            var log = System.IO.File.ReadAllText(Path.Combine(File("play-data"), "log.txt"));
-            Assert.Contains("UI_GameComplete is not available", log);
-        }
+        // The level ends: its complete window opens.
+        Assert.Contains("UI_GameComplete", Dump(File("end.json")).GetProperty("windows").EnumerateArray().Select(w => w.GetString()));
     }
 }

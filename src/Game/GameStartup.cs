@@ -36,9 +36,12 @@ public static class GameStartup
         UI_TutorHandTemplate.Register();
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
+        BlockMatchViewTemplate.Register();
+        StepMahjongFlyEffectTemplate.Register();
         TutorFingerTemplate.Register();
         ScoreEffectItemSAComponent.Register();
         ItemBoxComponent.Register();
+        BoardEffectTemplates.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);
@@ -64,6 +67,7 @@ public static class GameStartup
         WindowTemplate.Register<UI_InGameTaskComplate>(UI_InGameTaskComplate.BuildTemplate);
         WindowTemplate.Register<UI_Failed>(UI_Failed.BuildTemplate);
         WindowTemplate.Register<UI_GameComplete>(UI_GameComplete.BuildTemplate);
+        WindowTemplate.Register<UI_InGameTaskShow>(UI_InGameTaskShow.BuildTemplate);
         WindowTemplate.Register<UI_DailyTaskPop>(UI_DailyTaskPop.BuildTemplate);
         WindowTemplate.Register<UI_PlayerTitleSelect>(UI_PlayerTitleSelect.BuildTemplate);
         WindowTemplate.Register<UI_Ranking_Start>(UI_Ranking_Start.BuildTemplate);

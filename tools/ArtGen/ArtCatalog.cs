@@ -25,6 +25,13 @@ public static class ArtCatalog
         list.Add(EffectAtlas.Plan());
         list.Add(MultiStepCardAtlas.Plan(fonts));
         for (var i = 0; i < RankingAtlas.Ids.Length; i++) list.Add(RankingAtlas.Plan(i, fonts));
+        list.Add(HudAtlas.Plan());
+        list.Add(BannerAtlas.Plan());
+        list.Add(RewardBoxAtlas.Plan());
+        list.Add(ScreenEffectAtlas.Plan());
+        list.Add(TutorTipAtlas.Plan());
+        list.Add(CelebrationAtlas.Plan());
+        list.Add(PraiseBannerAtlas.Plan(fonts));
         return list;
     }
 }

@@ -33,7 +33,11 @@ public static class ArtGenerator
             log?.WriteLine($"{plan.Path}: {sprites.Count} sprites");
         }
         if (only == null)
+        {
             foreach (var skeleton in EffectSkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
+            foreach (var skeleton in PlayScreenSkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
+            foreach (var clip in PlayScreenClips.Write(contentRoot)) log?.WriteLine($"{clip}: clip");
+        }
         if (sheetPath != null)
         {
             ContactSheet.Write(sheetPath, drawn, fonts);

@@ -20,6 +20,22 @@ public sealed partial class TweenManager
     public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         Make(getter, setter, endValue, duration, ColorOps.Instance);
 
+    /// <summary>
+    /// The allocation-free form: <paramref name="getter"/> and <paramref name="setter"/> read and write a value of
+    /// <paramref name="target"/> (pass static lambdas, which the compiler caches); the target becomes the tween's target.
+    /// </summary>
+    public Tweener<float> To(object target, Func<object, float> getter, Action<object, float> setter, float endValue, float duration) =>
+        MakeOf(target, getter, setter, endValue, duration, FloatOps.Instance);
+
+    public Tweener<Vector2> To(object target, Func<object, Vector2> getter, Action<object, Vector2> setter, Vector2 endValue, float duration) =>
+        MakeOf(target, getter, setter, endValue, duration, Vector2Ops.Instance);
+
+    public Tweener<Vector3> To(object target, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 endValue, float duration) =>
+        MakeOf(target, getter, setter, endValue, duration, Vector3Ops.Instance);
+
+    public Tweener<Color> To(object target, Func<object, Color> getter, Action<object, Color> setter, Color endValue, float duration) =>
+        MakeOf(target, getter, setter, endValue, duration, ColorOps.Instance);
+
     /// <summary>Euler angles in degrees to <paramref name="endValue"/>, each axis the short way (at most half a turn).</summary>
     public Tweener<Vector3> ToAngles(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         Make(getter, setter, endValue, duration, EulerOps.Instance);
@@ -94,6 +110,17 @@ public sealed partial class TweenManager
         Check(getter, setter);
         var t = Spawn<Tweener<T>>();
         t.Setup(getter, setter, endValue, duration, ops);
+        return t;
+    }
+
+    private Tweener<T> MakeOf<T>(object target, Func<object, T> getter, Action<object, T> setter, T endValue, float duration,
+        TweenOps<T> ops)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Check(getter, setter);
+        var t = Spawn<Tweener<T>>();
+        t.Setup(target, getter, setter, endValue, duration, ops);
+        t.SetTarget(target);
         return t;
     }
 

@@ -5,32 +5,43 @@ namespace Engine.Tweening;
 /// <summary>
 /// Ready-made tweens on transforms and UI targets. Each gets its component (or target object) as its target, so
 /// <see cref="Tweens.KillTarget"/> on the component stops them. Rotations are Euler degrees turning the short way.
+/// Moves, scales, anchored positions, sizes, fades, colours and fills allocate nothing once the tween pool is warm.
 /// </summary>
 public static class TweenShortcuts
 {
+    private static void SetPositionX(Transform t, float v) => t.Position = t.Position with { X = v };
+    private static void SetPositionY(Transform t, float v) => t.Position = t.Position with { Y = v };
+    private static void SetPositionZ(Transform t, float v) => t.Position = t.Position with { Z = v };
+    private static void SetLocalPositionX(Transform t, float v) => t.LocalPosition = t.LocalPosition with { X = v };
+    private static void SetLocalPositionY(Transform t, float v) => t.LocalPosition = t.LocalPosition with { Y = v };
+    private static void SetLocalPositionZ(Transform t, float v) => t.LocalPosition = t.LocalPosition with { Z = v };
+
     public static Tweener<Vector3> MoveTo(this Transform t, Vector3 end, float duration) =>
-        Tweens.To(() => t.Position, v => t.Position = v, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((Transform)o).Position, static (o, v) => ((Transform)o).Position = v, end, duration);
 
     public static Tweener<Vector3> LocalMoveTo(this Transform t, Vector3 end, float duration) =>
-        Tweens.To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((Transform)o).LocalPosition, static (o, v) => ((Transform)o).LocalPosition = v, end, duration);
 
     public static Tweener<float> MoveXTo(this Transform t, float end, float duration) =>
-        Tweens.To(() => t.Position.X, x => t.Position = t.Position with { X = x }, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((Transform)o).Position.X, static (o, v) => SetPositionX((Transform)o, v), end, duration);
 
     public static Tweener<float> MoveYTo(this Transform t, float end, float duration) =>
-        Tweens.To(() => t.Position.Y, y => t.Position = t.Position with { Y = y }, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((Transform)o).Position.Y, static (o, v) => SetPositionY((Transform)o, v), end, duration);
 
     public static Tweener<float> MoveZTo(this Transform t, float end, float duration) =>
-        Tweens.To(() => t.Position.Z, z => t.Position = t.Position with { Z = z }, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((Transform)o).Position.Z, static (o, v) => SetPositionZ((Transform)o, v), end, duration);
 
     public static Tweener<float> LocalMoveXTo(this Transform t, float end, float duration) =>
-        Tweens.To(() => t.LocalPosition.X, x => t.LocalPosition = t.LocalPosition with { X = x }, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((Transform)o).LocalPosition.X, static (o, v) => SetLocalPositionX((Transform)o, v), end,
+            duration);
 
     public static Tweener<float> LocalMoveYTo(this Transform t, float end, float duration) =>
-        Tweens.To(() => t.LocalPosition.Y, y => t.LocalPosition = t.LocalPosition with { Y = y }, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((Transform)o).LocalPosition.Y, static (o, v) => SetLocalPositionY((Transform)o, v), end,
+            duration);
 
     public static Tweener<float> LocalMoveZTo(this Transform t, float end, float duration) =>
-        Tweens.To(() => t.LocalPosition.Z, z => t.LocalPosition = t.LocalPosition with { Z = z }, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((Transform)o).LocalPosition.Z, static (o, v) => SetLocalPositionZ((Transform)o, v), end,
+            duration);
 
     /// <summary>The local scale, the same on every axis.</summary>
     public static Tweener<Vector3> ScaleTo(this Transform t, float end, float duration) =>
@@ -38,7 +49,7 @@ public static class TweenShortcuts
 
     /// <summary>The local scale.</summary>
     public static Tweener<Vector3> ScaleTo(this Transform t, Vector3 end, float duration) =>
-        Tweens.To(() => t.LocalScale, v => t.LocalScale = v, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((Transform)o).LocalScale, static (o, v) => ((Transform)o).LocalScale = v, end, duration);
 
     /// <summary>The world rotation to Euler angles in degrees, each axis the short way (relative: by exactly that much).</summary>
     public static Tweener<Vector3> RotateTo(this Transform t, Vector3 endEuler, float duration) =>
@@ -93,18 +104,25 @@ public static class TweenShortcuts
             ignoreZAxis: false, vectorBased: true, fadeOut).SetTarget(t);
 
     public static Tweener<Vector2> AnchorPosTo(this RectTransform t, Vector2 end, float duration) =>
-        Tweens.To(() => t.AnchoredPosition, v => t.AnchoredPosition = v, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((RectTransform)o).AnchoredPosition, static (o, v) => ((RectTransform)o).AnchoredPosition = v,
+            end, duration);
 
     public static Tweener<float> AnchorPosXTo(this RectTransform t, float end, float duration) =>
-        Tweens.To(() => t.AnchoredPosition.X, x => t.AnchoredPosition = t.AnchoredPosition with { X = x }, end, duration)
-            .SetTarget(t);
+        Tweens.To(t, static o => ((RectTransform)o).AnchoredPosition.X, static (o, v) =>
+        {
+            var r = (RectTransform)o;
+            r.AnchoredPosition = r.AnchoredPosition with { X = v };
+        }, end, duration);
 
     public static Tweener<float> AnchorPosYTo(this RectTransform t, float end, float duration) =>
-        Tweens.To(() => t.AnchoredPosition.Y, y => t.AnchoredPosition = t.AnchoredPosition with { Y = y }, end, duration)
-            .SetTarget(t);
+        Tweens.To(t, static o => ((RectTransform)o).AnchoredPosition.Y, static (o, v) =>
+        {
+            var r = (RectTransform)o;
+            r.AnchoredPosition = r.AnchoredPosition with { Y = v };
+        }, end, duration);
 
     public static Tweener<Vector2> SizeDeltaTo(this RectTransform t, Vector2 end, float duration) =>
-        Tweens.To(() => t.SizeDelta, v => t.SizeDelta = v, end, duration).SetTarget(t);
+        Tweens.To(t, static o => ((RectTransform)o).SizeDelta, static (o, v) => ((RectTransform)o).SizeDelta = v, end, duration);
 
     public static Tweener<Vector2> OffsetMinTo(this RectTransform t, Vector2 end, float duration) =>
         Tweens.To(() => t.OffsetMin, v => t.OffsetMin = v, end, duration).SetTarget(t);
@@ -113,11 +131,12 @@ public static class TweenShortcuts
         Tweens.To(() => t.OffsetMax, v => t.OffsetMax = v, end, duration).SetTarget(t);
 
     public static Tweener<float> FadeTo(this IAlphaTarget target, float end, float duration) =>
-        Tweens.To(() => target.Alpha, a => target.Alpha = a, end, duration).SetTarget(target);
+        Tweens.To(target, static o => ((IAlphaTarget)o).Alpha, static (o, v) => ((IAlphaTarget)o).Alpha = v, end, duration);
 
     public static Tweener<Color> ColorTo(this IColorTarget target, Color end, float duration) =>
-        Tweens.To(() => target.Color, c => target.Color = c, end, duration).SetTarget(target);
+        Tweens.To(target, static o => ((IColorTarget)o).Color, static (o, v) => ((IColorTarget)o).Color = v, end, duration);
 
     public static Tweener<float> FillTo(this IFillTarget target, float end, float duration) =>
-        Tweens.To(() => target.FillAmount, f => target.FillAmount = f, end, duration).SetTarget(target);
+        Tweens.To(target, static o => ((IFillTarget)o).FillAmount, static (o, v) => ((IFillTarget)o).FillAmount = v, end,
+            duration);
 }

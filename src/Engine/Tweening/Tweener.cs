@@ -7,6 +7,10 @@ public sealed class Tweener<T> : Tween
 {
     private Func<T>? _getter;
     private Action<T>? _setter;
+    // The allocation-free form: static accessors over one target object.
+    private object? _access;
+    private Func<object, T>? _getterOf;
+    private Action<object, T>? _setterOf;
     private TweenOps<T> _ops = null!;
     private T _givenEnd = default!;
     private T _start = default!;
@@ -32,6 +36,24 @@ public sealed class Tweener<T> : Tween
         _ops = ops;
     }
 
+    internal void Setup(object access, Func<object, T> getter, Action<object, T> setter, T end, float duration, TweenOps<T> ops)
+    {
+        Activate(duration);
+        _access = access;
+        _getterOf = getter;
+        _setterOf = setter;
+        _givenEnd = end;
+        _ops = ops;
+    }
+
+    private T Read() => _getter != null ? _getter() : _getterOf!(_access!);
+
+    private void Write(T value)
+    {
+        if (_setter != null) _setter(value);
+        else _setterOf!(_access!, value);
+    }
+
     /// <summary>Runs from the given end value to the current one; the value jumps to the start at once.</summary>
     public Tweener<T> From() => SetFrom(false, default!);
 
@@ -48,7 +70,7 @@ public sealed class Tweener<T> : Tween
         _isFrom = true;
         _hasFromValue = hasValue;
         _fromValue = value;
-        _origin = _getter!();
+        _origin = Read();
         ResolveFrom();
         return this;
     }
@@ -67,7 +89,7 @@ public sealed class Tweener<T> : Tween
             _end = _origin;
         }
         _change = Relative ? _ops.Subtract(_end, _start) : _ops.Change(_start, _end);
-        _setter!(Snapping ? _ops.Snap(_start) : _start);
+        Write(Snapping ? _ops.Snap(_start) : _start);
     }
 
     internal override void OnRelativeChanged()
@@ -78,7 +100,7 @@ public sealed class Tweener<T> : Tween
     internal override void Startup()
     {
         if (_isFrom) return;
-        _start = _getter!();
+        _start = Read();
         _end = Relative ? _ops.Add(_start, _givenEnd) : _givenEnd;
         _change = Relative ? _givenEnd : _ops.Change(_start, _end);
     }
@@ -87,7 +109,7 @@ public sealed class Tweener<T> : Tween
     {
         var f = CurrentEasedFraction() + CarriedCycles(Cycle);
         var value = _ops.Evaluate(_start, _change, f);
-        _setter!(Snapping ? _ops.Snap(value) : value);
+        Write(Snapping ? _ops.Snap(value) : value);
     }
 
     internal override void ResetForPool()
@@ -95,6 +117,9 @@ public sealed class Tweener<T> : Tween
         base.ResetForPool();
         _getter = null;
         _setter = null;
+        _access = null;
+        _getterOf = null;
+        _setterOf = null;
         _givenEnd = _start = _end = _change = _fromValue = _origin = default!;
         _isFrom = _hasFromValue = false;
     }

@@ -22,6 +22,19 @@ public static class Tweens
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         Manager.To(getter, setter, endValue, duration);
 
+    /// <summary>The allocation-free form over one target (see <see cref="TweenManager"/>).</summary>
+    public static Tweener<float> To(object target, Func<object, float> getter, Action<object, float> setter, float endValue,
+        float duration) => Manager.To(target, getter, setter, endValue, duration);
+
+    public static Tweener<Vector2> To(object target, Func<object, Vector2> getter, Action<object, Vector2> setter,
+        Vector2 endValue, float duration) => Manager.To(target, getter, setter, endValue, duration);
+
+    public static Tweener<Vector3> To(object target, Func<object, Vector3> getter, Action<object, Vector3> setter,
+        Vector3 endValue, float duration) => Manager.To(target, getter, setter, endValue, duration);
+
+    public static Tweener<Color> To(object target, Func<object, Color> getter, Action<object, Color> setter, Color endValue,
+        float duration) => Manager.To(target, getter, setter, endValue, duration);
+
     public static Tweener<int> To(Func<int> getter, Action<int> setter, int endValue, float duration) =>
         Manager.To(getter, setter, endValue, duration);
 

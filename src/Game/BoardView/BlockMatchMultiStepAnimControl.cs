@@ -68,12 +68,32 @@ public class BlockMatchMultiStepAnimControl
             if (view is null) continue;
             var cloud = _poolManager?.Get(PoolDefine.ElfMahjongFlyCloud, _effectTransform);
             if (cloud is null) continue;
-            var end = view.Transform.Position;
-            cloud.Transform.Position = startPosition;
             _flying.Add(cloud);
-            _gameBoardMono.StartRoutine(FlyAlongCurve(cloud, startPosition, end, ControlPoint(startPosition, end),
-                FlyTime(startPosition, end), () => Arrive(cloud, view)));
+            var fly = cloud.GetComponent<StepMahjongFlyEffect>();
+            if (fly is null)
+            {
+                cloud.Transform.Position = startPosition;
+                StartFlight(cloud, null, view, startPosition);
+                continue;
+            }
+
+            fly.Init(data.TransStep - 1, startPosition);
+            fly.PlayAppear(() =>
+            {
+                // A cleared board took the cloud back while it was appearing.
+                if (!_flying.Contains(cloud)) return;
+                fly.PlayLoop(true);
+                fly.SetPosition(startPosition);
+                StartFlight(cloud, fly, view, startPosition);
+            });
         }
+    }
+
+    private void StartFlight(SceneObject cloud, StepMahjongFlyEffect? fly, BlockView view, Vector3 start)
+    {
+        var end = view.Transform.Position;
+        _gameBoardMono?.StartRoutine(FlyAlongCurve(cloud, start, end, ControlPoint(start, end), FlyTime(start, end),
+            () => Arrive(cloud, fly, view)));
     }
 
     public IEnumerator FlyAlongCurve(SceneObject flyEffect, Vector3 startPos, Vector3 endPos, Vector3 controlPoint,
@@ -92,10 +112,21 @@ public class BlockMatchMultiStepAnimControl
         onComplete?.Invoke();
     }
 
-    private void Arrive(SceneObject cloud, BlockView view)
+    private void Arrive(SceneObject cloud, StepMahjongFlyEffect? fly, BlockView view)
+    {
+        if (fly is null) ReturnCloud(cloud);
+        else
+        {
+            fly.PlayLoop(false);
+            fly.PlayDisappear(() => ReturnCloud(cloud));
+        }
+
+        _gameBoardMono?.StartRoutine(PlayElfAppearAnims(view));
+    }
+
+    private void ReturnCloud(SceneObject cloud)
     {
         if (_flying.Remove(cloud) && cloud.ActiveSelf) _poolManager?.Recycle(PoolDefine.ElfMahjongFlyCloud, cloud);
-        _gameBoardMono?.StartRoutine(PlayElfAppearAnims(view));
     }
 
     public IEnumerator PlayElfAppearAnims(BlockView view)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using Engine.Timeline;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Board.Model;
@@ -24,10 +25,12 @@ public class BlockMatchView : Component
     public SceneObject? iceGo;
     public Image? lightAnimImg;
     public CanvasGroup? canvasGroup;
+    public PlayableDirector? RotationEffaceAnim;
+    public StepMahjongEffect? stepMahjongEffect;
 
     public void Init((Sprite? Picture, Sprite? Background) cardSprite, bool isIce, bool isSelect, bool hasElfCard, int elfStep)
     {
-        // The selection is not shown on a copy; the step marker arrives with the journey views.
+        // The selection is not shown on a copy.
         if (cardView is not null)
         {
             cardView.SetSplitSprites(cardSprite.Picture, cardSprite.Background);
@@ -40,6 +43,7 @@ public class BlockMatchView : Component
         iceGo?.SetActive(isIce);
         if (canvasGroup is not null) canvasGroup.Alpha = 1f;
         if (Transform is RectTransform rt) rt.SizeDelta = new Vector2(2f * PlayBoardDefine.GetBlockWidth(), 2f * PlayBoardDefine.GetBlockHeight());
+        stepMahjongEffect?.UpdateCard(hasElfCard, elfStep);
     }
 
     public void SetShadowActive(bool isActive) => shadowImg?.SceneObject.SetActive(isActive);
@@ -86,6 +90,17 @@ public class BlockMatchView : Component
         else move.SetEase(ease);
         sequence.Insert(delay, move);
     }
+
+    /// <summary>The auto-complete turn, from its start.</summary>
+    public void PlayRotationEffaceAnim()
+    {
+        if (RotationEffaceAnim is null) return;
+        RotationEffaceAnim.Time = 0;
+        RotationEffaceAnim.Evaluate();
+        RotationEffaceAnim.Play();
+    }
+
+    public void PlayStepMahjongDisappearAnim() => stepMahjongEffect?.PlayDisappearAnim();
 
     /// <summary>Nothing to release: the copy holds no resources of its own.</summary>
     public void Recycle()

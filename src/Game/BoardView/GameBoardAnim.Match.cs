@@ -56,6 +56,7 @@ public partial class GameBoardAnim
         var right = CreateEffectView(view2, parent?.Transform);
         view1.UpdateMatchStatus();
         view2.UpdateMatchStatus();
+        if (IsPlayBlockRotate(matchEvent, gameMode)) left?.GetComponent<BlockMatchView>()?.PlayRotationEffaceAnim();
         if (parent is null || left is null || right is null)
         {
             // Without the pooled copies there is nothing to move: the pair is simply gone.
@@ -146,6 +147,14 @@ public partial class GameBoardAnim
         var grid = gridRT?.LocalScale ?? Vector3.One;
         obj.Transform.LocalScale = grid * cellView.Transform.LocalScale;
         obj.Transform.Position = cellView.GetContentPosition();
+        if (obj.GetComponent<BlockMatchView>() is { } copy)
+        {
+            var tile = cellView.GetData();
+            copy.Init(cellView.GetCardFace(), cellView.IsActiveIce(), cellView.IsSelected(), tile?.IsUpStepTaskBlock() ?? false,
+                tile?.TransStep ?? 0);
+            copy.SetShadowActive(cellView.ShadowView is not null);
+        }
+
         return obj;
     }
 

@@ -56,8 +56,12 @@ public static class PlayWindows
     /// <summary>The level-target show of a journey-type level; false when it could not open (the caller goes on).</summary>
     public static bool OpenTaskShow(IReadOnlyList<SceneObject> targets, LevelTaskType taskType, Action endAction)
     {
-        var window = Open("UI_InGameTaskShow", PopUpLayer);
-        return window is not null;
+        if (Open(nameof(UI_InGameTaskShow), PopUpLayer) is not UI_InGameTaskShow show) return false;
+        show.mTarget.Clear();
+        show.mTarget.AddRange(targets);
+        show.taskType = taskType;
+        show.ShowEndCB = endAction;
+        return true;
     }
 
     /// <summary>The ranking result after a normal win; false when it could not open.</summary>

@@ -13,7 +13,7 @@ public partial class UI_GamePlay
 {
     public UI_GamePlayTypesInfoView? levelInfoView;
 
-    public IReadOnlyList<SceneObject> GetTargetList() =>
+    public virtual IReadOnlyList<SceneObject> GetTargetList() =>
         levelInfoView is not null ? levelInfoView.GetTargetList() : Array.Empty<SceneObject>();
 
     private void HideJourneyPanel() => levelInfoView?.Hide();

@@ -1,4 +1,5 @@
 using Game.Board.Model;
+using Game.BoardView;
 using Game.Core.Messaging;
 using Game.Sdk;
 using Game.Tests.Board;
@@ -14,29 +15,46 @@ public sealed class FailFlowTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void ADeadBoard_TurnsTheButtonsOff_AsksForTheFailInterstitial_AndARevivingShuffleLetsTheLevelBeWon()
+    public void ADeadBoard_OpensTheFailWindow_WhoseShuffleRevives_AndTheLevelIsWon_AllByPointer()
     {
         var f = _f;
+        f.Props.AddPropCount(Game.State.GamePropType.eMatchShuffleProp, 20, string.Empty);
         var play = f.StartNormal();
+        var game = f.Game;
         var only = BoardFixture.FindFreePair(play.playControl!.CellDataList)!.Value;
-        f.Match(only.Item1, only.Item2);
+        f.Tap(only.Item1);
+        f.Tap(only.Item2);
         f.Board.Host.StepSeconds(2f);
 
         Assert.False(play.Btn_Shuffle!.Interactable);
-        Assert.Equal((GameMode.Normal, ShowInterstitialEntrance.eFailLevel, f.Game.Level), AdManager.LastInterstitialRequest);
+        Assert.Equal((GameMode.Normal, ShowInterstitialEntrance.eFailLevel, game.Level), AdManager.LastInterstitialRequest);
+        var failed = f.Board.Ui.GetWindow<UI_Failed>()!;
+        Assert.NotNull(failed);
 
-        // The fail window's revive: a shuffle paid by a prop, from the dead board.
-        for (var i = 0; i < 20 && BoardFixture.FindFreePair(play.playControl.CellDataList) is null; i++)
+        // Each press pays a shuffle; one that leaves the board dead brings the fail window back.
+        for (var i = 0; i < 10 && BoardFixture.FindFreePair(play.playControl.CellDataList) is null; i++)
         {
-            MessageHandler.Dispatch(MessageType.UseShuffle, false, true);
+            failed = f.Board.Ui.GetWindow<UI_Failed>()!;
+            f.Board.Host.StepSeconds(1f);
+            f.Click(failed.Btn_AD!);
             f.Board.Host.StepSeconds(2f);
         }
 
         Assert.True(play.Btn_Shuffle.Interactable);
-        var game = f.Game;
-        f.MatchFreePairs();
-        Assert.True(play.playControl.IsWin);
-        Assert.All(game.BlockDataList!, t => Assert.True(t.IsMatch));
         Assert.True(game.DieShuffleCount >= 1);
+        // The grey of the fail flow must not cut the shuffle's spread: every tile is back on its place.
+        f.Board.Host.StepSeconds(1f);
+        Assert.All(play.GameBoardView!.CellViews, v =>
+            Assert.InRange(System.Numerics.Vector2.Distance(v.GetOriginAnchoredPosition(), v.GetCurrentAnchoredPosition()), 0f, 0.01f));
+        for (var i = 0; i < 10 && !play.playControl.IsWin && BoardFixture.FindFreePair(play.playControl.CellDataList) is { } pair; i++)
+        {
+            f.Tap(pair.Item1);
+            f.Tap(pair.Item2);
+            f.Board.Host.StepSeconds(1f);
+        }
+
+        Assert.All(game.BlockDataList!, t => Assert.True(t.IsMatch));
+        f.Board.Host.StepSeconds(3f);
+        Assert.NotNull(f.Board.Ui.GetWindow<UI_GameComplete>());
     }
 }

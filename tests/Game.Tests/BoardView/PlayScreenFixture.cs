@@ -61,9 +61,11 @@ public sealed class PlayScreenFixture : IDisposable
         throw new Xunit.Sdk.XunitException("never reached: " + what);
     }
 
-    public static Vector2 ScreenOf(Vector3 world)
+    /// <summary>The screen point of a world point under <paramref name="under"/>'s canvas (pixels for an overlay canvas).</summary>
+    public static Vector2 ScreenOf(Component under, Vector3 world)
     {
-        var p = Camera.Main!.WorldToScreenPoint(world);
+        var camera = under.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
+        var p = camera is null ? world : camera.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
     }
 
@@ -76,13 +78,13 @@ public sealed class PlayScreenFixture : IDisposable
         Host.Step();
     }
 
-    public void Click(Component target) => Click(ScreenOf(target.Transform.Position));
+    public void Click(Component target) => Click(ScreenOf(target, target.Transform.Position));
 
     public void Tap(BlockData tile)
     {
         var view = Play!.GameBoardView!.GetCellView(tile.PositionId)!;
         var r = view.GetTouchRect();
-        Click(ScreenOf(new Vector3(r.Center, 0f)));
+        Click(ScreenOf(view, new Vector3(r.Center, 0f)));
     }
 
     /// <summary>The match guide counts as done, so Play starts level 1.</summary>

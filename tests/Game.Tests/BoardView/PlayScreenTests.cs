@@ -32,7 +32,7 @@ public sealed class PlayScreenTests : IDisposable
     }
 
     [Fact]
-    public void LevelOne_PlayedByTaps_EndsInTheLevelEnd_AndTheNextLevelFollows()
+    public void LevelOne_PlayedByTaps_OpensTheLevelComplete_WhoseButtonStartsLevelTwo()
     {
         _f.SkipGuide();
         _f.PressPlay();
@@ -41,9 +41,14 @@ public sealed class PlayScreenTests : IDisposable
         Assert.Equal((GameMode.Normal, 1), (first.GameMode, first.Level));
         _f.PlayPairs();
         Assert.True(first.BlockDataList!.All(t => t.IsMatch));
-        _f.Until(() => _f.Ui.GetWindow<UI_GameComplete>() is { IsLock: false }, "the level end");
-        _f.Click(_f.Ui.GetWindow<UI_GameComplete>()!.Btn_Level!);
-        _f.Until(() => !ReferenceEquals(play.playControl!.PlayData, first) && play.GameBoardView!.CanTouch(), "the next level");
+        _f.Until(() => _f.Ui.GetWindow<UI_GameComplete>() is not null, "the level-complete window");
+        Assert.False(play.SceneObject.ActiveSelf);
+
+        var complete = _f.Ui.GetWindow<UI_GameComplete>()!;
+        _f.Until(() => complete.Btn_Level!.SceneObject.ActiveInHierarchy && complete.Btn_Level.IsInteractable(), "its next-level button");
+        _f.Host.StepSeconds(1f);
+        _f.Click(complete.Btn_Level!);
+        _f.Until(() => play.SceneObject.ActiveSelf && !ReferenceEquals(play.playControl!.PlayData, first) && play.GameBoardView!.CanTouch(), "level 2");
         Assert.Equal(2, play.playControl!.PlayData!.Level);
     }
 }

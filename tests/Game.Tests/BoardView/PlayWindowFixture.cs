@@ -1,3 +1,6 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
 using Engine.Platform;
 using Game.Board.Control;
 using Game.Board.Games;
@@ -19,6 +22,7 @@ public sealed class PlayWindowFixture : IDisposable
 
     public readonly BoardFixture Board = new();
     public readonly InputState Input;
+    public readonly HeadlessPointerSource Pointers = new();
     public readonly PropManager Props;
     public int HomePages;
     private readonly Action _onHome;
@@ -26,6 +30,9 @@ public sealed class PlayWindowFixture : IDisposable
     public PlayWindowFixture(string layout = FourTiles)
     {
         Input = InputState.Install(Board.Host);
+        Engine.Rendering.RenderPipeline.Install(Board.Host, new Engine.Rendering.RecordingRenderBackend());
+        Engine.UI.UiRenderSystem.Install(Board.Host);
+        EventSystem.Install(Board.Host, Pointers);
         Board.Store.GamePlayData.AddCompleteGuide(GuideType.MatchGuide);
         Board.Questions.Fallback = new Question { question = layout, id = "t" };
         Props = PropManager.Create(Board.Store, Board.Strategies, null, null);
@@ -84,6 +91,23 @@ public sealed class PlayWindowFixture : IDisposable
             Match(pair.Item1, pair.Item2);
             Board.Host.StepSeconds(0.5f);
         }
+    }
+
+    /// <summary>A press and a release a frame later on <paramref name="target"/>'s centre.</summary>
+    public void Click(Component target) => Click(PlayScreenFixture.ScreenOf(target, target.Transform.Position));
+
+    public void Click(Vector2 at)
+    {
+        Pointers.Press(at);
+        Board.Host.Step();
+        Pointers.Release(at);
+        Board.Host.Step();
+    }
+
+    public void Tap(BlockData tile)
+    {
+        var view = Play.GameBoardView!.GetCellView(tile.PositionId)!;
+        Click(PlayScreenFixture.ScreenOf(view, new Vector3(view.GetTouchRect().Center, 0f)));
     }
 
     public void PressEscape()

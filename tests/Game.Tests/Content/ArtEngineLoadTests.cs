@@ -38,4 +38,33 @@ public sealed class ArtEngineLoadTests : IDisposable
         }
         Assert.Empty(_log.Of(LogType.Error));
     }
+
+    [Theory]
+    [InlineData(ArtGen.Sets.PlayScreenNames.CelebrationSkeleton)]
+    [InlineData(ArtGen.Sets.PlayScreenNames.StepCompleteSkeleton)]
+    [InlineData(ArtGen.Sets.PlayScreenNames.PraiseBannerSkeleton)]
+    public void PopUpSkeleton_LoadsWithItsAtlasSprites_AndNoError(string path)
+    {
+        // A sprite the atlas lacks would be a logged error; the setup attachments show the atlas was found.
+        var data = Resources.Load<Engine.Animation.SkeletonDataAsset>(path);
+        Assert.NotNull(data);
+        var skin = data.FindSkin("default")!;
+        for (var slot = 0; slot < data.Slots.Count; slot++)
+            if (data.Slots[slot].AttachmentName is { } setup) Assert.NotNull(skin.GetAttachment(slot, setup)?.Sprite);
+        Assert.Empty(_log.Of(LogType.Error));
+    }
+
+    [Theory]
+    [InlineData(ArtGen.Sets.PlayScreenNames.GoldCoinIn)]
+    [InlineData(ArtGen.Sets.PlayScreenNames.GoldCoinOut)]
+    [InlineData(ArtGen.Sets.PlayScreenNames.ComboState)]
+    [InlineData(ArtGen.Sets.PlayScreenNames.ComboValueState)]
+    [InlineData(ArtGen.Sets.PlayScreenNames.VictoryAppear)]
+    [InlineData(ArtGen.Sets.PlayScreenNames.VictoryLoop)]
+    [InlineData(ArtGen.Sets.PlayScreenNames.BoxPickUp)]
+    public void PlayScreenClip_LoadsThroughResources_AndNoError(string path)
+    {
+        Assert.NotNull(Resources.Load<Engine.Animation.AnimationClip>(path));
+        Assert.Empty(_log.Of(LogType.Error));
+    }
 }

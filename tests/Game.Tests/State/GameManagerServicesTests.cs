@@ -235,13 +235,13 @@ public class GameManagerServicesTests : IDisposable
         using var f = new GameManagerFixture(new DateTime(2026, 6, 1));
         f.Manager.mGlobalGameConfig_ = new GlobalGameConfig();
         var common = f.Manager.mGlobalGameConfig_.mCommonConfig_;
-        common.mShuffleEffect_ = "Prefab/Effects/Shuffle";
-        common.mTravelCombineEffect_ = "Prefab/Effects/TravelCombine";
+        common.mShuffleEffect_ = "Prefab/Effects/TestShuffle";
+        common.mTravelCombineEffect_ = "Prefab/Effects/TestTravelCombine";
         Assert.Null(f.Manager.ShowShuffleEffect());
         Assert.Null(f.Manager.GetJourneyFlyEffectGo(null));
 
-        Engine.Templates.Register("Prefab/Effects/Shuffle", () => new Engine.SceneObject("shuffle"));
-        Engine.Templates.Register("Prefab/Effects/TravelCombine", () => new Engine.SceneObject("fly"));
+        Engine.Templates.Register("Prefab/Effects/TestShuffle", () => new Engine.SceneObject("shuffle"));
+        Engine.Templates.Register("Prefab/Effects/TestTravelCombine", () => new Engine.SceneObject("fly"));
         // The started window framework's scene already has its camera: the main one.
         var camera = Engine.Camera.Main!;
         camera.Transform.Position = new System.Numerics.Vector3(3, 4, -10);
@@ -252,6 +252,6 @@ public class GameManagerServicesTests : IDisposable
         Assert.Equal(new System.Numerics.Vector3(1, 2, 0), anchored.Transform.Position);
         var parent = new Engine.SceneObject("parent").Transform;
         Assert.Same(parent, f.Manager.GetJourneyFlyEffectGo(parent)!.Transform.Parent);
-        Assert.Single(f.Log.Lines, l => l.Message.Contains("effect template missing: Prefab/Effects/Shuffle"));
+        Assert.Single(f.Log.Lines, l => l.Message.Contains("effect template missing: Prefab/Effects/TestShuffle"));
     }
 }

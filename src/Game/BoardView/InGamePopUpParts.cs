@@ -27,6 +27,14 @@ public static class InGamePopUpParts
     public static readonly Color Ivory = Color.FromBytes(0xF4, 0xEC, 0xD8);
     public static readonly Color Ink = Color.FromBytes(0x3A, 0x24, 0x05);
 
+    /// <summary>While the window is open the back key does nothing: it holds the start or the end of a game.</summary>
+    public static void SwallowBackKey(UI_WindowBase window)
+    {
+        var ui = window.GetUIWindowComponent()!;
+        ui.mRegisterBackKeyEvent_ = true;
+        ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eDoNoThing;
+    }
+
     /// <summary>A child that fades as a whole and plays the named enter and out actions of the window.</summary>
     public static RectTransform Panel(Transform parent, string name, Vector2 size, string enterAction, string outAction)
     {

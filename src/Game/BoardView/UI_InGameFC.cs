@@ -38,6 +38,7 @@ public class UI_InGameFC : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_InGameFC>("UI_PopUp");
+        InGamePopUpParts.SwallowBackKey(window);
         // Long enough for the fade to end with the two-second animation.
         window.waitTime = 1.75f;
         var panel = InGamePopUpParts.Panel(window.Transform, "Zo_FC", new Vector2(720, 600), "FadeIn", "FadeOut");

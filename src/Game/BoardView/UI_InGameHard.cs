@@ -18,6 +18,7 @@ public class UI_InGameHard : UI_WindowBase
     }
 
     public const string ShowAction = "BannerShow";
+    public static readonly Vector2 BannerSize = new(600, 160);
 
     public SceneObject? Zo_InGameHardBg;
     public SceneObject? Zo_InGameSuperHardBg;
@@ -28,8 +29,9 @@ public class UI_InGameHard : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_InGameHard>("UI_PopUp");
+        InGamePopUpParts.SwallowBackKey(window);
         // The show action fades the banner in and out and then removes the window.
-        var panel = InGamePopUpParts.Panel(window.Transform, "Zo_Banner", new Vector2(720, 260), ShowAction, "FadeOut");
+        var panel = InGamePopUpParts.Panel(window.Transform, "Zo_Banner", BannerSize, ShowAction, "FadeOut");
         window.Zo_InGameHardBg = Background(panel, "Zo_InGameHardBg", "banner_hard", "InGameHard_Hard", Color.FromBytes(0xB8, 0x3A, 0x2E));
         window.Zo_InGameSuperHardBg = Background(panel, "Zo_InGameSuperHardBg", "banner_superhard", "InGameHard_SuperHard", Color.FromBytes(0x6E, 0x1E, 0x6E));
         window.Zo_InGameZenBg = Background(panel, "Zo_InGameZenBg", "banner_zen", "InGameHard_Zen", Color.FromBytes(0x2E, 0x8B, 0x57));
@@ -38,8 +40,9 @@ public class UI_InGameHard : UI_WindowBase
 
     private static SceneObject Background(Transform panel, string name, string sprite, string term, Color fallback)
     {
-        var image = InGamePopUpParts.Picture(panel, name, InGamePopUpParts.BannerAtlas, sprite, new Vector2(720, 260), fallback);
-        InGamePopUpParts.Label(image.Transform, "Text_Caption", InGamePopUpParts.Term(term), 64, Color.White, new Vector2(640, 120), Vector2.Zero);
+        var image = InGamePopUpParts.Picture(panel, name, InGamePopUpParts.BannerAtlas, sprite, BannerSize, fallback);
+        // The caption sits on the band, below the badge.
+        InGamePopUpParts.Label(image.Transform, "Text_Caption", InGamePopUpParts.Term(term), 44, Color.White, new Vector2(400, 60), new Vector2(0, -22));
         return image.SceneObject;
     }
 

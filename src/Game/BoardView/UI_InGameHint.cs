@@ -25,8 +25,9 @@ public class UI_InGameHint : UI_WindowBase
         var window = WindowTemplate.NewWindow<UI_InGameHint>("UI_PopUp");
         var panel = InGamePopUpParts.Panel(window.Transform, "Zo_Hint", new Vector2(600, 110), "ToastIn", "ToastOut");
         panel.AnchoredPosition = new Vector2(0, 160);
-        var plate = UiBlocks.Panel("Img_Bg", panel, Vector2.Zero, new Color(0, 0, 0, 0.7f));
-        plate.RaycastTarget = false;
+        // The kit's white rounded mask, tinted dark.
+        var plate = InGamePopUpParts.Picture(panel, "Img_Bg", InGamePopUpParts.UiKitAtlas, "hole_rounded_rect", Vector2.Zero, Color.Black);
+        plate.Color = new Color(0, 0, 0, 0.72f);
         UiBlocks.Fill(plate.RectTransform!);
         window.Text_Content = InGamePopUpParts.Label(panel, "Text_Content", string.Empty, 34, Color.White, new Vector2(560, 100), Vector2.Zero);
         return window.SceneObject;

@@ -30,6 +30,7 @@ public class UI_StepComplete : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_StepComplete>("UI_PopUp");
+        InGamePopUpParts.SwallowBackKey(window);
         var pop = InGamePopUpParts.Panel(window.Transform, "go_Pop", new Vector2(720, 520), "FadeIn", string.Empty);
         window.go_Pop = pop.SceneObject;
         var spine = InGamePopUpParts.Skeleton(pop, "Spine_StepComplete", InGamePopUpParts.StepCompleteSkeleton, new Vector2(600, 420));
@@ -59,8 +60,8 @@ public class UI_StepComplete : UI_WindowBase
         go_Pop?.SetActive(false);
         if (waitTime <= 0f) ShowPop();
         else Invoke(ShowPopCall, ShowPop, waitTime);
-        var sound = GameManager.Instance.mGlobalGameConfig_?.mCommonConfig_?.mStepCompleteSound_;
-        GameModuleManager.Instance?.SoundManager?.PlayReference(SoundRef.Of(sound));
+        var sound = SoundRef.Of(GameManager.Instance.mGlobalGameConfig_?.mCommonConfig_?.mStepCompleteSound_);
+        if (sound != null) GameModuleManager.Instance?.SoundManager?.PlayReference(sound);
     }
 
     private void ShowPop() => go_Pop?.SetActive(true);

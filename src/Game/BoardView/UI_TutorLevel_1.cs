@@ -13,7 +13,7 @@ namespace Game.BoardView;
 /// </summary>
 public class UI_TutorLevel_1 : UI_WindowBase
 {
-    public static readonly Vector2 StepImageSize = new(640, 300);
+    public static readonly Vector2 StepImageSize = new(480, 300);
 
     public Image? Image_Step01;
     public Image? Image_Step02;
@@ -42,7 +42,7 @@ public class UI_TutorLevel_1 : UI_WindowBase
             StepImageSize, new Color(0, 0, 0, 0.6f));
         image.RectTransform!.AnchoredPosition = new Vector2(0, 430);
         InGamePopUpParts.Label(image.Transform, "Text_Step", InGamePopUpParts.Term("TutorLevel_Step" + step), 34, Color.White,
-            new Vector2(600, 80), new Vector2(0, -110));
+            new Vector2(460, 70), new Vector2(0, -190));
         image.SceneObject.SetActive(false);
         return image;
     }

@@ -188,11 +188,39 @@ public sealed class InGamePopUpTests : IDisposable
         Assert.False(IsOpen<UI_InGameHard>());
     }
 
+    [Theory]
+    [InlineData(nameof(UI_InGameHard))]
+    [InlineData(nameof(UI_InGameFC))]
+    [InlineData(nameof(UI_StepComplete))]
+    public void PopUpHoldingTheStartOrEndOfAGame_SwallowsTheBackKey_UntilItCloses(string window)
+    {
+        var input = Engine.Platform.InputState.Install(_f.Host);
+        var backs = 0;
+        GameBackKeyManager.Instance!.PushBackKeyAction(new SceneObject("play screen"), () => backs++);
+        Assert.NotNull(_f.Ui.CreateAndAddWindowByName<UI_WindowBase>(window, "UI_PopUp", UIAddType.eSuperposition, null));
+        void Back()
+        {
+            input.PressKey(Engine.Platform.Key.Escape);
+            _f.Run(1);
+            input.ReleaseKey(Engine.Platform.Key.Escape);
+            _f.Run(1);
+        }
+
+        _f.Run(1);
+        Back();
+        Assert.Equal(0, backs);
+        Seconds(3f);
+        Assert.Null(_f.Ui.GetWindow<UI_WindowBase>(window));
+        Back();
+        Assert.Equal(1, backs);
+    }
+
     [Fact]
     public void StepComplete_ShowsItsPopAfterTheWait_AndClosesWhenTheAnimationCompletes()
     {
         var pop = Open<UI_StepComplete>();
         pop.Spine_StepComplete!.SkeletonDataAsset = Skeleton(1f, "Pop");
+        pop.Spine_StepComplete.Initialize(true);
         pop.waitTime = 0.5f;
         pop.SceneObject.SetActive(false);
         pop.SceneObject.SetActive(true);
@@ -204,6 +232,33 @@ public sealed class InGamePopUpTests : IDisposable
         Assert.True(IsOpen<UI_StepComplete>());
         Seconds(0.3f);
         Assert.False(IsOpen<UI_StepComplete>());
+    }
+
+    private sealed class RecordingSounds : SoundManager
+    {
+        public readonly List<string> Played = new();
+
+        public override void Play(Game.Core.Assets.AssetReference? acRef) => Played.Add(acRef?.AssetGUID ?? "none");
+    }
+
+    [Fact]
+    public void StepComplete_PlaysTheStepSoundEachTimeItShows()
+    {
+        var hub = GameModuleManager.Instance;
+        var sounds = new RecordingSounds();
+        GameModuleManager.Instance = new GameModuleManager { SoundManager = sounds };
+        var config = new GlobalGameConfig();
+        config.mCommonConfig_.mStepCompleteSound_ = "Sound/step_complete";
+        _f.Manager.mGlobalGameConfig_ = config;
+        try
+        {
+            var pop = Open<UI_StepComplete>();
+            pop.SceneObject.SetActive(false);
+            pop.SceneObject.SetActive(true);
+
+            Assert.Equal(["Sound/step_complete", "Sound/step_complete"], sounds.Played);
+        }
+        finally { GameModuleManager.Instance = hub; }
     }
 
     [Fact]

@@ -130,4 +130,23 @@ public sealed class PlayFlowTests : IDisposable
         Assert.Equal(1, _f.HomePages);
         Assert.Contains(Errors, e => e.Contains("no play data", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 1, 2)]
+    public void TheSuperHardFlag_MakesTheNormalGameItsSecondStage(bool superHard, int stage, int stages)
+    {
+        var game = _f.Board.Games.CreateLevelPlayData(new NewGameData { GameMode = GameMode.Normal, GameType = GameType.Normal }, superHard)!;
+        Assert.Equal((stage, stages), (game.CurrentStage, game.MaxStage));
+    }
+
+    [Fact]
+    public void ANormalWinAboveTheOldBest_ShowsTheCelebration_ThoughTheWinRaisedTheStoredBest()
+    {
+        _f.Board.Store.GamePlayData.NormalModelMaxScore = 1;
+        var play = _f.StartNormal();
+        _f.MatchFreePairs();
+        Assert.True(play.GameBoardView!.hasPopGameFC || _f.Board.Ui.IsWindowExist(PlayBoardView.CelebrationWindowName));
+        Assert.True(_f.Board.Store.GamePlayData.NormalModelMaxScore > 1);
+    }
 }

@@ -116,6 +116,9 @@ public sealed class FakeTravel : TravelManager
     public TravelTargetProgress Progress;
     public int CollectionLevel, BoxLevel, BoxIndex = 3, NextBoxIndex = 4, Refreshes;
     public List<GamePropData>? BoxProps;
+    public Engine.Rendering.Sprite? CollectionIcon;
+
+    public override void GetNextUnlockCollectionIcon(int levelIndex, Action<Engine.Rendering.Sprite?> callback) => callback(CollectionIcon);
 
     public override TravelTargetProgress GetNextTargetProgress(int levelIndex) => Progress;
     public override int GetNextUnlockCollectionLevelIndex(int levelIndex) => CollectionLevel;

@@ -291,6 +291,34 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
     }
 
     [Fact]
+    public void TravelBoxPreview_ShowsTheNextTravelBox()
+    {
+        var props = new List<GamePropData> { new() { mPropIndex_ = 0, mCount_ = 2 }, new() { mPropIndex_ = 1, mCount_ = 1 } };
+        EndWindowFixture.SetTravel(new FakeTravel { CurLvIndex = 3, Progress = new TravelTargetProgress(1f, 4f, 0f), BoxProps = props });
+        var window = Open(Won(1, GameMode.Journey), new JourneyStatusInfo());
+
+        _f.Screen.Click(window.Reward_TourItem!);
+
+        var box = window.ItemBox!.GetComponent<ItemBoxComponent>()!;
+        Assert.Same(props, box.datas);
+        Assert.Equal(2, box.ShownCount);
+    }
+
+    [Fact]
+    public void ContinuousTravel_ShowsTheNextCollectionItemsIcon()
+    {
+        LocalAbManager.Instance.ContinuityTravel = true;
+        var icon = new Engine.Rendering.Sprite(null!, new Engine.Rendering.RectF(0, 0, 64, 64), "collection");
+        EndWindowFixture.SetTravel(new FakeTravel { CurLvIndex = 3, Progress = new TravelTargetProgress(1f, 4f, 1f), CollectionIcon = icon });
+        var window = Open(Won(1, GameMode.Journey), new JourneyStatusInfo());
+
+        Assert.True(window.Reward_TourCollect!.SceneObject.ActiveSelf);
+        Assert.Same(icon, window.Reward_TourCollect.Sprite);
+        Assert.Equal(1f, window.Reward_TourCollect.Alpha);
+        Assert.False(window.Reward_TourCollect_Sp!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void BackKey_LeavesTheWindowOpen()
     {
         var input = Engine.Platform.InputState.Current ?? Engine.Platform.InputState.Install(_f.Host);

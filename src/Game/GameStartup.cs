@@ -38,6 +38,7 @@ public static class GameStartup
         TileShadowViewTemplate.Register();
         BlockMatchViewTemplate.Register();
         StepMahjongFlyEffectTemplate.Register();
+        JourneyTargetEffectView.Register();
         TutorFingerTemplate.Register();
         ScoreEffectItemSAComponent.Register();
         BoardEffectTemplates.Register();
@@ -64,6 +65,7 @@ public static class GameStartup
         WindowTemplate.Register<UI_InGameSC>(UI_InGameSC.BuildTemplate);
         WindowTemplate.Register<UI_InGameBack>(UI_InGameBack.BuildTemplate);
         WindowTemplate.Register<UI_InGameTaskComplate>(UI_InGameTaskComplate.BuildTemplate);
+        WindowTemplate.Register<UI_InGameTaskShow>(UI_InGameTaskShow.BuildTemplate);
         WindowTemplate.Register<UI_DailyTaskPop>(UI_DailyTaskPop.BuildTemplate);
         WindowTemplate.Register<UI_PlayerTitleSelect>(UI_PlayerTitleSelect.BuildTemplate);
         WindowTemplate.Register<UI_Ranking_Start>(UI_Ranking_Start.BuildTemplate);

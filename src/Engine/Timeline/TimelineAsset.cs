@@ -27,10 +27,13 @@ public sealed class TimelineAsset : PlayableAsset
         get
         {
             if (FixedDuration > 0) return FixedDuration;
+            // Read every frame of a playing director: indexed, so no enumerator is boxed.
             double end = 0;
-            foreach (var track in _outputs)
-                foreach (var clip in track.Clips)
-                    end = System.Math.Max(end, clip.End);
+            for (var i = 0; i < _outputs.Count; i++)
+            {
+                var clips = _outputs[i].Clips;
+                for (var j = 0; j < clips.Count; j++) end = System.Math.Max(end, clips[j].End);
+            }
             return end;
         }
     }

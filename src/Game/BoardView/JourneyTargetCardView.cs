@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Board.Model;
 using Game.State;
 using UiText = Engine.UI.Text;
 
@@ -16,6 +17,7 @@ public class JourneyTargetCardView : Component
     public const string TickSprite = "checkbox_on";
     public const string EffectAtlas = "Atlas/BoardEffects";
     public const string EffectSprite = "target_marker";
+    public static readonly Color CountColor = Color.FromBytes(0x3A, 0x24, 0x05);
 
     public CardView? cardImage;
     public Image? completedIcon;
@@ -26,6 +28,7 @@ public class JourneyTargetCardView : Component
     private bool _showNum = true;
     private int _leaveCount;
     private (Sprite? Face, Sprite? Background) _cardSprite;
+    private float _buildSize = 1f;
 
     public bool ShowNum => _showNum;
 
@@ -90,7 +93,7 @@ public class JourneyTargetCardView : Component
     /// </summary>
     public JourneyTargetCardView CopyTo(Transform parent)
     {
-        var copy = Build(parent, Name);
+        var copy = Build(parent, Name, _buildSize);
         copy.Transform.LocalPosition = Transform.LocalPosition;
         copy.Transform.LocalRotation = Transform.LocalRotation;
         copy.Transform.LocalScale = Transform.LocalScale;
@@ -111,33 +114,42 @@ public class JourneyTargetCardView : Component
         return copy;
     }
 
-    /// <summary>A card: highlight behind, the tile picture on its background, the count below, the tick over it.</summary>
-    public static JourneyTargetCardView Build(Transform parent, string name)
+    /// <summary>
+    /// A card: highlight behind, the tile picture on its background, the count below, the tick over it;
+    /// <paramref name="size"/> scales every part (the group row uses small cards).
+    /// </summary>
+    public static JourneyTargetCardView Build(Transform parent, string name, float size = 1f)
     {
         var root = SceneObject.CreateUI(name, parent);
-        root.RectTransform!.SizeDelta = CardSize;
+        root.RectTransform!.SizeDelta = CardSize * size;
         var card = root.AddComponent<JourneyTargetCardView>();
+        card._buildSize = size;
 
-        card.effectImg = Image("Effect", root.Transform, CardSize * 1.15f,
+        card.effectImg = Image("Effect", root.Transform, CardSize * 1.2f * size,
             ResourceManager.GetSpriteFromSpriteAtlas(EffectAtlas, EffectSprite));
+        card.effectImg.Color = new Color(1f, 1f, 1f, 0.7f);
         card.effectImg.SceneObject.SetActive(false);
 
+        // The card is a tile at its own size, scaled down: faces keep their native size on it.
+        var tileSize = new Vector2(PlayBoardDefine.GetBlockWidth() * 2f, PlayBoardDefine.GetBlockHeight() * 2f);
         var content = SceneObject.CreateUI("Content", root.Transform).RectTransform!;
-        content.SizeDelta = FaceSize;
+        content.SizeDelta = tileSize;
+        var fit = FaceSize.Y / tileSize.Y * size;
+        content.LocalScale = new Vector3(fit, fit, 1f);
         card.contentTransform = content;
         var cardView = content.SceneObject.AddComponent<CardView>();
-        cardView.bgImage = Image("Bg", content, FaceSize, null);
-        cardView.faceImage = Image("Face", content, FaceSize, null);
+        cardView.bgImage = Image("Bg", content, tileSize, null);
+        cardView.faceImage = Image("Face", content, tileSize, null);
         cardView.faceImage.SceneObject.SetActive(false);
         card.cardImage = cardView;
 
-        card.leaveNum = UiBlocks.Label("LeaveNum", root.Transform, "0", 40, Color.White, new Vector2(CardSize.X, 48f),
-            Engine.Text.TextAnchor.MiddleCenter);
-        card.leaveNum.RectTransform!.AnchoredPosition = new Vector2(0f, -CardSize.Y * 0.5f + 10f);
+        card.leaveNum = UiBlocks.Label("LeaveNum", root.Transform, "0", 34f * size, CountColor,
+            new Vector2(CardSize.X, 40f) * size, Engine.Text.TextAnchor.MiddleCenter);
+        card.leaveNum.RectTransform!.AnchoredPosition = new Vector2(0f, -(FaceSize.Y * 0.5f + 18f) * size);
 
-        card.completedIcon = Image("Completed", root.Transform, new Vector2(56f, 56f),
+        card.completedIcon = Image("Completed", root.Transform, new Vector2(48f, 48f) * size,
             ResourceManager.GetSpriteFromSpriteAtlas(TickAtlas, TickSprite));
-        card.completedIcon.RectTransform!.AnchoredPosition = new Vector2(CardSize.X * 0.3f, -CardSize.Y * 0.3f);
+        card.completedIcon.RectTransform!.AnchoredPosition = new Vector2(0f, -(FaceSize.Y * 0.5f + 18f) * size);
         card.completedIcon.SceneObject.SetActive(false);
         return card;
     }

@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Engine.Rendering;
+using Engine.UI;
+using Game.State;
 
 namespace Game.BoardView;
 
@@ -19,5 +22,23 @@ public class JourneyTargetEffectView : Component
 
     public void OnExit()
     {
+    }
+
+    public static void Register()
+    {
+        if (!Templates.Contains(GameViewFactory.JourneyTargetEffect)) Templates.Register(GameViewFactory.JourneyTargetEffect, BuildTemplate);
+    }
+
+    /// <summary>A target flash with the flight's marker; the panel's cards show the rest.</summary>
+    public static SceneObject BuildTemplate()
+    {
+        var root = SceneObject.CreateUI("JourneyTargetEffect");
+        root.RectTransform!.SizeDelta = JourneyTargetCardView.CardSize;
+        root.AddComponent<JourneyTargetEffectView>();
+        root.AddComponent<JourneyTargetFlyEffectParam>();
+        var flash = UiBlocks.Panel("Flash", root.Transform, JourneyTargetCardView.CardSize, Color.White,
+            ResourceManager.GetSpriteFromSpriteAtlas(BlockMatchViewTemplate.EffectsAtlas, "target_hit_flash"));
+        flash.RaycastTarget = false;
+        return root;
     }
 }

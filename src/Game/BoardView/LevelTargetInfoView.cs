@@ -87,6 +87,7 @@ public class LevelTargetInfoView : Component
 
     public void UpdateJourneyGroupStatusInfo(JourneyStatusInfo status, List<JourneyTargetCardView> list, bool showNum)
     {
+        _lastStatus = status;
         journeyGroupTargetCardGroup?.SetActive(true);
         journeyNormalTargetCardGroup?.SetActive(false);
         journeyTargetText?.SceneObject.SetActive(false);

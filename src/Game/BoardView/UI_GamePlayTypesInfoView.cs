@@ -73,18 +73,19 @@ public class UI_GamePlayTypesInfoView : Component
 
         var normal = SceneObject.CreateUI("NormalTargetCardGroup", info);
         normal.RectTransform!.SizeDelta = JourneyTargetCardView.CardSize;
+        // Room below the card for its count.
+        normal.RectTransform.AnchoredPosition = new Vector2(0f, 14f);
         panel.journeyNormalTargetCardGroup = normal;
         panel.journeyNormalTargetView = JourneyTargetCardView.Build(normal.Transform, "NormalTargetCard");
 
         var row = UiBlocks.Layout("GroupTargetCardGroup", info, new Vector2(PanelSize.X - 40f, JourneyTargetCardView.CardSize.Y), false,
-            JourneyTargetCardView.CardSize.X * (GroupCardScale - 1f) + 6f);
+            6f);
         row.ChildControlWidth = false;
         row.ChildControlHeight = false;
         row.ChildAlignment = Engine.Text.TextAnchor.MiddleCenter;
         for (var i = 0; i < GroupCardCount; i++)
         {
-            var card = JourneyTargetCardView.Build(row.Transform, "GroupTargetCard" + i);
-            card.Transform.LocalScale = new Vector3(GroupCardScale, GroupCardScale, 1f);
+            var card = JourneyTargetCardView.Build(row.Transform, "GroupTargetCard" + i, GroupCardScale);
             card.SceneObject.SetActive(false);
             panel.journeyGroupTargetViewList.Add(card);
         }

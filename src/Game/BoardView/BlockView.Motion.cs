@@ -162,8 +162,17 @@ public partial class BlockView
         callback?.Invoke();
     }
 
-    public void BackToOrigin(bool isAnim, Func<BlockView, int>? getOffset) =>
-        BackToOriginPosition(isAnim, () => BackToOriginIndex(getOffset?.Invoke(this) ?? 0));
+    public void BackToOrigin(bool isAnim, Func<BlockView, int>? getOffset)
+    {
+        if (isAnim)
+        {
+            BackToOriginPosition(true, () => BackToOriginIndex(getOffset?.Invoke(this) ?? 0));
+            return;
+        }
+        // At once: the order follows the move directly, with no callback to make.
+        BackToOriginPosition(false, null);
+        BackToOriginIndex(getOffset?.Invoke(this) ?? 0);
+    }
 
     public void DoMoveAnchoredPositionAnim(Sequence sequence, Vector2 from, Vector2 to, float duration, float delay, Ease ease,
         AnimationCurve? curve)

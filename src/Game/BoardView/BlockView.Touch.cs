@@ -16,7 +16,16 @@ public partial class BlockView : IBoardTileView
         set => Transform.Position = value;
     }
 
-    void IBoardTileView.BackToOrigin(bool isAnim, Func<int> getOffset) => BackToOrigin(isAnim, _ => getOffset());
+    void IBoardTileView.BackToOrigin(bool isAnim, Func<int> getOffset)
+    {
+        if (isAnim)
+        {
+            BackToOrigin(true, _ => getOffset());
+            return;
+        }
+        BackToOriginPosition(false, null);
+        BackToOriginIndex(getOffset());
+    }
 
     // SetInMove(true) already stops the move; nothing else runs on the view's own transform.
     void IBoardTileView.StopMoveTween() { }

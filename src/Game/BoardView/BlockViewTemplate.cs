@@ -87,7 +87,17 @@ public static class BlockViewTemplate
         face.bgImage = Image("Bg", faceRect, size, Theme("block_front"), true);
         face.bgImage.RaycastTarget = true;
         face.faceImage = Image("Pic", faceRect, size, null, true);
-        face.GoldEff = Image("Gold", faceRect, size, Common("block_select"), false).SceneObject;
+        // The gold glitter of special tiles is a warm sweep over the face; the face's own shine stays off.
+        var gold = Shine("Gold", faceRect, size, GoldShine, loop: true);
+        gold.Interval = 1.2f;
+        gold.SceneObject.SetActive(false);
+        face.GoldEff = gold.SceneObject;
+        var faceShine = face.faceImage.SceneObject.AddComponent<UiShine>();
+        faceShine.Loop = false;
+        faceShine.PlayOnEnable = false;
+        faceShine.Stop();
+        faceShine.Enabled = false;
+        face.ShinyList.Add(faceShine);
         return face;
     }
 
@@ -100,15 +110,55 @@ public static class BlockViewTemplate
         step.elfGo = elf.SceneObject;
         for (var i = 0; i < StepMarkers; i++)
         {
-            step.elfStepShinyList.Add(Image("StepBg" + i, elf, size, Common("block_step_bg"), true));
+            var stepBg = Image("StepBg" + i, elf, size, Common("block_step_bg"), true);
+            var stepShine = stepBg.SceneObject.AddComponent<UiShine>();
+            stepShine.Loop = false;
+            step.elfStepShinyList.Add(stepBg);
             step.elfStepGoList.Add(Image("Step" + i, elf, size, Common("block_step_" + i), false).SceneObject);
         }
-        step.showEffect = Image("StepShine", elf, size, Common("block_select"), false).SceneObject;
+        var sweep = Shine("StepShine", elf, size, Color.White, loop: false);
+        sweep.Duration = ShowClip.Length;
+        sweep.SceneObject.SetActive(false);
+        step.showEffect = sweep.SceneObject;
         step.anim_Show = step.showEffect.AddComponent<Engine.Animation.Animator>();
+        step.anim_Show.Controller = _showController;
         step.elfAppearAnim = elf.SceneObject.AddComponent<PlayableDirector>();
         step.elfDisappearAnim = elf.SceneObject.AddComponent<PlayableDirector>();
         step.elfLoopAnim = elf.SceneObject.AddComponent<PlayableDirector>();
         return step;
+    }
+
+    public static readonly Color GoldShine = new(1f, 0.86f, 0.42f, 0.55f);
+
+    /// <summary>The step markers' shine sweep fades in and out as it crosses (the state the step view plays).</summary>
+    public static readonly Engine.Animation.AnimationClip ShowClip = MakeShowClip();
+
+    private static readonly Engine.Animation.AnimatorController _showController = MakeShowController();
+
+    private static Engine.Animation.AnimationClip MakeShowClip()
+    {
+        var clip = new Engine.Animation.AnimationClip(TileStepView.ShowStateName, 0.6f);
+        clip.SetCurve("", Engine.Animation.AnimatedProperty.Alpha, new Engine.Tweening.AnimationCurve(
+            new Engine.Tweening.Keyframe(0f, 0f, 0f, 0f), new Engine.Tweening.Keyframe(0.2f, 0.6f, 0f, 0f),
+            new Engine.Tweening.Keyframe(0.6f, 0f, 0f, 0f)));
+        return clip;
+    }
+
+    private static Engine.Animation.AnimatorController MakeShowController()
+    {
+        var controller = new Engine.Animation.AnimatorController("StepShine");
+        controller.AddClip(ShowClip);
+        return controller;
+    }
+
+    private static UiShine Shine(string name, Transform parent, Vector2 size, Color color, bool loop)
+    {
+        var obj = SceneObject.CreateUI(name, parent);
+        obj.RectTransform!.SizeDelta = size;
+        var shine = obj.AddComponent<UiShine>();
+        shine.Color = color;
+        shine.Loop = loop;
+        return shine;
     }
 
     private static Image Image(string name, Transform parent, Vector2 size, Sprite? sprite, bool active)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Effects;
 using Engine.Rendering;
+using Engine.Tweening;
 using Engine.UI;
 using Game.Core.Effects;
 using Game.State;
@@ -40,6 +41,9 @@ public static class BoardEffectTemplates
             for (var i = 1; i <= MaterialCount; i++) yield return MaterialMatchPrefix + i;
             yield return GameViewFactory.ItemCombineEffect;
             yield return RankItemFlyEffect;
+            yield return GameViewFactory.AutoMatchEffect;
+            yield return GameViewFactory.GoodJobEffect;
+            yield return GameViewFactory.MatchTargetRefreshEffect;
         }
     }
 
@@ -59,6 +63,72 @@ public static class BoardEffectTemplates
         }
         Add(GameViewFactory.ItemCombineEffect, () => BuildBurst("FX_Merge_suipian", 0));
         Add(RankItemFlyEffect, BuildRankItemFly);
+        Add(GameViewFactory.AutoMatchEffect, BuildAutoMatchFly);
+        Add(GameViewFactory.GoodJobEffect, BuildGoodJobStar);
+        Add(GameViewFactory.MatchTargetRefreshEffect, BuildTargetHit);
+    }
+
+    public const string GoodJobSkeleton = "Anim/Skeletons/GoodJobStar";
+
+    /// <summary>The orb an auto-match sends from the pair to each tile it pulls in, with a short trail.</summary>
+    public static SceneObject BuildAutoMatchFly()
+    {
+        var root = SceneObject.CreateUI("AutoMatchEffect");
+        root.RectTransform!.SizeDelta = new Vector2(70f, 70f);
+        root.AddComponent<AutoMatchEffectView>();
+        var orb = UiBlocks.Panel("Orb", root.Transform, new Vector2(70f, 70f), Color.White, Effect("automerge_orb"));
+        orb.RaycastTarget = false;
+        var trail = root.AddComponent<ParticleEffect>();
+        trail.Loop = true;
+        trail.EmissionRate = 30f;
+        trail.Shape = ParticleShape.Circle;
+        trail.ShapeRadius = 12f;
+        trail.StartSpeed = new FloatRange(5f, 25f);
+        trail.StartLifetime = new FloatRange(0.2f, 0.35f);
+        trail.StartSize = new FloatRange(0.1f, 0.18f);
+        trail.SizeOverLife = new FloatOverLife(1f, 0.2f);
+        trail.ColorOverLife = new ColorOverLife(new Color(0.8f, 0.95f, 1f, 0.9f), new Color(0.5f, 0.8f, 1f, 0f));
+        root.AddComponent<ParticleRenderer>().Sprite = Effect("star");
+        root.AddComponent<UI_ParticleRenderOption>();
+        return root;
+    }
+
+    /// <summary>The good-job star: its skeleton, whose "Star" animation the board starts.</summary>
+    public static SceneObject BuildGoodJobStar()
+    {
+        var root = SceneObject.CreateUI("Challenge_Pistol");
+        root.RectTransform!.SizeDelta = new Vector2(160f, 160f);
+        var star = root.AddComponent<Engine.Animation.SkeletonGraphic>();
+        star.RaycastTarget = false;
+        star.SkeletonDataAsset = Engine.Assets.Resources.Load<Engine.Animation.SkeletonDataAsset>(GoodJobSkeleton);
+        return root;
+    }
+
+    /// <summary>The flash where a journey target lands on the task panel: it swells and fades each time it shows.</summary>
+    public static SceneObject BuildTargetHit()
+    {
+        var root = SceneObject.CreateUI("FX_JourneyMergeHit");
+        root.RectTransform!.SizeDelta = new Vector2(140f, 140f);
+        var flash = root.AddComponent<Image>();
+        flash.Sprite = Effect("target_hit_flash");
+        flash.RaycastTarget = false;
+        root.AddComponent<CanvasGroup>();
+        var player = root.AddComponent<Engine.Animation.ClipPlayer>();
+        player.AddClip(_targetHitClip);
+        player.PlayAutomatically = true;
+        return root;
+    }
+
+    private static readonly Engine.Animation.AnimationClip _targetHitClip = MakeTargetHitClip();
+
+    private static Engine.Animation.AnimationClip MakeTargetHitClip()
+    {
+        var clip = new Engine.Animation.AnimationClip("TargetHit", 0.5f);
+        var grow = AnimationCurve.Linear(0f, 0.6f, 0.5f, 1.4f);
+        clip.SetCurve("", Engine.Animation.AnimatedProperty.ScaleX, grow);
+        clip.SetCurve("", Engine.Animation.AnimatedProperty.ScaleY, grow);
+        clip.SetCurve("", Engine.Animation.AnimatedProperty.Alpha, AnimationCurve.Linear(0f, 1f, 0.5f, 0f));
+        return clip;
     }
 
     private static void Add(string path, Func<SceneObject> build)

@@ -46,9 +46,12 @@ public class ParticleCollisionFinder : Component, IParticleCollisionHandler
     }
 
     /// <summary>The open play screen's prop bar: the one it names, else its child called "Bottombar".</summary>
-    public static Transform? FindBottomBar()
+    public static Transform? FindBottomBar() => FindBottomBar(UI_Manager.Instance?.GetWindow<UI_GamePlay>());
+
+    /// <summary>The bar of <paramref name="window"/>: the one it names, else its child called "Bottombar".</summary>
+    public static Transform? FindBottomBar(Component? window)
     {
-        if (UI_Manager.Instance?.GetWindow<UI_GamePlay>() is not { } window || !EngineObject.Exists(window)) return null;
+        if (window is null || !EngineObject.Exists(window)) return null;
         if (window is IPlayScreenBottomBar { BottombarValue: { } bar }) return bar;
         return FindChild(window.Transform, BottomBarName);
     }

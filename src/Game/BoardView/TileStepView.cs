@@ -58,9 +58,12 @@ public class TileStepView : Component
         for (var i = 0; i < elfStepGoList.Count; i++)
         {
             elfStepGoList[i].SetActive(i == step);
-            if (i < elfStepShinyList.Count) ShineRestarts++;
+            if (i >= elfStepShinyList.Count) continue;
+            elfStepShinyList[i].SceneObject.GetComponent<UiShine>()?.Play();
+            ShineRestarts++;
         }
         showEffect?.SetActive(true);
+        showEffect?.GetComponent<UiShine>()?.Play();
         anim_Show?.Play(ShowStateName);
     }
 

@@ -22,7 +22,11 @@ public class TileView : Component
 
     protected override void Awake()
     {
-        foreach (var shiny in ShinyList) shiny.Enabled = false;
+        foreach (var shiny in ShinyList)
+        {
+            if (shiny is UiShine sweep) sweep.Stop();
+            shiny.Enabled = false;
+        }
     }
 
     public void SetSplitSprites(Sprite? picture, Sprite? background) => SetFaceFrontAndBottom(background, picture);

@@ -96,4 +96,29 @@ public sealed class ParticleCollisionFinderTests : IDisposable
         Assert.Equal("Bar", effect.GetCollisionPlane(0)?.Name);
         Assert.Null(ParticleCollisionFinder.FindBottomBar());
     }
+
+    private sealed class NamedBar : Component, IPlayScreenBottomBar
+    {
+        public Transform? BottombarValue { get; set; }
+    }
+
+    [Theory]
+    [InlineData("named")]
+    [InlineData("child")]
+    [InlineData("none")]
+    public void BottomBar_IsTheOneTheScreenNamesElseItsChildOfThatName(string kind)
+    {
+        var screen = SceneObject.CreateUI("Screen");
+        var deep = SceneObject.CreateUI("Footer", screen.Transform);
+        var child = SceneObject.CreateUI(kind == "none" ? "Other" : ParticleCollisionFinder.BottomBarName, deep.Transform);
+        var named = SceneObject.CreateUI("PropBar", screen.Transform).Transform;
+        Component window = kind == "named"
+            ? screen.AddComponent<NamedBar>()
+            : screen.AddComponent<Engine.UI.CanvasGroup>();
+        if (window is NamedBar bar) bar.BottombarValue = named;
+
+        var found = ParticleCollisionFinder.FindBottomBar(window);
+
+        Assert.Same(kind switch { "named" => named, "child" => child.Transform, _ => null }, found);
+    }
 }

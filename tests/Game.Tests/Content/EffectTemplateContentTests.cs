@@ -34,18 +34,26 @@ public sealed class EffectTemplateContentTests : IDisposable
         _host.Dispose();
     }
 
+    // Read from the shipped file itself: other tests swap the loaded configuration.
     public static TheoryData<string> ConfigEffectPaths()
     {
-        var config = GlobalGameConfig.GetConfig() ?? throw new InvalidOperationException("no designer config");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(
+            Path.Combine(ArtContent.ContentRoot, "Data", "GlobalGameConfig.json")));
+        var common = doc.RootElement.GetProperty("mCommonConfig_");
         var data = new TheoryData<string>
         {
-            config.mCommonConfig_.mShuffleEffect_,
-            config.mCommonConfig_.mTravelCombineEffect_,
+            common.GetProperty("mShuffleEffect_").GetString()!,
+            common.GetProperty("mTravelCombineEffect_").GetString()!,
             GameViewFactory.ItemCombineEffect,
             BoardEffectTemplates.RankItemFlyEffect,
+            GameViewFactory.AutoMatchEffect,
+            GameViewFactory.GoodJobEffect,
+            GameViewFactory.MatchTargetRefreshEffect,
         };
-        foreach (var rank in config.mCommonConfig_.mRankingCombineEffect_) data.Add(rank.mRankEffect_);
-        foreach (var material in config.BlockMaterialConfig!.Materials) data.Add(material.MatchParticle);
+        foreach (var rank in common.GetProperty("mRankingCombineEffect_").EnumerateArray())
+            data.Add(rank.GetProperty("mRankEffect_").GetString()!);
+        foreach (var material in doc.RootElement.GetProperty("BlockMaterialConfig").GetProperty("Materials").EnumerateArray())
+            data.Add(material.GetProperty("MatchParticle").GetString()!);
         return data;
     }
 
@@ -58,7 +66,9 @@ public sealed class EffectTemplateContentTests : IDisposable
 
         var renderers = copy.GetComponentsInChildren<ParticleRenderer>(true);
         var images = copy.GetComponentsInChildren<Image>(true);
-        Assert.NotEmpty(renderers.Cast<object>().Concat(images));
+        var skeletons = copy.GetComponentsInChildren<Engine.Animation.SkeletonGraphic>(true);
+        Assert.NotEmpty(renderers.Cast<object>().Concat(images).Concat(skeletons));
+        Assert.All(skeletons, k => Assert.NotNull(k.SkeletonDataAsset?.FindAnimation(PlayBoardView.GoodJobAnimation)));
         Assert.All(renderers, r => Assert.NotNull(r.Sprite));
         Assert.All(images, i => Assert.NotNull(i.Sprite));
         Assert.Empty(_log.Of(LogType.Error));

@@ -13,6 +13,7 @@ public static class Program
             ShuffleParts.Run();
             WindowCheck.Run();
             ClipCheck.Run();
+            BoardPlayCheck.Run();
             var levels = new NextLevelBenchmarks();
             levels.GlobalSetup();
             Console.WriteLine("next level: " + levels.Describe());

@@ -23,7 +23,7 @@ namespace Game.Bench;
 /// <see cref="BenchBoard"/>'s 144 tiles with the shipped faces on a real board view in a camera canvas, tile parts
 /// from the shipped atlases, played by the real play control; on whatever host is current (headless or the window).
 /// </summary>
-public sealed class BoardViewScene
+public sealed class BoardViewScene : IBoardSurface
 {
     public const string SceneName = "Scene_BoardBench";
 
@@ -90,10 +90,13 @@ public sealed class BoardViewScene
 
     public bool Ready => Board.CanTouch() && Board.CellViews.Count > 0;
 
-    /// <summary>The centre of a tile's touch area in reference pixels, top-left origin (the input state's form).</summary>
-    public Vector2 ScreenPoint(BlockData tile)
+    public List<BlockData> Tiles => Control.CellDataList;
+
+    public Vector2 ScreenPoint(BlockData tile) => ScreenPoint(Board, tile);
+
+    public static Vector2 ScreenPoint(PlayBoardView board, BlockData tile)
     {
-        var world = Board.GetCellView(tile.PositionId)!.GetTouchRect().Center;
+        var world = board.GetCellView(tile.PositionId)!.GetTouchRect().Center;
         var screen = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
         return new Vector2(screen.X, Screen.Height - screen.Y);
     }

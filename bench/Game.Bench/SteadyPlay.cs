@@ -6,12 +6,12 @@ using Game.Board.Model;
 namespace Game.Bench;
 
 /// <summary>
-/// Steady play on a <see cref="BoardViewScene"/>, one frame per <see cref="Frame"/>: tap a free tile (its selection
+/// Steady play on a board, one frame per <see cref="Frame"/>: tap a free tile (its selection
 /// loop plays for <see cref="SelectFrames"/> frames), tap its partner (the match animation plays for
 /// <see cref="MatchFrames"/> frames), again; a new deal when the board runs out of pairs. Taps go through the input
 /// state, as the mouse's do.
 /// </summary>
-public sealed class SteadyPlay(EngineHost host, InputState input, BoardViewScene scene)
+public sealed class SteadyPlay(EngineHost host, InputState input, IBoardSurface scene)
 {
     public const int SelectFrames = 20, MatchFrames = 60;
     private const float Step = 1f / 60f;
@@ -69,7 +69,7 @@ public sealed class SteadyPlay(EngineHost host, InputState input, BoardViewScene
 
     private bool TryFreePair(out BlockData a, out BlockData b)
     {
-        var tiles = scene.Control.CellDataList;
+        var tiles = scene.Tiles;
         for (var i = 0; i < tiles.Count; i++)
         {
             a = tiles[i];

@@ -27,6 +27,7 @@ public static class DesktopLaunch
         ShakeExtension.Rand = new Random(root.Next());
         VectorExtension.Rand = new Random(root.Next());
         ParticleEffectExtend.Rand = new Random(root.Next());
+        Engine.Effects.ParticleEffect.RandomFactory = () => new Random(root.Next());
     }
 
     /// <summary>Opens the game of <c>--level</c> or <c>--question</c> through the launcher; false when neither was given.</summary>

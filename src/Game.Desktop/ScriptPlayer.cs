@@ -86,11 +86,27 @@ public sealed class ScriptPlayer : IFrameSystem
                 _input.ReleaseKey(Key.Escape);
                 break;
             case ScriptAction.Shot:
-                _shot(line.Path!);
+                if (EnsureFolder(line)) _shot(line.Path!);
                 break;
             case ScriptAction.Dump or ScriptAction.Quit:
                 _afterFrame.Add(line);
                 break;
+        }
+    }
+
+    // A shot or dump into a folder not made yet makes it; one that cannot be made is logged and skipped.
+    private static bool EnsureFolder(ScriptLine line)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(line.Path!));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            EngineLog.Error($"Script line {line.LineNumber}: no folder for '{line.Path}': {e.Message}");
+            return false;
         }
     }
 
@@ -105,12 +121,8 @@ public sealed class ScriptPlayer : IFrameSystem
                 quit = true;
                 continue;
             }
-            try
-            {
-                var dir = Path.GetDirectoryName(Path.GetFullPath(line.Path!));
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                File.WriteAllText(line.Path!, _dump(_frame));
-            }
+            if (!EnsureFolder(line)) continue;
+            try { File.WriteAllText(line.Path!, _dump(_frame)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 EngineLog.Error($"Script line {line.LineNumber}: dump '{line.Path}' not written: {e.Message}");

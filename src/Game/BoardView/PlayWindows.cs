@@ -17,6 +17,7 @@ public static class PlayWindows
     public const string CommonLayer = "UI_Common";
 
     private static readonly HashSet<string> _missing = new();
+    private static Engine.Hosting.EngineHost? _missingHost;
 
     /// <summary>Opens a window by name; null (logged once per name) when it cannot be opened.</summary>
     public static UI_WindowBase? Open(string windowName, string layerName)
@@ -31,6 +32,14 @@ public static class PlayWindows
     {
         lock (_missing)
         {
+            // Once per name and run of the game (a new host is a new run).
+            var host = Engine.Hosting.EngineHost.Current;
+            if (!ReferenceEquals(host, _missingHost))
+            {
+                _missing.Clear();
+                _missingHost = host;
+            }
+
             if (!_missing.Add(windowName)) return;
         }
 

@@ -20,9 +20,16 @@ public static class UI_GamePlayTemplate
     public const float HeaderHeight = 230f, BottomHeight = 200f;
 
     private static readonly Color _ivory = Color.FromBytes(0xF4, 0xEC, 0xD8);
+    // The theme's text colours are light: the plate under them is darkened.
+    private static readonly Color _infoTint = new(0.16f, 0.36f, 0.29f, 0.85f);
     private static readonly Color _gold = Color.FromBytes(0xE8, 0xB9, 0x4A);
 
     private static Sprite? Kit(string name) => ResourceManager.GetSpriteFromSpriteAtlas(UiKit, name);
+
+    private static Sprite? Hud(string name) => ResourceManager.GetSpriteFromSpriteAtlas(HudArt.HudAtlas, name);
+
+    // A missing plate picture leaves nothing on screen rather than a white block.
+    private static Color Plate(Sprite? sprite) => sprite is null ? new Color(0f, 0f, 0f, 0f) : Color.White;
 
     private static Sprite? Prop(string name) => ResourceManager.GetSpriteFromSpriteAtlas(PropsAtlas, name);
 
@@ -85,17 +92,18 @@ public static class UI_GamePlayTemplate
     private static void BuildHeader(UI_GamePlay window, Transform root)
     {
         var header = TopBand("Header", root, HeaderHeight);
-        window.Btn_Back = RoundButton("Btn_Back", header, new Vector2(-300f, 40f), Kit("icon_back"));
-        window.Btn_Option = RoundButton("Btn_Option", header, new Vector2(300f, 40f), Prop("prop_highlight"));
+        var bar = HudArt.Image("Img_Header", header, new Vector2(Screen.ReferenceWidth, 120f), Hud("hud_header"), Plate(Hud("hud_header")));
+        bar.RectTransform!.AnchoredPosition = new Vector2(0f, 40f);
+        window.Btn_Back = HeaderButton("Btn_Back", header, new Vector2(-300f, 40f), Hud("hud_btn_back") ?? Kit("icon_back"));
+        window.Btn_Option = HeaderButton("Btn_Option", header, new Vector2(300f, 40f), Hud("hud_btn_option"));
 
-        var info = SceneObject.CreateUI("Img_Info", header);
-        info.RectTransform!.SizeDelta = new Vector2(360f, 90f);
-        info.RectTransform.AnchoredPosition = new Vector2(0f, 40f);
-        window.Img_Info = info;
-        window.Text_Level = Label(info.Transform, "Text_Level", "Level", 34, new Vector2(-70f, 0f), new Vector2(180f, 60f));
-        window.Text_Level_Value = Label(window.Text_Level.Transform, "Text_Level_Value", "1", 40, new Vector2(150f, 0f), new Vector2(120f, 60f));
-        window.Text_Date = Label(info.Transform, "Text_Date", "Daily", 34, new Vector2(-70f, 0f), new Vector2(180f, 60f));
-        window.Text_Level_date = Label(window.Text_Date.Transform, "Text_Level_date", string.Empty, 40, new Vector2(150f, 0f), new Vector2(120f, 60f));
+        var info = HudArt.Image("Img_Info", header, new Vector2(360f, 84f), Hud("hud_info_plate"), _infoTint);
+        info.RectTransform!.AnchoredPosition = new Vector2(0f, 40f);
+        window.Img_Info = info.SceneObject;
+        window.Text_Level = Label(info.Transform, "Text_Level", TextString.Localize("GamePlay_Level"), 34, new Vector2(-60f, 0f), new Vector2(180f, 60f));
+        window.Text_Level_Value = Label(window.Text_Level.Transform, "Text_Level_Value", "1", 40, new Vector2(140f, 0f), new Vector2(120f, 60f));
+        window.Text_Date = Label(info.Transform, "Text_Date", TextString.Localize("GamePlay_Date"), 34, new Vector2(-60f, 0f), new Vector2(180f, 60f));
+        window.Text_Level_date = Label(window.Text_Date.Transform, "Text_Level_date", string.Empty, 40, new Vector2(140f, 0f), new Vector2(120f, 60f));
         window.Text_Date.SceneObject.SetActive(false);
 
         window.scoreView = UI_GamePlayScoreView.BuildTemplate(header);
@@ -148,25 +156,12 @@ public static class UI_GamePlayTemplate
         return inner;
     }
 
-    private static Button RoundButton(string name, Transform parent, Vector2 at, Sprite? icon)
+    // The button's own picture when the art has one; else a round plate with the icon on it.
+    private static Button HeaderButton(string name, Transform parent, Vector2 at, Sprite? picture)
     {
-        var button = UiBlocks.Button(name, parent, new Vector2(96f, 96f), Kit("btn_round_normal") is null ? _gold : Color.White, Kit("btn_round_normal"));
+        var plate = Kit("btn_round_normal");
+        var button = UiBlocks.Button(name, parent, new Vector2(96f, 96f), picture is null && plate is null ? _gold : Color.White, picture ?? plate);
         button.SceneObject.RectTransform!.AnchoredPosition = at;
-        if (icon is not null)
-        {
-            var image = UiBlocks.Panel("Icon", button.Transform, new Vector2(56f, 56f), Color.White, icon);
-            image.RaycastTarget = false;
-        }
-
-        return button;
-    }
-
-    private static Button PropButton(string name, Transform parent, Vector2 at, string icon)
-    {
-        var button = UiBlocks.Button(name, parent, new Vector2(150f, 150f), Kit("btn_round_normal") is null ? _gold : Color.White, Kit("btn_round_normal"));
-        button.SceneObject.RectTransform!.AnchoredPosition = at;
-        var image = UiBlocks.Panel("Icon", button.Transform, new Vector2(100f, 100f), Color.White, Prop(icon));
-        image.RaycastTarget = false;
         return button;
     }
 

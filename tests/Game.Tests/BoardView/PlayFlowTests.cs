@@ -130,4 +130,47 @@ public sealed class PlayFlowTests : IDisposable
         Assert.Equal(1, _f.HomePages);
         Assert.Contains(Errors, e => e.Contains("no play data", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(false, 0, 0)]
+    [InlineData(true, 1, 2)]
+    public void TheSuperHardFlag_MakesTheNormalGameItsSecondStage(bool superHard, int stage, int stages)
+    {
+        var game = _f.Board.Games.CreateLevelPlayData(new NewGameData { GameMode = GameMode.Normal, GameType = GameType.Normal }, superHard)!;
+        Assert.Equal((stage, stages), (game.CurrentStage, game.MaxStage));
+    }
+
+    [Fact]
+    public void ANormalWinAboveTheOldBest_ShowsTheCelebration_ThoughTheWinRaisedTheStoredBest()
+    {
+        _f.Board.Store.GamePlayData.NormalModelMaxScore = 1;
+        var play = _f.StartNormal();
+        var game = _f.Game;
+        _f.MatchFreePairs();
+        // The check runs when the win animation is over.
+        _f.Board.Host.StepSeconds(3f);
+        Assert.True(game.Score > 1);
+        Assert.True(play.GameBoardView!.hasPopGameFC);
+        Assert.True(_f.Board.Store.GamePlayData.NormalModelMaxScore > 1);
+    }
+
+    [Fact]
+    public void BusMessages_ReachTheWindowWhileItIsOpen_AndNotAfterItCloses()
+    {
+        var play = _f.StartNormal();
+        MessageHandler.Dispatch(MessageType.OnGamePlayBtnEnable, false);
+        Assert.All(new[] { play.Btn_Back!, play.Btn_Option!, play.Btn_Shuffle!, play.Btn_Recycle!, play.Btn_Rollback! },
+            b => Assert.False(b.Interactable));
+        MessageHandler.Dispatch(MessageType.OnGamePlayBottomBtnEnable, false);
+        Assert.False(play.Bottombar!.ActiveSelf);
+        MessageHandler.Dispatch(MessageType.OnHighlightChange, true);
+        Assert.True(_f.Game.IsHighlight);
+
+        play.Close(true);
+        _f.Board.Host.Step();
+        MessageHandler.Dispatch(MessageType.OnGamePlayBtnEnable, true);
+        MessageHandler.Dispatch(MessageType.OnNextStepGame);
+        Assert.Empty(_f.Board.Log.Of(LogType.Exception));
+        Assert.False(play.IsInit);
+    }
 }

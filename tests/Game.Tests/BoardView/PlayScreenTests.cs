@@ -18,6 +18,15 @@ public sealed class PlayScreenTests : IDisposable
         var play = _f.Play!;
         Assert.Equal(GameMode.Guide, play.GameData!.GameMode);
         Assert.False(_f.Ui.GetWindow<UI_PlaceholderTitle>()!.SceneObject.ActiveSelf);
+        // The guide has no back, options or prop bar, and Escape does not leave it.
+        Assert.False(play.Btn_Back!.SceneObject.ActiveSelf || play.Btn_Option!.SceneObject.ActiveSelf || play.Bottombar!.ActiveSelf);
+        var input = Engine.Platform.InputState.Current!;
+        input.PressKey(Engine.Platform.Key.Escape);
+        _f.Host.Step();
+        input.ReleaseKey(Engine.Platform.Key.Escape);
+        _f.Host.Step();
+        Assert.True(play.SceneObject.ActiveSelf);
+        Assert.False(_f.Host.QuitRequested);
 
         for (var step = 1; step <= 3; step++)
         {
@@ -50,5 +59,29 @@ public sealed class PlayScreenTests : IDisposable
         _f.Click(complete.Btn_Level!);
         _f.Until(() => play.SceneObject.ActiveSelf && !ReferenceEquals(play.playControl!.PlayData, first) && play.GameBoardView!.CanTouch(), "level 2");
         Assert.Equal(2, play.playControl!.PlayData!.Level);
+    }
+
+    [Fact]
+    public void LeavingByTheBackButton_ShowsTheStartPageAgain_AndPlayContinuesTheUnfinishedLevel()
+    {
+        _f.SkipGuide();
+        _f.PressPlay();
+        var play = _f.Play!;
+        var first = play.playControl!.PlayData!;
+        Assert.Equal(1, _f.PlayPairs(1));
+        var matched = first.BlockDataList!.Count(t => t.IsMatch);
+
+        _f.Click(play.Btn_Back!);
+        var title = _f.Ui.GetWindow<UI_PlaceholderTitle>()!;
+        Assert.True(title.SceneObject.ActiveSelf);
+        Assert.False(play.SceneObject.ActiveSelf);
+        Assert.Equal(1, first.BackCount);
+
+        _f.Host.StepSeconds(0.5f);
+        _f.Click(title.StartButton!);
+        _f.Until(() => play.SceneObject.ActiveSelf && play.GameBoardView!.CanTouch() && play.Btn_Back!.Interactable, "the level again");
+        var again = play.playControl!.PlayData!;
+        Assert.True(again.IsContinue);
+        Assert.Equal((1, matched), (again.Level, again.BlockDataList!.Count(t => t.IsMatch)));
     }
 }

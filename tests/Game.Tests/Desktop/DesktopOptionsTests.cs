@@ -107,6 +107,23 @@ public class DesktopOptionsTests
         finally { File.Delete(file); }
     }
 
+    [Theory]
+    [InlineData("--question", "/nonexistent/levels.json#2", "/nonexistent/levels.json")]
+    [InlineData("--script", "/nonexistent/play.txt", "/nonexistent/play.txt")]
+    [InlineData("--level", "journey:9", "journey:9")]
+    public void Main_WithAFileOrSpecItCannotUse_ExitsWithUsageCode_NamingIt(string option, string value, string named)
+    {
+        var err = Console.Error;
+        var captured = new StringWriter();
+        try
+        {
+            Console.SetError(captured);
+            Assert.Equal(Program.ExitUsage, Program.Main([option, value, "--data-dir", "/tmp/jt-unused"]));
+        }
+        finally { Console.SetError(err); }
+        Assert.Contains(named, captured.ToString());
+    }
+
     [Fact]
     public void Main_WithABadScriptLine_ExitsWithUsageCode_NamingTheLine()
     {

@@ -71,13 +71,14 @@ public sealed class ScriptPlayerTests : IDisposable
     [Fact]
     public void ShotIsAskedBeforeItsFrame_DumpAndQuitComeAfterIt_InFileOrder()
     {
-        var file = Path.Combine(Path.GetTempPath(), $"jt-dump-{Guid.NewGuid():N}.json");
+        var dir = Path.Combine(Path.GetTempPath(), $"jt-dump-{Guid.NewGuid():N}");
+        var file = Path.Combine(dir, "sub", "d.json");
         try
         {
             Play($"3 quit\n3 dump {file}\n3 shot a.png\n1 dump {file}", 5);
             Assert.Equal(["dump 1", "shot a.png", "dump 3", "quit"], _log);
             Assert.Equal("{}", File.ReadAllText(file));
         }
-        finally { File.Delete(file); }
+        finally { Directory.Delete(dir, true); }
     }
 }

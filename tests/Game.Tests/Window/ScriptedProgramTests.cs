@@ -78,7 +78,7 @@ public sealed class ScriptedProgramTests : IDisposable
     {
         using var display = XvfbDisplay.Acquire();
         System.IO.File.WriteAllText(File("levels.json"), LevelFile);
-        Assert.Equal(0, RunProgram("look", $"+0 dump {File("look.json")}\n+1 quit\n"));
+        Assert.Equal(0, RunProgram("look", $"+0 dump {File("look.json")}\n+0 shot {File("look.png")}\n+1 quit\n"));
         var look = Dump(File("look.json"));
         var pairs = FreePairs(look);
         Assert.True(pairs.Length >= 4, "the level starts with two free pairs");
@@ -91,6 +91,7 @@ public sealed class ScriptedProgramTests : IDisposable
             string.Create(CultureInfo.InvariantCulture, $"+{10 + i} move {ax + (bx - ax) * i / 8:F0} {ay + (by - ay) * i / 8:F0}")));
         var script = $"""
             +0 dump {File("start.json")}
+            +0 shot {File("start.png")}
             +10 down {At(a)}
             {drag}
             +19 up {At(b)}
@@ -105,18 +106,14 @@ public sealed class ScriptedProgramTests : IDisposable
 
         // Same options and seed on a fresh data folder: the same board on the same frame.
         Assert.Equal(look.ToString(), Dump(File("start.json")).ToString());
+        Assert.Equal(System.IO.File.ReadAllBytes(File("look.png")), System.IO.File.ReadAllBytes(File("start.png")));
         bool Matched(string dump, JsonElement tile) => Dump(File(dump)).GetProperty("tiles").EnumerateArray()
             .Single(t => t.GetProperty("pos").GetInt32() == tile.GetProperty("pos").GetInt32()).GetProperty("matched").GetBoolean();
         Assert.Equal([true, true, false, false], new[] { a, b, c, d }.Select(t => Matched("dragged.json", t)));
         Assert.Equal([true, true], new[] { c, d }.Select(t => Matched("clicked.json", t)));
         Assert.True(Dump(File("clicked.json")).GetProperty("score").GetInt32() > 0);
 
-        // The level ends: its complete window opens, or, until that window exists, the play screen says it is missing.
-        var windows = Dump(File("end.json")).GetProperty("windows").EnumerateArray().Select(w => w.GetString()).ToList();
-        if (!windows.Contains("UI_GameComplete"))
-        {
-            var log = System.IO.File.ReadAllText(Path.Combine(File("play-data"), "log.txt"));
-            Assert.Contains("UI_GameComplete is not available", log);
-        }
+        // The level ends: its complete window opens.
+        Assert.Contains("UI_GameComplete", Dump(File("end.json")).GetProperty("windows").EnumerateArray().Select(w => w.GetString()));
     }
 }

@@ -17,7 +17,7 @@ namespace Game.Desktop;
 /// </summary>
 public sealed class UI_PlaceholderNotice : UI_WindowBase
 {
-    public const string Message = "The game is still being built.\nThe menus and the play screen come next.";
+    public const string Message = "The game is still being built.\nPress Play for the next level; the menus come next.";
 
     public const string TutorName = "PlaceholderNotice";
 

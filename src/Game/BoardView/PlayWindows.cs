@@ -66,10 +66,7 @@ public static class PlayWindows
     public static bool OpenTaskShow(IReadOnlyList<SceneObject> targets, LevelTaskType taskType, Action endAction)
     {
         if (Open(nameof(UI_InGameTaskShow), PopUpLayer) is not UI_InGameTaskShow show) return false;
-        show.mTarget.Clear();
-        show.mTarget.AddRange(targets);
-        show.taskType = taskType;
-        show.ShowEndCB = endAction;
+        show.InitStartData(targets, taskType, endAction);
         return true;
     }
 

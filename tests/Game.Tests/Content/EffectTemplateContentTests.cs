@@ -22,12 +22,16 @@ public sealed class EffectTemplateContentTests : IDisposable
         AppPaths.ContentPath = ArtContent.ContentRoot;
         RenderPipeline.Install(_host, new RecordingRenderBackend());
         ResourceManager.ClearCache();
+        // Earlier tests may leave a swapped designer config or ranking behind; the icons come from the shipped ones.
+        GlobalGameConfig.SetConfig(null);
+        RankingManager.Instance = new RankingManager();
         BoardEffectTemplates.Register();
     }
 
     public void Dispose()
     {
         AppPaths.ContentPath = null;
+        GlobalGameConfig.SetConfig(null);
         ResourceManager.ClearCache();
         _log.Dispose();
         EngineLog.ConsoleEnabled = true;

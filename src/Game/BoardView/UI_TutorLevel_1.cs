@@ -13,7 +13,7 @@ namespace Game.BoardView;
 /// </summary>
 public class UI_TutorLevel_1 : UI_WindowBase
 {
-    public static readonly Vector2 StepImageSize = new(480, 300);
+    public static readonly Vector2 StepImageSize = new(440, 275);
 
     public Image? Image_Step01;
     public Image? Image_Step02;
@@ -35,14 +35,15 @@ public class UI_TutorLevel_1 : UI_WindowBase
         return window.SceneObject;
     }
 
-    // Above the board, so the tiles the tip speaks of stay in view.
+    // At the top, over the header the guide does not use, with its caption just below: the enlarged guide board
+    // starts about 350 reference pixels down.
     private static Image StepImage(Transform parent, int step)
     {
         var image = InGamePopUpParts.Picture(parent, "Image_Step0" + step, InGamePopUpParts.TutorTipAtlas, "tutor_step_" + step,
             StepImageSize, new Color(0, 0, 0, 0.6f));
-        image.RectTransform!.AnchoredPosition = new Vector2(0, 430);
-        InGamePopUpParts.Label(image.Transform, "Text_Step", InGamePopUpParts.Term("TutorLevel_Step" + step), 34, Color.White,
-            new Vector2(460, 70), new Vector2(0, -190));
+        image.RectTransform!.AnchoredPosition = new Vector2(0, 492);
+        InGamePopUpParts.Label(image.Transform, "Text_Step", InGamePopUpParts.Term("TutorLevel_Step" + step), 30, Color.White,
+            new Vector2(640, 50), new Vector2(0, -163));
         image.SceneObject.SetActive(false);
         return image;
     }

@@ -36,13 +36,32 @@ public sealed class RaylibHost : EngineHost
     public int FramesRun { get; private set; }
 
     /// <summary>
+    /// On: the OS mouse is not read, so pointer input fed to <see cref="Input"/> by code (a script, a test) is not
+    /// overwritten by where the real cursor happens to be. Keys are still read.
+    /// </summary>
+    public bool IgnoreOsMouse { get; set; }
+
+    /// <summary>
+    /// Seconds each frame advances the clock by, whatever time really passed (0: the measured frame time). With a
+    /// fixed step the same input gives the same frames.
+    /// </summary>
+    public float FixedStep { get; set; }
+
+    /// <summary>
+    /// Raised before each frame of <see cref="Run"/>, after the OS input was read, with the index of the frame
+    /// about to run (0 first). Input fed to <see cref="Input"/> here is that frame's input; a screenshot requested
+    /// here shows that frame. A throwing listener is logged and the frame still runs.
+    /// </summary>
+    public event Action<int>? FrameStarting;
+
+    /// <summary>
     /// Opens the window. Throws <see cref="DisplayUnavailableException"/> when there is no display to open it on.
     /// </summary>
     public static RaylibHost Open(RaylibHostOptions? options = null)
     {
         options ??= new RaylibHostOptions();
         DisplayUnavailableException.ThrowIfNoDisplay();
-        var host = new RaylibHost();
+        var host = new RaylibHost { IgnoreOsMouse = options.IgnoreOsMouse, FixedStep = options.FixedStep };
         try
         {
             host.Initialize(options);
@@ -93,6 +112,8 @@ public sealed class RaylibHost : EngineHost
             PollWindow();
             FeedInput();
             if (Application.TargetFrameRate != _fps) ApplyFrameRate();
+            RaiseFrameStarting();
+            if (QuitRequested) break;
             var last = maxFrames > 0 && FramesRun == maxFrames - 1;
             if (last && screenshotPath != null)
             {
@@ -100,7 +121,7 @@ public sealed class RaylibHost : EngineHost
                 shotTaken = true;
             }
             var presented = Renderer.FramesPresented;
-            RunFrame(Raylib.GetFrameTime());
+            RunFrame(FixedStep > 0f ? FixedStep : Raylib.GetFrameTime());
             if (Renderer.FramesPresented == presented) Renderer.PresentEmpty();
             FramesRun++;
             if (QuitRequested || (maxFrames > 0 && FramesRun >= maxFrames)) break;
@@ -138,8 +159,24 @@ public sealed class RaylibHost : EngineHost
         if (focused != HasFocus) NotifyFocus(focused);
     }
 
+    private void RaiseFrameStarting()
+    {
+        var listeners = FrameStarting;
+        if (listeners == null) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try { ((Action<int>)listener)(FramesRun); }
+            catch (Exception e) { EngineLog.Exception(e); }
+        }
+    }
+
     private void FeedInput()
     {
+        if (IgnoreOsMouse)
+        {
+            FeedKeys();
+            return;
+        }
         var box = Letterbox.Fit(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Pipeline.ReferenceSize);
         var pos = box.ToReference(Raylib.GetMousePosition());
         Input.MovePointer(pos, Raylib.IsCursorOnScreen());
@@ -147,6 +184,11 @@ public sealed class RaylibHost : EngineHost
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) Input.ReleasePointer(pos);
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) Input.ScrollWheel(wheel);
+        FeedKeys();
+    }
+
+    private void FeedKeys()
+    {
         foreach (var (key, rl) in RaylibKeys.Map)
         {
             if (Raylib.IsKeyPressed(rl)) Input.PressKey(key);

@@ -14,4 +14,8 @@ public sealed class RaylibHostOptions
     public FontSettings Fonts { get; set; } = FontSettings.FromEnvironment();
     /// <summary>Off: no audio device is opened (silent backend).</summary>
     public bool Audio { get; set; } = true;
+    /// <summary>See <see cref="RaylibHost.IgnoreOsMouse"/>.</summary>
+    public bool IgnoreOsMouse { get; set; }
+    /// <summary>See <see cref="RaylibHost.FixedStep"/>; 0: real frame times.</summary>
+    public float FixedStep { get; set; }
 }

@@ -6,16 +6,29 @@ namespace Game.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: JadeTerrace [--frames N] [--screenshot PATH] [--data-dir DIR]\n" +
-        "  --frames N         run N frames, then quit as if the window were closed\n" +
-        "  --screenshot PATH  save the last frame as a PNG\n" +
-        "  --data-dir DIR     keep saves and settings in DIR";
+        "usage: JadeTerrace [--frames N] [--screenshot PATH] [--data-dir DIR] [--level SPEC | --question FILE[#I]]\n" +
+        "                   [--seed N] [--script FILE]\n" +
+        "  --frames N           run N frames, then quit as if the window were closed\n" +
+        "  --screenshot PATH    save the last frame as a PNG\n" +
+        "  --data-dir DIR       keep saves and settings in DIR\n" +
+        "  --level SPEC         open a game after start-up: guide, N, dc[:yyyy-MM-dd] or journey[:T] (needs --data-dir)\n" +
+        "  --question FILE[#I]  play level I (default 0) of a level file as a normal game (needs --data-dir)\n" +
+        "  --seed N             seed every random draw\n" +
+        "  --script FILE        input script, lines \"FRAME ACTION ARGS\"; frames advance 1/60 s each";
 
     /// <summary>0: run until the window is closed.</summary>
     public int Frames { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public string? DataDir { get; private set; }
     public bool ShowHelp { get; private set; }
+    public LevelSpec? Level { get; private set; }
+    public string? QuestionFile { get; private set; }
+    public int QuestionIndex { get; private set; }
+    public int? Seed { get; private set; }
+    public string? ScriptPath { get; private set; }
+
+    /// <summary>A game opens straight after start-up, skipping the title page, notice and tutorial.</summary>
+    public bool OpensGame => Level != null || QuestionFile != null;
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string? error)
     {
@@ -56,6 +69,36 @@ public sealed class DesktopOptions
                         return false;
                     }
                     break;
+                case "--level":
+                    if (!LevelSpec.TryParse(Value(), out var spec, out error)) return false;
+                    options.Level = spec;
+                    break;
+                case "--question":
+                    var q = Value();
+                    if (string.IsNullOrWhiteSpace(q))
+                    {
+                        error = "--question needs a level file, optionally FILE#I.";
+                        return false;
+                    }
+                    (options.QuestionFile, options.QuestionIndex) = Desktop.QuestionFile.Split(q);
+                    break;
+                case "--seed":
+                    var seedText = Value();
+                    if (seedText == null || !int.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        error = "--seed needs a whole number.";
+                        return false;
+                    }
+                    options.Seed = seed;
+                    break;
+                case "--script":
+                    options.ScriptPath = Value();
+                    if (string.IsNullOrWhiteSpace(options.ScriptPath))
+                    {
+                        error = "--script needs a file path.";
+                        return false;
+                    }
+                    break;
                 case "-h" or "--help":
                     options.ShowHelp = true;
                     break;
@@ -63,6 +106,16 @@ public sealed class DesktopOptions
                     error = $"Unknown option '{a}'.";
                     return false;
             }
+        }
+        if (options.Level != null && options.QuestionFile != null)
+        {
+            error = "--level and --question cannot both be given.";
+            return false;
+        }
+        if (options.OpensGame && options.DataDir == null)
+        {
+            error = (options.Level != null ? "--level" : "--question") + " needs --data-dir (a fresh folder keeps your own saves safe).";
+            return false;
         }
         return true;
     }

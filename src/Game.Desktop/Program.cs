@@ -1,7 +1,11 @@
+using Engine;
 using Engine.Diagnostics;
+using Engine.Input;
 using Engine.RaylibBackend;
 using Engine.Storage;
 using Engine.Text;
+using Game.BoardView;
+using Game.UI;
 
 namespace Game.Desktop;
 
@@ -10,9 +14,12 @@ public static class Program
     public const int ExitUsage = 2;
     public const int ExitNoDisplay = 3;
 
+    /// <summary>Seconds a frame advances by under a script or a seed, so runs repeat frame for frame.</summary>
+    public const float FixedStep = 1f / 60f;
+
     public static int Main(string[] args)
     {
-        if (!DesktopOptions.TryParse(args, out var options, out var error))
+        if (!TryPrepare(args, out var options, out var script, out var question, out var error))
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(DesktopOptions.Usage);
@@ -33,6 +40,9 @@ public static class Program
             {
                 Title = GameInfo.Title,
                 Fonts = FontSettings.FromEnvironment(GameInfo.FontsEnvironmentVariable),
+                // A script's pointer must not be overwritten by wherever the real cursor is.
+                IgnoreOsMouse = script != null,
+                FixedStep = script != null || options.Seed != null ? FixedStep : 0f,
             });
         }
         catch (DisplayUnavailableException e)
@@ -42,11 +52,55 @@ public static class Program
         }
         using (host)
         {
+            if (options.Seed is { } seed) DesktopLaunch.Seed(host, seed);
             PlaceholderWindows.RegisterTemplates();
             GameStartup.Run(host);
+            var startUp = PreLoadStartUp.Begin();
+            if (options.OpensGame) OpenGameWhenReady(startUp, options, question);
+            var player = script == null ? null : StartScript(host, script);
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames.");
+            if (player is { Remaining: > 0 })
+                EngineLog.Warning($"The script ended with {player.Remaining} lines not played (board ready at frame {player.ReadyFrame?.ToString() ?? "never"}).");
         }
         return 0;
+    }
+
+    /// <summary>Reads the options and the files they name; anything wrong is an error naming it, before any window.</summary>
+    public static bool TryPrepare(IReadOnlyList<string> args, out DesktopOptions options, out InputScript? script, out string? question, out string? error)
+    {
+        script = null;
+        question = null;
+        if (!DesktopOptions.TryParse(args, out options, out error)) return false;
+        if (options.ScriptPath != null && !InputScript.TryLoad(options.ScriptPath, out script, out error)) return false;
+        if (options.QuestionFile != null && !QuestionFile.TryRead(options.QuestionFile, options.QuestionIndex, out question, out error)) return false;
+        return true;
+    }
+
+    // Once start-up is done the named game opens in place of the start page, its notice and its tutorial.
+    private static void OpenGameWhenReady(PreLoadStartUp startUp, DesktopOptions options, string? question) =>
+        startUp.Ready += () =>
+        {
+            PlaceholderWindows.CloseAll();
+            DesktopLaunch.OpenGame(options, question);
+        };
+
+    private static ScriptPlayer StartScript(RaylibHost host, InputScript script)
+    {
+        // Frames are fixed steps, so the real frame rate only decides how long the run takes.
+        Application.TargetFrameRate = 0;
+        var player = new ScriptPlayer(script, host.Input, IsBoardLive, host.Renderer.RequestScreenshot, GameDump.Write, host.RequestQuit);
+        player.Install(host);
+        host.FrameStarting += player.BeginFrame;
+        return player;
+    }
+
+    /// <summary>The board takes touch and buttons are live: a board with tiles, no blocker, no touch shield.</summary>
+    public static bool IsBoardLive()
+    {
+        var board = EngineObject.FindObjectOfType<PlayBoardView>(false);
+        if (board == null || board.CellViews.Count == 0 || !board.CanTouch() || !board.IsActiveAndEnabled) return false;
+        if (UI_Manager.IsInstantiated && UI_Manager.Instance!.IsShieldTouches()) return false;
+        return EventSystem.Current?.Enabled ?? true;
     }
 }

@@ -6,15 +6,18 @@ using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Timeline;
 using Engine.UI;
+using Game.Board.Games;
+using Game.BoardView;
 using Game.UI;
 using UiText = Engine.UI.Text;
 
 namespace Game.Desktop;
 
 /// <summary>
-/// Stands in for the title page until it exists: a title, a few board tiles and a button that counts clicks.
-/// The pre-load scene's row opens it; Escape quits while it is on top. Delete it with its row when the real
-/// title page arrives.
+/// Stands in for the title page and the home page until they exist: a title, a few board tiles and a Play button
+/// that starts the next normal game once start-up is done. It hides while a game is on screen and shows again when
+/// the game is left. The pre-load scene's row opens it; Escape quits while it is on top. Delete it with its row
+/// when the real title page arrives.
 /// </summary>
 public sealed class UI_PlaceholderTitle : UI_WindowBase
 {
@@ -35,6 +38,10 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
 
     public int Clicks { get; private set; }
 
+    private readonly Action _showAgain;
+
+    public UI_PlaceholderTitle() => _showAgain = ShowAgain;
+
     public override string GetWindowName() => nameof(UI_PlaceholderTitle);
 
     public static SceneObject BuildTemplate()
@@ -44,7 +51,11 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
         var ui = window.GetUIWindowComponent()!;
         ui.mRegisterBackKeyEvent_ = true;
         ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eCallCustomFunction;
-        ui.mCustomCallback.AddListener(_ => Application.Quit());
+        ui.mCustomCallback.AddListener(_ =>
+        {
+            // Hidden under a game: the game's windows own the back key.
+            if (window.SceneObject.ActiveInHierarchy) Application.Quit();
+        });
 
         UiBlocks.Fill(UiBlocks.Panel("Background", root, Vector2.Zero, _background).RectTransform!);
         window.Title = Label(root, "Title", GameInfo.Title, 84, _ivory, 150, 120);
@@ -53,7 +64,7 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
         window.Tiles.SceneObject.AddComponent<CanvasGroup>();
         AddTiles(window.Tiles);
         window.StartButton = UiBlocks.Button("StartButton", root, Vector2.Zero, Color.FromBytes(0xE8, 0xB9, 0x4A),
-            caption: "Start", fontSize: 48, captionColor: Color.FromBytes(0x3A, 0x24, 0x05));
+            caption: "Play", fontSize: 48, captionColor: Color.FromBytes(0x3A, 0x24, 0x05));
         window.StartButton.PressedColor = Color.FromBytes(0xC9, 0x92, 0x2E);
         PlaceholderLayout.Place(window.StartButton.SceneObject.RectTransform!, 210, 930, 300, 110);
         window.StartLabel = window.StartButton.SceneObject.GetComponentInChildren<UiText>();
@@ -65,13 +76,31 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
     public override void Init()
     {
         StartButton?.OnClick.AddListener(OnStartClicked);
+        PlayWindows.HomePageShown += _showAgain;
+    }
+
+    protected override void OnDestroy()
+    {
+        PlayWindows.HomePageShown -= _showAgain;
+        base.OnDestroy();
     }
 
     private void OnStartClicked()
     {
         Clicks++;
-        if (StartLabel != null) StartLabel.text = $"Clicked {Clicks}";
-        EngineLog.Info($"{GameStartup.FirstScene}: button clicked ({Clicks}).");
+        if (PreLoadStartUp.Current is not { IsReady: true })
+        {
+            EngineLog.Info($"{GameStartup.FirstScene}: Play pressed before start-up finished.");
+            return;
+        }
+
+        SceneObject.SetActive(false);
+        GameModeLauncher.StartNormalModeGame(GameFromPage.Home);
+    }
+
+    private void ShowAgain()
+    {
+        if (Exists(this) && !SceneObject.ActiveSelf) SceneObject.SetActive(true);
     }
 
     // The clip file moves the title and fades the tiles in; the start button shows once they have arrived.

@@ -41,6 +41,7 @@ public static class GameStartup
         JourneyTargetEffectView.Register();
         TutorFingerTemplate.Register();
         ScoreEffectItemSAComponent.Register();
+        ItemBoxComponent.Register();
         BoardEffectTemplates.Register();
         if (firstScene == FirstScene) SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);
         UI_Manager.OnInitializeLoad();
@@ -65,6 +66,8 @@ public static class GameStartup
         WindowTemplate.Register<UI_InGameSC>(UI_InGameSC.BuildTemplate);
         WindowTemplate.Register<UI_InGameBack>(UI_InGameBack.BuildTemplate);
         WindowTemplate.Register<UI_InGameTaskComplate>(UI_InGameTaskComplate.BuildTemplate);
+        WindowTemplate.Register<UI_Failed>(UI_Failed.BuildTemplate);
+        WindowTemplate.Register<UI_GameComplete>(UI_GameComplete.BuildTemplate);
         WindowTemplate.Register<UI_InGameTaskShow>(UI_InGameTaskShow.BuildTemplate);
         WindowTemplate.Register<UI_DailyTaskPop>(UI_DailyTaskPop.BuildTemplate);
         WindowTemplate.Register<UI_PlayerTitleSelect>(UI_PlayerTitleSelect.BuildTemplate);

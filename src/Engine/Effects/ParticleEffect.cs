@@ -54,7 +54,10 @@ public sealed partial class ParticleEffect : Component
     public float ShapeAngle { get; set; } = 25f;
 
     /// <summary>Where births draw their randomness; replace it for repeatable runs.</summary>
-    public Random Random { get; set; } = new();
+    public Random Random { get; set; } = RandomFactory();
+
+    /// <summary>Makes each new effect's <see cref="Random"/>; a seeded factory makes every effect's births repeatable.</summary>
+    public static Func<Random> RandomFactory { get; set; } = static () => new Random();
 
     /// <summary>Seconds into the current playback (wraps when looping).</summary>
     public float Time { get; set; }

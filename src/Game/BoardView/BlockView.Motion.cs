@@ -96,7 +96,7 @@ public partial class BlockView
         {
             shadow.SetAlpha(isActive ? 0f : 1f);
             var fade = shadow.DoFade(isActive ? 1f : 0f, ShadowFadeTime);
-            _shadowFadeTween = fade;
+            _shadowFadeTween = fade?.Handle ?? default;
             // A fading-out shadow is hidden when the fade ends.
             if (!isActive) fade?.OnComplete(() => shadow.SceneObject.SetActive(false));
             fade?.Play();
@@ -126,10 +126,10 @@ public partial class BlockView
         if (shadowImage is not null && GetShakeAnim(shadowImage, Vector3.Zero) is { } other) seq.Join(other);
         seq.OnComplete(() =>
         {
-            _shakeTween = null;
+            _shakeTween = default;
             complete?.Invoke();
         });
-        _shakeTween = seq;
+        _shakeTween = seq.Handle;
         seq.Play();
     }
 
@@ -150,15 +150,15 @@ public partial class BlockView
         }
         _moveTween = Rect.AnchorPosTo(_originAnchoredPosition, BackTime).OnComplete(() =>
         {
-            _moveTween = null;
+            _moveTween = default;
             EndBack(callback);
-        });
+        }).Handle;
     }
 
     private void EndBack(Action? callback)
     {
         _inMove = false;
-        if (_openTween is null || !_openTween.IsPlaying) SetLayerShadowActive(true, false, false);
+        if (_openTween.Tween is not { IsPlaying: true }) SetLayerShadowActive(true, false, false);
         callback?.Invoke();
     }
 

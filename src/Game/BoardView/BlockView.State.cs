@@ -103,7 +103,7 @@ public partial class BlockView
             tileStepView?.SetColor(color);
             if (backImg is not null) seq.Join(backImg.ColorTo(color, duration));
         }
-        _colorTween = seq;
+        _colorTween = seq.Handle;
         seq.Play();
         return seq;
     }
@@ -159,11 +159,11 @@ public partial class BlockView
         seq.Append(ScaleX(content, 1f, OpenStretchTime));
         seq.OnComplete(() =>
         {
-            _openTween = null;
+            _openTween = default;
             SetLayerShadowActive(true, false, false);
             callback?.Invoke();
         });
-        _openTween = seq;
+        _openTween = seq.Handle;
         seq.Play();
     }
 

@@ -67,11 +67,11 @@ public partial class BlockView : Component, IPointerClickHandler
     private Func<BlockView, int>? _checkLeftOrRightExist;
     private AbstractBlockViewSelectAnim? _selectAnim;
     private int _selectTileId = ThemeManager.DefaultBlockTheme;
-    private Tween? _moveTween;
-    private Tween? _openTween;
-    private Tween? _shakeTween;
-    private Tween? _colorTween;
-    private Tween? _shadowFadeTween;
+    private TweenHandle _moveTween;
+    private TweenHandle _openTween;
+    private TweenHandle _shakeTween;
+    private TweenHandle _colorTween;
+    private TweenHandle _shadowFadeTween;
     private SceneObject? _go_Tutor;
     private ThemeManager? _themeManager;
     private GoldCollectRankManager? _rankManager;
@@ -169,11 +169,12 @@ public partial class BlockView : Component, IPointerClickHandler
         tileStepView?.HideElfGo();
     }
 
-    private static void KillTween(ref Tween? tween, bool complete)
+    // Handles, not tweens: a finished tween goes back to the pool and may come back as another view's (or the
+    // board's) tween, which a kept reference would then kill.
+    private static void KillTween(ref TweenHandle tween, bool complete)
     {
-        if (tween is null) return;
-        if (tween.IsActive) tween.Kill(complete);
-        tween = null;
+        tween.Kill(complete);
+        tween = default;
     }
 
     public BlockData? GetData() => _cellData;

@@ -33,7 +33,7 @@ public partial class GameBoardAnim : Component
     public RectTransform? RootTransform { get; private set; }
 
     /// <summary>Draws the start animations' random waits; tests seed it.</summary>
-    public Random Random { get; set; } = new();
+    public Random Random { get; set; } = Game.Board.Utils.BoardRandom.Create();
 
     /// <summary>Start animations wait longer while the loading window still covers the board.</summary>
     public float DelayTime => UI_Manager.Instance?.IsWindowExist(LoadingWindowName) == true ? 0.8f : 0.1f;

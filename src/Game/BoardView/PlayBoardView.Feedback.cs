@@ -277,9 +277,6 @@ public partial class PlayBoardView
         return 0f;
     }
 
-    /// <summary>The celebration check arrives with the play screen; until then it goes straight on.</summary>
-    public void TryShowGameFC(Action? endCB) => endCB?.Invoke();
-
     public void OnExtraScoreChange(bool isInit) { }
 
     public void OnComboCountChange(int comboCount) { }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Input;
+using Engine.UI;
 using Game.Board.Control;
 using Game.Board.Model;
 using Game.Core.Haptics;
@@ -86,7 +87,13 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         _touch.PlayRightClickSound = () => SoundManager?.PlayRightClickSound();
         _touch.PlayTileClickSound = () => SoundManager?.PlayTileClickSound();
         _touch.ClickLockCardUI = (view, isShow) => view is BlockView block ? ClickLockCardUI(block, isShow) : 0f;
+        hasPopGameFC = false;
+        if (SceneObject.GetComponentInParent<Canvas>() is { } canvas) _touch.ScreenToWorld = p => ScreenToWorld(canvas, p);
     }
+
+    // Pointer points to the board's world: through the board canvas's camera, as they are for an overlay canvas.
+    private static Vector3 ScreenToWorld(Canvas canvas, Vector3 point) =>
+        canvas.EventCamera is { } camera ? camera.ScreenToWorldPoint(point) : point;
 
     public int DoAction(int cmd, CmdArgs args)
     {
@@ -277,6 +284,19 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
     public void EnableTouch()
     {
         foreach (var view in CellViews) view.SetCanOperate(true);
+    }
+
+    /// <summary>A new tile theme: every view takes it and redraws its face, back and pattern.</summary>
+    public void OnBlockThemeChange()
+    {
+        if (GridTransform is null) return;
+        foreach (var view in CellViews)
+        {
+            view.OnTilesChange();
+            view.UpdateCardFace();
+            view.UpdateCardBack();
+            view.UpdateCardPattern();
+        }
     }
 
     public void DisableTouch(bool disable) => disableView?.SetActive(disable);

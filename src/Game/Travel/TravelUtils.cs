@@ -11,8 +11,11 @@ public static class TravelUtils
         LevelTaskType.MatchBackBlock,
     };
 
+    /// <summary>Set: every travel level gets this task (the desktop program's check option); null: chosen as below.</summary>
+    public static LevelTaskType? ForcedJourneyTask { get; set; }
+
     /// <summary>The task of a travel level; the caller passes the travel level index.</summary>
-    public static LevelTaskType RandomOneJourneyTask(int level) => level switch
+    public static LevelTaskType RandomOneJourneyTask(int level) => ForcedJourneyTask ?? level switch
     {
         1 => LevelTaskType.UnlockTargetBlock,
         2 => LevelTaskType.MatchTargetBlock,

@@ -24,10 +24,125 @@ public class DesktopOptionsTests
     [InlineData("--screenshot", "--frames", "3")] // a flag is not a path
     [InlineData("--data-dir")]
     [InlineData("--fullscreen")]
+    [InlineData("--level", "7")] // a game needs a data folder of its own
+    [InlineData("--question", "levels.json")]
+    [InlineData("--level", "3", "--question", "levels.json", "--data-dir", "/tmp/d")]
+    [InlineData("--level", "0", "--data-dir", "/tmp/d")]
+    [InlineData("--level", "--data-dir", "/tmp/d")]
+    [InlineData("--seed")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--script")]
     public void TryParse_RefusesMalformedOptions(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void TryParse_ReadsTheCheckOptions()
+    {
+        Assert.True(DesktopOptions.TryParse(["--question", "a/levels.json#4", "--seed", "-9", "--script", "s.txt", "--data-dir", "d"], out var o, out var error), error);
+        Assert.Equal(("a/levels.json", 4, -9, "s.txt"), (o.QuestionFile, o.QuestionIndex, o.Seed, o.ScriptPath));
+        Assert.True(o.OpensGame);
+        Assert.True(DesktopOptions.TryParse(["--level", "dc:2026-03-01", "--data-dir", "d"], out o, out error), error);
+        Assert.Equal(new LevelSpec(LevelSpecKind.DailyChallenge, Date: new DateTime(2026, 3, 1)), o.Level);
+    }
+
+    [Theory]
+    [InlineData("guide", LevelSpecKind.Guide, 0, null)]
+    [InlineData("1", LevelSpecKind.Normal, 1, null)]
+    [InlineData("250", LevelSpecKind.Normal, 250, null)]
+    [InlineData("dc", LevelSpecKind.DailyChallenge, 0, null)]
+    [InlineData("journey", LevelSpecKind.Journey, 0, null)]
+    [InlineData("journey:6", LevelSpecKind.Journey, 0, 6)]
+    public void LevelSpec_ReadsEachForm(string text, LevelSpecKind kind, int level, int? task)
+    {
+        Assert.True(LevelSpec.TryParse(text, out var spec, out var error), error);
+        Assert.Equal((kind, level, task), (spec.Kind, spec.Level, spec.TaskType));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("0")]
+    [InlineData("-3")]
+    [InlineData("level7")]
+    [InlineData("guide:2")]
+    [InlineData("dc:2026-13-01")]
+    [InlineData("dc:01/03/2026")]
+    [InlineData("journey:0")]
+    [InlineData("journey:7")]
+    [InlineData("7:1")]
+    public void LevelSpec_RefusesOtherText_NamingIt(string text)
+    {
+        Assert.False(LevelSpec.TryParse(text, out _, out var error));
+        Assert.Contains("--level", error);
+    }
+
+    [Theory]
+    [InlineData("levels.json", "levels.json", 0)]
+    [InlineData("levels.json#12", "levels.json", 12)]
+    [InlineData("a#b/levels.json", "a#b/levels.json", 0)]
+    [InlineData("levels.json#", "levels.json#", 0)]
+    public void QuestionSpec_SplitsTheIndexOffTheFile(string spec, string file, int index) =>
+        Assert.Equal((file, index), QuestionFile.Split(spec));
+
+    [Theory]
+    [InlineData("[{\"id\":\"a\",\"question\":\"000,2:AA\"},{\"id\":\"b\",\"question\":\"000,2:BB\"}]", 1, "000,2:BB")]
+    [InlineData("[{\"id\":\"a\",\"question\":\"000,2:AA\"}]", 0, "000,2:AA")]
+    [InlineData("[{\"id\":\"a\",\"question\":\"000,2:AA\"}]", 1, null)]
+    [InlineData("{\"id\":\"a\",\"question\":\"000,2:AA\"}", 0, null)]
+    [InlineData("[{\"id\":\"a\"}]", 0, null)]
+    [InlineData("[{\"id\":", 0, null)]
+    public void QuestionFile_GivesTheEntryOrAnErrorNamingTheFile(string text, int index, string? layout)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"jt-question-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, text);
+        try
+        {
+            var ok = QuestionFile.TryRead(file, index, out var question, out var error);
+            Assert.Equal(layout != null, ok);
+            if (ok) Assert.Contains(layout!, question);
+            else Assert.Contains(file, error);
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Theory]
+    [InlineData("--question", "/nonexistent/levels.json#2", "/nonexistent/levels.json")]
+    [InlineData("--script", "/nonexistent/play.txt", "/nonexistent/play.txt")]
+    [InlineData("--level", "journey:9", "journey:9")]
+    public void Main_WithAFileOrSpecItCannotUse_ExitsWithUsageCode_NamingIt(string option, string value, string named)
+    {
+        var err = Console.Error;
+        var captured = new StringWriter();
+        try
+        {
+            Console.SetError(captured);
+            Assert.Equal(Program.ExitUsage, Program.Main([option, value, "--data-dir", "/tmp/jt-unused"]));
+        }
+        finally { Console.SetError(err); }
+        Assert.Contains(named, captured.ToString());
+    }
+
+    [Fact]
+    public void Main_WithABadScriptLine_ExitsWithUsageCode_NamingTheLine()
+    {
+        var script = Path.Combine(Path.GetTempPath(), $"jt-script-{Guid.NewGuid():N}.txt");
+        File.WriteAllText(script, "0 move 10 10\n5 jump 3 4\n");
+        var err = Console.Error;
+        var captured = new StringWriter();
+        try
+        {
+            Console.SetError(captured);
+            Assert.Equal(Program.ExitUsage, Program.Main(["--script", script]));
+        }
+        finally
+        {
+            Console.SetError(err);
+            File.Delete(script);
+        }
+        Assert.Contains("line 2", captured.ToString());
+        Assert.Contains("jump", captured.ToString());
     }
 
     [Fact]

@@ -266,7 +266,7 @@ public sealed class OlderLevelPathTests : IDisposable
     }
 
     [Fact]
-    public void AWonNormalLevel_RunsTheOlderPath_AfterTheLevelIsRaised()
+    public void AfterAWonNormalLevel_TheOlderPathRunsOnTheRaisedLevel()
     {
         Paths.CheckCurUserConfigLogic();
         _counts.mLevelConfigAllCount["game/game"] = 50;
@@ -274,7 +274,9 @@ public sealed class OlderLevelPathTests : IDisposable
         store.GamePlayData.Level = 7;
         AtLevel(8); // the raised level the level-complete window sees
 
-        _games.OnNormalModeWin(store, new LevelPlayData { Level = 7, GameMode = GameMode.Normal, GameTime = 100 });
+        var won = new LevelPlayData { Level = 7, GameMode = GameMode.Normal, GameTime = 100 };
+        _games.OnNormalModeWin(store, won);
+        StrategyDataManager.RunAfterNormalWin(won); // what the level-complete window runs first
 
         Assert.Equal(8, store.GamePlayData.Level);
         Assert.Equal(("game/game", 7), (_game.NormalLevelPathName, _game.NormalLevelIndex));

@@ -56,7 +56,7 @@ public sealed class WindowContentTests : IDisposable
         var actions = GameActionManager.GetInstance();
         foreach (var (name, _) in _ui.GetRegisterPrototypeWindowDic())
         {
-            var layer = name is "UI_GamePlay" or "UI_PlaceholderTitle" or "UI_InGameBack" ? "UI_Common" : "UI_PopUp";
+            var layer = name is "UI_GamePlay" or "UI_PlaceholderTitle" or "UI_InGameBack" or "UI_GameComplete" ? "UI_Common" : "UI_PopUp";
             var window = _ui.CreateAndAddWindowByName<UI_WindowBase>(name, layer, UIAddType.eSuperposition, null);
             Assert.NotNull(window);
             Assert.Equal(name, window.GetWindowName());
@@ -70,7 +70,7 @@ public sealed class WindowContentTests : IDisposable
     }
 
     [Fact]
-    public void PreLoadScene_OpensBothPlaceholders_TheNoticePopsOutOnOk_ThenEscapeQuits()
+    public void PreLoadScene_OpensBothPlaceholders_PlayWaitsForStartUp_TheNoticePopsOutOnOk_ThenEscapeQuits()
     {
         Assert.Contains(_log.Lines, l => l.Message.Contains("Scene Loaded Name = Scene_PreLoad Mode = Single"));
         var title = _ui.GetWindow<UI_PlaceholderTitle>("UI_PlaceholderTitle", "UI_Common")!;
@@ -91,8 +91,11 @@ public sealed class WindowContentTests : IDisposable
         Assert.NotNull(_backend.FindText(GameInfo.Title));
         Assert.Contains("cardface_wind_east", _backend.SpriteNames);
 
+        // Before start-up is done Play starts nothing and the page stays.
         title.StartButton!.Click();
-        Assert.Equal("Clicked 1", title.StartLabel!.text);
+        Assert.Equal(1, title.Clicks);
+        Assert.True(title.SceneObject.ActiveSelf);
+        Assert.False(_ui.IsWindowExist("UI_GamePlay"));
         notice.OkButton!.Click();
         _host.StepSeconds(0.5f);
         Assert.False(EngineObject.Exists(notice));

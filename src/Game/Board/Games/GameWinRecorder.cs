@@ -147,7 +147,5 @@ public sealed class GameWinRecorder
         _strategyManager?.QuestionInfoStrategy?.OnGameWin(levelData);
         play.Level++;
         if ((_commonDataManager?.InstallDays ?? -1) == 0) play.FirstDayLevel = play.Level;
-        // The older level path keeps its layers and path up to date; it chooses no level.
-        StrategyDataManager.RunAfterNormalWin(levelData);
     }
 }

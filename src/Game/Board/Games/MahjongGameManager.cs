@@ -93,8 +93,8 @@ public sealed class MahjongGameManager
         return game;
     }
 
-    /// <summary>The play screen's form: the super-hard flag has no effect on how the board is made.</summary>
-    public LevelPlayData? CreateLevelPlayData(NewGameData gameData, bool superHard) => CreateLevelPlayData(gameData, 0);
+    /// <summary>The play screen's form: a super-hard start is the level's second stage.</summary>
+    public LevelPlayData? CreateLevelPlayData(NewGameData gameData, bool superHard) => CreateLevelPlayData(gameData, superHard ? 1 : 0);
 
     public LevelPlayData? CreateLevelPlayData(GameMode gameMode, GameType gameType, DateTime date, string? questionStr, int stage)
     {

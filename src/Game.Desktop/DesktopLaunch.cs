@@ -1,0 +1,69 @@
+using Engine.Hosting;
+using Engine.Tweening;
+using Game.Board.Games;
+using Game.Board.Model;
+using Game.Board.Utils;
+using Game.Core.Effects;
+using Game.Core.Extensions;
+using Game.Core.Time;
+using Game.State;
+using Game.Travel;
+using Game.UI.Actions;
+
+namespace Game.Desktop;
+
+/// <summary>What the check options do to the game: seed its random draws, open the game they name.</summary>
+public static class DesktopLaunch
+{
+    /// <summary>Every generator the game draws from comes from one seeded source, so a run can be repeated.</summary>
+    public static void Seed(EngineHost host, int seed)
+    {
+        var root = new Random(seed);
+        BoardRandom.Factory = () => new Random(root.Next());
+        StateRandom.Global = new Random(root.Next());
+        StateRandom.Fresh = () => new Random(root.Next());
+        TweenManager.Install(host).Random = new Random(root.Next());
+        Action_Common_PlaySoundEx.Rand = new Random(root.Next());
+        ShakeExtension.Rand = new Random(root.Next());
+        VectorExtension.Rand = new Random(root.Next());
+        ParticleEffectExtend.Rand = new Random(root.Next());
+        Engine.Effects.ParticleEffect.RandomFactory = () => new Random(root.Next());
+    }
+
+    /// <summary>Opens the game of <c>--level</c> or <c>--question</c> through the launcher; false when neither was given.</summary>
+    public static bool OpenGame(DesktopOptions options, string? question)
+    {
+        if (question != null)
+        {
+            GameModeLauncher.ShowGamePlayPanel(new NewGameData
+            {
+                GameMode = GameMode.Normal, GameType = GameType.Normal, Question = question, FromPage = GameFromPage.Home,
+            });
+            return true;
+        }
+        if (options.Level is not { } spec) return false;
+        switch (spec.Kind)
+        {
+            case LevelSpecKind.Guide:
+                var guide = NewGameData.CreateMatchGuide();
+                guide.FromPage = GameFromPage.Home;
+                GameModeLauncher.ShowGamePlayPanel(guide);
+                break;
+            case LevelSpecKind.Normal:
+                var play = StoreDataControl.Instance!.GamePlayData;
+                play.Level = spec.Level;
+                if (!play.IsCompleteGuide(GuideType.MatchGuide)) play.AddCompleteGuide(GuideType.MatchGuide);
+                GameModuleManager.Instance?.MahjongGameManager?.ClearContinueGame(GameMode.Normal);
+                GameModeLauncher.StartNormalModeGame(GameFromPage.Home);
+                break;
+            case LevelSpecKind.DailyChallenge:
+                GameModeLauncher.StartDailyChallengeModeGame(spec.Date ?? WallClock.LocalNow.Date, GameFromPage.Home);
+                break;
+            case LevelSpecKind.Journey:
+                if (spec.TaskType is { } task) TravelUtils.ForcedJourneyTask = (LevelTaskType)task;
+                GameModeLauncher.StartTravelModeGame(GameFromPage.Journey);
+                break;
+        }
+        return true;
+    }
+}

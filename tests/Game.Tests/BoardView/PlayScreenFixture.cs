@@ -1,0 +1,129 @@
+using System.Numerics;
+using Engine;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Board.Model;
+using Game.BoardView;
+using Game.Desktop;
+using Game.State;
+using Game.Tests.Board;
+using Game.Tests.Content;
+using Game.UI;
+
+namespace Game.Tests.BoardView;
+
+/// <summary>
+/// The program's start path on a headless host over the shipped content and a fresh data folder: the pre-load
+/// scene with its start page, the least start-up, and pointer events injected as a mouse would give them.
+/// </summary>
+public sealed class PlayScreenFixture : IDisposable
+{
+    public const int MaxFrames = 60 * 120;
+
+    public readonly ShippedStrategyContent Content = new();
+    public readonly HeadlessPointerSource Pointers = new();
+    public readonly UI_Manager Ui;
+    public readonly PreLoadStartUp StartUp;
+
+    public PlayScreenFixture()
+    {
+        GameManager.Instance = new GameManager();
+        RankingManager.Instance = new RankingManager();
+        DailyQuestManager.Instance = new DailyQuestManager();
+        RenderPipeline.Install(Host, new RecordingRenderBackend());
+        UiRenderSystem.Install(Host);
+        EventSystem.Install(Host, Pointers);
+        Ui = Game.Tests.UI.UiStart.Run(Host, GameStartup.FirstScene);
+        StartUp = PreLoadStartUp.Begin();
+        Until(() => StartUp.IsReady, "start-up");
+    }
+
+    public Engine.Hosting.HeadlessHost Host => Content.Store.Host;
+
+    public UI_GamePlay? Play => Ui.GetWindow<UI_GamePlay>();
+
+    public void Dispose()
+    {
+        ResourceManager.ClearCache();
+        Content.Dispose();
+    }
+
+    /// <summary>Steps frames until <paramref name="done"/> holds; fails after <see cref="MaxFrames"/>.</summary>
+    public void Until(Func<bool> done, string what)
+    {
+        for (var i = 0; i < MaxFrames; i++)
+        {
+            if (done()) return;
+            Host.Step();
+        }
+
+        throw new Xunit.Sdk.XunitException("never reached: " + what);
+    }
+
+    /// <summary>The screen point of a world point under <paramref name="under"/>'s canvas (pixels for an overlay canvas).</summary>
+    public static Vector2 ScreenOf(Component under, Vector3 world)
+    {
+        var camera = under.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
+        var p = camera is null ? world : camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>A press and a release a frame later at a screen point.</summary>
+    public void Click(Vector2 at)
+    {
+        Pointers.Press(at);
+        Host.Step();
+        Pointers.Release(at);
+        Host.Step();
+    }
+
+    public void Click(Component target) => Click(ScreenOf(target, target.Transform.Position));
+
+    public void Tap(BlockData tile)
+    {
+        var view = Play!.GameBoardView!.GetCellView(tile.PositionId)!;
+        var r = view.GetTouchRect();
+        Click(ScreenOf(view, new Vector3(r.Center, 0f)));
+    }
+
+    /// <summary>The match guide counts as done, so Play starts level 1.</summary>
+    public void SkipGuide() => StoreDataControl.Instance!.GamePlayData.AddCompleteGuide(GuideType.MatchGuide);
+
+    /// <summary>Closes the start notice and presses Play, as a player would.</summary>
+    public void PressPlay()
+    {
+        var notice = Ui.GetWindow<UI_PlaceholderNotice>();
+        if (notice?.OkButton is { } ok)
+        {
+            Host.StepSeconds(1f);
+            Click(ok);
+            Host.StepSeconds(0.5f);
+        }
+
+        var title = Ui.GetWindow<UI_PlaceholderTitle>()!;
+        Click(title.StartButton!);
+        Until(() => Play is { } p && p.playControl?.PlayData is not null && p.GameBoardView!.CanTouch(), "a game on the board");
+    }
+
+    /// <summary>Taps free pairs until this board is won or left, or no free pair is left; the pairs taken.</summary>
+    public int PlayPairs(int max = int.MaxValue)
+    {
+        var control = Play!.playControl!;
+        var game = control.PlayData;
+        bool Over() => control.IsWin || !ReferenceEquals(control.PlayData, game) || !Play!.SceneObject.ActiveSelf;
+        var n = 0;
+        while (n < max && !Over())
+        {
+            Until(() => Play!.GameBoardView!.CanTouch() || Over(), "board takes touch");
+            if (Over()) break;
+            var pair = BoardFixture.FindFreePair(control.CellDataList);
+            if (pair is null) break;
+            Tap(pair.Value.Item1);
+            Tap(pair.Value.Item2);
+            n++;
+        }
+
+        return n;
+    }
+}

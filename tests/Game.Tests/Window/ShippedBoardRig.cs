@@ -1,0 +1,165 @@
+using System.Numerics;
+using Engine;
+using Engine.Hosting;
+using Engine.Storage;
+using Engine.UI;
+using Game.Board.Control;
+using Game.Board.Games;
+using Game.Board.Model;
+using Game.Board.Utils;
+using Game.BoardView;
+using Game.Core.Assets;
+using Game.Core.Config;
+using Game.Core.Messaging;
+using Game.Levels;
+using Game.RemoteConfig;
+using Game.State;
+using Game.Tests.Board;
+using Game.Tests.Content;
+using Game.Travel;
+using Game.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped 144-tile level (super-hard bank, last level) on a board view in a camera canvas, its faces and
+/// tile parts from the shipped atlases, played by the real play control. Works on any host.
+/// </summary>
+public sealed class ShippedBoardRig : IDisposable
+{
+    public const string BoardScene = "Scene_BoardWindow";
+    private readonly ITextResourceSource _oldSource = TextResources.Source;
+    private readonly Func<Dictionary<int, BlockSpriteConfig>?> _oldFaces = BlockSpriteConfig.TableSource;
+
+    public readonly PlayControl Control = new();
+    public readonly PlayBoardView Board;
+    public readonly LevelPlayData Game;
+
+    public ShippedBoardRig(EngineHost host, int seed = 11)
+    {
+        var rng = new Random(seed);
+        BoardRandom.Factory = () => new Random(rng.Next());
+        CoreSeams.Install();
+        MessageHandler.Clear();
+        TextResources.Source = new EngineTextResourceSource();
+        AppPaths.ContentPath = ShippedStrategyContent.Root + "/content";
+        ConfigContainer.ClearCache();
+        ResourceManager.ClearCache();
+        BlockSpriteConfig.TableSource = static () => ConfigContainer.GetData<BlockSpriteConfig>();
+        BlockSpriteConfig.Reload();
+
+        UI_Manager.ResetStaticsForTests();
+        SceneManager.RegisterBuilder(BoardScene, static _ =>
+        {
+            var camera = new SceneObject(GameStartup.UICameraName);
+            camera.AddComponent<Camera>();
+            camera.AddComponent<UI_DefaultCameraRegister>();
+        });
+        GameStartup.Run(host, BoardScene);
+
+        var store = new StoreDataControl();
+        store.Init();
+        StoreDataControl.Instance = store;
+        AbTestMgr.Instance = new AbTestMgr();
+        LocalAbManager.Instance = new LocalAbManager();
+        GameManager.Instance = new GameManager();
+        TravelManagerFactory.GetInstance = new TravelManager();
+        var settings = new SettingsManager { AutoCompleteOn = false };
+        var strategies = new StrategyManager();
+        var themes = ThemeManager.Create(store, strategies, null);
+        themes.Init();
+        var games = new MahjongGameManager();
+        var score = ScoreManager.Create(store);
+        GameModuleManager.Instance = new GameModuleManager
+        {
+            MahjongGameManager = games, StrategyManager = strategies, SettingsManager = settings, ScoreManager = score,
+            CommonDataManager = new CommonDataManager(), ThemeManager = themes, SoundManager = new SoundManager(),
+            TravelManager = TravelManagerFactory.GetInstance, PoolManager = global::Game.BoardView.PoolManager.Create(),
+        };
+        games.Init(store, strategies, settings, null, new QuestionManager(), null, null, score, null);
+        games.PlayControl = Control;
+
+        Board = BuildBoard();
+        // One frame first: the canvas takes the screen's size, which the board's fit reads.
+        host.RunFrame(1f / 60f);
+        Control.Init(Board);
+        Game = LoadLevel();
+        Control.RefreshData(Game, true);
+        Control.StartNewGame();
+    }
+
+    /// <summary>The board has its tiles placed and takes touch.</summary>
+    public bool Ready => Board.CanTouch() && Board.CellViews.Count == Game.BlockDataList!.Count && Board.CellViews.TrueForAll(v => v.IsActiveAndEnabled);
+
+    private static PlayBoardView BuildBoard()
+    {
+        var canvas = UiBlocks.Canvas("BoardCanvas", CanvasRenderMode.ScreenSpaceCamera);
+        var area = UiBlocks.Stretch("Board", canvas.Transform);
+        area.SceneObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        var anim = area.SceneObject.AddComponent<GameBoardAnim>();
+        var board = area.SceneObject.AddComponent<PlayBoardView>();
+        var grid = SceneObject.CreateUI("Grid", area).RectTransform!;
+        grid.AnchorMin = grid.AnchorMax = grid.Pivot = new Vector2(0f, 1f);
+        anim.gridRT = grid;
+        anim.gridContentRT = area;
+        anim.contentRT = area;
+        anim.effectTransform = SceneObject.CreateUI("Effects", area).RectTransform;
+        board.gridGo = grid.SceneObject;
+        board.disableView = SceneObject.CreateUI("Disable", area);
+        board.disableView.SetActive(false);
+        board.cellTemplate = Templates.Get(BlockViewTemplate.Path);
+        board.shadowTemplate = Templates.Get(TileShadowViewTemplate.Path);
+        board.Init(0, null);
+        return board;
+    }
+
+    private static LevelPlayData LoadLevel()
+    {
+        var bank = Path.Combine(ShippedStrategyContent.Root, "content-src", "Levels", "game", "game_super_hard.json");
+        var questions = new QuestionManager().StringToQuestionList(File.ReadAllText(bank))!;
+        var question = questions[^1];
+        var game = LevelPlayData.Create(question, GameMode.Normal, GameType.Normal, false)!;
+        LevelPlayData.GenerateResourceId(game, 1, false);
+        return game;
+    }
+
+    /// <summary>The first free pair in drawing order.</summary>
+    public (BlockData, BlockData) FreePair()
+    {
+        var tiles = Control.CellDataList;
+        for (var i = 0; i < tiles.Count; i++)
+            for (var j = i + 1; j < tiles.Count; j++)
+            {
+                var (a, b) = (tiles[i], tiles[j]);
+                if (!a.IsMatch && !b.IsMatch && a.CanMove && b.CanMove && CardMatchRule.Shared.Match(a, b)) return (a, b);
+            }
+        throw new InvalidOperationException("the level has no free pair");
+    }
+
+    /// <summary>The centre of a tile's touch area in reference pixels, top-left origin.</summary>
+    public Vector2 ScreenPoint(BlockData tile)
+    {
+        Assert.True(global::Game.Desktop.GameDump.TryScriptPoint(Board.GetCellView(tile.PositionId)!.GetTouchRect().Center, out var at));
+        return at;
+    }
+
+    /// <summary>A tile's touch area in reference pixels, top-left origin.</summary>
+    public Engine.Rect ScreenRect(BlockData tile)
+    {
+        var r = Board.GetCellView(tile.PositionId)!.GetTouchRect();
+        Assert.True(global::Game.Desktop.GameDump.TryScriptPoint(r.Min, out var p));
+        Assert.True(global::Game.Desktop.GameDump.TryScriptPoint(r.Max, out var q));
+        return new Engine.Rect(MathF.Min(p.X, q.X), MathF.Min(p.Y, q.Y), MathF.Abs(q.X - p.X), MathF.Abs(q.Y - p.Y));
+    }
+
+    public void Dispose()
+    {
+        MessageHandler.Clear();
+        TextResources.Source = _oldSource;
+        BlockSpriteConfig.TableSource = _oldFaces;
+        BlockSpriteConfig.Reload();
+        ConfigContainer.ClearCache();
+        ResourceManager.ClearCache();
+        AppPaths.ContentPath = null;
+    }
+}

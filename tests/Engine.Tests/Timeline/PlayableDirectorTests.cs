@@ -197,6 +197,7 @@ public class PlayableDirectorTests : IDisposable
     [InlineData("delete a clip", 2)]
     [InlineData("swap a clip's asset", 2)]
     [InlineData("track that keeps nothing", 2)]
+    [InlineData("play more timelines than are kept", 2)]
     public void KeptGraph_IsReused_UntilItsTimelineChanges(string change, int made)
     {
         var counted = new CountedClip();
@@ -217,6 +218,13 @@ public class PlayableDirectorTests : IDisposable
             case "mute and unmute":
                 track.Muted = true;
                 track.Muted = false;
+                break;
+            case "play more timelines than are kept":
+                for (var i = 0; i < PlayableDirector.KeptGraphs; i++)
+                {
+                    director.Play(new TimelineAsset { FixedDuration = 1 });
+                    _host.Step(1);
+                }
                 break;
             case "add a clip": track.CreateClip(null, 0.5, 0.1); break;
             case "delete a clip": track.DeleteClip(track.CreateClip(null, 0.5, 0.1)); break;

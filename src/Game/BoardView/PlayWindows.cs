@@ -76,8 +76,13 @@ public static class PlayWindows
     /// <summary>The ranking result after a normal win; false when it could not open.</summary>
     public static bool OpenRankingShow(int addScore, Action endCB)
     {
+        // The ranking result window comes with the menus; until it takes its score and end action here, the level
+        // end goes on without it rather than wait for an end that never comes.
         var window = Open("UI_Ranking_Show", PopUpLayer);
-        return window is not null;
+        if (window is null) return false;
+        window.Close(true);
+        LogMissing("UI_Ranking_Show.InitWithData");
+        return false;
     }
 
     /// <summary>The level-complete window; without it the flow goes on as if it had closed: the next game starts.</summary>
@@ -108,6 +113,7 @@ public static class PlayWindows
         if (opened is null) LogMissing(UI_Failed.WindowName);
     }
 
+    /// <summary>The settings window comes with the menus; it takes its three arguments here then.</summary>
     public static void InitOptions(UI_WindowBase options, bool isMainMenu, Action closeAction, Action openThemeAction)
     {
     }

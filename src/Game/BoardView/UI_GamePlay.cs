@@ -47,6 +47,7 @@ public partial class UI_GamePlay : UI_WindowBase
     private PropManager? _propManager;
     private NewGameData? _gameData;
     private bool _listening;
+    private Engine.Routines.Routine? _setUp;
 
     private readonly Action _onNextStepGame;
     private readonly Action<RestartFrom> _onRestartGame;
@@ -111,7 +112,9 @@ public partial class UI_GamePlay : UI_WindowBase
         _gameData = gameData;
         ShownMode = gameData.GameMode;
         if (!SceneObject.ActiveSelf) SceneObject.SetActive(true);
-        StartRoutine(DoInitData(gameData));
+        // A newer request replaces a set-up still waiting for its start.
+        StopRoutine(_setUp);
+        _setUp = StartRoutine(DoInitData(gameData));
     }
 
     public override void Init()

@@ -57,4 +57,25 @@ public sealed class FailFlowTests : IDisposable
         f.Board.Host.StepSeconds(3f);
         Assert.NotNull(f.Board.Ui.GetWindow<UI_GameComplete>());
     }
+
+    [Fact]
+    public void TheFailWindowsRestart_PutsTheLevelBack_AndTheButtonsComeBack()
+    {
+        var f = _f;
+        var play = f.StartNormal();
+        var only = BoardFixture.FindFreePair(play.playControl!.CellDataList)!.Value;
+        f.Tap(only.Item1);
+        f.Tap(only.Item2);
+        f.Board.Host.StepSeconds(2f);
+        var failed = f.Board.Ui.GetWindow<UI_Failed>()!;
+        f.Board.Host.StepSeconds(1f);
+
+        f.Click(failed.Btn_Restart!);
+        f.Settle();
+        Assert.False(f.Board.Ui.IsWindowExist(UI_Failed.WindowName));
+        Assert.Equal(1, f.Game.RestartCount);
+        Assert.All(f.Game.BlockDataList!, t => Assert.False(t.IsMatch));
+        Assert.True(play.Btn_Shuffle!.Interactable);
+        Assert.Equal(ShowInterstitialEntrance.eRestartLevel, AdManager.LastInterstitialRequest!.Value.Entrance);
+    }
 }

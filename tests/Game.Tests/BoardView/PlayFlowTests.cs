@@ -173,4 +173,14 @@ public sealed class PlayFlowTests : IDisposable
         Assert.Empty(_f.Board.Log.Of(LogType.Exception));
         Assert.False(play.IsInit);
     }
+
+    [Fact]
+    public void AJourneyWinWithoutItsPlugin_IsLogged_AndGoesOnToTheLevelEnd()
+    {
+        var play = _f.StartNormal();
+        var ends = 0;
+        play.OnJourneyLevelWin(_f.Game, () => ends++);
+        Assert.Equal(1, ends);
+        Assert.Contains(Errors, e => e.Contains("without its plugin", StringComparison.Ordinal));
+    }
 }

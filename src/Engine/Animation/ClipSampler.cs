@@ -54,6 +54,29 @@ public sealed class ClipSampler
         }
     }
 
+    /// <summary>Looks up again the paths that named no live object (one may exist by now); found targets stay.</summary>
+    public void RefreshMissing()
+    {
+        if (_boundCount < 0 || !EngineObject.Exists(Root)) return;
+        var channels = Clip.Channels;
+        if (channels.Count != _boundCount)
+        {
+            Bind();
+            return;
+        }
+        for (var i = 0; i < _targets.Length; i++)
+        {
+            var target = _targets[i];
+            if (target != null && !target.IsDestroyed) continue;
+            var path = channels[i].Path;
+            target = path.Length == 0 ? Root.Transform : Root.Transform.Find(path);
+            _targets[i] = target;
+            _alphas[i] = target != null && channels[i].Property == AnimatedProperty.Alpha
+                ? (IAlphaTarget?)target.SceneObject.GetComponent<CanvasGroup>() ?? target.SceneObject.GetComponent<IAlphaTarget>()
+                : null;
+        }
+    }
+
     private void Bind()
     {
         var channels = Clip.Channels;

@@ -29,6 +29,12 @@ internal sealed class AnimationTrackMixer(SceneObject owner) : TrackMixer
         base.ProcessFrame(time, binding);
     }
 
+    // A kept graph plays again: a path that named nothing last time may name an object now.
+    public override void OnGraphStart()
+    {
+        for (var i = 0; i < _samplers.Length; i++) _samplers[i]?.RefreshMissing();
+    }
+
     public override void OnGraphStop()
     {
         var time = Director?.Time ?? 0;

@@ -6,13 +6,27 @@ namespace Engine.Timeline;
 /// Plays a <see cref="TimelineAsset"/>: builds a graph of one mixer per unmuted track, moves the playhead each
 /// Update and evaluates the tracks. <see cref="Stopped"/> fires whenever playback stops (by <see cref="Stop"/>, by
 /// reaching the end with <see cref="DirectorWrapMode.None"/>, or when the object goes away while playing).
+/// A stopped or switched-away graph is kept (up to <see cref="KeptGraphs"/> timelines) and started again on the next
+/// play of its timeline, so switching between seen timelines and replaying allocate nothing.
 /// </summary>
 public sealed class PlayableDirector : Component
 {
-    private readonly List<TrackMixer> _mixers = [];
+    /// <summary>How many timelines' stopped graphs a director keeps for their next play; the oldest goes first.</summary>
+    public const int KeptGraphs = 4;
+
     private readonly Dictionary<TrackAsset, object?> _bindings = new(ReferenceEqualityComparer.Instance);
-    private bool _graphBuilt;
+    // Stopped graphs waiting for their timeline's next play, the most recently stopped last.
+    private readonly List<Graph> _kept = [];
+    private Graph? _graph;
     private bool _graphStarted;
+
+    private sealed class Graph(TimelineAsset asset)
+    {
+        public readonly TimelineAsset Asset = asset;
+        public readonly List<TrackMixer> Mixers = [];
+        public int Version;
+        public bool Reusable = true;
+    }
 
     public PlayableAsset? PlayableAsset { get; set; }
     public DirectorWrapMode ExtrapolationMode { get; set; } = DirectorWrapMode.None;
@@ -25,7 +39,7 @@ public sealed class PlayableDirector : Component
 
     public PlayState State { get; private set; }
     public double Duration => (PlayableAsset as TimelineAsset)?.Duration ?? 0;
-    public bool IsGraphValid => _graphBuilt;
+    public bool IsGraphValid => _graph != null;
 
     public event Action<PlayableDirector>? Played;
     public event Action<PlayableDirector>? Paused;
@@ -44,7 +58,7 @@ public sealed class PlayableDirector : Component
     public void Play()
     {
         if (PlayableAsset is not TimelineAsset) return;
-        if (!_graphBuilt) BuildGraph();
+        EnsureGraph();
         if (!_graphStarted) StartGraph();
         State = PlayState.Playing;
         Listeners.Raise(Played, this);
@@ -64,7 +78,7 @@ public sealed class PlayableDirector : Component
 
     public void Stop()
     {
-        var wasRunning = State != PlayState.Stopped || _graphBuilt;
+        var wasRunning = State != PlayState.Stopped || _graph != null;
         DestroyGraph();
         State = PlayState.Stopped;
         Time = InitialTime;
@@ -75,11 +89,12 @@ public sealed class PlayableDirector : Component
     public void Evaluate()
     {
         if (PlayableAsset is not TimelineAsset) return;
-        if (!_graphBuilt) BuildGraph();
+        EnsureGraph();
         // A throwing track is logged; the other tracks still play this frame.
-        for (var i = 0; i < _mixers.Count; i++)
+        var mixers = _graph!.Mixers;
+        for (var i = 0; i < mixers.Count; i++)
         {
-            var mixer = _mixers[i];
+            var mixer = mixers[i];
             try { mixer.Evaluate(Time, GetGenericBinding(mixer.Track!)); }
             catch (Exception e) { EngineLog.Exception(e); }
         }
@@ -89,9 +104,10 @@ public sealed class PlayableDirector : Component
     public void RebuildGraph()
     {
         var state = State;
-        DestroyGraph();
-        if (PlayableAsset is not TimelineAsset) return;
-        BuildGraph();
+        DestroyGraph(keep: false);
+        if (PlayableAsset is not TimelineAsset timeline) return;
+        Forget(timeline);
+        BuildGraph(timeline);
         if (state != PlayState.Stopped) StartGraph();
     }
 
@@ -131,14 +147,48 @@ public sealed class PlayableDirector : Component
     protected override void OnDestroy()
     {
         if (State != PlayState.Stopped) Stop();
+        _kept.Clear();
     }
 
-    private void BuildGraph()
+    // The graph of the current asset: the one standing, else a kept one still matching its timeline, else a new one.
+    private void EnsureGraph()
     {
         var timeline = (TimelineAsset)PlayableAsset!;
-        foreach (var track in timeline.GetOutputTracks())
+        if (_graph != null)
         {
+            if (ReferenceEquals(_graph.Asset, timeline)) return;
+            DestroyGraph();
+        }
+        for (var i = _kept.Count - 1; i >= 0; i--)
+        {
+            var kept = _kept[i];
+            if (!ReferenceEquals(kept.Asset, timeline)) continue;
+            _kept.RemoveAt(i);
+            if (kept.Version == timeline.Version)
+            {
+                _graph = kept;
+                return;
+            }
+            break;
+        }
+        BuildGraph(timeline);
+    }
+
+    private void Forget(TimelineAsset timeline)
+    {
+        for (var i = _kept.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_kept[i].Asset, timeline)) _kept.RemoveAt(i);
+    }
+
+    private void BuildGraph(TimelineAsset timeline)
+    {
+        var graph = new Graph(timeline) { Version = timeline.Version };
+        var tracks = timeline.GetOutputTracks();
+        for (var t = 0; t < tracks.Count; t++)
+        {
+            var track = tracks[t];
             if (track.Muted) continue;
+            if (!track.ReusableMixer) graph.Reusable = false;
             var clips = new TimelineClip[track.Clips.Count];
             var inputs = new PlayableBehaviour[clips.Length];
             for (var i = 0; i < clips.Length; i++)
@@ -148,32 +198,40 @@ public sealed class PlayableDirector : Component
             }
             var mixer = track.CreateTrackMixer(this, SceneObject, inputs.Length);
             mixer.Init(this, track, inputs, clips);
-            _mixers.Add(mixer);
+            graph.Mixers.Add(mixer);
         }
-        _graphBuilt = true;
+        _graph = graph;
     }
 
     private void StartGraph()
     {
         _graphStarted = true;
-        for (var i = 0; i < _mixers.Count; i++)
+        var mixers = _graph!.Mixers;
+        for (var i = 0; i < mixers.Count; i++)
         {
-            try { _mixers[i].Start(); }
+            try { mixers[i].Start(); }
             catch (Exception e) { EngineLog.Exception(e); }
         }
     }
 
-    private void DestroyGraph()
+    // Stops the standing graph and, unless told otherwise, keeps it for its timeline's next play.
+    private void DestroyGraph(bool keep = true)
     {
+        var graph = _graph;
+        if (graph == null) return;
+        var started = _graphStarted;
         // Every track gets its stop even when one throws, so the graph never stays half torn down.
-        if (_graphStarted)
-            for (var i = 0; i < _mixers.Count; i++)
+        if (started)
+            for (var i = 0; i < graph.Mixers.Count; i++)
             {
-                try { _mixers[i].Stop(); }
+                try { graph.Mixers[i].Stop(); }
                 catch (Exception e) { EngineLog.Exception(e); }
             }
-        _mixers.Clear();
-        _graphBuilt = false;
+        _graph = null;
         _graphStarted = false;
+        // A graph only evaluated, never started, got no stop to reset its clips: it is not kept.
+        if (!keep || !started || !graph.Reusable) return;
+        if (_kept.Count >= KeptGraphs) _kept.RemoveAt(0);
+        _kept.Add(graph);
     }
 }

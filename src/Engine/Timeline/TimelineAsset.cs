@@ -22,6 +22,11 @@ public sealed class TimelineAsset : PlayableAsset
 
     public IReadOnlyList<TrackAsset> RootTracks => _roots;
 
+    /// <summary>Counts changes a built graph depends on (tracks, clips, clip assets, muting); a kept graph of an older count is rebuilt.</summary>
+    internal int Version { get; private set; }
+
+    internal void Touch() => Version++;
+
     public double Duration
     {
         get
@@ -51,6 +56,7 @@ public sealed class TimelineAsset : PlayableAsset
         if (parent is null) _roots.Add(track);
         else parent.AddChild(track);
         _outputs.Add(track);
+        Touch();
         return track;
     }
 }

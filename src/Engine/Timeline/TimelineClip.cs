@@ -6,11 +6,22 @@ public sealed class TimelineClip
     internal TimelineClip(TrackAsset track, PlayableAsset? asset)
     {
         Track = track;
-        Asset = asset;
+        _asset = asset;
     }
 
     public TrackAsset Track { get; }
-    public PlayableAsset? Asset { get; set; }
+    public PlayableAsset? Asset
+    {
+        get => _asset;
+        set
+        {
+            if (ReferenceEquals(_asset, value)) return;
+            _asset = value;
+            Track.Timeline?.Touch();
+        }
+    }
+
+    private PlayableAsset? _asset;
     public double Start { get; set; }
     public double Duration { get; set; } = 1.0;
     public double End => Start + Duration;

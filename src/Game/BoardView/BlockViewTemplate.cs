@@ -58,7 +58,7 @@ public static class BlockViewTemplate
         var effect1 = Image("SelectEffect1", body, size, Common("block_select"), false).SceneObject;
         view.selectEffectList.Add(effect0);
         view.selectEffectList.Add(effect1);
-        view.selectLoopAnim = effect1.AddComponent<TimeLinePlayControl>();
+        view.selectLoopAnim = SelectLoopTemplate.Build(body, size);
         view.go_AutoMatchSelectEffect = Image("AutoMatchSelect", body, size, Common("block_select"), false).SceneObject;
         view.go_AutoMatchEffPopEffect = Image("AutoMatchPop", body, size, Common("Special_AutoMerge"), false).SceneObject;
 

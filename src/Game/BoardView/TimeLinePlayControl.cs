@@ -55,8 +55,16 @@ public class TimeLinePlayControl : Component
         _isSetUp = true;
         _player = GetComponent<PlayableDirector>() ?? SceneObject.AddComponent<PlayableDirector>();
         var id = (int)(LocalAbManager.Instance?.GetAnimScale(MahjongAnimationScaleType.SelectMahjongLoop) ?? 0f);
-        curGroup = mlist.Find(g => g.id == id) ?? new AnimGroup { id = id };
+        curGroup = FindGroup(id) ?? new AnimGroup { id = id };
         if (curGroup.startAnim is not null) _player.Stopped += OnPlayerStopped;
+    }
+
+    // A loop, not a lambda: a captured id would cost a closure on every start and end, set up or not.
+    private AnimGroup? FindGroup(int id)
+    {
+        for (var i = 0; i < mlist.Count; i++)
+            if (mlist[i].id == id) return mlist[i];
+        return null;
     }
 
     public virtual void PlayStart()

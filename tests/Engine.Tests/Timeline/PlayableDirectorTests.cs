@@ -174,4 +174,96 @@ public class PlayableDirectorTests : IDisposable
 
         Assert.Equal([0f, 1f, 0f], track.Weights);
     }
+    private sealed class CountedClip : PlayableAsset
+    {
+        public int Made;
+        public override PlayableBehaviour CreatePlayable(PlayableDirector director, SceneObject owner)
+        {
+            Made++;
+            return new PlayableBehaviour();
+        }
+    }
+
+    private sealed class OneShotTrack : TrackAsset
+    {
+        public override bool ReusableMixer => false;
+    }
+
+    [Theory]
+    [InlineData("replay", 1)]
+    [InlineData("switch back", 1)]
+    [InlineData("mute and unmute", 2)]
+    [InlineData("add a clip", 2)]
+    [InlineData("delete a clip", 2)]
+    [InlineData("swap a clip's asset", 2)]
+    [InlineData("track that keeps nothing", 2)]
+    [InlineData("play more timelines than are kept", 2)]
+    public void KeptGraph_IsReused_UntilItsTimelineChanges(string change, int made)
+    {
+        var counted = new CountedClip();
+        var timeline = new TimelineAsset();
+        var track = change == "track that keeps nothing" ? timeline.CreateTrack<OneShotTrack>("Main") : timeline.CreateTrack<TrackAsset>("Main");
+        var clip = track.CreateClip(counted, 0, 0.5);
+        var other = new TimelineAsset { FixedDuration = 1 };
+        var director = new SceneObject("Director").AddComponent<PlayableDirector>();
+        director.Play(timeline);
+        _host.Step(2);
+
+        switch (change)
+        {
+            case "switch back":
+                director.Play(other);
+                _host.Step(2);
+                break;
+            case "mute and unmute":
+                track.Muted = true;
+                track.Muted = false;
+                break;
+            case "play more timelines than are kept":
+                for (var i = 0; i < PlayableDirector.KeptGraphs; i++)
+                {
+                    director.Play(new TimelineAsset { FixedDuration = 1 });
+                    _host.Step(1);
+                }
+                break;
+            case "add a clip": track.CreateClip(null, 0.5, 0.1); break;
+            case "delete a clip": track.DeleteClip(track.CreateClip(null, 0.5, 0.1)); break;
+            case "swap a clip's asset": clip.Asset = counted = new CountedClip(); made = 1; break;
+        }
+        director.Stop();
+        director.Play(timeline);
+        _host.Step(2);
+
+        Assert.Equal(made, counted.Made);
+        Assert.Equal(PlayState.Playing, director.State);
+    }
+
+    [Fact]
+    public void KeptGraph_ReplaysEveryHook()
+    {
+        var director = Director(DirectorWrapMode.None, out _);
+        director.Play();
+        _host.StepSeconds(1);
+        director.Play();
+        _host.StepSeconds(1);
+
+        Assert.Equal(["a:start", "a:enter", "a:leave", "a:start", "a:enter", "a:leave"], _log);
+    }
+
+    [Fact]
+    public void ReplacedAsset_PlaysItsOwnGraph()
+    {
+        var director = Director(DirectorWrapMode.Hold, out _);
+        director.Play();
+        _host.Step(2);
+        var timeline = new TimelineAsset();
+        timeline.CreateTrack<TrackAsset>("Other").CreateClip(new LoggingClip(_log, "b"), 0, 0.5);
+        _log.Clear();
+
+        director.PlayableAsset = timeline;
+        director.Play();
+        _host.Step(2);
+
+        Assert.Equal(["b:start", "b:enter"], _log);
+    }
 }

@@ -7,6 +7,9 @@ public sealed class GameCustomTrack : TrackAsset
 {
     public bool excuteInEditorMode = true;
 
+    // The mixer takes the editor switch when made.
+    public override bool ReusableMixer => false;
+
     public override TrackMixer CreateTrackMixer(PlayableDirector director, SceneObject owner, int inputCount)
     {
         foreach (var clip in Clips)

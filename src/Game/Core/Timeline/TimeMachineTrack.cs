@@ -8,6 +8,9 @@ public sealed class TimeMachineTrack : TrackAsset
 {
     public bool excuteInEditorMode = true;
 
+    // The mixer takes the markers and the editor switch when made.
+    public override bool ReusableMixer => false;
+
     public override TrackMixer CreateTrackMixer(PlayableDirector director, SceneObject owner, int inputCount)
     {
         var mixer = new TimeMachineMixerBehaviour { excuteInEditorMode = excuteInEditorMode };

@@ -18,10 +18,11 @@ public static class BoardPlayCheck
         var copiesDrawn = 0;
         for (var i = 0; i < frames; i++)
         {
+            // A timestamp, not a stopwatch object: the measure itself must not count 40 B a frame.
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var sw = Stopwatch.StartNew();
+            var start = Stopwatch.GetTimestamp();
             play.Frame();
-            var ms = sw.Elapsed.TotalMilliseconds;
+            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var used = GC.GetAllocatedBytesForCurrentThread() - before;
             bytes += used;
             if (!play.SecondPressFrame) continue;

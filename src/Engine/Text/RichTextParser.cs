@@ -17,7 +17,8 @@ internal static class RichTextParser
     public static void Parse(string source, bool rich, Color baseColor, SpriteAtlas? sheet, List<TextAtom> into)
     {
         into.Clear();
-        var colors = new Stack<Color>();
+        // Made only for a colour tag: a text of sprites and plain characters parses without allocating.
+        Stack<Color>? colors = null;
         var color = baseColor;
         for (var i = 0; i < source.Length; i++)
         {
@@ -31,13 +32,13 @@ internal static class RichTextParser
             if (rich && c == '<' && TryReadTag(source, i, out var name, out var value, out var closing, out var end))
             {
                 i = end;
-                if (name == "sprite" && !closing) AddSprite(value, sheet, color, into);
-                else if (name == "color")
+                if (IsTag(name, "sprite") && !closing) AddSprite(value, sheet, color, into);
+                else if (IsTag(name, "color"))
                 {
-                    if (closing) color = colors.Count > 0 ? colors.Pop() : baseColor;
-                    else if (Color.TryParseHtml(value, out var parsed))
+                    if (closing) color = colors is { Count: > 0 } ? colors.Pop() : baseColor;
+                    else if (Color.TryParseHtml(value.ToString(), out var parsed))
                     {
-                        colors.Push(color);
+                        (colors ??= new Stack<Color>()).Push(color);
                         color = parsed.WithAlpha(parsed.A * baseColor.A);
                     }
                 }
@@ -66,28 +67,31 @@ internal static class RichTextParser
         return sb.ToString();
     }
 
-    private static void AddSprite(string? value, SpriteAtlas? sheet, Color color, List<TextAtom> into)
+    private static bool IsTag(ReadOnlySpan<char> name, string tag) => name.Equals(tag, StringComparison.OrdinalIgnoreCase);
+
+    private static void AddSprite(ReadOnlySpan<char> value, SpriteAtlas? sheet, Color color, List<TextAtom> into)
     {
-        var text = value?.Trim() ?? string.Empty;
+        var text = value.Trim();
         Sprite? sprite = null;
         if (sheet != null && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index))
             sprite = sheet.GetSprite(index);
         if (sprite == null)
         {
+            var shown = text.ToString();
             bool first;
-            if (sheet != null) first = sheet.FirstReport("<sprite=" + text + ">");
-            else lock (_reportedSprites) first = _reportedSprites.Add(text);
-            if (first) EngineLog.Error($"Text sprite tag <sprite={text}>: the sprite sheet '{sheet?.Name ?? "(none)"}' has no such sprite.");
+            if (sheet != null) first = sheet.FirstReport("<sprite=" + shown + ">");
+            else lock (_reportedSprites) first = _reportedSprites.Add(shown);
+            if (first) EngineLog.Error($"Text sprite tag <sprite={shown}>: the sprite sheet '{sheet?.Name ?? "(none)"}' has no such sprite.");
             return;
         }
         // Sprites keep their own colours; a surrounding colour tag tints only text.
         into.Add(new TextAtom { Kind = AtomKind.Sprite, Sprite = sprite, Color = Color.White.WithAlpha(color.A) });
     }
 
-    private static bool TryReadTag(string s, int start, out string name, out string? value, out bool closing, out int end)
+    private static bool TryReadTag(string s, int start, out ReadOnlySpan<char> name, out ReadOnlySpan<char> value, out bool closing, out int end)
     {
-        name = string.Empty;
-        value = null;
+        name = default;
+        value = default;
         closing = false;
         end = s.IndexOf('>', start + 1);
         if (end < 0) return false;
@@ -104,8 +108,8 @@ internal static class RichTextParser
         if (head.Length == 0 || !char.IsAsciiLetter(head[0])) return false;
         foreach (var ch in head)
             if (!char.IsAsciiLetterOrDigit(ch) && ch != '-' && ch != '_') return false;
-        name = head.ToString().ToLowerInvariant();
-        if (eq >= 0) value = inner[(eq + 1)..].ToString();
+        name = head;
+        if (eq >= 0) value = inner[(eq + 1)..];
         return true;
     }
 }

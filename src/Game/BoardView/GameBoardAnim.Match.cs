@@ -88,11 +88,7 @@ public partial class GameBoardAnim
         if (view1.GetContentPosition().X > view2.GetContentPosition().X) (view1, view2) = (view2, view1);
         (run.View1, run.View2) = (view1, view2);
         if (matchEvent.CanAnim(BlockFeatureType.Unlock) && matchEvent.GetAnimList(BlockFeatureType.Unlock) is { Count: > 0 } unlocked)
-        {
-            var listener = run.JourneyAnimListener;
-            PlayUnlockAnim(unlocked, view =>
-                listener?.Invoke(view.GetContentPosition(), matchEvent.JourneyTargetIndex, matchEvent.JourneyStatus));
-        }
+            PlayUnlockAnim(unlocked, UnlockListener(matchEvent, run.JourneyAnimListener));
 
         var p1 = view1.GetContentPosition();
         var p2 = view2.GetContentPosition();
@@ -125,6 +121,10 @@ public partial class GameBoardAnim
         BuildMatchSequence(left.Transform, right.Transform, parent.Transform, parent.GetComponent<CanvasGroup>(), p1, p2,
             width, gridScale, scaleStep, timing, run.OnContact, run.OnVibrate, run.OnComplete);
     }
+
+    // Apart from StartMatchMotion: the captured match would make the closure on every match, not only on unlocks.
+    private static Action<BlockView> UnlockListener(MatchEvent matchEvent, Action<Vector3, int, JourneyStatusInfo?>? listener) =>
+        view => listener?.Invoke(view.GetContentPosition(), matchEvent.JourneyTargetIndex, matchEvent.JourneyStatus);
 
     internal void OnMatchContact(MatchAnimRun run)
     {

@@ -43,9 +43,7 @@ public partial class PlayBoardView
         var canAutoMatch = !matchEvent.IsFromAutoComplete() && SettingsManager?.IsAutoMatchOn() == true;
         if (matchEvent.CanAnim(BlockFeatureType.FireClear)) DisableTouch(true);
         // Only a match that pulls further tiles in needs a listener of its own.
-        var autoMatch = canAutoMatch && matchEvent.CanAnim(BlockFeatureType.AutoMatch)
-            ? list => OnAutoMatch(matchEvent, list)
-            : (Action<List<BlockData>>?)null;
+        var autoMatch = canAutoMatch && matchEvent.CanAnim(BlockFeatureType.AutoMatch) ? AutoMatchListener(matchEvent) : null;
         var run = _gameBoardAnim.ApplyMatchAnimDelay(matchEvent, canAutoMatch, delay, gameMode, JourneyFlyAnimListener,
             _onMatchComplete ??= OnMatchComplete, completeAction, autoMatch);
         // Without a wait the first step would run inside StartRoutine anyway; running it here makes no routine.
@@ -54,6 +52,9 @@ public partial class PlayBoardView
     }
 
     private Action<MatchEvent, Vector3>? _onMatchComplete;
+
+    // Apart from ApplyMatchAnim: a captured parameter would make the closure on every match, not only on these.
+    private Action<List<BlockData>> AutoMatchListener(MatchEvent matchEvent) => list => OnAutoMatch(matchEvent, list);
 
     /// <summary>At the contact of a pair: a journey task tile flies its marker to the target panel.</summary>
     public void OnMatchComplete(MatchEvent matchEvent, Vector3 position)

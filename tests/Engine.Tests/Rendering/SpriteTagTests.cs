@@ -77,4 +77,24 @@ public sealed class SpriteTagTests : IDisposable
         Assert.Empty(_backend.Quads);
         Assert.Single(_log.Of(LogType.Error), e => e.Contains("sprite=42"));
     }
+
+    [Theory]
+    [InlineData("<sprite=10><sprite=6><sprite=0><sprite=0>", 4)]
+    [InlineData("<SPRITE=3> x <b>7</b>", 1)]
+    public void FadingText_LaidOutAgainEachFrame_AllocatesNothingAndKeepsItsSprites(string text, int sprites)
+    {
+        // A flying score fades: its colour changes every frame, so the layout runs again every frame.
+        var layout = new TextLayout();
+        void Fade(float alpha) =>
+            layout.Update(text, new TextStyle { FontSize = 40, Color = Color.White.WithAlpha(alpha) }, Vector2.Zero, _backend.Fonts, _digits);
+        for (var i = 0; i < 3; i++) Fade(1f - i * 0.01f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++) Fade(0.9f - i * 0.05f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(sprites, layout.Sprites.Count);
+        Assert.All(layout.Sprites, s => Assert.Equal(0.45f, s.Color.A, 3));
+    }
 }

@@ -7,9 +7,14 @@ namespace Game.Board.Control;
 public static class CardEffectFactory
 {
     public static List<BlockFeature> CreateCardEffect(LevelPlayData playData, bool isRevive, bool isDrag,
-        List<BlockData> matchList, int comboCount, MatchType matchType)
+        List<BlockData> matchList, int comboCount, MatchType matchType) =>
+        CreateCardEffectOrNull(playData, matchList, comboCount, matchType) ?? [];
+
+    /// <summary>The same, but null when the match has no effect: a plain match makes no list.</summary>
+    internal static List<BlockFeature>? CreateCardEffectOrNull(LevelPlayData playData, List<BlockData> matchList,
+        int comboCount, MatchType matchType)
     {
-        var effects = new List<BlockFeature>();
+        List<BlockFeature>? effects = null;
         bool hasQuestion = false, hasAutoMatch = false, hasStep = false;
         foreach (var t in matchList)
         {
@@ -18,14 +23,14 @@ public static class CardEffectFactory
             hasStep |= t.TaskType == LevelTaskType.MultiStepBlock;
         }
         var auto = matchType == MatchType.AutoComplete;
-        if (!auto && hasStep) effects.Add(new ElfEffect());
-        if (!auto && hasAutoMatch) effects.Add(new AutoMatchEffect());
+        if (!auto && hasStep) (effects ??= []).Add(new ElfEffect());
+        if (!auto && hasAutoMatch) (effects ??= []).Add(new AutoMatchEffect());
         else if (comboCount > 0 && (comboCount + 1) % 5 == 0
                  && LocalAbManager.Instance.GetShowComboEffect() == ShowComboEffectType.eShowComboAutoCombine)
-            effects.Add(new AutoMatchEffect());
+            (effects ??= []).Add(new AutoMatchEffect());
         if (!auto && playData.GameType == GameType.Back) return effects;
-        if (hasQuestion) effects.Add(new QuestionMarkEffect());
-        if (playData.LevelTaskType == LevelTaskType.UnlockTargetBlock) effects.Add(new UnlockEffect());
+        if (hasQuestion) (effects ??= []).Add(new QuestionMarkEffect());
+        if (playData.LevelTaskType == LevelTaskType.UnlockTargetBlock) (effects ??= []).Add(new UnlockEffect());
         return effects;
     }
 }

@@ -42,10 +42,10 @@ public partial class PlayControl
         cellData2.IsMatch = true;
 
         var comboCount = GetPlugin<ScorePlugin>()?.GetComboCount() ?? 0;
-        var effects = CardEffectFactory.CreateCardEffect(PlayData, false, isDrag, matchList, comboCount, matchType);
-        for (var i = 0; i < effects.Count; i++)
+        var effects = CardEffectFactory.CreateCardEffectOrNull(PlayData, matchList, comboCount, matchType);
+        for (var i = 0; i < (effects?.Count ?? 0); i++)
         {
-            effects[i].PlayControl = this;
+            effects![i].PlayControl = this;
             effects[i].OnCardMatch(cellData1, cellData2);
         }
 

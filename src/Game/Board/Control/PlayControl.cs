@@ -54,6 +54,8 @@ public partial class PlayControl : BasePlayControl
         _isWin = false;
         PlayData = playData;
         SoftCellData();
+        // The history holds a match per pair: sized once, it does not regrow during the game.
+        playData.MatchList.EnsureCapacity(CellDataList.Count / 2);
         GameBoardView?.Clear();
         if (isNewPlugin) RefreshPlugin(playData);
         _gameRule = GameRuleFactory.Create(playData, this);

@@ -35,13 +35,16 @@ public sealed class GoodTipPlugin : BasePlugin
         if (mNextGoodJobTip)
         {
             mNextGoodJobTip = false;
-            if (Control is PlayControl play && view != null)
-                play.Scheduler.Delay(0.5f, () => view.ShowGoodJob(pos, new Vector3(0.6f, 0.6f, 0.6f)));
+            if (Control is PlayControl play && view != null) ShowGoodJobLater(play, view, pos);
             return;
         }
         if (IsNeedShowOneMatchTip())
             UI_Manager.Instance?.CreateAndAddWindowByName<UI_ChallengeStart>("UI_PopUp", UIAddType.eSuperposition, null);
     }
+
+    // Apart from OnCardMatch so that a match without praise does not make the closure.
+    private static void ShowGoodJobLater(PlayControl play, IPlayBoardView view, Vector3 pos) =>
+        play.Scheduler.Delay(0.5f, () => view.ShowGoodJob(pos, new Vector3(0.6f, 0.6f, 0.6f)));
 
     public bool IsNeedShowOneMatchTip()
     {

@@ -16,6 +16,9 @@ public static class ILog
 
     public static void Error(object? msg, string? tag = null) => EngineLog.Write(LogType.Error, Tagged(msg, tag));
 
+    /// <summary>Whether a <see cref="Trace"/> line would be written: hot paths build their text only then.</summary>
+    public static bool TraceOn => EngineLog.Passes(LogType.Log);
+
     public static void Trace(string? msg, string? color, string? tag = null) =>
         EngineLog.Write(LogType.Log, "<color=" + color + ">" + TagPrefix(tag) + " " + msg + "</color>");
 

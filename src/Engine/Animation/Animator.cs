@@ -13,7 +13,6 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class Animator : Component, IClipEventSink
 {
-    private readonly List<IAnimationEventReceiver> _receivers = [];
     private readonly ClipPlayhead _playhead = new();
     // One sampler per clip played, so switching between clips allocates nothing after the first time.
     private readonly Dictionary<AnimationClip, ClipSampler> _samplers = new(ReferenceEqualityComparer.Instance);
@@ -76,15 +75,7 @@ public sealed class Animator : Component, IClipEventSink
 
     void IClipEventSink.OnClipEvent(AnimationClip clip, AnimationEvent evt)
     {
-        _receivers.Clear();
-        SceneObject.GetComponents(_receivers);
-        // A throwing listener is logged; the others still hear the event and the clip plays on.
-        for (var r = 0; r < _receivers.Count; r++)
-        {
-            try { _receivers[r].OnAnimationEvent(evt); }
-            catch (Exception e) { EngineLog.Exception(e); }
-        }
-        _receivers.Clear();
+        _playhead.Deliver(SceneObject, evt);
         Listeners.Raise(EventFired, this, evt);
     }
 }

@@ -11,7 +11,6 @@ namespace Engine.Animation;
 public sealed class ClipPlayer : Component, IClipEventSink
 {
     private readonly List<(string Name, AnimationClip Clip)> _clips = [];
-    private readonly List<IAnimationEventReceiver> _receivers = [];
     private readonly ClipPlayhead _playhead = new();
     // One sampler per clip played, so switching between clips allocates nothing after the first time.
     private readonly Dictionary<AnimationClip, ClipSampler> _samplers = new(ReferenceEqualityComparer.Instance);
@@ -122,14 +121,7 @@ public sealed class ClipPlayer : Component, IClipEventSink
 
     void IClipEventSink.OnClipEvent(AnimationClip clip, AnimationEvent evt)
     {
-        _receivers.Clear();
-        SceneObject.GetComponents(_receivers);
-        for (var r = 0; r < _receivers.Count; r++)
-        {
-            try { _receivers[r].OnAnimationEvent(evt); }
-            catch (Exception e) { EngineLog.Exception(e); }
-        }
-        _receivers.Clear();
+        _playhead.Deliver(SceneObject, evt);
         Listeners.Raise(EventFired, this, evt);
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Diagnostics;
+
 namespace Engine.Animation;
 
 /// <summary>Hears the events a <see cref="ClipPlayhead"/> passes.</summary>
@@ -12,6 +14,7 @@ internal interface IClipEventSink
 /// </summary>
 internal sealed class ClipPlayhead
 {
+    private readonly List<IAnimationEventReceiver> _receivers = [];
     private bool _fresh;
 
     public AnimationClip? Clip { get; private set; }
@@ -32,6 +35,20 @@ internal sealed class ClipPlayhead
     {
         Clip = null;
         _fresh = false;
+    }
+
+    /// <summary>Hands <paramref name="evt"/> to every receiver on <paramref name="target"/>.</summary>
+    public void Deliver(SceneObject target, AnimationEvent evt)
+    {
+        _receivers.Clear();
+        target.GetComponents(_receivers);
+        // A throwing listener is logged; the others still hear the event and the clip plays on.
+        for (var r = 0; r < _receivers.Count; r++)
+        {
+            try { _receivers[r].OnAnimationEvent(evt); }
+            catch (Exception e) { EngineLog.Exception(e); }
+        }
+        _receivers.Clear();
     }
 
     /// <summary>

@@ -38,6 +38,14 @@ public static class UiBlocks
         return image;
     }
 
+    /// <summary>A plate of <paramref name="color"/> filling its parent; it takes the pointer (clear covers too).</summary>
+    public static Image Cover(string name, Transform parent, Color color)
+    {
+        var image = Panel(name, parent, Vector2.Zero, color);
+        Fill(image.RectTransform!);
+        return image;
+    }
+
     /// <summary>A nine-slice image: corners keep their size, edges and centre stretch to <paramref name="size"/>.</summary>
     public static Image SlicedImage(string name, Transform parent, Sprite? sprite, Vector2 size)
     {

@@ -57,20 +57,20 @@ public class ComboEffSAComponent : Component
     /// <summary>The combo display under <paramref name="parent"/>, hidden until the first combo.</summary>
     public static ComboEffSAComponent BuildTemplate(Transform parent)
     {
-        var rect = HudArt.Rect("ComboEff", parent, Size);
+        var rect = PlayScreenParts.Rect("ComboEff", parent, Size);
         var view = rect.SceneObject.AddComponent<ComboEffSAComponent>();
         var comboClip = Resources.Load<AnimationClip>(HudArt.ComboStateClip);
         var valueClip = Resources.Load<AnimationClip>(HudArt.ComboValueStateClip);
         for (var i = 0; i < Levels; i++)
         {
-            var banner = HudArt.Image("Zo_Combo_Lv" + (i + 1), rect, new Vector2(240, 96),
-                HudArt.Sprite(HudArt.GamePlayAtlas, "combo_lv" + (i + 1)), Color.White, false);
+            var banner = PlayScreenParts.Image("Zo_Combo_Lv" + (i + 1), rect, new Vector2(240, 96),
+                PlayScreenParts.Sprite(HudArt.GamePlayAtlas, "combo_lv" + (i + 1)), Color.White, false);
             banner.PreserveAspect = true;
             banner.RectTransform!.AnchoredPosition = new Vector2(-50, 0);
             view.Zo_Combo_Lv.Add(banner.SceneObject);
             view.mComboAnimator_.Add(AddAnimator(banner.SceneObject, comboClip));
 
-            var value = HudArt.DigitLabel("Text_ComboValue_Lv" + (i + 1), rect, 60, new Vector2(140, 80));
+            var value = PlayScreenParts.DigitLabel("Text_ComboValue_Lv" + (i + 1), rect, 60, new Vector2(140, 80));
             value.RectTransform!.AnchoredPosition = new Vector2(120, 0);
             value.SceneObject.SetActive(false);
             view.Text_ComboValue_Lv.Add(value);

@@ -17,7 +17,7 @@ public class JourneyTargetCardView : Component
     public const string TickSprite = "checkbox_on";
     public const string EffectAtlas = "Atlas/BoardEffects";
     public const string EffectSprite = "target_marker";
-    public static readonly Color CountColor = Color.FromBytes(0x3A, 0x24, 0x05);
+    public static readonly Color CountColor = PlayScreenParts.Ink;
 
     public CardView? cardImage;
     public Image? completedIcon;

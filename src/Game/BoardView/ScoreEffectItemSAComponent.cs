@@ -233,7 +233,7 @@ public class ScoreEffectItemSAComponent : Component
         var item = root.AddComponent<ScoreEffectItemSAComponent>();
         for (var i = 0; i < Levels; i++)
         {
-            var label = HudArt.DigitLabel("Text_InGameScore_Lv" + (i + 1), root.Transform, 40 + 6 * i, new Vector2(260, 90));
+            var label = PlayScreenParts.DigitLabel("Text_InGameScore_Lv" + (i + 1), root.Transform, 40 + 6 * i, new Vector2(260, 90));
             label.RaycastTarget = false;
             label.SceneObject.SetActive(false);
             item.Text_InGameScore_Lv.Add(label);
@@ -241,8 +241,8 @@ public class ScoreEffectItemSAComponent : Component
         var words = new SceneObject?[_praiseSprites.Length];
         for (var i = 0; i < _praiseSprites.Length; i++)
         {
-            var image = HudArt.Image(PraiseName(i), root.Transform, new Vector2(300, 110),
-                HudArt.Sprite(HudArt.GamePlayAtlas, _praiseSprites[i]), Color.White, false);
+            var image = PlayScreenParts.Image(PraiseName(i), root.Transform, new Vector2(300, 110),
+                PlayScreenParts.Sprite(HudArt.GamePlayAtlas, _praiseSprites[i]), Color.White, false);
             image.PreserveAspect = true;
             image.RectTransform!.AnchoredPosition = new Vector2(0, 120);
             words[i] = image.SceneObject;

@@ -51,10 +51,10 @@ public class ScreenEffectSAComponent : Component
         {
             var level = Engine.UI.UiBlocks.Stretch("EffectCombo" + (i + 1), rect);
             var tint = Tint(i);
-            var glow = HudArt.Image("EdgeGlow", level, size, HudArt.Sprite(HudArt.ScreenEffectAtlas, "screen_edge_glow"), tint);
+            var glow = PlayScreenParts.Image("EdgeGlow", level, size, PlayScreenParts.Sprite(HudArt.ScreenEffectAtlas, "screen_edge_glow"), tint);
             Engine.UI.UiBlocks.Fill(glow.RectTransform!);
             if (i >= 2)
-                HudArt.Image("Beam", level, new Vector2(240, size.Y), HudArt.Sprite(HudArt.ScreenEffectAtlas, "screen_beam"), tint);
+                PlayScreenParts.Image("Beam", level, new Vector2(240, size.Y), PlayScreenParts.Sprite(HudArt.ScreenEffectAtlas, "screen_beam"), tint);
             var sparks = SceneObject.CreateUI("Sparks", level);
             var fx = sparks.AddComponent<ParticleEffect>();
             fx.Duration = 1.2f;
@@ -65,7 +65,7 @@ public class ScreenEffectSAComponent : Component
             fx.Shape = ParticleShape.Circle;
             fx.ShapeRadius = 200;
             var renderer = sparks.AddComponent<ParticleRenderer>();
-            renderer.Sprite = HudArt.Sprite(HudArt.ScreenEffectAtlas, i % 2 == 0 ? "screen_sparkle" : "screen_petal");
+            renderer.Sprite = PlayScreenParts.Sprite(HudArt.ScreenEffectAtlas, i % 2 == 0 ? "screen_sparkle" : "screen_petal");
             renderer.BlendMode = Engine.Rendering.BlendMode.Additive;
             level.SceneObject.SetActive(false);
             view.EffectCombo.Add(level.SceneObject);

@@ -39,9 +39,9 @@ public class UI_ChallengeStart : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_ChallengeStart>("UI_PopUp");
-        var panel = InGamePopUpParts.Panel(window.Transform, "Zo_Challenge", new Vector2(720, 400), "FadeIn", "FadeOut");
+        var panel = PlayScreenParts.FadingPanel("Zo_Challenge", window.Transform, new Vector2(720, 400), "FadeIn", "FadeOut");
         panel.AnchoredPosition = new Vector2(0, 250);
-        window.Challenge = InGamePopUpParts.Skeleton(panel, "Challenge", InGamePopUpParts.PraiseSkeleton, new Vector2(680, 360));
+        window.Challenge = PlayScreenParts.Skeleton("Challenge", panel, PlayScreenParts.PraiseSkeleton, new Vector2(680, 360));
         return window.SceneObject;
     }
 
@@ -54,7 +54,7 @@ public class UI_ChallengeStart : UI_WindowBase
     public override void Init()
     {
         languageStr = CodeOf(LanguageManager.GetCurrentLanguageName());
-        if (!InGamePopUpParts.PlayOnce(Challenge, languageStr))
+        if (!PlayScreenParts.PlayOnce(Challenge, languageStr))
             EngineLog.Warning(LogPrefix + " no banner " + languageStr);
         Invoke(nameof(CloseSelf), CloseSelf, CloseSeconds);
     }

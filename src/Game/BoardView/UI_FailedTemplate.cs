@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Game.UI;
-using static Game.BoardView.EndWindowParts;
+using static Game.BoardView.PlayScreenParts;
 
 namespace Game.BoardView;
 
@@ -16,9 +16,7 @@ public static class UI_FailedTemplate
     public static SceneObject Build()
     {
         var window = WindowTemplate.NewWindow<UI_Failed>("UI_PopUp");
-        var ui = window.GetUIWindowComponent()!;
-        ui.mRegisterBackKeyEvent_ = true;
-        ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eDoNoThing;
+        SwallowBackKey(window);
         var root = window.Transform;
         Dim(root);
         var card = Card("Panel", root, new Vector2(620f, 760f), new Vector2(0f, 40f)).Transform;

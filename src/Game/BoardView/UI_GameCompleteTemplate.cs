@@ -5,8 +5,7 @@ using Engine.Assets;
 using Engine.Rendering;
 using Engine.UI;
 using Game.UI;
-using static Game.BoardView.EndWindowParts;
-using UiText = Engine.UI.Text;
+using static Game.BoardView.PlayScreenParts;
 
 namespace Game.BoardView;
 
@@ -27,12 +26,10 @@ public static class UI_GameCompleteTemplate
     public static SceneObject Build()
     {
         var window = WindowTemplate.NewWindow<UI_GameComplete>("UI_Common");
-        var ui = window.GetUIWindowComponent()!;
-        ui.mRegisterBackKeyEvent_ = true;
-        ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eDoNoThing;
+        SwallowBackKey(window);
         var root = window.Transform;
         Dim(root);
-        var card = EndWindowParts.Card("Panel", root, new Vector2(660f, 1040f), Vector2.Zero).Transform;
+        var card = Card("Panel", root, new Vector2(660f, 1040f), Vector2.Zero).Transform;
         BuildTitle(window, card);
         BuildNormal(window, card);
         BuildDaily(window, card);
@@ -53,8 +50,7 @@ public static class UI_GameCompleteTemplate
     private static void BuildTitle(UI_GameComplete window, Transform card)
     {
         var title = Group("VictoryTitle", card, new Vector2(560f, 140f), new Vector2(0f, 440f));
-        var ribbon = Kit("ribbon");
-        Icon("Ribbon", title.Transform, ribbon, new Vector2(560f, 140f), Vector2.Zero).Color = ribbon is null ? Gold : Color.White;
+        Icon("Ribbon", title.Transform, Kit("ribbon"), new Vector2(560f, 140f), Vector2.Zero);
         window.Text_Victory = Label("Text_Victory", title.Transform, string.Empty, 56, new Vector2(0f, 8f), new Vector2(500f, 90f), Ivory);
         window.VictoryTitle = title;
         AddClips(title, AppearClip, LoopClip);
@@ -133,9 +129,7 @@ public static class UI_GameCompleteTemplate
         var box = RewardButton("Reward_Item", t, Reward("reward_box"));
         window.Reward_Item = box;
         // Beside the box, not under it: the box hides while it opens.
-        var opening = SceneObject.CreateUI("Reward_ItemOpen", t);
-        opening.RectTransform!.SizeDelta = new Vector2(140f, 140f);
-        opening.RectTransform.AnchoredPosition = box.SceneObject.RectTransform!.AnchoredPosition;
+        var opening = Group("Reward_ItemOpen", t, new Vector2(140f, 140f), box.SceneObject.RectTransform!.AnchoredPosition);
         foreach (var part in OpeningParts)
             Icon(part, opening.Transform, Reward("reward_box_" + part.ToLowerInvariant()), new Vector2(140f, 140f), Vector2.Zero);
         AddClips(opening, PickUpClip);
@@ -179,7 +173,4 @@ public static class UI_GameCompleteTemplate
         view.faceImage = Icon("Face", obj.Transform, null, new Vector2(120f, 150f), Vector2.Zero);
         return view;
     }
-
-    private static UiText Label(string name, Transform parent, string text, float size, Vector2 at, Vector2 box, Color? color = null) =>
-        EndWindowParts.Label(name, parent, text, size, at, box, color);
 }

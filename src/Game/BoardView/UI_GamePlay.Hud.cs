@@ -78,15 +78,15 @@ public partial class UI_GamePlay : IRankingCollectTarget
     public static ClipPlayer BuildRankingCollectCounter(UI_GamePlay window, Transform parent)
     {
         var size = new Vector2(170, 70);
-        var plate = HudArt.Image("GoldCoin", parent, size, HudArt.Sprite(HudArt.HudAtlas, HudArt.CollectPlate), Color.FromBytes(0x3A, 0x2A, 0x12));
+        var plate = PlayScreenParts.Image("GoldCoin", parent, size, PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.CollectPlate), Color.FromBytes(0x3A, 0x2A, 0x12));
         var coin = plate.SceneObject.AddComponent<CanvasGroup>();
         coin.BlocksRaycasts = false;
-        var target = HudArt.Rect("Target", plate.Transform, new Vector2(56, 56));
+        var target = PlayScreenParts.Rect("Target", plate.Transform, new Vector2(56, 56));
         target.AnchoredPosition = new Vector2(-50, 0);
         target.SetAsFirstSibling();
-        window.RankIcon = HudArt.Image("RankIcon", target, new Vector2(56, 56), null, Color.White);
+        window.RankIcon = PlayScreenParts.Image("RankIcon", target, new Vector2(56, 56), null, Color.White);
         window.RankIcon.PreserveAspect = true;
-        window.Text_Num = HudArt.Label("Text_Num", plate.Transform, "", 34, HudArt.Ivory, new Vector2(100, 60));
+        window.Text_Num = PlayScreenParts.Label("Text_Num", plate.Transform, "", 34, Vector2.Zero, new Vector2(100, 60), PlayScreenParts.Ivory, rich: true);
         window.Text_Num.RectTransform!.AnchoredPosition = new Vector2(30, 0);
         var player = plate.SceneObject.AddComponent<ClipPlayer>();
         AddClip(player, HudArt.GoldCoinInClip, GoldCoinIn);

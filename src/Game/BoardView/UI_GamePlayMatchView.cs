@@ -75,12 +75,12 @@ public class UI_GamePlayMatchView : Component
     /// <summary>The match plate under <paramref name="parent"/>: title "Text_Matches", number "Text_Matches_Value".</summary>
     public static UI_GamePlayMatchView BuildTemplate(Transform parent)
     {
-        var rect = HudArt.Rect("UI_GamePlayMatchView", parent, Size);
+        var rect = PlayScreenParts.Rect("UI_GamePlayMatchView", parent, Size);
         var view = rect.SceneObject.AddComponent<UI_GamePlayMatchView>();
-        HudArt.Image("Img_MatchesBg", rect, Size, HudArt.Sprite(HudArt.HudAtlas, HudArt.ScorePlate), new Color(1, 1, 1, 0.9f));
-        view.matchTitle = HudArt.Label("Text_Matches", rect, TextString.Localize("GamePlay_Matches"), 26, HudArt.Ivory, new Vector2(200, 36));
+        PlayScreenParts.Image("Img_MatchesBg", rect, Size, PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.ScorePlate), new Color(1, 1, 1, 0.9f));
+        view.matchTitle = PlayScreenParts.Label("Text_Matches", rect, TextString.Localize("GamePlay_Matches"), 26, Vector2.Zero, new Vector2(200, 36), PlayScreenParts.Ivory, rich: true);
         view.matchTitle.RectTransform!.AnchoredPosition = new Vector2(0, 30);
-        view.matchText = HudArt.Label("Text_Matches_Value", rect, "0", 44, Color.White, new Vector2(200, 52));
+        view.matchText = PlayScreenParts.Label("Text_Matches_Value", rect, "0", 44, Vector2.Zero, new Vector2(200, 52), Color.White, rich: true);
         view.matchText.RectTransform!.AnchoredPosition = new Vector2(0, -18);
         return view;
     }

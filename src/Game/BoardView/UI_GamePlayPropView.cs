@@ -208,9 +208,9 @@ public class UI_GamePlayPropView : Component
     /// </summary>
     public static UI_GamePlayPropView BuildTemplate(Transform parent)
     {
-        var rect = HudArt.Rect("Bottombar", parent, Size);
+        var rect = PlayScreenParts.Rect("Bottombar", parent, Size);
         var view = rect.SceneObject.AddComponent<UI_GamePlayPropView>();
-        HudArt.Image("Img_BottombarBg", rect, Size, HudArt.Sprite(HudArt.HudAtlas, HudArt.PropBar), Color.FromBytes(0x2A, 0x3B, 0x33));
+        PlayScreenParts.Image("Img_BottombarBg", rect, Size, PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.PropBar), Color.FromBytes(0x2A, 0x3B, 0x33));
 
         view.Btn_Shuffle = PropButton(rect, "Btn_Shuffle", "prop_shuffle", -200, out _, out _);
         Badge(view.Btn_Shuffle, "Shuffle", out view.Img_ShufflePoint, out view.Text_ShufflePoint, out view.Img_ShufflePointPlus);
@@ -231,8 +231,8 @@ public class UI_GamePlayPropView : Component
         var button = UiBlocks.Button(name, bar, _buttonSize, new Color(1, 1, 1, 0));
         button.UseColorTint = false;
         button.SceneObject.RectTransform!.AnchoredPosition = new Vector2(x, 0);
-        slot = HudArt.Image("Img_Slot", button.Transform, _buttonSize, HudArt.Sprite(HudArt.HudAtlas, HudArt.PropSlot), HudArt.Ivory);
-        icon = HudArt.Image("Img_Icon", button.Transform, new Vector2(100, 100), HudArt.Sprite(HudArt.PropsAtlas, iconSprite), Color.White);
+        slot = PlayScreenParts.Image("Img_Slot", button.Transform, _buttonSize, PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.PropSlot), PlayScreenParts.Ivory);
+        icon = PlayScreenParts.Image("Img_Icon", button.Transform, new Vector2(100, 100), PlayScreenParts.Sprite(PlayScreenParts.PropsAtlas, iconSprite), Color.White);
         icon.PreserveAspect = true;
         return button;
     }
@@ -240,13 +240,13 @@ public class UI_GamePlayPropView : Component
     private static void Badge(Button button, string name, out SceneObject? point, out UiText? text, out SceneObject? plus)
     {
         var at = new Vector2(52, 52);
-        var count = HudArt.Image("Img_" + name + "Point", button.Transform, new Vector2(52, 52),
-            HudArt.Sprite(HudArt.HudAtlas, HudArt.CountBadge), Color.FromBytes(0xD9, 0x3B, 0x3B));
+        var count = PlayScreenParts.Image("Img_" + name + "Point", button.Transform, new Vector2(52, 52),
+            PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.CountBadge), Color.FromBytes(0xD9, 0x3B, 0x3B));
         count.RectTransform!.AnchoredPosition = at;
-        text = HudArt.Label("Text_" + name + "Point", count.Transform, "0", 28, Color.White, new Vector2(52, 52));
+        text = PlayScreenParts.Label("Text_" + name + "Point", count.Transform, "0", 28, Vector2.Zero, new Vector2(52, 52), Color.White, rich: true);
         point = count.SceneObject;
-        var add = HudArt.Image("Img_" + name + "PointPlus", button.Transform, new Vector2(52, 52),
-            HudArt.Sprite(HudArt.HudAtlas, HudArt.PlusBadge), HudArt.Gold, false);
+        var add = PlayScreenParts.Image("Img_" + name + "PointPlus", button.Transform, new Vector2(52, 52),
+            PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.PlusBadge), PlayScreenParts.Gold, false);
         add.RectTransform!.AnchoredPosition = at;
         plus = add.SceneObject;
     }

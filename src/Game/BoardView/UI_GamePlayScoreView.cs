@@ -189,13 +189,13 @@ public class UI_GamePlayScoreView : Component
     /// </summary>
     public static UI_GamePlayScoreView BuildTemplate(Transform parent)
     {
-        var rect = HudArt.Rect("UI_GamePlayScoreView", parent, Size);
+        var rect = PlayScreenParts.Rect("UI_GamePlayScoreView", parent, Size);
         var view = rect.SceneObject.AddComponent<UI_GamePlayScoreView>();
-        HudArt.Image("Img_ScoreBg", rect, Size, HudArt.Sprite(HudArt.HudAtlas, HudArt.ScorePlate), new Color(1, 1, 1, 0.9f));
+        PlayScreenParts.Image("Img_ScoreBg", rect, Size, PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.ScorePlate), new Color(1, 1, 1, 0.9f));
         for (var i = 0; i < ThemeColours; i++)
         {
-            var light = HudArt.Image("Zo_LineLight_" + i, rect, Size + new Vector2(16, 16),
-                HudArt.Sprite(HudArt.HudAtlas, HudArt.ComboLight), ThemeTint(i), false);
+            var light = PlayScreenParts.Image("Zo_LineLight_" + i, rect, Size + new Vector2(16, 16),
+                PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.ComboLight), ThemeTint(i), false);
             view.Zo_LineLightList.Add(light.SceneObject);
             var fxObj = SceneObject.CreateUI("FX_combo_" + i, rect);
             var fx = fxObj.AddComponent<ParticleEffect>();
@@ -209,13 +209,13 @@ public class UI_GamePlayScoreView : Component
             fxObj.AddComponent<ParticleRenderer>();
             fxObj.SetActive(false);
             view.FX_comboList.Add(fx);
-            var flash = HudArt.Image("ScorePop_" + i, rect, Size, HudArt.Sprite(HudArt.HudAtlas, HudArt.ScoreFlash), ThemeTint(i), false);
+            var flash = PlayScreenParts.Image("ScorePop_" + i, rect, Size, PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.ScoreFlash), ThemeTint(i), false);
             view.scorePopList.Add(flash.SceneObject);
         }
 
-        view.scoreTitle = HudArt.Label("Text_Score", rect, TextString.Localize("GamePlay_Score"), 26, HudArt.Ivory, new Vector2(200, 36));
+        view.scoreTitle = PlayScreenParts.Label("Text_Score", rect, TextString.Localize("GamePlay_Score"), 26, Vector2.Zero, new Vector2(200, 36), PlayScreenParts.Ivory, rich: true);
         view.scoreTitle.RectTransform!.AnchoredPosition = new Vector2(0, 30);
-        view.scoreTextValue = HudArt.DigitLabel("Text_Score_Value", rect, 44, new Vector2(210, 52));
+        view.scoreTextValue = PlayScreenParts.DigitLabel("Text_Score_Value", rect, 44, new Vector2(210, 52));
         view.scoreTextValue.RectTransform!.AnchoredPosition = new Vector2(0, -18);
         return view;
     }

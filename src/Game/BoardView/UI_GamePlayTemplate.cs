@@ -5,7 +5,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.State;
 using Game.UI;
-using UiText = Engine.UI.Text;
+using static Game.BoardView.PlayScreenParts;
 
 namespace Game.BoardView;
 
@@ -15,23 +15,12 @@ namespace Game.BoardView;
 /// </summary>
 public static class UI_GamePlayTemplate
 {
-    public const string UiKit = "Atlas/UI/UICommon";
-    public const string PropsAtlas = "Atlas/Props";
     public const float HeaderHeight = 230f, BottomHeight = 200f;
 
-    private static readonly Color _ivory = Color.FromBytes(0xF4, 0xEC, 0xD8);
     // The theme's text colours are light: the plate under them is darkened.
     private static readonly Color _infoTint = new(0.16f, 0.36f, 0.29f, 0.85f);
-    private static readonly Color _gold = Color.FromBytes(0xE8, 0xB9, 0x4A);
 
-    private static Sprite? Kit(string name) => ResourceManager.GetSpriteFromSpriteAtlas(UiKit, name);
-
-    private static Sprite? Hud(string name) => ResourceManager.GetSpriteFromSpriteAtlas(HudArt.HudAtlas, name);
-
-    // A missing plate picture leaves nothing on screen rather than a white block.
-    private static Color Plate(Sprite? sprite) => sprite is null ? new Color(0f, 0f, 0f, 0f) : Color.White;
-
-    private static Sprite? Prop(string name) => ResourceManager.GetSpriteFromSpriteAtlas(PropsAtlas, name);
+    private static Sprite? Hud(string name) => Sprite(HudArt.HudAtlas, name);
 
     public static SceneObject Build()
     {
@@ -83,8 +72,7 @@ public static class UI_GamePlayTemplate
     // A clear cover over the board that takes the pointer while it is shown.
     private static SceneObject Blocker(string name, Transform parent)
     {
-        var image = UiBlocks.Panel(name, parent, Vector2.Zero, new Color(0f, 0f, 0f, 0f));
-        UiBlocks.Fill(image.RectTransform!);
+        var image = UiBlocks.Cover(name, parent, Clear);
         image.SceneObject.SetActive(false);
         return image.SceneObject;
     }
@@ -92,18 +80,18 @@ public static class UI_GamePlayTemplate
     private static void BuildHeader(UI_GamePlay window, Transform root)
     {
         var header = TopBand("Header", root, HeaderHeight);
-        var bar = HudArt.Image("Img_Header", header, new Vector2(Screen.ReferenceWidth, 120f), Hud("hud_header"), Plate(Hud("hud_header")));
-        bar.RectTransform!.AnchoredPosition = new Vector2(0f, 40f);
+        // A missing plate picture leaves nothing on screen rather than a white block.
+        Picture("Img_Header", header, Hud("hud_header"), new Vector2(Screen.ReferenceWidth, 120f), Clear).RectTransform!.AnchoredPosition = new Vector2(0f, 40f);
         window.Btn_Back = HeaderButton("Btn_Back", header, new Vector2(-300f, 40f), Hud("hud_btn_back") ?? Kit("icon_back"));
         window.Btn_Option = HeaderButton("Btn_Option", header, new Vector2(300f, 40f), Hud("hud_btn_option"));
 
-        var info = HudArt.Image("Img_Info", header, new Vector2(360f, 84f), Hud("hud_info_plate"), _infoTint);
+        var info = Image("Img_Info", header, new Vector2(360f, 84f), Hud("hud_info_plate"), _infoTint);
         info.RectTransform!.AnchoredPosition = new Vector2(0f, 40f);
         window.Img_Info = info.SceneObject;
-        window.Text_Level = Label(info.Transform, "Text_Level", TextString.Localize("GamePlay_Level"), 34, new Vector2(-60f, 0f), new Vector2(180f, 60f));
-        window.Text_Level_Value = Label(window.Text_Level.Transform, "Text_Level_Value", "1", 40, new Vector2(140f, 0f), new Vector2(120f, 60f));
-        window.Text_Date = Label(info.Transform, "Text_Date", TextString.Localize("GamePlay_Date"), 34, new Vector2(-60f, 0f), new Vector2(180f, 60f));
-        window.Text_Level_date = Label(window.Text_Date.Transform, "Text_Level_date", string.Empty, 40, new Vector2(140f, 0f), new Vector2(120f, 60f));
+        window.Text_Level = Label("Text_Level", info.Transform, TextString.Localize("GamePlay_Level"), 34, new Vector2(-60f, 0f), new Vector2(180f, 60f), Ivory);
+        window.Text_Level_Value = Label("Text_Level_Value", window.Text_Level.Transform, "1", 40, new Vector2(140f, 0f), new Vector2(120f, 60f), Ivory);
+        window.Text_Date = Label("Text_Date", info.Transform, TextString.Localize("GamePlay_Date"), 34, new Vector2(-60f, 0f), new Vector2(180f, 60f), Ivory);
+        window.Text_Level_date = Label("Text_Level_date", window.Text_Date.Transform, string.Empty, 40, new Vector2(140f, 0f), new Vector2(120f, 60f), Ivory);
         window.Text_Date.SceneObject.SetActive(false);
 
         window.scoreView = UI_GamePlayScoreView.BuildTemplate(header);
@@ -160,15 +148,8 @@ public static class UI_GamePlayTemplate
     private static Button HeaderButton(string name, Transform parent, Vector2 at, Sprite? picture)
     {
         var plate = Kit("btn_round_normal");
-        var button = UiBlocks.Button(name, parent, new Vector2(96f, 96f), picture is null && plate is null ? _gold : Color.White, picture ?? plate);
+        var button = UiBlocks.Button(name, parent, new Vector2(96f, 96f), picture is null && plate is null ? Gold : Color.White, picture ?? plate);
         button.SceneObject.RectTransform!.AnchoredPosition = at;
         return button;
-    }
-
-    private static UiText Label(Transform parent, string name, string text, float size, Vector2 at, Vector2 box)
-    {
-        var label = UiBlocks.Label(name, parent, text, size, _ivory, box);
-        label.RectTransform!.AnchoredPosition = at;
-        return label;
     }
 }

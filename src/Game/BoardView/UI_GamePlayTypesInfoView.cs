@@ -67,7 +67,7 @@ public class UI_GamePlayTypesInfoView : Component
         plate.RaycastTarget = false;
 
         panel.journeyTargetText = UiBlocks.Label("JourneyTargetText", info, string.Empty, 40,
-            Color.FromBytes(0x3A, 0x24, 0x05), PanelSize - new Vector2(60f, 40f));
+            PlayScreenParts.Ink, PanelSize - new Vector2(60f, 40f));
         panel.journeyTargetText.Wrap = true;
         panel.journeyTargetText.SceneObject.SetActive(false);
 

@@ -4,7 +4,6 @@ using Engine.UI;
 using Game.Sdk;
 using Game.State;
 using Game.UI;
-using UiText = Engine.UI.Text;
 
 namespace Game.BoardView;
 
@@ -15,7 +14,6 @@ namespace Game.BoardView;
 public class UI_GetItem : UI_WindowBase
 {
     public const string Layer = "UI_PopUp";
-    private const string UiKit = "Atlas/UI/UICommon";
 
     public GamePropType mGamePropType_;
 
@@ -104,39 +102,35 @@ public class UI_GetItem : UI_WindowBase
         ui.mRegisterBackKeyEvent_ = true;
         ui.mUIWindowBackKeyEventType_ = UI_Window.UIWindowBackKeyEventType.eCloseWithOutAction;
 
-        var dim = UiBlocks.Panel("Dim", root, Vector2.Zero, new Color(0, 0, 0, 0.55f));
-        UiBlocks.Fill(dim.RectTransform!);
-        var panelImage = UiBlocks.Panel("Panel", root, new Vector2(580, 620), Color.White, HudArt.Sprite(UiKit, "panel_popup"));
+        UiBlocks.Cover("Dim", root, new Color(0, 0, 0, 0.55f));
+        var panelImage = UiBlocks.Panel("Panel", root, new Vector2(580, 620), Color.White, PlayScreenParts.Kit("panel_popup"));
         panelImage.SceneObject.AddComponent<CanvasGroup>();
         var panel = panelImage.SceneObject.AddComponent<UI_Base>();
         panel.enterActionDescription_ = "PopIn";
         panel.outActionDescription_ = "PopOut";
         window.Panel = panel;
         var p = panelImage.Transform;
-        var ink = Color.FromBytes(0x3A, 0x24, 0x05);
 
-        window.Text_Freeshuffle = Caption(p, "Text_Freeshuffle", "GetItem_FreeShuffle", ink);
-        window.Text_Freehint = Caption(p, "Text_Freehint", "GetItem_FreeHint", ink);
+        window.Text_Freeshuffle = Caption(p, "Text_Freeshuffle", "GetItem_FreeShuffle");
+        window.Text_Freehint = Caption(p, "Text_Freehint", "GetItem_FreeHint");
         window.Icon_Shuffle = Icon(p, "Icon_Shuffle", "prop_shuffle");
         window.Icon_Hint = Icon(p, "Icon_Hint", "prop_hint");
 
         window.Btn_AD = Action(p, "Btn_AD", "GetItem_AD", "btn_primary_normal");
         window.Btn_NoAD = Action(p, "Btn_NoAD", "GetItem_NoAD", "btn_secondary_normal");
-        window.CloseButton = UiBlocks.Button("Close", p, new Vector2(72, 72), Color.White, HudArt.Sprite(UiKit, "icon_close"));
+        window.CloseButton = UiBlocks.Button("Close", p, new Vector2(72, 72), Color.White, PlayScreenParts.Kit("icon_close"));
         window.CloseButton.SceneObject.RectTransform!.AnchoredPosition = new Vector2(250, 270);
         return window.SceneObject;
     }
 
-    private static SceneObject Caption(Transform panel, string name, string term, Color ink)
+    private static SceneObject Caption(Transform panel, string name, string term)
     {
-        var label = HudArt.Label(name, panel, TextString.Localize(term), 42, ink, new Vector2(520, 70));
-        label.RectTransform!.AnchoredPosition = new Vector2(0, 200);
-        return label.SceneObject;
+        return PlayScreenParts.Label(name, panel, TextString.Localize(term), 42, new Vector2(0, 200), new Vector2(520, 70), PlayScreenParts.Ink, rich: true).SceneObject;
     }
 
     private static SceneObject Icon(Transform panel, string name, string sprite)
     {
-        var image = HudArt.Image(name, panel, new Vector2(200, 200), HudArt.Sprite(HudArt.PropsAtlas, sprite), Color.White);
+        var image = PlayScreenParts.Image(name, panel, new Vector2(200, 200), PlayScreenParts.Prop(sprite), Color.White);
         image.PreserveAspect = true;
         image.RectTransform!.AnchoredPosition = new Vector2(0, 30);
         return image.SceneObject;
@@ -144,7 +138,7 @@ public class UI_GetItem : UI_WindowBase
 
     private static Button Action(Transform panel, string name, string term, string sprite)
     {
-        var button = UiBlocks.Button(name, panel, new Vector2(300, 100), Color.White, HudArt.Sprite(UiKit, sprite),
+        var button = UiBlocks.Button(name, panel, new Vector2(300, 100), Color.White, PlayScreenParts.Kit(sprite),
             caption: TextString.Localize(term), fontSize: 38, captionColor: Color.White);
         button.SceneObject.RectTransform!.AnchoredPosition = new Vector2(0, -200);
         return button;

@@ -38,13 +38,12 @@ public class UI_InGameFC : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_InGameFC>("UI_PopUp");
-        InGamePopUpParts.SwallowBackKey(window);
+        PlayScreenParts.SwallowBackKey(window);
         // Long enough for the fade to end with the two-second animation.
         window.waitTime = 1.75f;
-        var panel = InGamePopUpParts.Panel(window.Transform, "Zo_FC", new Vector2(720, 600), "FadeIn", "FadeOut");
-        window.Spine_FC = InGamePopUpParts.Skeleton(panel, "Spine_FC", InGamePopUpParts.CelebrationSkeleton, new Vector2(720, 500));
-        window.Text_Title = InGamePopUpParts.Label(panel, "Text_Title", string.Empty, 56, InGamePopUpParts.Ivory,
-            new Vector2(640, 90), new Vector2(0, -220));
+        var panel = PlayScreenParts.FadingPanel("Zo_FC", window.Transform, new Vector2(720, 600), "FadeIn", "FadeOut");
+        window.Spine_FC = PlayScreenParts.Skeleton("Spine_FC", panel, PlayScreenParts.CelebrationSkeleton, new Vector2(720, 500));
+        window.Text_Title = PlayScreenParts.Label("Text_Title", panel, string.Empty, 56, new Vector2(0, -220), new Vector2(640, 90), PlayScreenParts.Ivory, rich: true, wrap: true);
         return window.SceneObject;
     }
 
@@ -72,8 +71,8 @@ public class UI_InGameFC : UI_WindowBase
     {
         var manager = GameManager.Instance;
         PlayedAnimation = ChooseAnimation(ref manager.mAllComboCount, isAllCombo, isBestScore, isTopPlayer);
-        if (Text_Title != null) Text_Title.text = InGamePopUpParts.Term(TitleTerm(PlayedAnimation));
-        if (!InGamePopUpParts.PlayOnce(Spine_FC, PlayedAnimation))
+        if (Text_Title != null) Text_Title.text = PlayScreenParts.Term(TitleTerm(PlayedAnimation));
+        if (!PlayScreenParts.PlayOnce(Spine_FC, PlayedAnimation))
             EngineLog.Warning(LogPrefix + " no animation " + PlayedAnimation);
         if (endCB == null) return;
         // Not bound to the window: the win flow goes on after the celebration has closed.

@@ -29,9 +29,9 @@ public class UI_InGameHard : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_InGameHard>("UI_PopUp");
-        InGamePopUpParts.SwallowBackKey(window);
+        PlayScreenParts.SwallowBackKey(window);
         // The show action fades the banner in and out and then removes the window.
-        var panel = InGamePopUpParts.Panel(window.Transform, "Zo_Banner", BannerSize, ShowAction, "FadeOut");
+        var panel = PlayScreenParts.FadingPanel("Zo_Banner", window.Transform, BannerSize, ShowAction, "FadeOut");
         window.Zo_InGameHardBg = Background(panel, "Zo_InGameHardBg", "banner_hard", "InGameHard_Hard", Color.FromBytes(0xB8, 0x3A, 0x2E));
         window.Zo_InGameSuperHardBg = Background(panel, "Zo_InGameSuperHardBg", "banner_superhard", "InGameHard_SuperHard", Color.FromBytes(0x6E, 0x1E, 0x6E));
         window.Zo_InGameZenBg = Background(panel, "Zo_InGameZenBg", "banner_zen", "InGameHard_Zen", Color.FromBytes(0x2E, 0x8B, 0x57));
@@ -40,9 +40,9 @@ public class UI_InGameHard : UI_WindowBase
 
     private static SceneObject Background(Transform panel, string name, string sprite, string term, Color fallback)
     {
-        var image = InGamePopUpParts.Picture(panel, name, InGamePopUpParts.BannerAtlas, sprite, BannerSize, fallback);
+        var image = PlayScreenParts.Picture(name, panel, PlayScreenParts.BannerAtlas, sprite, BannerSize, fallback);
         // The caption sits on the band, below the badge.
-        InGamePopUpParts.Label(image.Transform, "Text_Caption", InGamePopUpParts.Term(term), 44, Color.White, new Vector2(400, 60), new Vector2(0, -22));
+        PlayScreenParts.Label("Text_Caption", image.Transform, PlayScreenParts.Term(term), 44, new Vector2(0, -22), new Vector2(400, 60), Color.White, rich: true, wrap: true);
         return image.SceneObject;
     }
 

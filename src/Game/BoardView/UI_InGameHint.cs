@@ -23,13 +23,13 @@ public class UI_InGameHint : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_InGameHint>("UI_PopUp");
-        var panel = InGamePopUpParts.Panel(window.Transform, "Zo_Hint", new Vector2(600, 110), "ToastIn", "ToastOut");
+        var panel = PlayScreenParts.FadingPanel("Zo_Hint", window.Transform, new Vector2(600, 110), "ToastIn", "ToastOut");
         panel.AnchoredPosition = new Vector2(0, 160);
         // The kit's white rounded mask, tinted dark.
-        var plate = InGamePopUpParts.Picture(panel, "Img_Bg", InGamePopUpParts.UiKitAtlas, "hole_rounded_rect", Vector2.Zero, Color.Black);
+        var plate = PlayScreenParts.Picture("Img_Bg", panel, PlayScreenParts.UiKit, "hole_rounded_rect", Vector2.Zero, Color.Black);
         plate.Color = new Color(0, 0, 0, 0.72f);
         UiBlocks.Fill(plate.RectTransform!);
-        window.Text_Content = InGamePopUpParts.Label(panel, "Text_Content", string.Empty, 34, Color.White, new Vector2(560, 100), Vector2.Zero);
+        window.Text_Content = PlayScreenParts.Label("Text_Content", panel, string.Empty, 34, Vector2.Zero, new Vector2(560, 100), Color.White, rich: true, wrap: true);
         return window.SceneObject;
     }
 

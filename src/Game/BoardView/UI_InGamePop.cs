@@ -35,9 +35,9 @@ public class UI_InGamePop : UI_WindowBase
         bubble.AnchorMin = bubble.AnchorMax = new Vector2(0, 0.5f);
         bubble.SizeDelta = BubbleSize;
         bubble.SceneObject.AddComponent<CanvasGroup>();
-        var plate = InGamePopUpParts.Picture(bubble, "Img_Bubble", InGamePopUpParts.UiKitAtlas, "panel_popup", Vector2.Zero, InGamePopUpParts.Ivory);
+        var plate = PlayScreenParts.Picture("Img_Bubble", bubble, PlayScreenParts.UiKit, "panel_popup", Vector2.Zero, PlayScreenParts.Ivory);
         UiBlocks.Fill(plate.RectTransform!);
-        window.Text_Tips = InGamePopUpParts.Label(bubble, "Text_Tips", string.Empty, 30, InGamePopUpParts.Ink, BubbleSize - new Vector2(30, 20), Vector2.Zero);
+        window.Text_Tips = PlayScreenParts.Label("Text_Tips", bubble, string.Empty, 30, Vector2.Zero, BubbleSize - new Vector2(30, 20), PlayScreenParts.Ink, rich: true, wrap: true);
         var animator = bubble.SceneObject.AddComponent<Animator>();
         animator.Controller = new AnimatorController("InGamePop");
         animator.Controller.AddClip(PopClip());

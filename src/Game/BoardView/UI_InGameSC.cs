@@ -17,10 +17,9 @@ public class UI_InGameSC : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_InGameSC>("UI_PopUp");
-        window.Img_Content = InGamePopUpParts.Picture(window.Transform, "Img_Content", InGamePopUpParts.UiKitAtlas, "panel_popup",
-            new Vector2(560, 320), InGamePopUpParts.Ivory);
-        window.Text_Content = InGamePopUpParts.Label(window.Img_Content.Transform, "Text_Content", string.Empty, 34, InGamePopUpParts.Ink,
-            new Vector2(500, 260), Vector2.Zero);
+        window.Img_Content = PlayScreenParts.Picture("Img_Content", window.Transform, PlayScreenParts.UiKit, "panel_popup",
+            new Vector2(560, 320), PlayScreenParts.Ivory);
+        window.Text_Content = PlayScreenParts.Label("Text_Content", window.Img_Content.Transform, string.Empty, 34, Vector2.Zero, new Vector2(500, 260), PlayScreenParts.Ink, rich: true, wrap: true);
         return window.SceneObject;
     }
 }

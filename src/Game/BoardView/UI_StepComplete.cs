@@ -30,14 +30,13 @@ public class UI_StepComplete : UI_WindowBase
     public static SceneObject BuildTemplate()
     {
         var window = WindowTemplate.NewWindow<UI_StepComplete>("UI_PopUp");
-        InGamePopUpParts.SwallowBackKey(window);
-        var pop = InGamePopUpParts.Panel(window.Transform, "go_Pop", new Vector2(720, 520), "FadeIn", string.Empty);
+        PlayScreenParts.SwallowBackKey(window);
+        var pop = PlayScreenParts.FadingPanel("go_Pop", window.Transform, new Vector2(720, 520), "FadeIn", string.Empty);
         window.go_Pop = pop.SceneObject;
-        var spine = InGamePopUpParts.Skeleton(pop, "Spine_StepComplete", InGamePopUpParts.StepCompleteSkeleton, new Vector2(600, 420));
+        var spine = PlayScreenParts.Skeleton("Spine_StepComplete", pop, PlayScreenParts.StepCompleteSkeleton, new Vector2(600, 420));
         spine.StartingAnimation = PopAnimation;
         window.Spine_StepComplete = spine;
-        InGamePopUpParts.Label(pop, "Text_Title", InGamePopUpParts.Term("StepComplete_Title"), 56, InGamePopUpParts.Ivory,
-            new Vector2(640, 90), new Vector2(0, -200));
+        PlayScreenParts.Label("Text_Title", pop, PlayScreenParts.Term("StepComplete_Title"), 56, new Vector2(0, -200), new Vector2(640, 90), PlayScreenParts.Ivory, rich: true, wrap: true);
         return window.SceneObject;
     }
 

@@ -39,11 +39,10 @@ public class UI_TutorLevel_1 : UI_WindowBase
     // starts about 350 reference pixels down.
     private static Image StepImage(Transform parent, int step)
     {
-        var image = InGamePopUpParts.Picture(parent, "Image_Step0" + step, InGamePopUpParts.TutorTipAtlas, "tutor_step_" + step,
+        var image = PlayScreenParts.Picture("Image_Step0" + step, parent, PlayScreenParts.TutorTipAtlas, "tutor_step_" + step,
             StepImageSize, new Color(0, 0, 0, 0.6f));
         image.RectTransform!.AnchoredPosition = new Vector2(0, 492);
-        InGamePopUpParts.Label(image.Transform, "Text_Step", InGamePopUpParts.Term("TutorLevel_Step" + step), 30, Color.White,
-            new Vector2(640, 50), new Vector2(0, -163));
+        PlayScreenParts.Label("Text_Step", image.Transform, PlayScreenParts.Term("TutorLevel_Step" + step), 30, new Vector2(0, -163), new Vector2(640, 50), Color.White, rich: true, wrap: true);
         image.SceneObject.SetActive(false);
         return image;
     }

@@ -46,12 +46,14 @@ public static class DrawStatsMode
             const int n = 160;
             double quads = 0, switches = 0, states = 0, area = 0, clear = 0, clearArea = 0, off = 0, texts = 0, meshes = 0;
             var names = new Dictionary<string, (double Count, double Area)>();
-            double ms = 0;
+            double ms = 0, maxArea = 0;
+            int maxQuads = 0, maxStates = 0;
             for (var i = 0; i < n; i++)
             {
                 var start = System.Diagnostics.Stopwatch.GetTimestamp();
                 frame();
                 ms += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                if (backend.Area > maxArea) (maxArea, maxQuads, maxStates) = (backend.Area, backend.Quads + backend.Meshes, backend.StateChanges);
                 quads += backend.Quads; switches += backend.TextureChanges; states += backend.StateChanges; area += backend.Area;
                 clear += backend.Transparent; clearArea += backend.TransparentArea; off += backend.OffScreen; texts += backend.Texts; meshes += backend.Meshes;
                 foreach (var (k, v) in backend.ByName)
@@ -62,7 +64,7 @@ public static class DrawStatsMode
             }
             var screen = 720.0 * 1280.0;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scene}: per frame {ms / n:F2} ms headless, {quads / n:F0} quads, {meshes / n:F0} meshes, {texts / n:F0} texts, {switches / n:F0} texture changes, {states / n:F0} state changes, area {area / n / screen:F2} screens, transparent {clear / n:F0} quads ({clearArea / n / screen:F2} screens), off-screen {off / n:F0}"));
+                $"{scene}: per frame {ms / n:F2} ms headless, {quads / n:F0} quads, {meshes / n:F0} meshes, {texts / n:F0} texts, {switches / n:F0} texture changes, {states / n:F0} state changes, area {area / n / screen:F2} screens, transparent {clear / n:F0} quads ({clearArea / n / screen:F2} screens), off-screen {off / n:F0}; largest frame {maxArea / screen:F2} screens, {maxQuads} draws, {maxStates} state changes"));
             foreach (var (k, v) in names.OrderByDescending(p => p.Value.Area).Take(14))
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {k}: {v.Count / n:F1} quads, {v.Area / n / screen:F3} screens"));
         }

@@ -118,7 +118,7 @@ public static class FramesMode
             var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
             Array.Sort(times);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{scene}: frames {Frames}, p50 {times[Frames / 2]:F2} ms, p99 {times[Frames * 99 / 100]:F2} ms, {bytes:F0} B/frame; {what}; peak RSS {PeakRssMb():F0} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB, {host.Pipeline.Textures.Count} textures"));
+                $"{scene}: frames {Frames}, p50 {times[Frames / 2]:F2} ms, p99 {times[Frames * 99 / 100]:F2} ms, {bytes:F0} B/frame; {what}; peak RSS {PeakRssMb():F0} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB, {host.Pipeline.Textures.Count} textures, glyph rebuilds {host.Renderer.GlyphAtlasRebuilds}, ui draws {Engine.UI.UiRenderSystem.Current?.LastDrawCalls}"));
         }
         finally { data.Delete(true); }
     }

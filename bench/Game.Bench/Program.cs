@@ -13,6 +13,11 @@ public static class Program
             FramesMode.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == "draw-stats")
+        {
+            DrawStatsMode.Run();
+            return;
+        }
         if (args.Length > 1 && args[0] == "frames-one")
         {
             FramesMode.RunOne(args[1]);

@@ -122,6 +122,85 @@ internal static class PngPixels
         return true;
     }
 
+    /// <summary>
+    /// Only the alpha of an 8-bit RGBA PNG, a row at a time (a texture's alpha costs a quarter of its pixels and no
+    /// full-size scratch); anything else returns false.
+    /// </summary>
+    public static bool TryReadAlpha(string path, out int width, out int height, out byte[] alpha)
+    {
+        width = height = 0;
+        alpha = [];
+        byte[] file;
+        try
+        {
+            if (!File.Exists(path)) return false;
+            file = File.ReadAllBytes(path);
+        }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
+        if (file.Length < 33 || !PngInfo.HasSignature(file)) return false;
+        int depth = 0, colorType = 0, interlace = 0;
+        using var idat = new MemoryStream();
+        var pos = 8;
+        while (pos + 12 <= file.Length)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(pos));
+            if (length < 0 || length > file.Length - pos - 12) return false;
+            var type = file.AsSpan(pos + 4, 4);
+            var data = file.AsSpan(pos + 8, length);
+            if (type.SequenceEqual("IHDR"u8))
+            {
+                if (length < 13) return false;
+                width = BinaryPrimitives.ReadInt32BigEndian(data);
+                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+                depth = data[8];
+                colorType = data[9];
+                interlace = data[12];
+            }
+            else if (type.SequenceEqual("IDAT"u8)) idat.Write(data);
+            else if (type.SequenceEqual("IEND"u8)) break;
+            pos += 12 + length;
+        }
+        if (width <= 0 || height <= 0 || depth != 8 || colorType != 6 || interlace != 0) return false;
+        if ((long)width * 4 + 1 > Array.MaxLength || (long)width * height > Array.MaxLength) return false;
+        var stride = width * 4;
+        var rows = new byte[2 * (stride + 1)];
+        var values = new byte[width * height];
+        idat.Position = 0;
+        try
+        {
+            using var z = new ZLibStream(idat, CompressionMode.Decompress);
+            for (var y = 0; y < height; y++)
+            {
+                var row = (y & 1) * (stride + 1);
+                var prev = ((y + 1) & 1) * (stride + 1);
+                z.ReadExactly(rows, row, stride + 1);
+                if (y == 0) Array.Clear(rows, prev, stride + 1);
+                var filter = rows[row];
+                for (var x = 0; x < stride; x++)
+                {
+                    var i = row + 1 + x;
+                    int a = x >= 4 ? rows[i - 4] : 0;
+                    int b = rows[prev + 1 + x];
+                    int c = x >= 4 ? rows[prev + 1 + x - 4] : 0;
+                    rows[i] = filter switch
+                    {
+                        1 => (byte)(rows[i] + a),
+                        2 => (byte)(rows[i] + b),
+                        3 => (byte)(rows[i] + (a + b) / 2),
+                        4 => (byte)(rows[i] + Paeth(a, b, c)),
+                        _ => rows[i],
+                    };
+                }
+                for (var x = 0; x < width; x++) values[y * width + x] = rows[row + 1 + x * 4 + 3];
+            }
+        }
+        catch (InvalidDataException) { return false; }
+        catch (EndOfStreamException) { return false; }
+        alpha = values;
+        return true;
+    }
+
     private static void Unfilter(byte[] raw, int height, int stride, int bpp)
     {
         for (var y = 0; y < height; y++)

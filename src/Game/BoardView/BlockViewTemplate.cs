@@ -45,6 +45,8 @@ public static class BlockViewTemplate
         view.imageRectTransform = body;
 
         view.faceView = BuildFace(body, size);
+        // Under the face the shadow shows only at the rim; its middle is left out while the face hides it.
+        view.shadowImg.CoveredBy = view.faceView.bgImage;
         view.backImg = Image("Back", body, size, Theme("block_back"), false);
         view.backPatternImg = Image("BackPattern", body, size, null, false);
         view.iceImgGo = Image("Ice", body, size, Theme("block_front_ice"), false).SceneObject;
@@ -87,6 +89,7 @@ public static class BlockViewTemplate
         face.bgImage = Image("Bg", faceRect, size, Theme("block_front"), true);
         face.bgImage.RaycastTarget = true;
         face.faceImage = Image("Pic", faceRect, size, null, true);
+        face.faceImage.TrimsClearMargin = true;
         // The gold glitter of special tiles is a warm sweep over the face; the face's own shine stays off.
         var gold = Shine("Gold", faceRect, size, GoldShine, loop: true);
         gold.Interval = 1.2f;

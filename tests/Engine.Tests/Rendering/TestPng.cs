@@ -6,7 +6,10 @@ namespace Engine.Tests.Rendering;
 /// <summary>Writes small valid PNGs for atlas tests (one colour, RGBA).</summary>
 internal static class TestPng
 {
-    public static void Write(string path, int width, int height)
+    public static void Write(string path, int width, int height) => Write(path, width, height, 0);
+
+    /// <summary>Opaque black with a see-through margin of <paramref name="clearMargin"/> texels.</summary>
+    public static void Write(string path, int width, int height, int clearMargin)
     {
         using var f = File.Create(path);
         f.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
@@ -19,7 +22,8 @@ internal static class TestPng
         var raw = new byte[height * (1 + width * 4)];
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
-                raw[y * (1 + width * 4) + 1 + x * 4 + 3] = 255;
+                if (x >= clearMargin && y >= clearMargin && x < width - clearMargin && y < height - clearMargin)
+                    raw[y * (1 + width * 4) + 1 + x * 4 + 3] = 255;
         using var ms = new MemoryStream();
         using (var z = new ZLibStream(ms, CompressionLevel.Fastest, leaveOpen: true)) z.Write(raw);
         Chunk(f, "IDAT", ms.ToArray());

@@ -54,6 +54,12 @@ public sealed class ClipSampler
         }
     }
 
+    /// <summary>Looks up the paths now rather than on the first sample, so that sample allocates nothing.</summary>
+    public void Prepare()
+    {
+        if (EngineObject.Exists(Root) && Clip.Channels.Count != _boundCount) Bind();
+    }
+
     /// <summary>Looks up again the paths that named no live object (one may exist by now); found targets stay.</summary>
     public void RefreshMissing()
     {

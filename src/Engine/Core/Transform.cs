@@ -86,11 +86,14 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // Split by ranges, not strings: the lookup allocates nothing.
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
+            if (part.IsEmpty) continue;
             Transform? next = null;
             for (var i = 0; i < current._children.Count; i++)
-                if (current._children[i].SceneObject.Name == part) { next = current._children[i]; break; }
+                if (part.SequenceEqual(current._children[i].SceneObject.Name)) { next = current._children[i]; break; }
             if (next == null) return null;
             current = next;
         }

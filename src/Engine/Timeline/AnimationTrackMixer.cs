@@ -7,12 +7,24 @@ internal sealed class AnimationTrackMixer(SceneObject owner) : TrackMixer
 {
     private ClipSampler?[] _samplers = [];
     private bool[] _wasInside = [];
+    private bool[] _sampled = [];
     private object? _lastBinding;
 
+    // The samplers for the binding of the moment are made with the graph, so a first play looks nothing up.
     public override void OnCreated()
     {
         _samplers = new ClipSampler?[InputCount];
         _wasInside = new bool[InputCount];
+        _sampled = new bool[InputCount];
+        var root = TimelineBinding.ToSceneObject(Director?.GetGenericBinding(Track!)) ?? owner;
+        if (!EngineObject.Exists(root)) return;
+        for (var i = 0; i < InputCount; i++)
+        {
+            if (GetClip(i).Asset is not AnimationPlayableAsset { Clip: { } animation }) continue;
+            var sampler = new ClipSampler(animation, root);
+            sampler.Prepare();
+            _samplers[i] = sampler;
+        }
     }
 
     public override void ProcessFrame(double time, object? binding)
@@ -42,7 +54,7 @@ internal sealed class AnimationTrackMixer(SceneObject owner) : TrackMixer
         for (var i = 0; i < InputCount; i++)
         {
             var clip = GetClip(i);
-            if (_wasInside[i] || (time >= clip.End && clip.End > 0 && _samplers[i] != null)) Sample(i, root, time);
+            if (_wasInside[i] || (time >= clip.End && clip.End > 0 && _sampled[i])) Sample(i, root, time);
             _wasInside[i] = false;
         }
     }
@@ -53,6 +65,7 @@ internal sealed class AnimationTrackMixer(SceneObject owner) : TrackMixer
         var sampler = _samplers[i];
         if (sampler == null || !ReferenceEquals(sampler.Root, root) || !ReferenceEquals(sampler.Clip, animation))
             _samplers[i] = sampler = new ClipSampler(animation, root);
+        _sampled[i] = true;
         var clip = GetClip(i);
         sampler.Sample(System.Math.Clamp(time, clip.Start, clip.End) - clip.Start);
     }

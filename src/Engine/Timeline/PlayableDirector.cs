@@ -7,7 +7,8 @@ namespace Engine.Timeline;
 /// Update and evaluates the tracks. <see cref="Stopped"/> fires whenever playback stops (by <see cref="Stop"/>, by
 /// reaching the end with <see cref="DirectorWrapMode.None"/>, or when the object goes away while playing).
 /// A stopped or switched-away graph is kept (up to <see cref="KeptGraphs"/> timelines) and started again on the next
-/// play of its timeline, so switching between seen timelines and replaying allocate nothing.
+/// play of its timeline, so switching between seen timelines and replaying allocate nothing; <see cref="Prepare"/>
+/// builds a timeline's graph ahead of its first play.
 /// </summary>
 public sealed class PlayableDirector : Component
 {
@@ -16,7 +17,7 @@ public sealed class PlayableDirector : Component
 
     private readonly Dictionary<TrackAsset, object?> _bindings = new(ReferenceEqualityComparer.Instance);
     // Stopped graphs waiting for their timeline's next play, the most recently stopped last.
-    private readonly List<Graph> _kept = [];
+    private readonly List<Graph> _kept = new(KeptGraphs);
     private Graph? _graph;
     private bool _graphStarted;
 
@@ -111,6 +112,29 @@ public sealed class PlayableDirector : Component
         if (state != PlayState.Stopped) StartGraph();
     }
 
+    /// <summary>
+    /// Builds <paramref name="timeline"/>'s graph now, with the bindings set so far, and keeps it for the timeline's
+    /// next play, so that play builds nothing. Does nothing when the graph stands or is kept already, or when the
+    /// timeline holds a track whose mixer cannot be kept.
+    /// </summary>
+    public void Prepare(TimelineAsset timeline)
+    {
+        ArgumentNullException.ThrowIfNull(timeline);
+        if (_graph != null && ReferenceEquals(_graph.Asset, timeline)) return;
+        for (var i = 0; i < _kept.Count; i++)
+        {
+            if (!ReferenceEquals(_kept[i].Asset, timeline)) continue;
+            if (_kept[i].Version == timeline.Version) return;
+            _kept.RemoveAt(i);
+            break;
+        }
+        var tracks = timeline.GetOutputTracks();
+        for (var t = 0; t < tracks.Count; t++)
+            if (!tracks[t].Muted && !tracks[t].ReusableMixer) return;
+        if (_kept.Count >= KeptGraphs) _kept.RemoveAt(0);
+        _kept.Add(NewGraph(timeline));
+    }
+
     public void SetGenericBinding(TrackAsset track, object? value) => _bindings[track] = value;
 
     public object? GetGenericBinding(TrackAsset track) => _bindings.GetValueOrDefault(track);
@@ -180,7 +204,9 @@ public sealed class PlayableDirector : Component
             if (ReferenceEquals(_kept[i].Asset, timeline)) _kept.RemoveAt(i);
     }
 
-    private void BuildGraph(TimelineAsset timeline)
+    private void BuildGraph(TimelineAsset timeline) => _graph = NewGraph(timeline);
+
+    private Graph NewGraph(TimelineAsset timeline)
     {
         var graph = new Graph(timeline) { Version = timeline.Version };
         var tracks = timeline.GetOutputTracks();
@@ -200,7 +226,7 @@ public sealed class PlayableDirector : Component
             mixer.Init(this, track, inputs, clips);
             graph.Mixers.Add(mixer);
         }
-        _graph = graph;
+        return graph;
     }
 
     private void StartGraph()

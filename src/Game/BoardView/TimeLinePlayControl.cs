@@ -57,6 +57,15 @@ public class TimeLinePlayControl : Component
         var id = (int)(LocalAbManager.Instance?.GetAnimScale(MahjongAnimationScaleType.SelectMahjongLoop) ?? 0f);
         curGroup = FindGroup(id) ?? new AnimGroup { id = id };
         if (curGroup.startAnim is not null) _player.Stopped += OnPlayerStopped;
+        // The graphs are built with the view, not on its first selection in play.
+        Prepare(curGroup.startAnim);
+        Prepare(curGroup.loopAnim);
+        Prepare(curGroup.endAnim);
+    }
+
+    private void Prepare(TimelineAsset? asset)
+    {
+        if (asset is not null) _player!.Prepare(asset);
     }
 
     // A loop, not a lambda: a captured id would cost a closure on every start and end, set up or not.

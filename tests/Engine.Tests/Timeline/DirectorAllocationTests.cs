@@ -87,4 +87,34 @@ public sealed class DirectorAllocationTests
         Assert.Equal(21, stops);
         Assert.True(glow.ActiveSelf);
     }
+
+    [Fact]
+    public void PreparedTimelines_FirstPlaysAllocateNothingAndAnimateTheirTargets()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var obj = SceneObject.CreateUI("Effect");
+        var glow = SceneObject.CreateUI("Glow", obj.Transform);
+        var group = glow.AddComponent<CanvasGroup>();
+        glow.SetActive(false);
+        var director = obj.AddComponent<PlayableDirector>();
+        TimelineAsset[] phases =
+        [
+            Phase("start", glow, director, 0f, 1f, false),
+            Phase("loop", glow, director, 1f, 0.5f, true),
+        ];
+        foreach (var phase in phases) director.Prepare(phase);
+        host.Step(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        director.Play(phases[0]);
+        host.Step(6);
+        director.Play(phases[1]);
+        host.Step(6);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(glow.ActiveSelf);
+        Assert.InRange(group.Alpha, 0.5f, 0.99f);
+        Assert.InRange(glow.Transform.LocalScale.X, 1.01f, 1.2f);
+    }
 }

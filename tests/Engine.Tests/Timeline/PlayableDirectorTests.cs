@@ -238,6 +238,44 @@ public class PlayableDirectorTests : IDisposable
         Assert.Equal(PlayState.Playing, director.State);
     }
 
+    [Theory]
+    [InlineData("prepare", 1)]
+    [InlineData("prepare twice", 1)]
+    [InlineData("prepare while it plays", 1)]
+    [InlineData("change it after preparing", 2)]
+    [InlineData("track that keeps nothing", 1)]
+    public void PreparedGraph_IsTheOneItsFirstPlayUses(string change, int made)
+    {
+        var counted = new CountedClip();
+        var timeline = new TimelineAsset();
+        var track = change == "track that keeps nothing" ? timeline.CreateTrack<OneShotTrack>("Main") : timeline.CreateTrack<TrackAsset>("Main");
+        track.CreateClip(counted, 0, 0.5);
+        var director = new SceneObject("Director").AddComponent<PlayableDirector>();
+
+        if (change == "prepare while it plays") director.Play(timeline);
+        director.Prepare(timeline);
+        if (change == "prepare twice") director.Prepare(timeline);
+        if (change == "change it after preparing") track.CreateClip(null, 0.5, 0.1);
+        director.Play(timeline);
+        _host.Step(2);
+
+        Assert.Equal(made, counted.Made);
+        Assert.Equal(PlayState.Playing, director.State);
+    }
+
+    [Fact]
+    public void PreparedGraph_PlaysEveryHookOnItsFirstPlay()
+    {
+        var director = Director(DirectorWrapMode.None, out _);
+        director.Prepare((TimelineAsset)director.PlayableAsset!);
+        Assert.Empty(_log);
+
+        director.Play();
+        _host.StepSeconds(1);
+
+        Assert.Equal(["a:start", "a:enter", "a:leave"], _log);
+    }
+
     [Fact]
     public void KeptGraph_ReplaysEveryHook()
     {

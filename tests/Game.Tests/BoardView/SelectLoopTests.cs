@@ -126,4 +126,23 @@ public sealed class SelectLoopTests : IDisposable
 
         Assert.Equal(0, allocated);
     }
+
+    // Every match selects tiles never selected before: their timelines must be built with the view, not in play.
+    [Fact]
+    public void FirstSelectionOfAFreshTile_AllocatesNothing()
+    {
+        var (view, loop, glow, _) = Tile();
+        _f.Seconds(0.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        view.SetSelectStatus(true);
+        _f.Seconds(0.5f);
+        view.SetSelectStatus(false);
+        _f.Seconds(0.3f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Step.None, loop.CurrentState);
+        Assert.False(glow.SceneObject.ActiveSelf);
+    }
 }

@@ -16,7 +16,6 @@ public partial class BlockView
         AnchorTopLeft(Rect, size);
         if (shadowObj is null) return;
         _tileShadowView = shadowObj.GetComponent<TileShadowView>();
-        if (_tileShadowView?.shadowImg is { } layerShadow) layerShadow.CoveredBy = faceView?.bgImage;
         var shadowRect = shadowObj.RectTransform;
         if (shadowRect is not null) AnchorTopLeft(shadowRect, size);
         shadowObj.SetActive(false);

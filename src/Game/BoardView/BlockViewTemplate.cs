@@ -45,8 +45,8 @@ public static class BlockViewTemplate
         view.imageRectTransform = body;
 
         view.faceView = BuildFace(body, size);
-        // Under the face the shadow shows only at the rim; its middle is left out while the face hides it.
-        view.shadowImg.CoveredBy = view.faceView.bgImage;
+        // The shadow stays one whole quad under the face: in the window, a ring of four thin quads costs the
+        // software rasteriser more than the middle it saves.
         view.backImg = Image("Back", body, size, Theme("block_back"), false);
         view.backPatternImg = Image("BackPattern", body, size, null, false);
         view.iceImgGo = Image("Ice", body, size, Theme("block_front_ice"), false).SceneObject;

@@ -111,13 +111,6 @@ public sealed class Image : Graphic, ILayoutElement, IFillTarget
     }
 
     /// <summary>
-    /// An image drawn later over this one (a tile's face over its shadow). While the cover is drawn fully opaque on
-    /// exactly this image's quad, this image leaves out the part under the cover's opaque middle: the same picture for
-    /// a fraction of the fill. Only simple images take part.
-    /// </summary>
-    public Image? CoveredBy { get; set; }
-
-    /// <summary>
     /// A simple image whose sprite has a see-through margin draws only the box of texels that show (the sprite's
     /// texture is read once for it): the same picture for less fill, for sprites mostly empty around a small motif.
     /// </summary>
@@ -133,63 +126,14 @@ public sealed class Image : Graphic, ILayoutElement, IFillTarget
         var texture = Sprite?.Texture;
         ctx.Shade(Material, ref texture, ref color);
         var map = ctx.Space.LocalToReference(Transform);
-        if (CoveredBy is { } cover && alpha >= 1f && Hole(ctx, cover, map) is { } hole) CutHole(ctx.Mesh, hole);
-        else if (TrimsClearMargin && Type == ImageType.Simple && !PreserveAspect && ctx.Mesh.Quads.Count == 1 &&
-                 Sprite is { } sprite && OpaqueInterior.VisibleOf(sprite) is { } shown)
+        if (TrimsClearMargin && Type == ImageType.Simple && !PreserveAspect && ctx.Mesh.Quads.Count == 1 &&
+                 Sprite is { } sprite && VisibleTexels.Of(sprite) is { } shown)
         {
             var q = ctx.Mesh.Quads[0];
             ctx.Mesh.Clear();
             Band(ctx.Mesh, q, shown.X, shown.Right, shown.Y, shown.Bottom);
         }
         ctx.Emit(texture, Sprite?.Name, color, map);
-    }
-
-    // The cover's opaque middle as fractions of this image's quad, when the cover hides it there this frame.
-    private RectF? Hole(UiDrawContext ctx, Image cover, in UiAffine map)
-    {
-        if (Type != ImageType.Simple || PreserveAspect || Material != null || ctx.Mesh.Quads.Count != 1) return null;
-        if (!cover.IsActiveAndEnabled || cover.Type != ImageType.Simple || cover.PreserveAspect || cover.Material != null) return null;
-        if (cover.Color.A < 1f || cover.Sprite is not { } sprite || !CoverFullyOpaque(cover)) return null;
-        if (!SameQuad(map.MapRect(LocalRect), ctx.Space.LocalToReference(cover.Transform).MapRect(cover.LocalRect))) return null;
-        return OpaqueInterior.Of(sprite);
-    }
-
-    // The cover is drawn at full strength: no fading group and no switched-off canvas above it.
-    private static bool CoverFullyOpaque(Image cover)
-    {
-        for (var t = cover.Transform; t != null; t = t.Parent)
-        {
-            var comps = t.SceneObject.Components;
-            for (var i = 0; i < comps.Count; i++)
-            {
-                switch (comps[i])
-                {
-                    case CanvasGroup { Enabled: true } g when g.Alpha < 1f:
-                    case Canvas { Enabled: false }:
-                        return false;
-                    case CanvasGroup { Enabled: true, IgnoreParentGroups: true }:
-                        return true;
-                }
-            }
-        }
-        return true;
-    }
-
-    private static bool SameQuad(in Quad a, in Quad b) =>
-        Near(a.TopLeft, b.TopLeft) && Near(a.TopRight, b.TopRight) && Near(a.BottomRight, b.BottomRight) && Near(a.BottomLeft, b.BottomLeft);
-
-    private static bool Near(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < 0.01f && MathF.Abs(a.Y - b.Y) < 0.01f;
-
-    // The one quad becomes the ring around the hole: a band above and below, a piece left and right.
-    private static void CutHole(UiMesh mesh, RectF hole)
-    {
-        var q = mesh.Quads[0];
-        mesh.Clear();
-        float f0 = hole.X, f1 = hole.Right, g0 = hole.Y, g1 = hole.Bottom;
-        Band(mesh, q, 0f, 1f, 0f, g0);
-        Band(mesh, q, 0f, 1f, g1, 1f);
-        Band(mesh, q, 0f, f0, g0, g1);
-        Band(mesh, q, f1, 1f, g0, g1);
     }
 
     // The part of q between fractions fx0..fx1 across and fy0..fy1 down (source y down, local y up).

@@ -4,16 +4,15 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>
-/// What of a sprite shows, as fractions of the sprite (0..1, y down): its opaque middle (the largest rectangle of
-/// wholly opaque texels, one texel in so filtering at its edge never reaches a see-through texel) and the box around
-/// its texels that are not see-through (one texel out). Read once per sprite from its texture's PNG file (8-bit RGBA), whose alpha
-/// is kept while the texture lives; sprites of made-up textures have neither.
+/// What of a sprite shows, as fractions of the sprite (0..1, y down): the box around its texels that are not
+/// see-through (one texel out). Read once per sprite from its texture's PNG file (8-bit RGBA), whose alpha is kept
+/// while the texture lives; sprites of made-up textures have none.
 /// </summary>
-internal static class OpaqueInterior
+internal static class VisibleTexels
 {
-    private sealed class Entry(RectF? opaque, RectF? visible)
+    private sealed class Entry(RectF? visible)
     {
-        public readonly RectF? Opaque = opaque, Visible = visible;
+        public readonly RectF? Visible = visible;
     }
 
     private sealed class Alpha(int width, int height, byte[]? values)
@@ -25,16 +24,14 @@ internal static class OpaqueInterior
     private static readonly ConditionalWeakTable<Sprite, Entry> _known = new();
     private static readonly ConditionalWeakTable<Texture, Alpha> _alpha = new();
 
-    public static RectF? Of(Sprite sprite) => Get(sprite).Opaque;
-
     /// <summary>The box of texels that show; null when that is the whole sprite (or unknown).</summary>
-    public static RectF? VisibleOf(Sprite sprite) => Get(sprite).Visible;
+    public static RectF? Of(Sprite sprite) => Get(sprite).Visible;
 
     private static Entry Get(Sprite sprite)
     {
         if (_known.TryGetValue(sprite, out var entry)) return entry;
         var alpha = AlphaOf(sprite.Texture);
-        entry = alpha.Values is null ? new Entry(null, null) : new Entry(MeasureOpaque(sprite, alpha), MeasureVisible(sprite, alpha));
+        entry = new Entry(alpha.Values is null ? null : MeasureVisible(sprite, alpha));
         _known.AddOrUpdate(sprite, entry);
         return entry;
     }
@@ -63,40 +60,6 @@ internal static class OpaqueInterior
     {
         var s = sprite.Rect;
         return new RectF((l - s.X) / s.Width, (t - s.Y) / s.Height, (r - l) / s.Width, (b - t) / s.Height);
-    }
-
-    private static RectF? MeasureOpaque(Sprite sprite, Alpha alpha)
-    {
-        if (!Texels(sprite, alpha, out var x0, out var y0, out var x1, out var y1)) return null;
-        var a = alpha.Values!;
-        // The largest wholly opaque rectangle: per row, the opaque run above each column as a histogram.
-        int w = x1 - x0 + 1, best = 0, left = 0, right = -1, top = 0, bottom = -1;
-        var run = new int[w + 1];
-        var stack = new int[w + 1];
-        for (var y = y0; y <= y1; y++)
-        {
-            for (var i = 0; i < w; i++) run[i] = a[y * alpha.Width + x0 + i] == 255 ? run[i] + 1 : 0;
-            var depth = 0;
-            for (var i = 0; i <= w; i++)
-            {
-                var level = i < w ? run[i] : 0;
-                while (depth > 0 && run[stack[depth - 1]] >= level)
-                {
-                    var h = run[stack[--depth]];
-                    var start = depth > 0 ? stack[depth - 1] + 1 : 0;
-                    if (h * (i - start) > best)
-                    {
-                        best = h * (i - start);
-                        left = x0 + start; right = x0 + i - 1; top = y - h + 1; bottom = y;
-                    }
-                }
-                stack[depth++] = i;
-            }
-        }
-        // Texel edges, one texel in from the last opaque texels.
-        float l = left + 1, t = top + 1, rr = right, b = bottom;
-        if (best == 0 || rr - l < 2f || b - t < 2f) return null;
-        return Fractions(sprite, l, t, rr, b);
     }
 
     private static RectF? MeasureVisible(Sprite sprite, Alpha alpha)

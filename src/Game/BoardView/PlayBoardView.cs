@@ -211,10 +211,13 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         obj.Transform.LocalScale = Vector3.Zero;
     }
 
+    private readonly List<BlockView> _sideNeighbours = new(6);
+
     public int CheckLeftOrRightExist(BlockView view)
     {
         if (view.GetData() is not { } data) return 3;
-        var neighbours = GridView.OutBetween(data.PositionId, static v => !v.IsMatch());
+        // Every press that selects asks this: one list for all of them.
+        var neighbours = GridView.OutBetween(data.PositionId, _isUnmatchedView, _sideNeighbours);
         foreach (var other in neighbours)
         {
             var x = other.GetData()?.X ?? data.X;

@@ -136,6 +136,26 @@ public sealed class PlayBoardViewTests : IDisposable
         Assert.All(_board.CellViews, v => Assert.Equal(Vector3.One, v.Transform.LocalScale));
     }
 
+    // Every press asks which side the tile slides from: the answer must come without a list per press.
+    [Fact]
+    public void SideNeighbourCheck_FindsTheSide_AndAllocatesNothingOnceWarm()
+    {
+        var game = Game(GameMode.Normal, (0, 0, 0, 1), (2, 0, 0, 2), (8, 0, 0, 3));
+        Show(game);
+        var left = _board.GetCellView(game.BlockDataList![0].PositionId)!;
+        var right = _board.GetCellView(game.BlockDataList[1].PositionId)!;
+        var alone = _board.GetCellView(game.BlockDataList[2].PositionId)!;
+        _board.CheckLeftOrRightExist(left);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var sides = (_board.CheckLeftOrRightExist(left), _board.CheckLeftOrRightExist(right), _board.CheckLeftOrRightExist(alone));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((BlockViewSelectAnimDefault.NeighbourRight, BlockViewSelectAnimDefault.NeighbourLeft,
+            BlockViewSelectAnimDefault.NeighbourNone), sides);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void RefreshView_AfterTwoTilesSwappedPlaces_KeepsBothViews()
     {

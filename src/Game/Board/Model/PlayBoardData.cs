@@ -86,16 +86,19 @@ public sealed class PlayBoardData<T> where T : class
         return false;
     }
 
-    public List<T> OutBetween(int positionId, Func<T, bool>? match)
+    public List<T> OutBetween(int positionId, Func<T, bool>? match) => OutBetween(positionId, match, new List<T>());
+
+    /// <summary>The side neighbours into <paramref name="into"/> (cleared first), for callers that reuse one list.</summary>
+    public List<T> OutBetween(int positionId, Func<T, bool>? match, List<T> into)
     {
         int x = PlayBoardDefine.GetX(positionId), y = PlayBoardDefine.GetY(positionId), z = PlayBoardDefine.GetZ(positionId);
-        var list = new List<T>();
+        into.Clear();
         for (var j = y - 1; j <= y + 1; j++)
         {
-            AddIfPresent(list, x - 2, j, z, match);
-            AddIfPresent(list, x + 2, j, z, match);
+            AddIfPresent(into, x - 2, j, z, match);
+            AddIfPresent(into, x + 2, j, z, match);
         }
-        return list;
+        return into;
     }
 
     public bool IsCanMove(int positionId, Func<T, bool>? match) =>

@@ -41,26 +41,26 @@ public static class DesktopLaunch
             });
             return true;
         }
-        if (options.Level is not { } spec) return false;
-        switch (spec.Kind)
+        if (options.Level is not { } choice) return false;
+        switch (choice.Kind)
         {
-            case LevelSpecKind.Guide:
+            case LevelChoiceKind.Guide:
                 var guide = NewGameData.CreateMatchGuide();
                 guide.FromPage = GameFromPage.Home;
                 GameModeLauncher.ShowGamePlayPanel(guide);
                 break;
-            case LevelSpecKind.Normal:
+            case LevelChoiceKind.Normal:
                 var play = StoreDataControl.Instance!.GamePlayData;
-                play.Level = spec.Level;
+                play.Level = choice.Level;
                 if (!play.IsCompleteGuide(GuideType.MatchGuide)) play.AddCompleteGuide(GuideType.MatchGuide);
                 GameModuleManager.Instance?.MahjongGameManager?.ClearContinueGame(GameMode.Normal);
                 GameModeLauncher.StartNormalModeGame(GameFromPage.Home);
                 break;
-            case LevelSpecKind.DailyChallenge:
-                GameModeLauncher.StartDailyChallengeModeGame(spec.Date ?? WallClock.LocalNow.Date, GameFromPage.Home);
+            case LevelChoiceKind.DailyChallenge:
+                GameModeLauncher.StartDailyChallengeModeGame(choice.Date ?? WallClock.LocalNow.Date, GameFromPage.Home);
                 break;
-            case LevelSpecKind.Journey:
-                if (spec.TaskType is { } task) TravelUtils.ForcedJourneyTask = (LevelTaskType)task;
+            case LevelChoiceKind.Journey:
+                if (choice.TaskType is { } task) TravelUtils.ForcedJourneyTask = (LevelTaskType)task;
                 GameModeLauncher.StartTravelModeGame(GameFromPage.Journey);
                 break;
         }

@@ -6,12 +6,12 @@ namespace Game.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: JadeTerrace [--frames N] [--screenshot PATH] [--data-dir DIR] [--level SPEC | --question FILE[#I]]\n" +
+        "usage: JadeTerrace [--frames N] [--screenshot PATH] [--data-dir DIR] [--level LEVEL | --question FILE[#I]]\n" +
         "                   [--seed N] [--script FILE]\n" +
         "  --frames N           run N frames, then quit as if the window were closed\n" +
         "  --screenshot PATH    save the last frame as a PNG\n" +
         "  --data-dir DIR       keep saves and settings in DIR\n" +
-        "  --level SPEC         open a game after start-up: guide, N, dc[:yyyy-MM-dd] or journey[:T] (needs --data-dir)\n" +
+        "  --level LEVEL        open a game after start-up: guide, N, dc[:yyyy-MM-dd] or journey[:T] (needs --data-dir)\n" +
         "  --question FILE[#I]  play level I (default 0) of a level file as a normal game (needs --data-dir)\n" +
         "  --seed N             seed every random draw\n" +
         "  --script FILE        input script, lines \"FRAME ACTION ARGS\"; frames advance 1/60 s each";
@@ -21,7 +21,7 @@ public sealed class DesktopOptions
     public string? ScreenshotPath { get; private set; }
     public string? DataDir { get; private set; }
     public bool ShowHelp { get; private set; }
-    public LevelSpec? Level { get; private set; }
+    public LevelChoice? Level { get; private set; }
     public string? QuestionFile { get; private set; }
     public int QuestionIndex { get; private set; }
     public int? Seed { get; private set; }
@@ -70,8 +70,8 @@ public sealed class DesktopOptions
                     }
                     break;
                 case "--level":
-                    if (!LevelSpec.TryParse(Value(), out var spec, out error)) return false;
-                    options.Level = spec;
+                    if (!LevelChoice.TryParse(Value(), out var choice, out error)) return false;
+                    options.Level = choice;
                     break;
                 case "--question":
                     var q = Value();

@@ -10,13 +10,13 @@ namespace Game.Desktop;
 public static class QuestionFile
 {
     /// <summary>Splits "FILE#I"; a '#' not followed by digits only belongs to the file name.</summary>
-    public static (string File, int Index) Split(string spec)
+    public static (string File, int Index) Split(string argument)
     {
-        var hash = spec.LastIndexOf('#');
-        if (hash > 0 && hash < spec.Length - 1
-            && int.TryParse(spec.AsSpan(hash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var index))
-            return (spec[..hash], index);
-        return (spec, 0);
+        var hash = argument.LastIndexOf('#');
+        if (hash > 0 && hash < argument.Length - 1
+            && int.TryParse(argument.AsSpan(hash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+            return (argument[..hash], index);
+        return (argument, 0);
     }
 
     /// <summary>The level object of entry <paramref name="index"/> as JSON text, or an error naming the file.</summary>

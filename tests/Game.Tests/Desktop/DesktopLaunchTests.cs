@@ -31,9 +31,9 @@ public sealed class DesktopLaunchTests : IDisposable
     [InlineData("7", GameMode.Normal, 7)]
     [InlineData("dc:2026-03-01", GameMode.Dc, -1)]
     [InlineData("journey:5", GameMode.Journey, -1)]
-    public void LevelOption_OpensItsGame(string spec, GameMode mode, int level)
+    public void LevelOption_OpensItsGame(string choice, GameMode mode, int level)
     {
-        var game = Open(["--level", spec]);
+        var game = Open(["--level", choice]);
         Assert.Equal(mode, game.GameMode);
         if (level >= 0) Assert.Equal(level, game.Level);
         if (mode == GameMode.Dc) Assert.Equal("2026-03-01", game.DcDate);

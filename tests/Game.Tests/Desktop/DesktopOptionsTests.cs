@@ -45,20 +45,20 @@ public class DesktopOptionsTests
         Assert.Equal(("a/levels.json", 4, -9, "s.txt"), (o.QuestionFile, o.QuestionIndex, o.Seed, o.ScriptPath));
         Assert.True(o.OpensGame);
         Assert.True(DesktopOptions.TryParse(["--level", "dc:2026-03-01", "--data-dir", "d"], out o, out error), error);
-        Assert.Equal(new LevelSpec(LevelSpecKind.DailyChallenge, Date: new DateTime(2026, 3, 1)), o.Level);
+        Assert.Equal(new LevelChoice(LevelChoiceKind.DailyChallenge, Date: new DateTime(2026, 3, 1)), o.Level);
     }
 
     [Theory]
-    [InlineData("guide", LevelSpecKind.Guide, 0, null)]
-    [InlineData("1", LevelSpecKind.Normal, 1, null)]
-    [InlineData("250", LevelSpecKind.Normal, 250, null)]
-    [InlineData("dc", LevelSpecKind.DailyChallenge, 0, null)]
-    [InlineData("journey", LevelSpecKind.Journey, 0, null)]
-    [InlineData("journey:6", LevelSpecKind.Journey, 0, 6)]
-    public void LevelSpec_ReadsEachForm(string text, LevelSpecKind kind, int level, int? task)
+    [InlineData("guide", LevelChoiceKind.Guide, 0, null)]
+    [InlineData("1", LevelChoiceKind.Normal, 1, null)]
+    [InlineData("250", LevelChoiceKind.Normal, 250, null)]
+    [InlineData("dc", LevelChoiceKind.DailyChallenge, 0, null)]
+    [InlineData("journey", LevelChoiceKind.Journey, 0, null)]
+    [InlineData("journey:6", LevelChoiceKind.Journey, 0, 6)]
+    public void LevelChoice_ReadsEachForm(string text, LevelChoiceKind kind, int level, int? task)
     {
-        Assert.True(LevelSpec.TryParse(text, out var spec, out var error), error);
-        Assert.Equal((kind, level, task), (spec.Kind, spec.Level, spec.TaskType));
+        Assert.True(LevelChoice.TryParse(text, out var choice, out var error), error);
+        Assert.Equal((kind, level, task), (choice.Kind, choice.Level, choice.TaskType));
     }
 
     [Theory]
@@ -72,9 +72,9 @@ public class DesktopOptionsTests
     [InlineData("journey:0")]
     [InlineData("journey:7")]
     [InlineData("7:1")]
-    public void LevelSpec_RefusesOtherText_NamingIt(string text)
+    public void LevelChoice_RefusesOtherText_NamingIt(string text)
     {
-        Assert.False(LevelSpec.TryParse(text, out _, out var error));
+        Assert.False(LevelChoice.TryParse(text, out _, out var error));
         Assert.Contains("--level", error);
     }
 
@@ -83,8 +83,8 @@ public class DesktopOptionsTests
     [InlineData("levels.json#12", "levels.json", 12)]
     [InlineData("a#b/levels.json", "a#b/levels.json", 0)]
     [InlineData("levels.json#", "levels.json#", 0)]
-    public void QuestionSpec_SplitsTheIndexOffTheFile(string spec, string file, int index) =>
-        Assert.Equal((file, index), QuestionFile.Split(spec));
+    public void QuestionSpec_SplitsTheIndexOffTheFile(string choice, string file, int index) =>
+        Assert.Equal((file, index), QuestionFile.Split(choice));
 
     [Theory]
     [InlineData("[{\"id\":\"a\",\"question\":\"000,2:AA\"},{\"id\":\"b\",\"question\":\"000,2:BB\"}]", 1, "000,2:BB")]

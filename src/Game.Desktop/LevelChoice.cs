@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-public enum LevelSpecKind
+public enum LevelChoiceKind
 {
     Guide,
     Normal,
@@ -14,13 +14,13 @@ public enum LevelSpecKind
 /// Which game <c>--level</c> opens: "guide", "N" (saved level N), "dc[:yyyy-MM-dd]" (today without a date) or
 /// "journey[:T]" (a travel level with task type T, 1-6; drawn as usual without one).
 /// </summary>
-public readonly record struct LevelSpec(LevelSpecKind Kind, int Level = 0, DateTime? Date = null, int? TaskType = null)
+public readonly record struct LevelChoice(LevelChoiceKind Kind, int Level = 0, DateTime? Date = null, int? TaskType = null)
 {
     public const int MaxLevel = 100000;
 
-    public static bool TryParse(string? text, out LevelSpec spec, out string? error)
+    public static bool TryParse(string? text, out LevelChoice choice, out string? error)
     {
-        spec = default;
+        choice = default;
         error = null;
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -33,17 +33,17 @@ public readonly record struct LevelSpec(LevelSpecKind Kind, int Level = 0, DateT
         switch (head)
         {
             case "guide" when arg == null:
-                spec = new LevelSpec(LevelSpecKind.Guide);
+                choice = new LevelChoice(LevelChoiceKind.Guide);
                 return true;
             case "dc":
                 if (arg == null)
                 {
-                    spec = new LevelSpec(LevelSpecKind.DailyChallenge);
+                    choice = new LevelChoice(LevelChoiceKind.DailyChallenge);
                     return true;
                 }
                 if (DateTime.TryParseExact(arg, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
                 {
-                    spec = new LevelSpec(LevelSpecKind.DailyChallenge, Date: date);
+                    choice = new LevelChoice(LevelChoiceKind.DailyChallenge, Date: date);
                     return true;
                 }
                 error = $"--level '{text}': the date must be yyyy-MM-dd.";
@@ -51,12 +51,12 @@ public readonly record struct LevelSpec(LevelSpecKind Kind, int Level = 0, DateT
             case "journey":
                 if (arg == null)
                 {
-                    spec = new LevelSpec(LevelSpecKind.Journey);
+                    choice = new LevelChoice(LevelChoiceKind.Journey);
                     return true;
                 }
                 if (int.TryParse(arg, NumberStyles.None, CultureInfo.InvariantCulture, out var task) && task is >= 1 and <= 6)
                 {
-                    spec = new LevelSpec(LevelSpecKind.Journey, TaskType: task);
+                    choice = new LevelChoice(LevelChoiceKind.Journey, TaskType: task);
                     return true;
                 }
                 error = $"--level '{text}': the task type must be 1 to 6.";
@@ -64,7 +64,7 @@ public readonly record struct LevelSpec(LevelSpecKind Kind, int Level = 0, DateT
         }
         if (arg == null && int.TryParse(head, NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= MaxLevel)
         {
-            spec = new LevelSpec(LevelSpecKind.Normal, level);
+            choice = new LevelChoice(LevelChoiceKind.Normal, level);
             return true;
         }
         error = $"--level '{text}' is not guide, a level from 1 to {MaxLevel}, dc[:yyyy-MM-dd] or journey[:T].";

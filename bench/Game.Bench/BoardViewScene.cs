@@ -17,6 +17,8 @@ using Game.State;
 using Game.Travel;
 using Game.UI;
 
+using Game.Rigs;
+
 namespace Game.Bench;
 
 /// <summary>
@@ -35,47 +37,7 @@ public sealed class BoardViewScene : IBoardSurface
     {
         EngineLog.FilterLevel = LogType.Error;
         EngineLog.ConsoleEnabled = false;
-        CoreSeams.Install();
-        MessageHandler.Clear();
-        TextResources.Source = new EngineTextResourceSource();
-        AppPaths.ContentPath = Path.Combine(RepoRoot(), "content");
-        ConfigContainer.ClearCache();
-        ResourceManager.ClearCache();
-        BlockSpriteConfig.Reload();
-        SceneManager.RegisterBuilder(SceneName, static _ =>
-        {
-            var camera = new SceneObject(GameStartup.UICameraName);
-            camera.AddComponent<Camera>();
-            camera.AddComponent<UI_DefaultCameraRegister>();
-        });
-        GameStartup.Run(host, SceneName);
-
-        var store = new StoreDataControl();
-        store.Init();
-        StoreDataControl.Instance = store;
-        AbTestMgr.Instance = new AbTestMgr();
-        LocalAbManager.Instance = new LocalAbManager();
-        GameManager.Instance = new GameManager();
-        TravelManagerFactory.GetInstance = new TravelManager();
-        var settings = new SettingsManager { AutoCompleteOn = false };
-        var strategies = new StrategyManager();
-        var themes = ThemeManager.Create(store, strategies, null);
-        themes.Init();
-        var games = new MahjongGameManager();
-        var score = ScoreManager.Create(store);
-        GameModuleManager.Instance = new GameModuleManager
-        {
-            MahjongGameManager = games, StrategyManager = strategies, SettingsManager = settings, ScoreManager = score,
-            CommonDataManager = new CommonDataManager(), ThemeManager = themes, SoundManager = new SoundManager(),
-            TravelManager = TravelManagerFactory.GetInstance, PoolManager = global::Game.BoardView.PoolManager.Create(),
-        };
-        games.Init(store, strategies, settings, null, new QuestionManager(), null, null, score, null);
-        games.PlayControl = Control;
-
-        Board = BuildBoard();
-        // The canvas takes the screen's size in a frame; the board's fit reads it.
-        host.RunFrame(1f / 60f);
-        Control.Init(Board);
+        Board = BoardViewRig.Build(host, SceneName, Path.Combine(RepoRoot(), "content"), Control);
     }
 
     /// <summary>A new game on the board: <see cref="BenchBoard"/>'s deal of <paramref name="seed"/> with the shipped faces.</summary>
@@ -99,28 +61,6 @@ public sealed class BoardViewScene : IBoardSurface
         var world = board.GetCellView(tile.PositionId)!.GetTouchRect().Center;
         var screen = Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f));
         return new Vector2(screen.X, Screen.Height - screen.Y);
-    }
-
-    private static PlayBoardView BuildBoard()
-    {
-        var canvas = UiBlocks.Canvas("BoardCanvas", CanvasRenderMode.ScreenSpaceCamera);
-        var area = UiBlocks.Stretch("Board", canvas.Transform);
-        area.SceneObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
-        var anim = area.SceneObject.AddComponent<GameBoardAnim>();
-        var board = area.SceneObject.AddComponent<PlayBoardView>();
-        var grid = SceneObject.CreateUI("Grid", area).RectTransform!;
-        grid.AnchorMin = grid.AnchorMax = grid.Pivot = new Vector2(0f, 1f);
-        anim.gridRT = grid;
-        anim.gridContentRT = area;
-        anim.contentRT = area;
-        anim.effectTransform = SceneObject.CreateUI("Effects", area).RectTransform;
-        board.gridGo = grid.SceneObject;
-        board.disableView = SceneObject.CreateUI("Disable", area);
-        board.disableView.SetActive(false);
-        board.cellTemplate = Templates.Get(BlockViewTemplate.Path);
-        board.shadowTemplate = Templates.Get(TileShadowViewTemplate.Path);
-        board.Init(0, null);
-        return board;
     }
 
     public static string RepoRoot()

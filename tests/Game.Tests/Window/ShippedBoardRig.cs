@@ -19,6 +19,8 @@ using Game.Tests.Content;
 using Game.Travel;
 using Game.UI;
 
+using Game.Rigs;
+
 namespace Game.Tests.Window;
 
 /// <summary>
@@ -39,50 +41,11 @@ public sealed class ShippedBoardRig : IDisposable
     {
         var rng = new Random(seed);
         BoardRandom.Factory = () => new Random(rng.Next());
-        CoreSeams.Install();
-        MessageHandler.Clear();
-        TextResources.Source = new EngineTextResourceSource();
-        AppPaths.ContentPath = ShippedStrategyContent.Root + "/content";
-        ConfigContainer.ClearCache();
-        ResourceManager.ClearCache();
-        BlockSpriteConfig.TableSource = static () => ConfigContainer.GetData<BlockSpriteConfig>();
-        BlockSpriteConfig.Reload();
-
-        UI_Manager.ResetStaticsForTests();
-        SceneManager.RegisterBuilder(BoardScene, static _ =>
+        Board = BoardViewRig.Build(host, BoardScene, ShippedStrategyContent.Root + "/content", Control, static () =>
         {
-            var camera = new SceneObject(GameStartup.UICameraName);
-            camera.AddComponent<Camera>();
-            camera.AddComponent<UI_DefaultCameraRegister>();
+            BlockSpriteConfig.TableSource = static () => ConfigContainer.GetData<BlockSpriteConfig>();
+            UI_Manager.ResetStaticsForTests();
         });
-        GameStartup.Run(host, BoardScene);
-
-        var store = new StoreDataControl();
-        store.Init();
-        StoreDataControl.Instance = store;
-        AbTestMgr.Instance = new AbTestMgr();
-        LocalAbManager.Instance = new LocalAbManager();
-        GameManager.Instance = new GameManager();
-        TravelManagerFactory.GetInstance = new TravelManager();
-        var settings = new SettingsManager { AutoCompleteOn = false };
-        var strategies = new StrategyManager();
-        var themes = ThemeManager.Create(store, strategies, null);
-        themes.Init();
-        var games = new MahjongGameManager();
-        var score = ScoreManager.Create(store);
-        GameModuleManager.Instance = new GameModuleManager
-        {
-            MahjongGameManager = games, StrategyManager = strategies, SettingsManager = settings, ScoreManager = score,
-            CommonDataManager = new CommonDataManager(), ThemeManager = themes, SoundManager = new SoundManager(),
-            TravelManager = TravelManagerFactory.GetInstance, PoolManager = global::Game.BoardView.PoolManager.Create(),
-        };
-        games.Init(store, strategies, settings, null, new QuestionManager(), null, null, score, null);
-        games.PlayControl = Control;
-
-        Board = BuildBoard();
-        // One frame first: the canvas takes the screen's size, which the board's fit reads.
-        host.RunFrame(1f / 60f);
-        Control.Init(Board);
         Game = LoadLevel();
         Control.RefreshData(Game, true);
         Control.StartNewGame();
@@ -90,28 +53,6 @@ public sealed class ShippedBoardRig : IDisposable
 
     /// <summary>The board has its tiles placed and takes touch.</summary>
     public bool Ready => Board.CanTouch() && Board.CellViews.Count == Game.BlockDataList!.Count && Board.CellViews.TrueForAll(v => v.IsActiveAndEnabled);
-
-    private static PlayBoardView BuildBoard()
-    {
-        var canvas = UiBlocks.Canvas("BoardCanvas", CanvasRenderMode.ScreenSpaceCamera);
-        var area = UiBlocks.Stretch("Board", canvas.Transform);
-        area.SceneObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
-        var anim = area.SceneObject.AddComponent<GameBoardAnim>();
-        var board = area.SceneObject.AddComponent<PlayBoardView>();
-        var grid = SceneObject.CreateUI("Grid", area).RectTransform!;
-        grid.AnchorMin = grid.AnchorMax = grid.Pivot = new Vector2(0f, 1f);
-        anim.gridRT = grid;
-        anim.gridContentRT = area;
-        anim.contentRT = area;
-        anim.effectTransform = SceneObject.CreateUI("Effects", area).RectTransform;
-        board.gridGo = grid.SceneObject;
-        board.disableView = SceneObject.CreateUI("Disable", area);
-        board.disableView.SetActive(false);
-        board.cellTemplate = Templates.Get(BlockViewTemplate.Path);
-        board.shadowTemplate = Templates.Get(TileShadowViewTemplate.Path);
-        board.Init(0, null);
-        return board;
-    }
 
     private static LevelPlayData LoadLevel()
     {

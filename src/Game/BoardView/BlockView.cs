@@ -126,6 +126,8 @@ public partial class BlockView : Component, IPointerClickHandler
 
         _matchAction = matchAction;
         _openAction = openAction;
+        // A reused view may still show its own shadow from a drag: at rest only the layer shadow shows.
+        shadowImg?.SceneObject.SetActive(false);
         SetActiveSafe(!cellData.IsMatch);
         ResetJourneyOpenStatus(false, true);
         InitSelectAnim();

@@ -38,15 +38,14 @@ public static class BlockViewTemplate
 
         var content = UiBlocks.Stretch("Content", root.Transform);
         view.contentTransform = content;
-        view.shadowImg = Image("Shadow", content, size, Theme("block_shadow"), true);
+        // The tile's own shadow shows only while its layer shadow does not (lifted, flipping, flying).
+        view.shadowImg = Image("Shadow", content, size, Theme("block_shadow"), false);
         var card = UiBlocks.Stretch("Card", content);
         view.cardRectTransform = card;
         var body = UiBlocks.Stretch("Image", card);
         view.imageRectTransform = body;
 
         view.faceView = BuildFace(body, size);
-        // The shadow stays one whole quad under the face: in the window, a ring of four thin quads costs the
-        // software rasteriser more than the middle it saves.
         view.backImg = Image("Back", body, size, Theme("block_back"), false);
         view.backPatternImg = Image("BackPattern", body, size, null, false);
         view.iceImgGo = Image("Ice", body, size, Theme("block_front_ice"), false).SceneObject;

@@ -95,6 +95,20 @@ public sealed class BlockViewTests : IDisposable
         Assert.True(view.shadowImg.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void AtRest_OnlyTheLayerShadowShows_AlsoOnAViewReusedAfterALift()
+    {
+        var (view, shadow) = _f.Make(TileFixture.Tile());
+        Assert.Equal((true, false), (shadow.SceneObject.ActiveSelf, view.shadowImg!.SceneObject.ActiveSelf));
+        view.UpdateCardToTop(true);
+        Assert.Equal((false, true), (shadow.SceneObject.ActiveSelf, view.shadowImg.SceneObject.ActiveSelf));
+
+        view.UnInit();
+        view.Init(TileFixture.Tile(2, 2), _f.Game, shadow.SceneObject, null, null);
+
+        Assert.Equal((true, false), (shadow.SceneObject.ActiveSelf, view.shadowImg.SceneObject.ActiveSelf));
+    }
+
     // free, highlight on, dark by lock, expected grey
     [Theory]
     [InlineData(true, true, false, false)]

@@ -64,6 +64,20 @@ public sealed class DrawStatsBackend : IRenderBackend, IBlendRenderBackend, Engi
     {
         Meshes++;
         Use(texture?.Id ?? 0);
+        // A mesh fills the sum of its triangles (skeletons and particles overlap themselves).
+        double area = 0;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            if ((uint)indices[i] >= (uint)vertices.Length || (uint)indices[i + 1] >= (uint)vertices.Length || (uint)indices[i + 2] >= (uint)vertices.Length) continue;
+            var a = vertices[indices[i]].Position;
+            var e1 = vertices[indices[i + 1]].Position - a;
+            var e2 = vertices[indices[i + 2]].Position - a;
+            area += Math.Abs(e1.X * e2.Y - e1.Y * e2.X) * 0.5;
+        }
+        Area += area;
+        var key = (texture?.Name ?? "(plain)") + ":mesh " + (name ?? "?");
+        ByName.TryGetValue(key, out var v);
+        ByName[key] = (v.Count + 1, v.Area + area);
     }
 
     public void DrawText(TextLayout layout, Vector2 origin, float scale = 1f)

@@ -78,15 +78,12 @@ public class ComboEffSAComponent : Component
         }
 
         var fxObj = SceneObject.CreateUI("go_FXCombo", rect);
-        var fx = fxObj.AddComponent<ParticleEffect>();
+        var fx = PlayScreenParts.Sparks(fxObj, "screen_sparkle", PlayScreenParts.Gold, 0.14f, 0.26f);
         fx.Duration = 0.6f;
         fx.Bursts.Add(new ParticleBurst(0, 16));
         fx.StartLifetime = 0.6f;
         fx.StartSpeed = 220;
-        fx.StartSize = 12;
-        fx.Shape = ParticleShape.Circle;
         fx.ShapeRadius = 40;
-        fxObj.AddComponent<ParticleRenderer>();
         fxObj.SetActive(false);
         view.go_FXCombo = fxObj;
         rect.SceneObject.SetActive(false);

@@ -167,6 +167,24 @@ public static class PlayScreenParts
     }
 
     /// <summary>A UI skeleton centred on its parent; the data is looked up by path when the template is built.</summary>
+    /// <summary>
+    /// A burst of sparkles on <paramref name="obj"/>: shrinking, fading, added light, drawn above its window (a
+    /// particle renderer keeps the default order otherwise, under the window). Sizes are world units.
+    /// </summary>
+    public static Engine.Effects.ParticleEffect Sparks(SceneObject obj, string sprite, Color color, float minSize, float maxSize)
+    {
+        var fx = obj.AddComponent<Engine.Effects.ParticleEffect>();
+        fx.Shape = Engine.Effects.ParticleShape.Circle;
+        fx.StartSize = new Engine.Effects.FloatRange(minSize, maxSize);
+        fx.SizeOverLife = new Engine.Effects.FloatOverLife(1f, 0.3f);
+        fx.ColorOverLife = new Engine.Effects.ColorOverLife(color, new Color(color.R, color.G, color.B, 0f));
+        var renderer = obj.AddComponent<Engine.Effects.ParticleRenderer>();
+        renderer.Sprite = Sprite(HudArt.ScreenEffectAtlas, sprite);
+        renderer.BlendMode = BlendMode.Additive;
+        obj.AddComponent<Game.UI.Sorting.UI_ParticleRenderOption>();
+        return fx;
+    }
+
     public static SkeletonGraphic Skeleton(string name, Transform parent, string dataPath, Vector2 size)
     {
         var graphic = Rect(name, parent, size).SceneObject.AddComponent<SkeletonGraphic>();

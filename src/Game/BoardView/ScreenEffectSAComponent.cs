@@ -56,17 +56,12 @@ public class ScreenEffectSAComponent : Component
             if (i >= 2)
                 PlayScreenParts.Image("Beam", level, new Vector2(240, size.Y), PlayScreenParts.Sprite(HudArt.ScreenEffectAtlas, "screen_beam"), tint);
             var sparks = SceneObject.CreateUI("Sparks", level);
-            var fx = sparks.AddComponent<ParticleEffect>();
+            var fx = PlayScreenParts.Sparks(sparks, i % 2 == 0 ? "screen_sparkle" : "screen_petal", tint, 0.18f, 0.34f);
             fx.Duration = 1.2f;
             fx.Bursts.Add(new ParticleBurst(0, 20 + 10 * i));
             fx.StartLifetime = 1.0f;
             fx.StartSpeed = 300 + 60 * i;
-            fx.StartSize = 14;
-            fx.Shape = ParticleShape.Circle;
             fx.ShapeRadius = 200;
-            var renderer = sparks.AddComponent<ParticleRenderer>();
-            renderer.Sprite = PlayScreenParts.Sprite(HudArt.ScreenEffectAtlas, i % 2 == 0 ? "screen_sparkle" : "screen_petal");
-            renderer.BlendMode = Engine.Rendering.BlendMode.Additive;
             level.SceneObject.SetActive(false);
             view.EffectCombo.Add(level.SceneObject);
         }

@@ -198,15 +198,12 @@ public class UI_GamePlayScoreView : Component
                 PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.ComboLight), ThemeTint(i), false);
             view.Zo_LineLightList.Add(light.SceneObject);
             var fxObj = SceneObject.CreateUI("FX_combo_" + i, rect);
-            var fx = fxObj.AddComponent<ParticleEffect>();
+            var fx = PlayScreenParts.Sparks(fxObj, "screen_sparkle", ThemeTint(i), 0.1f, 0.2f);
             fx.Loop = true;
             fx.EmissionRate = 12;
             fx.StartLifetime = 0.8f;
             fx.StartSpeed = 60;
-            fx.StartSize = 10;
-            fx.Shape = ParticleShape.Circle;
             fx.ShapeRadius = 90;
-            fxObj.AddComponent<ParticleRenderer>();
             fxObj.SetActive(false);
             view.FX_comboList.Add(fx);
             var flash = PlayScreenParts.Image("ScorePop_" + i, rect, Size, PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.ScoreFlash), ThemeTint(i), false);

@@ -25,13 +25,15 @@ public sealed class PlayScreenFixture : IDisposable
     public readonly HeadlessPointerSource Pointers = new();
     public readonly UI_Manager Ui;
     public readonly PreLoadStartUp StartUp;
+    /// <summary>What the last frame drew.</summary>
+    public readonly RecordingRenderBackend Drawn = new();
 
     public PlayScreenFixture()
     {
         GameManager.Instance = new GameManager();
         RankingManager.Instance = new RankingManager();
         DailyQuestManager.Instance = new DailyQuestManager();
-        RenderPipeline.Install(Host, new RecordingRenderBackend());
+        RenderPipeline.Install(Host, Drawn);
         UiRenderSystem.Install(Host);
         EventSystem.Install(Host, Pointers);
         Ui = Game.Tests.UI.UiStart.Run(Host, GameStartup.FirstScene);

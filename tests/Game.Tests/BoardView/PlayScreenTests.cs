@@ -84,4 +84,30 @@ public sealed class PlayScreenTests : IDisposable
         Assert.True(again.IsContinue);
         Assert.Equal((1, matched), (again.Level, again.BlockDataList!.Count(t => t.IsMatch)));
     }
+
+    [Fact]
+    public void ComboSparks_DrawOverThePlayScreen_AsSmallSparks()
+    {
+        _f.SkipGuide();
+        _f.PressPlay();
+        Assert.Equal(2, _f.PlayPairs(2));
+        var sparksSeen = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _f.Host.Step();
+            var records = _f.Drawn.Records;
+            var background = records.ToList().FindIndex(r => r.Name == "GameBg_01");
+            Assert.True(background >= 0, "the background draws");
+            for (var i = 0; i < records.Count; i++)
+            {
+                var r = records[i];
+                if (r.Kind != Engine.Rendering.DrawKind.Mesh) continue;
+                sparksSeen++;
+                Assert.True(i > background, $"{r} draws under the background");
+                for (var v = 0; v + 2 < r.Vertices.Length; v += 4)
+                    Assert.InRange((r.Vertices[v + 2].Position - r.Vertices[v].Position).Length(), 0f, 100f);
+            }
+        }
+        Assert.True(sparksSeen > 0, "a combo shows its sparks");
+    }
 }

@@ -15,6 +15,8 @@ public static class BoardPlayCheck
         var deals = play.Deals;
         long bytes = 0, pressBytes = 0;
         double worstPress = 0;
+        var pressTimes = new List<double>(64);
+        var worstMatch = 0;
         var copiesDrawn = 0;
         for (var i = 0; i < frames; i++)
         {
@@ -27,14 +29,17 @@ public static class BoardPlayCheck
             bytes += used;
             if (!play.SecondPressFrame) continue;
             pressBytes += used;
-            worstPress = Math.Max(worstPress, ms);
+            if (ms > worstPress) (worstPress, worstMatch) = (ms, pressTimes.Count + 1);
+            pressTimes.Add(ms);
             if (DrawsMatchCopies(bench)) copiesDrawn++;
         }
         matches = play.Matches - matches;
+        pressTimes.Sort();
+        var median = pressTimes.Count > 0 ? pressTimes[pressTimes.Count / 2] : 0;
         Console.WriteLine($"board steady play: {frames} frames, {matches} matches, {play.Deals - deals} new deals; " +
             $"{bytes / (double)frames:F1} B/frame, {bytes / (double)Math.Max(1, matches):F0} B/match " +
             $"({pressBytes / (double)Math.Max(1, matches):F0} B in the second press's frame); " +
-            $"second press's frame at most {worstPress:F2} ms; match copies drawn in that frame {copiesDrawn}/{matches}");
+            $"second press's frame median {median:F2} ms, at most {worstPress:F2} ms (match {worstMatch}); match copies drawn in that frame {copiesDrawn}/{matches}");
         bench.Cleanup();
     }
 

@@ -28,6 +28,8 @@ public static class UI_GameCompleteTemplate
         var window = WindowTemplate.NewWindow<UI_GameComplete>("UI_Common");
         SwallowBackKey(window);
         var root = window.Transform;
+        // The play screen is hidden behind this window: felt under the dim, not the clear colour.
+        UiBlocks.Cover("Backdrop", root, Felt).RaycastTarget = false;
         Dim(root);
         var card = Card("Panel", root, new Vector2(660f, 1040f), Vector2.Zero).Transform;
         BuildTitle(window, card);

@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// <summary>
 /// A text drawn in the rect: size, alignment, colour, wrapping, overflow and rich tags ("&lt;color&gt;",
 /// "&lt;sprite=N&gt;" from <see cref="SpriteSheet"/>). Setting <see cref="text"/> only marks it; the layout is redone
-/// when the text is next drawn or measured. <see cref="SetText"/> takes the characters from a span instead, so a number
+/// when the text is next drawn or measured. <see cref="SetCharacters"/> takes the characters from a span instead, so a number
 /// written every frame into a reused buffer allocates nothing.
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
@@ -15,7 +15,7 @@ public sealed class Text : Graphic, ILayoutElement
     private readonly TextLayout _layout = new();
     // Measuring layouts, kept so a layout pass that changes nothing lays out nothing.
     private TextLayout? _widthProbe, _heightProbe;
-    // The shown characters come from a string set as text, or from the buffer SetText copies into; in the second case
+    // The shown characters come from a string set as text, or from the buffer SetCharacters copies into; in the second case
     // _text is only a cache, made when text is read and dropped when the characters change.
     private string? _text = string.Empty;
     private char[] _chars = [];
@@ -41,9 +41,10 @@ public sealed class Text : Graphic, ILayoutElement
 
     /// <summary>
     /// Shows <paramref name="chars"/>, copied into a buffer this text owns (grown only when too small); marks the text
-    /// only when the characters differ from the shown ones. The caller may reuse its buffer at once.
+    /// only when the characters differ from the shown ones. The caller may reuse its buffer at once. Named apart from
+    /// SetText: a string converts to the span, so an overload would quietly win over SetText(string) extensions.
     /// </summary>
-    public void SetText(ReadOnlySpan<char> chars)
+    public void SetCharacters(ReadOnlySpan<char> chars)
     {
         if (chars.SequenceEqual(Content)) return;
         if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, _chars.Length * 2)];

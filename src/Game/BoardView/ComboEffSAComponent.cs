@@ -38,7 +38,7 @@ public class ComboEffSAComponent : Component
         if (level < mTextAnimator_.Count) Play(mTextAnimator_[level], ValueState);
         go_FXCombo?.SetActive(true);
         if (level < Text_ComboValue_Lv.Count)
-            Text_ComboValue_Lv[level].SetText(_digits.AsSpan(0, SpriteDigits.Write(_digits, matchEvent.Combo, false)));
+            Text_ComboValue_Lv[level].SetCharacters(_digits.AsSpan(0, SpriteDigits.Write(_digits, matchEvent.Combo, false)));
     }
 
     public void StopComboAnimation()

@@ -66,7 +66,7 @@ public class ScoreEffectItemSAComponent : Component
             return;
         }
         var text = Text_InGameScore = Text_InGameScore_Lv[level];
-        text.SetText(_digits.AsSpan(0, SpriteDigits.Write(_digits, score, true)));
+        text.SetCharacters(_digits.AsSpan(0, SpriteDigits.Write(_digits, score, true)));
         Transform.Position = new Vector3(position.X, position.Y + 1, position.Z);
         var t = text.Transform;
         t.LocalPosition = TextStart;

@@ -53,7 +53,7 @@ public class UI_GamePlayMatchView : Component
         _matchCount = count;
         if (matchText == null) return;
         count.TryFormat(_digits, out var length, default, CultureInfo.InvariantCulture);
-        matchText.SetText(_digits.AsSpan(0, length));
+        matchText.SetCharacters(_digits.AsSpan(0, length));
         if (!isFromMatch || !changed) return;
         _pulse.Kill();
         matchText.Transform.LocalScale = Vector3.One;

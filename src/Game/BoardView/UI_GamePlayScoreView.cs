@@ -182,7 +182,7 @@ public class UI_GamePlayScoreView : Component
     private void WriteScore(int score)
     {
         _shownScore = score;
-        if (scoreTextValue != null) scoreTextValue.SetText(_digits.AsSpan(0, SpriteDigits.Write(_digits, score, false)));
+        if (scoreTextValue != null) scoreTextValue.SetCharacters(_digits.AsSpan(0, SpriteDigits.Write(_digits, score, false)));
     }
 
     /// <summary>

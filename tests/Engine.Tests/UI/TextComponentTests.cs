@@ -60,7 +60,7 @@ public sealed class TextComponentTests : UiFixture
     }
 
     [Theory]
-    // Steps: "s:x" sets text to x, "p:x" hands x to SetText as a span. Counts are of changes and layouts after the first step.
+    // Steps: "s:x" sets text to x, "p:x" hands x to SetCharacters as a span. Counts are of changes and layouts after the first step.
     [InlineData("s:abc p:abc", "abc", 0, 0)] // the same characters from a span change nothing
     [InlineData("p:abc p:abc", "abc", 0, 0)]
     [InlineData("p:abc s:abc", "abc", 0, 0)]
@@ -98,7 +98,7 @@ public sealed class TextComponentTests : UiFixture
     {
         var chars = step[2..];
         if (step[0] == 's') text.text = chars;
-        else text.SetText(chars.ToCharArray());
+        else text.SetCharacters(chars.ToCharArray());
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class TextComponentTests : UiFixture
         var text = MakeText("abc", new Vector2(400, 40));
         var buffer = "xyz".ToCharArray();
 
-        text.SetText(buffer);
+        text.SetCharacters(buffer);
         "qrs".CopyTo(buffer);
 
         Assert.Equal("xyz", text.text);
@@ -118,7 +118,7 @@ public sealed class TextComponentTests : UiFixture
     public void TextSetter_KeepsTheGivenString()
     {
         var text = MakeText(string.Empty, new Vector2(400, 40));
-        text.SetText("abc".ToCharArray());
+        text.SetCharacters("abc".ToCharArray());
         var given = new string('d', 3);
 
         text.text = given;
@@ -140,7 +140,7 @@ public sealed class TextComponentTests : UiFixture
         var buffer = new char[64];
         void Show(int number)
         {
-            text.SetText(buffer.AsSpan(0, DigitTags(buffer, number)));
+            text.SetCharacters(buffer.AsSpan(0, DigitTags(buffer, number)));
             _ = text.Layout;
         }
         Show(8888);

@@ -14,7 +14,7 @@ internal static class RichTextParser
 {
     private static readonly HashSet<string> _reportedSprites = [];
 
-    public static void Parse(string source, bool rich, Color baseColor, SpriteAtlas? sheet, List<TextAtom> into)
+    public static void Parse(ReadOnlySpan<char> source, bool rich, Color baseColor, SpriteAtlas? sheet, List<TextAtom> into)
     {
         into.Clear();
         // Made only for a colour tag: a text of sprites and plain characters parses without allocating.
@@ -52,7 +52,7 @@ internal static class RichTextParser
     }
 
     /// <summary>The characters of <paramref name="source"/> with every tag removed.</summary>
-    public static string Strip(string source)
+    public static string Strip(ReadOnlySpan<char> source)
     {
         var sb = new StringBuilder(source.Length);
         for (var i = 0; i < source.Length; i++)
@@ -88,14 +88,19 @@ internal static class RichTextParser
         into.Add(new TextAtom { Kind = AtomKind.Sprite, Sprite = sprite, Color = Color.White.WithAlpha(color.A) });
     }
 
-    private static bool TryReadTag(string s, int start, out ReadOnlySpan<char> name, out ReadOnlySpan<char> value, out bool closing, out int end)
+    private static bool TryReadTag(ReadOnlySpan<char> s, int start, out ReadOnlySpan<char> name, out ReadOnlySpan<char> value, out bool closing, out int end)
     {
         name = default;
         value = default;
         closing = false;
-        end = s.IndexOf('>', start + 1);
-        if (end < 0) return false;
-        var inner = s.AsSpan(start + 1, end - start - 1);
+        var close = s[(start + 1)..].IndexOf('>');
+        if (close < 0)
+        {
+            end = -1;
+            return false;
+        }
+        end = start + 1 + close;
+        var inner = s.Slice(start + 1, end - start - 1);
         if (inner.IndexOf('<') >= 0) return false;
         if (inner.Length > 0 && inner[0] == '/')
         {

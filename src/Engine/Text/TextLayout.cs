@@ -14,6 +14,9 @@ public sealed class TextLayout
     internal readonly List<LineRange> LineRanges = [];
     private readonly List<PlacedGlyph> _glyphs = [];
     private readonly List<PlacedSprite> _sprites = [];
+    // The characters last laid out, kept in a buffer reused from text to text; the string is made only when read.
+    private char[] _chars = [];
+    private int _length;
     private string? _source;
     private TextStyle _style;
     private Vector2 _box;
@@ -25,7 +28,7 @@ public sealed class TextLayout
     public IReadOnlyList<PlacedSprite> Sprites => _sprites;
     /// <summary>The chain the glyphs' face indices refer to.</summary>
     public FontChain Fonts => _chain ?? throw new InvalidOperationException("The layout has not been updated yet.");
-    public string Source => _source ?? string.Empty;
+    public string Source => _source ??= _length == 0 ? string.Empty : new string(_chars, 0, _length);
     /// <summary>The shown characters (tags and sprites removed), lines joined by '\n'.</summary>
     public string Text => _text ??= BuildText();
     /// <summary>The size actually used (smaller than asked after shrinking).</summary>
@@ -48,10 +51,28 @@ public sealed class TextLayout
     public bool Update(string? source, in TextStyle style, Vector2 box, FontChain chain, SpriteAtlas? spriteSheet = null)
     {
         source ??= string.Empty;
-        if (ReferenceEquals(source, _source) || source == _source)
-            if (style == _style && box == _box && ReferenceEquals(chain, _chain) && ReferenceEquals(spriteSheet, _sheet))
-                return false;
+        if (ReferenceEquals(source, _source) && Unchanged(style, box, chain, spriteSheet)) return false;
+        var laidOut = Update(source.AsSpan(), style, box, chain, spriteSheet);
+        // Same characters either way: keeping the caller's string spares making one when Source is read.
         _source = source;
+        return laidOut;
+    }
+
+    /// <summary>
+    /// The same for characters held elsewhere (a caller's buffer): they are copied, so the caller may reuse its buffer,
+    /// and nothing is allocated once this layout's own buffer is big enough.
+    /// </summary>
+    public bool Update(ReadOnlySpan<char> source, in TextStyle style, Vector2 box, FontChain chain, SpriteAtlas? spriteSheet = null)
+    {
+        var sameChars = source.SequenceEqual(_chars.AsSpan(0, _length));
+        if (sameChars && Unchanged(style, box, chain, spriteSheet)) return false;
+        if (!sameChars)
+        {
+            if (_chars.Length < source.Length) _chars = new char[Math.Max(source.Length, _chars.Length * 2)];
+            source.CopyTo(_chars);
+            _length = source.Length;
+            _source = null;
+        }
         _style = style;
         _box = box;
         _chain = chain;
@@ -59,13 +80,16 @@ public sealed class TextLayout
         _text = null;
         _glyphs.Clear();
         _sprites.Clear();
-        TextLayoutEngine.Run(this, source, style, box, chain, spriteSheet);
+        TextLayoutEngine.Run(this, _chars.AsSpan(0, _length), style, box, chain, spriteSheet);
         Version++;
         return true;
     }
 
+    private bool Unchanged(in TextStyle style, Vector2 box, FontChain chain, SpriteAtlas? spriteSheet) =>
+        style == _style && box == _box && ReferenceEquals(chain, _chain) && ReferenceEquals(spriteSheet, _sheet);
+
     /// <summary>Size of <paramref name="source"/> on one unbounded line set (no box): width of the widest line, total height.</summary>
-    public static Vector2 Measure(string source, in TextStyle style, FontChain chain, SpriteAtlas? spriteSheet = null)
+    public static Vector2 Measure(ReadOnlySpan<char> source, in TextStyle style, FontChain chain, SpriteAtlas? spriteSheet = null)
     {
         var layout = new TextLayout();
         layout.Update(source, style with { Wrap = false, Overflow = TextOverflow.Overflow }, Vector2.Zero, chain, spriteSheet);

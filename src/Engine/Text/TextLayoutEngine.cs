@@ -10,7 +10,7 @@ internal static class TextLayoutEngine
     public const int EllipsisChar = 0x2026;
     private const float Epsilon = 0.01f;
 
-    public static void Run(TextLayout layout, string source, in TextStyle style, Vector2 box, FontChain chain, SpriteAtlas? sheet)
+    public static void Run(TextLayout layout, ReadOnlySpan<char> source, in TextStyle style, Vector2 box, FontChain chain, SpriteAtlas? sheet)
     {
         RichTextParser.Parse(source, style.RichText, style.Color, sheet, layout.Atoms);
         var size = style.FontSize > 0f ? style.FontSize : 1f;

@@ -7,14 +7,20 @@ namespace Engine.UI;
 /// <summary>
 /// A text drawn in the rect: size, alignment, colour, wrapping, overflow and rich tags ("&lt;color&gt;",
 /// "&lt;sprite=N&gt;" from <see cref="SpriteSheet"/>). Setting <see cref="text"/> only marks it; the layout is redone
-/// when the text is next drawn or measured.
+/// when the text is next drawn or measured. <see cref="SetCharacters"/> takes the characters from a span instead, so a number
+/// written every frame into a reused buffer allocates nothing.
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
     private readonly TextLayout _layout = new();
     // Measuring layouts, kept so a layout pass that changes nothing lays out nothing.
     private TextLayout? _widthProbe, _heightProbe;
-    private string _text = string.Empty;
+    // The shown characters come from a string set as text, or from the buffer SetCharacters copies into; in the second case
+    // _text is only a cache, made when text is read and dropped when the characters change.
+    private string? _text = string.Empty;
+    private char[] _chars = [];
+    private int _length;
+    private bool _fromBuffer;
     private TextStyle _style = new() { Color = Color.White };
 
     // Lower-case because a member cannot share its class's name.
@@ -22,15 +28,34 @@ public sealed class Text : Graphic, ILayoutElement
     public string text
 #pragma warning restore IDE1006
     {
-        get => _text;
+        get => _text ??= new string(_chars, 0, _length);
         set
         {
             value ??= string.Empty;
-            if (value == _text) return;
+            if (value.AsSpan().SequenceEqual(Content)) return;
             _text = value;
+            _fromBuffer = false;
             SetVerticesDirty();
         }
     }
+
+    /// <summary>
+    /// Shows <paramref name="chars"/>, copied into a buffer this text owns (grown only when too small); marks the text
+    /// only when the characters differ from the shown ones. The caller may reuse its buffer at once. Named apart from
+    /// SetText: a string converts to the span, so an overload would quietly win over SetText(string) extensions.
+    /// </summary>
+    public void SetCharacters(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Content)) return;
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, _chars.Length * 2)];
+        chars.CopyTo(_chars);
+        _length = chars.Length;
+        _fromBuffer = true;
+        _text = null;
+        SetVerticesDirty();
+    }
+
+    private ReadOnlySpan<char> Content => _fromBuffer ? _chars.AsSpan(0, _length) : _text.AsSpan();
 
     public float FontSize
     {
@@ -100,7 +125,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             _widthProbe ??= new TextLayout();
             var probe = _style with { Wrap = false, Overflow = TextOverflow.Overflow };
-            _widthProbe.Update(_text, probe, Vector2.Zero, UiFonts.Current, SpriteSheet);
+            LayOut(_widthProbe, probe, Vector2.Zero, UiFonts.Current);
             return _widthProbe.ContentSize.X;
         }
     }
@@ -112,7 +137,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             _heightProbe ??= new TextLayout();
             var probe = _style with { Overflow = TextOverflow.Overflow };
-            _heightProbe.Update(_text, probe, new Vector2(_style.Wrap ? LocalRect.Width : 0f, 0f), UiFonts.Current, SpriteSheet);
+            LayOut(_heightProbe, probe, new Vector2(_style.Wrap ? LocalRect.Width : 0f, 0f), UiFonts.Current);
             return _heightProbe.ContentSize.Y;
         }
     }
@@ -128,13 +153,20 @@ public sealed class Text : Graphic, ILayoutElement
     {
         var style = _style;
         style.Color = color;
-        _layout.Update(_text, style, LocalRect.Size, fonts, SpriteSheet);
+        LayOut(_layout, style, LocalRect.Size, fonts);
+    }
+
+    // A string set as text is handed on as it is, so the layout's Source is that string and needs no copy made.
+    private void LayOut(TextLayout layout, in TextStyle style, Vector2 box, FontChain fonts)
+    {
+        if (_fromBuffer) layout.Update(_chars.AsSpan(0, _length), style, box, fonts, SpriteSheet);
+        else layout.Update(_text, style, box, fonts, SpriteSheet);
     }
 
     internal override void Draw(UiDrawContext ctx, float alpha)
     {
         var color = Color with { A = Color.A * alpha };
-        if (_text.Length == 0 || color.A <= 0f) return;
+        if (Content.Length == 0 || color.A <= 0f) return;
         var map = ctx.Space.LocalToReference(Transform);
         var rect = LocalRect;
         if (ctx.IsClippedAway(UiDrawContext.Bounds(map, rect))) return;

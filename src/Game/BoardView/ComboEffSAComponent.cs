@@ -25,6 +25,7 @@ public class ComboEffSAComponent : Component
     public readonly List<SceneObject> Zo_Combo_Lv = new();
     public readonly List<UiText> Text_ComboValue_Lv = new();
     public SceneObject? go_FXCombo;
+    private readonly char[] _digits = new char[SpriteDigits.MaxLength];
 
     public void ShowCombo(MatchEvent matchEvent)
     {
@@ -36,7 +37,8 @@ public class ComboEffSAComponent : Component
         if (level < mComboAnimator_.Count) Play(mComboAnimator_[level], ComboState);
         if (level < mTextAnimator_.Count) Play(mTextAnimator_[level], ValueState);
         go_FXCombo?.SetActive(true);
-        if (level < Text_ComboValue_Lv.Count) Text_ComboValue_Lv[level].text = SpriteDigits.Tags(matchEvent.Combo);
+        if (level < Text_ComboValue_Lv.Count)
+            Text_ComboValue_Lv[level].SetCharacters(_digits.AsSpan(0, SpriteDigits.Write(_digits, matchEvent.Combo, false)));
     }
 
     public void StopComboAnimation()

@@ -35,6 +35,7 @@ public class ScoreEffectItemSAComponent : Component
     private Action<Vector3>? _setScale, _setPosition;
     private Func<float>? _getAlpha;
     private Action<float>? _setAlpha;
+    private readonly char[] _digits = new char[SpriteDigits.MaxLength];
 
     /// <summary>Where the score flies to when the play screen has no score number (tests, a closed screen).</summary>
     public Vector3? TargetOverride { get; set; }
@@ -65,7 +66,7 @@ public class ScoreEffectItemSAComponent : Component
             return;
         }
         var text = Text_InGameScore = Text_InGameScore_Lv[level];
-        text.text = SpriteDigits.ScoreTags(score);
+        text.SetCharacters(_digits.AsSpan(0, SpriteDigits.Write(_digits, score, true)));
         Transform.Position = new Vector3(position.X, position.Y + 1, position.Z);
         var t = text.Transform;
         t.LocalPosition = TextStart;

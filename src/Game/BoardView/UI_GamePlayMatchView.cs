@@ -24,7 +24,7 @@ public class UI_GamePlayMatchView : Component
     private TweenHandle _pulse;
     private Func<Vector3>? _getScale;
     private Action<Vector3>? _setScale;
-    private static readonly Dictionary<int, string> _numbers = new();
+    private readonly char[] _digits = new char[11];
 
     public int MatchCount => _matchCount;
 
@@ -52,7 +52,8 @@ public class UI_GamePlayMatchView : Component
         var changed = count != _matchCount;
         _matchCount = count;
         if (matchText == null) return;
-        matchText.text = Number(count);
+        count.TryFormat(_digits, out var length, default, CultureInfo.InvariantCulture);
+        matchText.SetCharacters(_digits.AsSpan(0, length));
         if (!isFromMatch || !changed) return;
         _pulse.Kill();
         matchText.Transform.LocalScale = Vector3.One;
@@ -63,14 +64,6 @@ public class UI_GamePlayMatchView : Component
     }
 
     public void Reset() => UpdateInfoView(0, 0, false);
-
-    private static string Number(int n)
-    {
-        if (_numbers.TryGetValue(n, out var s)) return s;
-        s = n.ToString(CultureInfo.InvariantCulture);
-        if (_numbers.Count < 1024) _numbers[n] = s;
-        return s;
-    }
 
     /// <summary>The match plate under <paramref name="parent"/>: title "Text_Matches", number "Text_Matches_Value".</summary>
     public static UI_GamePlayMatchView BuildTemplate(Transform parent)

@@ -50,6 +50,8 @@ public class UI_GamePlayScoreView : Component
     private Func<float>? _getFlash;
     private Action<float>? _setFlash;
     private Action<int>? _setShown;
+    // The count-up writes a new number every frame: its tags go through this buffer, not a string.
+    private readonly char[] _digits = new char[SpriteDigits.MaxLength];
 
     public bool IsCombo => _isCombo;
 
@@ -180,7 +182,7 @@ public class UI_GamePlayScoreView : Component
     private void WriteScore(int score)
     {
         _shownScore = score;
-        if (scoreTextValue != null) scoreTextValue.text = SpriteDigits.Tags(score);
+        if (scoreTextValue != null) scoreTextValue.SetCharacters(_digits.AsSpan(0, SpriteDigits.Write(_digits, score, false)));
     }
 
     /// <summary>

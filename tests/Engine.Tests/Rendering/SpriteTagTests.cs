@@ -97,4 +97,64 @@ public sealed class SpriteTagTests : IDisposable
         Assert.Equal(sprites, layout.Sprites.Count);
         Assert.All(layout.Sprites, s => Assert.Equal(0.45f, s.Color.A, 3));
     }
+
+    [Theory]
+    [InlineData("<sprite=10><sprite=2><sprite=4><sprite=0>")]
+    [InlineData("x<color=#FF000080>red <sprite=3></color> y")]
+    [InlineData("a < b")]
+    [InlineData("<")]
+    [InlineData("7 <sprite=1>\n<b>bold</b> <")]
+    public void RichTextFromASpan_LaysOutTheSameAtomsAsTheString(string text)
+    {
+        var style = new TextStyle { FontSize = 40, Color = Color.White };
+        var fromString = new TextLayout();
+        fromString.Update(text, style, new Vector2(200, 0), _backend.Fonts, _digits);
+        // A longer buffer with other characters after the text: only the slice counts.
+        var buffer = (text + "<sprite=9>zz").ToCharArray();
+        var fromSpan = new TextLayout();
+        fromSpan.Update(buffer.AsSpan(0, text.Length), style, new Vector2(200, 0), _backend.Fonts, _digits);
+
+        Assert.Equal(fromString.Glyphs, fromSpan.Glyphs);
+        Assert.Equal(fromString.Sprites, fromSpan.Sprites);
+        Assert.Equal(fromString.ContentSize, fromSpan.ContentSize);
+        Assert.Equal(text, fromSpan.Source);
+        Assert.Equal(fromString.Text, fromSpan.Text);
+    }
+
+    [Theory]
+    // Each step lays out the characters again only when they, or the style, differ from the last ones laid out.
+    [InlineData("12", "12", 1f, false)]
+    [InlineData("12", "13", 1f, true)]
+    [InlineData("12", "123", 1f, true)]
+    [InlineData("123", "12", 1f, true)]
+    [InlineData("12", "12", 0.5f, true)]
+    [InlineData("", "", 1f, false)]
+    public void SpanUpdate_LaysOutAgainOnlyWhenSomethingChanged(string first, string second, float alpha, bool laidOut)
+    {
+        var layout = new TextLayout();
+        layout.Update(first.ToCharArray(), new TextStyle { FontSize = 40 }, Vector2.Zero, _backend.Fonts, _digits);
+        var version = layout.Version;
+
+        var result = layout.Update(second.ToCharArray(), new TextStyle { FontSize = 40, Color = Color.White.WithAlpha(alpha) },
+            Vector2.Zero, _backend.Fonts, _digits);
+
+        Assert.Equal(laidOut, result);
+        Assert.Equal(laidOut ? version + 1 : version, layout.Version);
+        Assert.Equal(second, layout.Source);
+        Assert.Equal(second, layout.Text);
+    }
+
+    [Fact]
+    public void StringAfterSpan_ComparesByCharacters_AndSourceIsTheCallersString()
+    {
+        var layout = new TextLayout();
+        var style = new TextStyle { FontSize = 40 };
+        layout.Update("<sprite=4>".ToCharArray(), style, Vector2.Zero, _backend.Fonts, _digits);
+        var shown = "<sprite=4>";
+
+        Assert.False(layout.Update(shown, style, Vector2.Zero, _backend.Fonts, _digits));
+        Assert.Same(shown, layout.Source);
+        Assert.True(layout.Update("<sprite=5>", style, Vector2.Zero, _backend.Fonts, _digits));
+        Assert.Equal("digit_5", Assert.Single(layout.Sprites).Sprite.Name);
+    }
 }

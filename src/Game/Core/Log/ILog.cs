@@ -20,7 +20,7 @@ public static class ILog
     public static bool TraceOn => EngineLog.Passes(LogType.Log);
 
     public static void Trace(string? msg, string? color, string? tag = null) =>
-        EngineLog.Write(LogType.Log, "<color=" + color + ">" + TagPrefix(tag) + " " + msg + "</color>");
+        EngineLog.Write(LogType.Log, $"<color={color}>{TagPrefix(tag)} {msg}</color>");
 
     public static void Step(string? msg, string? color, string tag)
     {

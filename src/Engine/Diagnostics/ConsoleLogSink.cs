@@ -15,8 +15,12 @@ public sealed class ConsoleLogSink : ILogSink
 
     public void Write(LogType type, string message)
     {
-        var line = $"[{type}] {LogMarkup.Strip(message)}";
-        if (type is LogType.Error or LogType.Exception or LogType.Assert or LogType.Warning) (_error ?? Console.Error).WriteLine(line);
-        else (_output ?? Console.Out).WriteLine(line);
+        var line = LogLine.Buffer(LogLine.Overhead(type) + message.Length);
+        var length = LogLine.Put(line, 0, type, message);
+        var writer = type is LogType.Error or LogType.Exception or LogType.Assert or LogType.Warning
+            ? _error ?? Console.Error
+            : _output ?? Console.Out;
+        // One write per line: the console's writer takes it whole, so lines of two threads do not mix.
+        writer.WriteLine(line.AsSpan(0, length));
     }
 }

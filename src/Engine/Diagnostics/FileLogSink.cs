@@ -14,6 +14,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
     public const string FileName = "log.txt";
     public const string PreviousFileName = "log.prev.txt";
 
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    private const int StampLength = 23;
+
     private readonly object _gate = new();
     private readonly TimeProvider _time;
     private StreamWriter? _writer;
@@ -59,12 +62,11 @@ public sealed class FileLogSink : ILogSink, IDisposable
             if (_writer == null) return;
             try
             {
-                var stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-                _writer.Write(stamp);
-                _writer.Write(" [");
-                _writer.Write(LevelName(type));
-                _writer.Write("] ");
-                _writer.WriteLine(LogMarkup.Strip(message));
+                var line = LogLine.Buffer(StampLength + 1 + LogLine.Overhead(type) + message.Length);
+                _time.GetUtcNow().UtcDateTime.TryFormat(line, out var at, StampFormat, CultureInfo.InvariantCulture);
+                line[at++] = ' ';
+                var length = LogLine.Put(line, at, type, message);
+                _writer.WriteLine(line.AsSpan(0, length));
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
             {
@@ -83,16 +85,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
             _writer = null;
         }
     }
-
-    private static string LevelName(LogType type) => type switch
-    {
-        LogType.Error => "Error",
-        LogType.Assert => "Assert",
-        LogType.Warning => "Warning",
-        LogType.Log => "Log",
-        LogType.Exception => "Exception",
-        _ => ((int)type).ToString(CultureInfo.InvariantCulture),
-    };
 
     private void Disable(string reason)
     {

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Engine.Diagnostics;
 
 /// <summary>
@@ -9,32 +7,51 @@ namespace Engine.Diagnostics;
 /// </summary>
 public static class LogMarkup
 {
+    private const int StackLimit = 512;
+
+    /// <summary>The line without its tags; a line without tags comes back as the same string.</summary>
     public static string Strip(string message)
     {
-        var first = message.IndexOf('<');
-        if (first < 0) return message;
-        StringBuilder? sb = null;
+        if (message.IndexOf('<') < 0) return message;
+        var buffer = message.Length <= StackLimit ? stackalloc char[message.Length] : new char[message.Length];
+        var length = Strip(message, buffer);
+        return length == message.Length ? message : new string(buffer[..length]);
+    }
+
+    /// <summary>
+    /// Writes the line without its tags to <paramref name="destination"/>, which holds at least the line's length
+    /// (taking tags out never lengthens it); returns the number of characters written. Sinks use it to write a line
+    /// without making a string of it.
+    /// </summary>
+    public static int Strip(ReadOnlySpan<char> message, Span<char> destination)
+    {
+        var written = 0;
         var copied = 0;
-        for (var i = first; i >= 0 && i < message.Length; i = message.IndexOf('<', i + 1))
+        var i = message.IndexOf('<');
+        while (i >= 0)
         {
             var end = TagEnd(message, i);
-            if (end < 0) continue;
-            sb ??= new StringBuilder(message.Length);
-            sb.Append(message, copied, i - copied);
-            copied = end + 1;
-            i = end;
+            if (end >= 0)
+            {
+                message[copied..i].CopyTo(destination[written..]);
+                written += i - copied;
+                copied = end + 1;
+                i = end;
+            }
+            var next = message[(i + 1)..].IndexOf('<');
+            i = next < 0 ? -1 : i + 1 + next;
         }
-        if (sb == null) return message;
-        sb.Append(message, copied, message.Length - copied);
-        return sb.ToString();
+        message[copied..].CopyTo(destination[written..]);
+        return written + message.Length - copied;
     }
 
     /// <summary>The index of the '&gt;' closing a markup tag that starts at <paramref name="start"/>, or -1.</summary>
-    private static int TagEnd(string s, int start)
+    private static int TagEnd(ReadOnlySpan<char> s, int start)
     {
-        var end = s.IndexOf('>', start + 1);
-        if (end < 0) return -1;
-        var inner = s.AsSpan(start + 1, end - start - 1);
+        var close = s[(start + 1)..].IndexOf('>');
+        if (close < 0) return -1;
+        var end = start + 1 + close;
+        var inner = s.Slice(start + 1, end - start - 1);
         if (inner.IndexOf('<') >= 0) return -1;
         var closing = inner.Length > 0 && inner[0] == '/';
         if (closing) inner = inner[1..];

@@ -135,7 +135,7 @@ public sealed class BoardTouchPath
         var view = FindCardView(position);
         if (view is null) return;
         var data = view.GetData();
-        if (ILog.TraceOn) ILog.Trace(string.Format("ClickCard : {0} {1}", data.CardId, data.PositionId), "#aaaaaa");
+        if (ILog.TraceOn) ILog.Trace($"ClickCard : {data.CardId} {data.PositionId}", "#aaaaaa");
         if (!view.CanOperate()) return;
         if (!data.CanMove)
         {

@@ -5,6 +5,7 @@ namespace Game.BoardView;
 // The guide game's arrow and the one-pair look-ahead behind the praise pop-up.
 public partial class PlayBoardView
 {
+    private readonly List<int> _oneMatchTaskCards = new();
     private BlockView? _subTutorArrowItem;
 
     public BlockView? TutorArrowItem => _subTutorArrowItem;
@@ -64,27 +65,41 @@ public partial class PlayBoardView
     public bool ChickOneMatchContinue()
     {
         if (PlayData?.GameMode != GameMode.Normal || CellViews.Count <= 10) return false;
-        var groups = new Dictionary<int, List<BlockView>>();
+        // The free task tiles' cards first: without one (the usual case) the check ends here, having made nothing.
+        _oneMatchTaskCards.Clear();
         foreach (var view in CellViews)
         {
-            if (!view.CanMove() || view.IsMatch()) continue;
-            if (!groups.TryGetValue(view.GetCardId(), out var list)) groups[view.GetCardId()] = list = new List<BlockView>();
-            list.Add(view);
+            if (!IsFreeView(view) || view.GetData()?.IsBackTaskBlock() != true) continue;
+            if (!_oneMatchTaskCards.Contains(view.GetCardId())) _oneMatchTaskCards.Add(view.GetCardId());
         }
 
-        List<BlockView>? candidates = null;
-        foreach (var list in groups.Values)
+        // A card with a task tile and another free tile is the candidate group; a second such card ends it.
+        int? candidateCard = null;
+        foreach (var card in _oneMatchTaskCards)
         {
-            if (!list.Exists(static v => v.GetData()?.IsBackTaskBlock() == true) || list.Count <= 1) continue;
-            if (candidates is not null) return false;
-            candidates = list;
+            if (CountFreeViews(card) <= 1) continue;
+            if (candidateCard is not null) return false;
+            candidateCard = card;
         }
 
-        if (candidates is null) return false;
+        if (candidateCard is not { } cardId) return false;
+        var candidates = new List<BlockView>();
+        foreach (var view in CellViews)
+            if (IsFreeView(view) && view.GetCardId() == cardId) candidates.Add(view);
         if (candidates.Count != 3) return LookAhead(candidates, null);
         for (var keep = 0; keep < 3; keep++)
             if (LookAhead(candidates, candidates[keep])) return true;
         return false;
+    }
+
+    private static bool IsFreeView(BlockView view) => view.CanMove() && !view.IsMatch();
+
+    private int CountFreeViews(int cardId)
+    {
+        var count = 0;
+        foreach (var view in CellViews)
+            if (IsFreeView(view) && view.GetCardId() == cardId) count++;
+        return count;
     }
 
     private bool LookAhead(List<BlockView> candidates, BlockView? keep)

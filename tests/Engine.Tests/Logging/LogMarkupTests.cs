@@ -19,6 +19,8 @@ public class LogMarkupTests
     public void Strip_RemovesOnlyTheRichTextTags(string line, string shown)
     {
         Assert.Equal(shown, LogMarkup.Strip(line));
+        var buffer = new char[line.Length];
+        Assert.Equal(shown, new string(buffer, 0, LogMarkup.Strip(line, buffer)));
     }
 
     [Fact]
@@ -51,5 +53,45 @@ public class LogMarkupTests
         Assert.EndsWith("[Log] Will Release Held", lines[0]);
         Assert.EndsWith("[Error] Load failed", lines[1]);
         Assert.Equal([(LogType.Log, "<color=#00ff00>Will Release Held</color>"), (LogType.Error, "<b>Load</b> failed")], memory.Lines);
+    }
+
+    // Every match writes log lines; the console sink must put each together without strings of its own.
+    [Fact]
+    public void ConsoleSink_WritesTheLineWhole_WithoutMakingStrings()
+    {
+        var output = new LastLineWriter();
+        var console = new ConsoleLogSink(output, output);
+        const string marked = "<color=#aaaaaa> ClickCard : 34 40800</color>";
+        console.Write(LogType.Log, marked);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        console.Write(LogType.Log, marked);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var first = output.Line;
+        before = GC.GetAllocatedBytesForCurrentThread();
+        console.Write(LogType.Warning, "SetCombo:4 √");
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(("[Log]  ClickCard : 34 40800", "[Warning] SetCombo:4 √", 3), (first, output.Line, output.Lines));
+    }
+
+    // Keeps only the last line, in a buffer of its own; counts the lines written.
+    private sealed class LastLineWriter : TextWriter
+    {
+        private readonly char[] _line = new char[256];
+        private int _length;
+
+        public int Lines { get; private set; }
+        public string Line => new(_line, 0, _length);
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+        public override void Write(char value) => throw new InvalidOperationException("a line is written whole");
+
+        public override void WriteLine(ReadOnlySpan<char> buffer)
+        {
+            buffer.CopyTo(_line);
+            _length = buffer.Length;
+            Lines++;
+        }
     }
 }

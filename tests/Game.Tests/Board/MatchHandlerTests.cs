@@ -155,4 +155,31 @@ public class ArgsPoolTests
         Assert.Equal((false, MatchType.Normal, 0f), (b.IsDrag, b.MatchType, b.Delay));
         b.Recycle();
     }
+
+    // The event goes into the undo history; the control and every plugin must add nothing to it once warm.
+    [Fact]
+    public void WarmMatch_AllocatesNoMoreThanItsMatchEvent()
+    {
+        using var f = new BoardFixture();
+        f.Start("000,2,4,6,8,10:AABBCC");
+        f.Control.PlayData!.MatchList.Capacity = 8;
+        f.View.Calls.Capacity = 64;
+        f.Match(f.At(0, 0), f.At(2, 0));
+        f.Seconds(2f);
+        var (a, b) = (f.At(4, 0), f.At(6, 0));
+
+        var start = GC.GetAllocatedBytesForCurrentThread();
+        var sample = new MatchEvent();
+        sample.MatchList.Add(a);
+        sample.MatchList.Add(b);
+        var eventBytes = GC.GetAllocatedBytesForCurrentThread() - start;
+        GC.KeepAlive(sample);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        f.Match(a, b);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, f.Control.PlayData.MatchList.Count);
+        Assert.InRange(allocated, 0, eventBytes);
+    }
 }

@@ -318,6 +318,22 @@ public sealed class BoardFeedbackTests : IDisposable
         Assert.True(expected == _board.ChickOneMatchContinue(), name);
     }
 
+    // The check runs on every match while one pair is left; a board without task tiles must cost nothing.
+    [Fact]
+    public void OnePairLookAhead_WithoutTaskTiles_AllocatesNothing()
+    {
+        var tiles = Show(string.Join(";", Enumerable.Range(0, 12).Select(i => i * 4 + ",0,0," + (1 + i / 2))));
+        tiles[0].IsMatch = tiles[1].IsMatch = true;
+        _board.ChickOneMatchContinue();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var result = _board.ChickOneMatchContinue();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(result);
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void GoodJobStar_ShowsRightOfThePointAndGoesBackToItsPoolAfter2Seconds()
     {

@@ -16,6 +16,9 @@ public class LogTests
         { () => ILog.Trace("go", "#fff", "Load"), LogType.Log, "<color=#fff>[Load]  go</color>" },
         // untagged trace keeps the single space inside the markup
         { () => ILog.Trace("go", "#fff", ""), LogType.Log, "<color=#fff> go</color>" },
+        // an interpolated message makes the same line
+        { () => ILog.Trace($"ClickCard : {34} {40800}", "#aaaaaa"), LogType.Log, "<color=#aaaaaa> ClickCard : 34 40800</color>" },
+        { () => ILog.Trace($"go {1}", "#fff", "Load"), LogType.Log, "<color=#fff>[Load]  go 1</color>" },
         { () => TodoLog.Warning("later"), LogType.Warning, "<color=#00DCF6>Todo later</color>" },
         { () => TodoLog.Error("later"), LogType.Error, "Todo later" },
         { () => LayerStrategyLog.Debug(7), LogType.Log, "<color=#00cc00>[LayerStrategy]  7</color>" },

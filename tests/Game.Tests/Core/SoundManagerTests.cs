@@ -143,4 +143,22 @@ public class SoundManagerTests : IDisposable
         Assert.Equal(["pop", "pop"], _audio.PlayedClips);
         Assert.Equal(3, AddressableManager.GetInstance()!.GetRefCountByKey("pop-guid"));
     }
+
+    // A click sound is asked for on every tap: a clip missing from the content must be looked for once, not per tap.
+    [Fact]
+    public void MissingClip_IsLookedForAndReportedOnce()
+    {
+        using var content = new TempContent();
+        using var log = new Engine.Diagnostics.MemoryLogSink();
+        var reference = new AssetReference("gone-guid", "Sfx/gone");
+
+        _sound.PlaySoundRef(reference, true);
+        _host.Step(4);
+        _sound.PlaySoundRef(reference, true);
+        _host.Step(4);
+
+        Assert.Empty(_audio.PlayedClips);
+        Assert.Single(log.Of(Engine.Diagnostics.LogType.Error), l => l.Contains("Sfx/gone"));
+        Assert.False(AddressableManager.GetInstance()!.IsAssetLoaded(reference));
+    }
 }

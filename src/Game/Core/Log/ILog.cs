@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 
 namespace Game.Core.Log;
@@ -20,7 +21,25 @@ public static class ILog
     public static bool TraceOn => EngineLog.Passes(LogType.Log);
 
     public static void Trace(string? msg, string? color, string? tag = null) =>
-        EngineLog.Write(LogType.Log, "<color=" + color + ">" + TagPrefix(tag) + " " + msg + "</color>");
+        EngineLog.Write(LogType.Log, $"<color={color}>{TagPrefix(tag)} {msg}</color>");
+
+    /// <summary>
+    /// The same line for an interpolated message: the message is put together in a pooled buffer, so only the whole
+    /// line becomes a string (lines written on every tap make one string, not two).
+    /// </summary>
+    public static void Trace(ref DefaultInterpolatedStringHandler msg, string? color, string? tag = null)
+    {
+        var line = new DefaultInterpolatedStringHandler(17, 3);
+        line.AppendLiteral("<color=");
+        line.AppendFormatted(color);
+        line.AppendLiteral(">");
+        line.AppendFormatted(TagPrefix(tag));
+        line.AppendLiteral(" ");
+        line.AppendFormatted(msg.Text);
+        line.AppendLiteral("</color>");
+        msg.Clear();
+        EngineLog.Write(LogType.Log, line.ToStringAndClear());
+    }
 
     public static void Step(string? msg, string? color, string tag)
     {

@@ -23,6 +23,8 @@ public sealed class SoundManager : Singleton<SoundManager>
     private readonly List<AudioClip> _soundSet = new(16);
     private readonly List<AudioClip> _soundSetNoTimeScale = new(16);
     private AddressableManager? _am;
+    // Sound keys whose clip could not be loaded: asked for again, each would search and log anew.
+    private readonly HashSet<string> _missingSounds = new(StringComparer.Ordinal);
     private bool _musicMute;
     private bool _soundMute;
 
@@ -119,7 +121,7 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public void PlaySoundRef(AssetReference? acRef, bool effectByTimeScale)
     {
-        if (_am is null || !acRef.IsVaildRef()) return;
+        if (_am is null || !acRef.IsVaildRef() || _missingSounds.Contains(acRef!.AssetGUID)) return;
         if (_am.IsAssetLoaded(acRef))
         {
             var clip = _am.GetAsset<AudioClip>(acRef);
@@ -200,6 +202,7 @@ public sealed class SoundManager : Singleton<SoundManager>
         yield return _am.LoadAssetAsync<AudioClip>(acRef, clip =>
         {
             if (clip is not null) PlaySound(clip, effectByTimeScale);
+            else _missingSounds.Add(acRef.AssetGUID);
         });
     }
 }

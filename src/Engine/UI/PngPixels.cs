@@ -31,32 +31,10 @@ internal static class PngPixels
         width = height = 0;
         rgba = [];
         if (file.Length < 33 || !PngInfo.HasSignature(file)) return false;
-        int depth = 0, colorType = 0, interlace = 0;
-        byte[]? palette = null, alphas = null;
         using var idat = new MemoryStream();
-        var pos = 8;
-        while (pos + 12 <= file.Length)
-        {
-            var length = BinaryPrimitives.ReadInt32BigEndian(file[pos..]);
-            // Compared by subtraction: pos + 12 + length could wrap past int.MaxValue.
-            if (length < 0 || length > file.Length - pos - 12) return false;
-            var type = file.Slice(pos + 4, 4);
-            var data = file.Slice(pos + 8, length);
-            if (type.SequenceEqual("IHDR"u8))
-            {
-                if (length < 13) return false;
-                width = BinaryPrimitives.ReadInt32BigEndian(data);
-                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
-                depth = data[8];
-                colorType = data[9];
-                interlace = data[12];
-            }
-            else if (type.SequenceEqual("PLTE"u8)) palette = data.ToArray();
-            else if (type.SequenceEqual("tRNS"u8)) alphas = data.ToArray();
-            else if (type.SequenceEqual("IDAT"u8)) idat.Write(data);
-            else if (type.SequenceEqual("IEND"u8)) break;
-            pos += 12 + length;
-        }
+        if (!ReadChunks(file, idat, out var header, out var palette, out var alphas)) return false;
+        (width, height) = (header.Width, header.Height);
+        var (depth, colorType, interlace) = (header.Depth, header.ColorType, header.Interlace);
         var channels = colorType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => 0 };
         if (width <= 0 || height <= 0 || channels == 0 || interlace != 0) return false;
         if (depth != 8 && !(depth == 16 && colorType != 3)) return false;
@@ -139,28 +117,10 @@ internal static class PngPixels
         catch (IOException) { return false; }
         catch (UnauthorizedAccessException) { return false; }
         if (file.Length < 33 || !PngInfo.HasSignature(file)) return false;
-        int depth = 0, colorType = 0, interlace = 0;
         using var idat = new MemoryStream();
-        var pos = 8;
-        while (pos + 12 <= file.Length)
-        {
-            var length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(pos));
-            if (length < 0 || length > file.Length - pos - 12) return false;
-            var type = file.AsSpan(pos + 4, 4);
-            var data = file.AsSpan(pos + 8, length);
-            if (type.SequenceEqual("IHDR"u8))
-            {
-                if (length < 13) return false;
-                width = BinaryPrimitives.ReadInt32BigEndian(data);
-                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
-                depth = data[8];
-                colorType = data[9];
-                interlace = data[12];
-            }
-            else if (type.SequenceEqual("IDAT"u8)) idat.Write(data);
-            else if (type.SequenceEqual("IEND"u8)) break;
-            pos += 12 + length;
-        }
+        if (!ReadChunks(file, idat, out var header, out _, out _)) return false;
+        (width, height) = (header.Width, header.Height);
+        var (depth, colorType, interlace) = (header.Depth, header.ColorType, header.Interlace);
         if (width <= 0 || height <= 0 || depth != 8 || colorType != 6 || interlace != 0) return false;
         if ((long)width * 4 + 1 > Array.MaxLength || (long)width * height > Array.MaxLength) return false;
         var stride = width * 4;
@@ -176,22 +136,7 @@ internal static class PngPixels
                 var prev = ((y + 1) & 1) * (stride + 1);
                 z.ReadExactly(rows, row, stride + 1);
                 if (y == 0) Array.Clear(rows, prev, stride + 1);
-                var filter = rows[row];
-                for (var x = 0; x < stride; x++)
-                {
-                    var i = row + 1 + x;
-                    int a = x >= 4 ? rows[i - 4] : 0;
-                    int b = rows[prev + 1 + x];
-                    int c = x >= 4 ? rows[prev + 1 + x - 4] : 0;
-                    rows[i] = filter switch
-                    {
-                        1 => (byte)(rows[i] + a),
-                        2 => (byte)(rows[i] + b),
-                        3 => (byte)(rows[i] + (a + b) / 2),
-                        4 => (byte)(rows[i] + Paeth(a, b, c)),
-                        _ => rows[i],
-                    };
-                }
+                UnfilterRow(rows.AsSpan(row, stride + 1), rows.AsSpan(prev + 1, stride), 4);
                 for (var x = 0; x < width; x++) values[y * width + x] = rows[row + 1 + x * 4 + 3];
             }
         }
@@ -206,24 +151,60 @@ internal static class PngPixels
         for (var y = 0; y < height; y++)
         {
             var row = y * (stride + 1);
-            var filter = raw[row];
-            var prev = row - (stride + 1);
-            for (var x = 0; x < stride; x++)
-            {
-                var i = row + 1 + x;
-                int a = x >= bpp ? raw[i - bpp] : 0;
-                int b = y > 0 ? raw[prev + 1 + x] : 0;
-                int c = x >= bpp && y > 0 ? raw[prev + 1 + x - bpp] : 0;
-                raw[i] = filter switch
-                {
-                    1 => (byte)(raw[i] + a),
-                    2 => (byte)(raw[i] + b),
-                    3 => (byte)(raw[i] + (a + b) / 2),
-                    4 => (byte)(raw[i] + Paeth(a, b, c)),
-                    _ => raw[i],
-                };
-            }
+            var prev = y > 0 ? raw.AsSpan(row - stride, stride) : default;
+            UnfilterRow(raw.AsSpan(row, stride + 1), prev, bpp);
         }
+    }
+
+    /// <summary>Undoes one row's filter in place: the filter byte, then the row; an empty previous row reads as zeros.</summary>
+    private static void UnfilterRow(Span<byte> row, ReadOnlySpan<byte> prev, int bpp)
+    {
+        var filter = row[0];
+        var line = row[1..];
+        for (var x = 0; x < line.Length; x++)
+        {
+            int a = x >= bpp ? line[x - bpp] : 0;
+            int b = prev.IsEmpty ? 0 : prev[x];
+            int c = x >= bpp && !prev.IsEmpty ? prev[x - bpp] : 0;
+            line[x] = filter switch
+            {
+                1 => (byte)(line[x] + a),
+                2 => (byte)(line[x] + b),
+                3 => (byte)(line[x] + (a + b) / 2),
+                4 => (byte)(line[x] + Paeth(a, b, c)),
+                _ => line[x],
+            };
+        }
+    }
+
+    private readonly record struct Header(int Width, int Height, int Depth, int ColorType, int Interlace);
+
+    // Walks the chunks: the header, palette and transparency kept, the image data gathered into idat.
+    private static bool ReadChunks(ReadOnlySpan<byte> file, MemoryStream idat, out Header header, out byte[]? palette, out byte[]? alphas)
+    {
+        header = default;
+        palette = alphas = null;
+        var pos = 8;
+        while (pos + 12 <= file.Length)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(file[pos..]);
+            // Compared by subtraction: pos + 12 + length could wrap past int.MaxValue.
+            if (length < 0 || length > file.Length - pos - 12) return false;
+            var type = file.Slice(pos + 4, 4);
+            var data = file.Slice(pos + 8, length);
+            if (type.SequenceEqual("IHDR"u8))
+            {
+                if (length < 13) return false;
+                header = new Header(BinaryPrimitives.ReadInt32BigEndian(data), BinaryPrimitives.ReadInt32BigEndian(data[4..]),
+                    data[8], data[9], data[12]);
+            }
+            else if (type.SequenceEqual("PLTE"u8)) palette = data.ToArray();
+            else if (type.SequenceEqual("tRNS"u8)) alphas = data.ToArray();
+            else if (type.SequenceEqual("IDAT"u8)) idat.Write(data);
+            else if (type.SequenceEqual("IEND"u8)) break;
+            pos += 12 + length;
+        }
+        return true;
     }
 
     private static int Paeth(int a, int b, int c)

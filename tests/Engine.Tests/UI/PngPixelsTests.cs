@@ -26,6 +26,16 @@ public sealed class PngPixelsTests
         Assert.True(PngPixels.TryDecode(png, out var w, out var h, out var rgba));
         Assert.Equal((3, 2), (w, h));
         Assert.Equal(_pixels, rgba);
+
+        // The alpha-only reader unfilters a row at a time: the same alphas.
+        var path = Path.Combine(Path.GetTempPath(), $"png-alpha-{filter}-{Environment.ProcessId}.png");
+        File.WriteAllBytes(path, png);
+        try
+        {
+            Assert.True(PngPixels.TryReadAlpha(path, out _, out _, out var alpha));
+            Assert.Equal(_pixels.Where((_, i) => i % 4 == 3), alpha);
+        }
+        finally { File.Delete(path); }
     }
 
     [Fact]

@@ -10,11 +10,16 @@ public sealed class DesktopOptions
         "                   [--seed N] [--script FILE]\n" +
         "  --frames N           run N frames, then quit as if the window were closed\n" +
         "  --screenshot PATH    save the last frame as a PNG\n" +
-        "  --data-dir DIR       keep saves and settings in DIR\n" +
+        "  --data-dir DIR       keep saves and settings in DIR (created if missing; it must be writable)\n" +
         "  --level LEVEL        open a game after start-up: guide, N, dc[:yyyy-MM-dd] or journey[:T] (needs --data-dir)\n" +
         "  --question FILE[#I]  play level I (default 0) of a level file as a normal game (needs --data-dir)\n" +
         "  --seed N             seed every random draw\n" +
-        "  --script FILE        input script, lines \"FRAME ACTION ARGS\"; frames advance 1/60 s each";
+        "  --script FILE        input script, lines \"FRAME ACTION ARGS\"; frames advance 1/60 s each\n" +
+        "FILE is a regular file of at most 16 MB. The data folder (--data-dir, else " + GameInfo.DataDirEnvironmentVariable + ", else the\n" +
+        "platform's user-data folder) is checked at start; anything wrong stops the program with exit code 2.";
+
+    /// <summary>Largest script or level file read (the usage and README say 16 MB); read whole, before any window.</summary>
+    public const long MaxFileBytes = 16L << 20;
 
     /// <summary>0: run until the window is closed.</summary>
     public int Frames { get; private set; }

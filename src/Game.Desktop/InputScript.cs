@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Storage;
 
 namespace Game.Desktop;
 
@@ -16,15 +17,13 @@ public sealed class InputScript
 
     public IReadOnlyList<ScriptLine> Lines { get; }
 
-    /// <summary>Reads the script file; a missing file or a bad line is an error naming it.</summary>
+    /// <summary>Reads the script file; a missing, special or oversized file or a bad line is an error naming it.</summary>
     public static bool TryLoad(string path, out InputScript? script, out string? error)
     {
         script = null;
-        string text;
-        try { text = File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        if (!BoundedFile.TryReadAllText(path, DesktopOptions.MaxFileBytes, out var text, out var why))
         {
-            error = $"--script '{path}' cannot be read: {e.Message}";
+            error = $"--script '{path}' cannot be read: {why}";
             return false;
         }
         return TryParse(text, path, out script, out error);

@@ -17,20 +17,21 @@ public static class Program
     /// <summary>Seconds a frame advances by under a script or a seed, so runs repeat frame for frame.</summary>
     public const float FixedStep = 1f / 60f;
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Environment.GetEnvironmentVariable, AppPaths.PlatformDataRoot);
+
+    /// <summary>The program, with where the data folder comes from when no option names it given by the caller.</summary>
+    public static int Run(IReadOnlyList<string> args, Func<string, string?> environment, string platformDataRoot)
     {
         if (!TryPrepare(args, out var options, out var script, out var question, out var error))
-        {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(DesktopOptions.Usage);
-            return ExitUsage;
-        }
+            return Refuse(error);
         if (options.ShowHelp)
         {
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
-        AppPaths.Configure(GameInfo.AppFolderName, GameInfo.DataDirEnvironmentVariable, options.DataDir);
+        if (!DataFolder.TryPrepare(options.DataDir, environment, platformDataRoot, out var dataDir, out error))
+            return Refuse(error);
+        AppPaths.Configure(GameInfo.AppFolderName, GameInfo.DataDirEnvironmentVariable, dataDir);
         using var fileLog = FileLogSink.Attach();
 
         RaylibHost host;
@@ -64,6 +65,13 @@ public static class Program
                 EngineLog.Warning($"The script ended with {player.Remaining} lines not played (board ready at frame {player.ReadyFrame?.ToString() ?? "never"}).");
         }
         return 0;
+    }
+
+    private static int Refuse(string? error)
+    {
+        Console.Error.WriteLine(error);
+        Console.Error.WriteLine(DesktopOptions.Usage);
+        return ExitUsage;
     }
 
     /// <summary>Reads the options and the files they name; anything wrong is an error naming it, before any window.</summary>

@@ -57,14 +57,17 @@ public static class AppPaths
             lock (_gate)
             {
                 _resolvedData ??= ResolveDataPath(_appFolderName ?? DefaultAppFolderName(), _envVarName, _dataDirOverride,
-                    Environment.GetEnvironmentVariable,
-                    Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify));
+                    Environment.GetEnvironmentVariable, PlatformDataRoot);
                 path = _resolvedData;
             }
             EnsureFolder(path);
             return path;
         }
     }
+
+    /// <summary>The platform's user-data folder (XDG_DATA_HOME or ~/.local/share on Linux); empty without a home.</summary>
+    public static string PlatformDataRoot =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
 
     /// <summary>Files that may be thrown away at any time (created on first use).</summary>
     public static string CachePath
@@ -91,8 +94,9 @@ public static class AppPaths
         }
     }
 
-    /// <summary>The precedence rule on its own, so it can be checked without touching real folders.</summary>
-    internal static string ResolveDataPath(string appFolderName, string? envVarName, string? dataDirOverride,
+    /// <summary>The precedence rule on its own, so it can be checked without touching real folders; a start-up
+    /// check can resolve the folder first and pass it to <see cref="Configure"/> as the override.</summary>
+    public static string ResolveDataPath(string appFolderName, string? envVarName, string? dataDirOverride,
         Func<string, string?> getEnvironmentVariable, string platformDataRoot)
     {
         if (!string.IsNullOrWhiteSpace(dataDirOverride)) return Path.GetFullPath(dataDirOverride);

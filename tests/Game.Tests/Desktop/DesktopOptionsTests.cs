@@ -2,7 +2,7 @@ using Game.Desktop;
 
 namespace Game.Tests.Desktop;
 
-public class DesktopOptionsTests
+public class DesktopOptionsTests(BadInputFiles files) : IClassFixture<BadInputFiles>
 {
     [Theory]
     [InlineData(new string[0], 0, null, null)]
@@ -93,6 +93,10 @@ public class DesktopOptionsTests
     [InlineData("{\"id\":\"a\",\"question\":\"000,2:AA\"}", 0, null)]
     [InlineData("[{\"id\":\"a\"}]", 0, null)]
     [InlineData("[{\"id\":", 0, null)]
+    [InlineData("[{\"id\":\"a\",\"question\":\"\\ud800\"}]", 0, null)] // a lone surrogate
+    [InlineData("[{\"id\":\"a\",\"question\":\"000,2:A\"}]", 0, null)] // the board refuses the layout
+    [InlineData("[{\"id\":\"a\",\"question\":\"000,2:AA\",\"difficult\":\"hard\"}]", 0, null)] // the game cannot read the level
+    [InlineData("[{\"id\":\"a\", /* first */ \"question\":\"000,2:AA\",},]", 0, "000,2:AA")] // the game gets it without the comment
     public void QuestionFile_GivesTheEntryOrAnErrorNamingTheFile(string text, int index, string? layout)
     {
         var file = Path.Combine(Path.GetTempPath(), $"jt-question-{Guid.NewGuid():N}.json");
@@ -101,27 +105,53 @@ public class DesktopOptionsTests
         {
             var ok = QuestionFile.TryRead(file, index, out var question, out var error);
             Assert.Equal(layout != null, ok);
-            if (ok) Assert.Contains(layout!, question);
+            if (ok)
+            {
+                Assert.Contains(layout!, question);
+                using var strict = System.Text.Json.JsonDocument.Parse(question!); // as strict as the game's reader
+            }
             else Assert.Contains(file, error);
         }
         finally { File.Delete(file); }
     }
 
     [Theory]
-    [InlineData("--question", "/nonexistent/levels.json#2", "/nonexistent/levels.json")]
-    [InlineData("--script", "/nonexistent/play.txt", "/nonexistent/play.txt")]
-    [InlineData("--level", "journey:9", "journey:9")]
-    public void Main_WithAFileOrSpecItCannotUse_ExitsWithUsageCode_NamingIt(string option, string value, string named)
+    // arguments ("{name}": a file of the fixture; "--frames 1" is added so nothing runs on), the words the message must
+    // hold ('|' between them), then the data-folder variable and the platform's user-data folder when they matter
+    [InlineData("--question /nonexistent/levels.json#2 --data-dir /tmp/jt-unused", "/nonexistent/levels.json")]
+    [InlineData("--script /nonexistent/play.txt --data-dir /tmp/jt-unused", "/nonexistent/play.txt")]
+    [InlineData("--level journey:9 --data-dir /tmp/jt-unused", "journey:9")]
+    [InlineData("--question {surrogate} --data-dir {dir}/data", "--question|{surrogate}")] // the layout is a lone surrogate
+    [InlineData("--question {refused} --data-dir {dir}/data", "--question|{refused}|card ids")] // the board refuses it
+    [InlineData("--question {mistyped} --data-dir {dir}/data", "--question|{mistyped}")] // the game cannot read the level
+    [InlineData("--question {pipe} --data-dir {dir}/data", "--question|{pipe}|pipe")] // would wait for a writer for ever
+    [InlineData("--question /dev/zero --data-dir {dir}/data", "--question|/dev/zero|device")] // never ends
+    [InlineData("--script {pipe}", "--script|{pipe}|pipe")]
+    [InlineData("--script /dev/zero", "--script|/dev/zero|device")]
+    [InlineData("--script {big}", "--script|{big}|16 MB")] // a good script but for its size
+    [InlineData("--data-dir {file}", "--data-dir|{file}")]
+    [InlineData("--data-dir {file}/data", "--data-dir|{file}/data")] // under a file: cannot be made
+    [InlineData("--data-dir /proc", "--data-dir|/proc")] // a folder even root cannot write in
+    [InlineData("--data-dir /sys/kernel/jt", "--data-dir|/sys/kernel/jt")]
+    [InlineData("", "JADE_TERRACE_DATA_DIR|{file}/data", "{file}/data")]
+    [InlineData("", "JADE_TERRACE_DATA_DIR|/proc/jt", "/proc/jt")]
+    [InlineData("", "default data folder|/proc/JadeTerrace", null, "/proc")]
+    [InlineData("", "default data folder|{file}/JadeTerrace", null, "{file}")]
+    [InlineData("", "default data folder|{file}/JadeTerrace", " ", "{file}")] // a blank variable does not count
+    public void Main_WithAFileOrSpecItCannotUse_ExitsWithUsageCode_NamingIt(string args, string named, string? dataDirVariable = null,
+        string platformDataRoot = "{dir}/platform")
     {
+        string? Environment(string name) => name == GameInfo.DataDirEnvironmentVariable && dataDirVariable != null ? files.Expand(dataDirVariable) : null;
+        var argv = files.Expand(args).Split(' ', StringSplitOptions.RemoveEmptyEntries).Concat(["--frames", "1"]).ToArray();
         var err = Console.Error;
         var captured = new StringWriter();
         try
         {
             Console.SetError(captured);
-            Assert.Equal(Program.ExitUsage, Program.Main([option, value, "--data-dir", "/tmp/jt-unused"]));
+            Assert.Equal(Program.ExitUsage, Program.Run(argv, Environment, files.Expand(platformDataRoot)));
         }
         finally { Console.SetError(err); }
-        Assert.Contains(named, captured.ToString());
+        foreach (var word in files.Expand(named).Split('|')) Assert.Contains(word, captured.ToString());
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed class NullAssetStartUpTests : IDisposable
 
     private static void ForgetCachedAssets()
     {
+        LocalizationPackage.Source = LocalizationPackage.LoadFromContent;
         LocalizationPackage.Reset();
         GlobalGameConfig.SetConfig(null);
     }

@@ -8,7 +8,8 @@ namespace Engine.Assets;
 /// The one set of JSON options for designer data assets. Members are matched by the names the game declares
 /// (fields included, exact case); comments and trailing commas are allowed because people write these files;
 /// "$type" may stand anywhere in an object; an unknown "$type" or member of the wrong kind is an error.
-/// Floats may be NaN/Infinity as strings; enums are numbers.
+/// Floats may be NaN/Infinity as strings; enums are numbers. A null where the member or item is not declared
+/// nullable reads as empty or as its default, with one logged error (<see cref="DataAssetNulls"/>).
 /// </summary>
 public static class DataAssetJson
 {
@@ -36,12 +37,18 @@ public static class DataAssetJson
         }
     }
 
-    public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+    /// <summary>Reads a data asset; <paramref name="assetName"/> names it in the errors about nulls it holds.</summary>
+    public static T? Deserialize<T>(string json, string? assetName = null)
+    {
+        using var _ = DataAssetNulls.Reading(assetName ?? typeof(T).Name);
+        return JsonSerializer.Deserialize<T>(json, Options);
+    }
 
     /// <summary>Reads UTF-8 JSON (a byte-order mark is skipped).</summary>
-    public static object? Deserialize(ReadOnlySpan<byte> utf8, Type type)
+    public static object? Deserialize(ReadOnlySpan<byte> utf8, Type type, string? assetName = null)
     {
         if (utf8.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) utf8 = utf8[3..];
+        using var _ = DataAssetNulls.Reading(assetName ?? type.Name);
         return JsonSerializer.Deserialize(utf8, type, Options);
     }
 
@@ -56,6 +63,7 @@ public static class DataAssetJson
     {
         var resolver = new DefaultJsonTypeInfoResolver();
         resolver.Modifiers.Add(AddRegisteredDerivedTypes);
+        resolver.Modifiers.Add(DataAssetNulls.Modify);
         var options = new JsonSerializerOptions
         {
             IncludeFields = true,

@@ -13,6 +13,15 @@ internal static class ResourcePath
             return null;
         }
         var p = path.Trim().Replace('\\', '/');
+        foreach (var c in p)
+        {
+            // A NUL or other control character is never part of a content file's name, and NUL breaks the path API.
+            if (char.IsControl(c))
+            {
+                reason = "the path holds a control character";
+                return null;
+            }
+        }
         if (p.StartsWith('/') || Path.IsPathRooted(p) || p.Contains(':'))
         {
             reason = "the path is rooted";
@@ -37,9 +46,16 @@ internal static class ResourcePath
     /// <summary>The full path without extension below <paramref name="root"/>, or null if it would land outside it.</summary>
     public static string? Combine(string root, string normalized)
     {
-        var fullRoot = Path.GetFullPath(root);
-        var full = Path.GetFullPath(Path.Combine(fullRoot, normalized));
-        var prefix = Path.EndsInDirectorySeparator(fullRoot) ? fullRoot : fullRoot + Path.DirectorySeparatorChar;
-        return full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
+        try
+        {
+            var fullRoot = Path.GetFullPath(root);
+            var full = Path.GetFullPath(Path.Combine(fullRoot, normalized));
+            var prefix = Path.EndsInDirectorySeparator(fullRoot) ? fullRoot : fullRoot + Path.DirectorySeparatorChar;
+            return full.StartsWith(prefix, StringComparison.Ordinal) ? full : null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
     }
 }

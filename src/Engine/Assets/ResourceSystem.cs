@@ -168,7 +168,7 @@ public sealed class ResourceSystem : IFrameSystem
                 if (file == null) asset = null;
                 else
                 {
-                    asset = (T?)DataAssetJson.Deserialize(File.ReadAllBytes(file), typeof(T));
+                    asset = (T?)DataAssetJson.Deserialize(File.ReadAllBytes(file), typeof(T), path);
                     if (asset == null)
                     {
                         EngineLog.Error($"Data asset {file} holds null, not a {typeof(T).Name}");

@@ -72,7 +72,11 @@ public class GameStrategyDataConfig
     {
         mTagConfigNameDic_.Clear();
         foreach (var tag in mTagConfigDatas_)
-            if (tag is not null && !mTagConfigNameDic_.TryAdd(tag.mTagName ?? string.Empty, tag)) ILog.Error("tagConfig配置重复");
+        {
+            if (tag is null) continue;
+            if (string.IsNullOrEmpty(tag.mTagName)) ILog.Error("GameStrategyDataConfig: tag " + tag.mID + " has no name; not found by name");
+            else if (!mTagConfigNameDic_.TryAdd(tag.mTagName, tag)) ILog.Error("tagConfig配置重复");
+        }
     }
 
     /// <summary>

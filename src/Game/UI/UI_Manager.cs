@@ -72,38 +72,48 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
         var layers = UI_LayerRegisterData.getData();
         if (layers != null)
         {
+            var registered = 0;
             for (var i = 0; i < layers.dataList_.Count; i++)
             {
                 var record = layers.dataList_[i];
+                if (!HasName(record.registName_, "layer", i)) continue;
                 _uiLayerNameIndexDic[record.registName_] = i;
                 _uiLayerToSortingLayerDic[record.registName_] = record.sortingLayer_ ?? string.Empty;
                 _uiLayerNameList.Add(record.registName_);
+                registered++;
             }
-            ILog.Log("UI层级数据加载完毕");
+            LogLoaded(registered, "UI层级数据加载完毕", "UI层级数据加载失败");
         }
         else ILog.Error("UI层级数据加载失败");
 
         var windows = UI_WindowRegisterData.getData();
         if (windows != null)
         {
-            foreach (var record in windows.dataList_)
+            var registered = 0;
+            for (var i = 0; i < windows.dataList_.Count; i++)
             {
+                var record = windows.dataList_[i];
+                if (!HasName(record.registName_, "window", i)) continue;
                 if (record.mUseWindowRefTemplate_)
                 {
                     _uiWindowUseObjectRefDic[record.registName_] = true;
                     _uiWindowNameTemplateObjRefDic[record.registName_] = record.windowTemplateRef_;
                 }
                 else _uiWindowNameTemplateObjDic[record.registName_] = record.windowTemplate_;
+                registered++;
             }
-            ILog.Log("UI窗体数据加载完毕");
+            LogLoaded(registered, "UI窗体数据加载完毕", "UI窗体数据加载失败");
         }
         else ILog.Error("UI窗体数据加载失败");
 
         var scenes = UI_SceneRegisterData.getData();
         if (scenes != null)
         {
-            foreach (var record in scenes.dataList_)
+            var registered = 0;
+            for (var i = 0; i < scenes.dataList_.Count; i++)
             {
+                var record = scenes.dataList_[i];
+                if (!HasName(record.scenePath_, "scene", i)) continue;
                 if (!_uiSceneLayerWindowDic.TryGetValue(record.scenePath_, out var byLayer))
                     _uiSceneLayerWindowDic[record.scenePath_] = byLayer = new();
                 foreach (var (layer, names) in record.sceneLayerDic_)
@@ -111,11 +121,27 @@ public sealed partial class UI_Manager : Singleton<UI_Manager>
                     if (!byLayer.TryGetValue(layer, out var list)) byLayer[layer] = list = new();
                     if (names != null) list.AddRange(names);
                 }
+                registered++;
             }
-            ILog.Log("UI场景关联数据加载完毕");
+            LogLoaded(registered, "UI场景关联数据加载完毕", "UI场景关联数据加载失败");
         }
         else ILog.Error("UI场景关联数据加载失败");
         _uiGlobleDataInitialized = true;
+    }
+
+    // A name is the record's key: a record without one registers nothing.
+    private static bool HasName(string name, string kind, int index)
+    {
+        if (!string.IsNullOrEmpty(name)) return true;
+        ILog.Error($"UI register: the {kind} record at {index} has no name; skipped");
+        return false;
+    }
+
+    // An asset that registers nothing leaves the game without windows: that is a failure, not a load.
+    private static void LogLoaded(int registered, string loaded, string failed)
+    {
+        if (registered > 0) ILog.Log(loaded);
+        else ILog.Error(failed + " (nothing registered)");
     }
 
     public void InitWhenSceneChange(Scene? oldScene, Scene newScene)

@@ -130,3 +130,99 @@ public class DataAssetTests : IDisposable
         Assert.Equal(("", 0), (script.m_Name, script.Version));
     }
 }
+
+public sealed class NullRecord
+{
+    public string name = "n";
+}
+
+public struct NullSpan
+{
+    public int lo;
+    public int hi;
+}
+
+public sealed class NullsAsset
+{
+    public string text = "t";
+    public string? optional = "o";
+    public List<string> names = ["a"];
+    public string[] tags = ["x"];
+    public NullRecord record = new() { name = "kept" };
+    public NullRecord late = null!;
+    public NullRecord? optionalRecord = new();
+    public List<NullRecord> records = [];
+    public Dictionary<string, List<string>> map = [];
+    public List<StepBase> steps = [];
+    public List<string?> loose = [];
+    public NullSpan span = new() { lo = 1, hi = 2 };
+    public NullSpan? optionalSpan = new NullSpan { lo = 1 };
+}
+
+public sealed class DataAssetNullTests : IDisposable
+{
+    private readonly ContentFixture _f = new();
+
+    public DataAssetNullTests() => DataAssetTypes.Register<StepBase, MoveStep>("Move");
+
+    public void Dispose() => _f.Dispose();
+
+    [Theory]
+    [InlineData("""{"text": null}""", "text", "", 1)]
+    [InlineData("""{"optional": null}""", "optional", "(null)", 0)] // declared nullable: null is its meaning
+    [InlineData("""{"names": null}""", "names", "", 1)]
+    [InlineData("""{"names": ["a", null, "b"]}""", "names", "a,,b", 1)] // an item keeps its place: lists are indexed
+    [InlineData("""{"tags": null}""", "tags", "", 1)]
+    [InlineData("""{"tags": [null, "y"]}""", "tags", ",y", 1)]
+    [InlineData("""{"record": null}""", "record", "kept", 1)] // the constructor's record stays
+    [InlineData("""{"late": null}""", "late", "n", 1)] // none from the constructor: a new record
+    [InlineData("""{"optionalRecord": null}""", "optionalRecord", "(null)", 0)]
+    [InlineData("""{"records": [null, {"name": "b"}]}""", "records", "n,b", 1)]
+    [InlineData("""{"records": [{"name": null}]}""", "records", "", 1, "name")] // the item's own member
+    [InlineData("""{"map": {"k": null, "j": ["1", null]}}""", "map", "j=1,;k=", 2)]
+    [InlineData("""{"steps": [null, {"$type": "Move"}]}""", "steps", "MoveStep", 1)] // no kind to make: dropped
+    [InlineData("""{"loose": [null]}""", "loose", "(null)", 0)]
+    [InlineData("""{"span": null}""", "span", "1-2", 1)]
+    [InlineData("""{"span": {"lo": 5, "hi": 6}}""", "span", "5-6", 0)]
+    [InlineData("""{"optionalSpan": null}""", "optionalSpan", "(null)", 0)]
+    [InlineData("""{"text": "a", "names": ["b"], "record": {"name": "c"}}""", "text", "a", 0)]
+    public void NullMember_ReadsAsEmptyOrItsDefault_WithOneErrorNamingAssetAndMember(string json, string member, string expected, int errors, string? named = null)
+    {
+        _f.Write("Data/Nulls.json", json);
+
+        var asset = Resources.Load<NullsAsset>("Data/Nulls");
+
+        Assert.NotNull(asset);
+        Assert.Equal(expected, Show(asset, member));
+        Assert.Equal(errors, _f.Errors.Count());
+        Assert.All(_f.Errors, e => Assert.Contains("\"Data/Nulls\"", e));
+        Assert.All(_f.Errors, e => Assert.Contains("\"" + (named ?? member), e));
+    }
+
+    private static string Show(NullsAsset a, string member) => member switch
+    {
+        "text" => a.text,
+        "optional" => a.optional ?? "(null)",
+        "names" => string.Join(",", a.names),
+        "tags" => string.Join(",", a.tags),
+        "record" => a.record.name,
+        "late" => a.late.name,
+        "optionalRecord" => a.optionalRecord?.name ?? "(null)",
+        "records" => string.Join(",", a.records.Select(r => r.name)),
+        "map" => string.Join(";", a.map.OrderBy(e => e.Key, StringComparer.Ordinal).Select(e => e.Key + "=" + string.Join(",", e.Value))),
+        "steps" => string.Join(",", a.steps.Select(s => s.GetType().Name)),
+        "loose" => string.Join(",", a.loose.Select(s => s ?? "(null)")),
+        "span" => a.span.lo + "-" + a.span.hi,
+        "optionalSpan" => a.optionalSpan is { } s ? s.lo + "-" + s.hi : "(null)",
+        _ => throw new ArgumentException(member),
+    };
+
+    [Fact]
+    public void NullsAreMended_AlsoWhenReadOutsideTheResourceCache()
+    {
+        var asset = DataAssetJson.Deserialize<NullsAsset>("""{"names": null}""", "inline");
+
+        Assert.Empty(asset!.names);
+        Assert.Contains("\"inline\"", Assert.Single(_f.Errors));
+    }
+}

@@ -77,6 +77,15 @@ public class ResourcesTests : IDisposable
     [InlineData("C:/secret")]
     [InlineData("Levels//x")]
     [InlineData("  ")]
+    [InlineData("Levels/a\0b")] // NUL broke the path API outside the loader's catch
+    [InlineData("\0")]
+    [InlineData("Levels/\u0001x")]
+    [InlineData("Levels/a\nb")] // a line break inside, not around, the path
+    [InlineData("x\u007f")]
+    [InlineData("Levels/\u0085x")]
+    [InlineData("..")]
+    [InlineData("Levels\\..\\..\\secret")] // backslashes count as slashes
+    [InlineData("/etc/passwd")]
     public void PathsLeavingTheContentFolder_AreRefusedWithALoggedError(string path)
     {
         _f.Root.Write("secret.txt", "outside");
@@ -84,6 +93,71 @@ public class ResourcesTests : IDisposable
         Assert.Null(Resources.Load<TextAsset>(path));
 
         Assert.Contains("Resource path refused", Assert.Single(_f.Errors));
+    }
+
+    private sealed class Holder
+    {
+        public string name = "";
+    }
+
+    private sealed class Blob(string file)
+    {
+        public string File { get; } = file;
+    }
+
+    public static TheoryData<string, string> RefusedPathsByKind => new()
+    {
+        { "text", "Texts/a\0b" },
+        { "data", "Data/a\0b" },
+        { "loader", "Blobs/a\0b" },
+        { "async", "Texts/a\0b" },
+        { "text", "Texts/\u001bx" },
+        { "data", "../content/Data/holder" },
+        { "loader", "/Blobs/one" },
+        { "async", "Texts/../../secret" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedPathsByKind))]
+    public void RefusedPath_ReadsAsMissing_WithOneError_ForEveryKindOfLoad(string kind, string path)
+    {
+        _f.Write("Texts/ab.txt", "text");
+        _f.Write("Data/holder.json", """{"name": "x"}""");
+        _f.Write("Blobs/one.bin", "blob");
+        Resources.RegisterLoader(new BlobLoader());
+        try
+        {
+            object? asset = kind switch
+            {
+                "text" => Resources.Load<TextAsset>(path),
+                "data" => Resources.Load<Holder>(path),
+                "loader" => Resources.Load<Blob>(path),
+                _ => LoadAsync(path),
+            };
+            Resources.Unload(path);
+
+            Assert.Null(asset);
+            Assert.Contains("Resource path refused", Assert.Single(_f.Errors));
+        }
+        finally
+        {
+            Resources.UnregisterLoader<Blob>();
+        }
+    }
+
+    private TextAsset? LoadAsync(string path)
+    {
+        var request = Resources.LoadAsync<TextAsset>(path);
+        _f.Host.Step(2);
+        Assert.True(request.IsDone);
+        return request.Asset;
+    }
+
+    private sealed class BlobLoader : IAssetLoader<Blob>
+    {
+        public IReadOnlyList<string> Extensions { get; } = [".bin"];
+
+        public Blob? Load(string resourcePath, string fullPath) => new(fullPath);
     }
 
     [Fact]

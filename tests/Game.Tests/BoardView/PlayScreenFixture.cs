@@ -28,8 +28,10 @@ public sealed class PlayScreenFixture : IDisposable
     /// <summary>What the last frame drew.</summary>
     public readonly RecordingRenderBackend Drawn = new();
 
-    public PlayScreenFixture()
+    /// <param name="content">A content folder to start from instead of the shipped one.</param>
+    public PlayScreenFixture(string? content = null)
     {
+        if (content is not null) Engine.Storage.AppPaths.ContentPath = content;
         GameManager.Instance = new GameManager();
         RankingManager.Instance = new RankingManager();
         DailyQuestManager.Instance = new DailyQuestManager();

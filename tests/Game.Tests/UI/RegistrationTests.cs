@@ -27,6 +27,26 @@ public sealed class RegistrationTests
         }
     }
 
+    [Theory]
+    [InlineData("layers", "{}", "UI层级数据加载", 0)]
+    [InlineData("windows", "{ \"dataList_\": [] }", "UI窗体数据加载", 0)]
+    [InlineData("scenes", "{ \"dataList_\": null }", "UI场景关联数据加载", 1)] // the reader's own error for the null list
+    [InlineData("layers", "{ \"dataList_\": [ { \"registName_\": null, \"sortingLayer_\": \"UI\" } ] }", "UI层级数据加载", 2)] // the null name, the skipped record
+    [InlineData("windows", "{ \"dataList_\": [ { \"registName_\": \"\", \"windowTemplate_\": \"Prefab/UI/TestWindow\" } ] }", "UI窗体数据加载", 1)]
+    [InlineData("scenes", "{ \"dataList_\": [ { \"scenePath_\": null } ] }", "UI场景关联数据加载", 2)]
+    public void RegisterThatRegistersNothing_LogsTheFailure_NotLoaded(string which, string content, string line, int otherErrors)
+    {
+        using var f = new WindowFixture(
+            layers: which == "layers" ? content : null,
+            windows: which == "windows" ? content : null,
+            scenes: which == "scenes" ? content : null);
+
+        Assert.Contains(f.Errors, e => e.Contains(line + "失败"));
+        Assert.DoesNotContain(f.Log.Sink.Of(LogType.Log), e => e.Contains(line + "完毕"));
+        Assert.Equal(otherErrors, f.Errors.Count(e => !e.Contains(line + "失败")));
+        Assert.True(UI_Manager.IsGlobleDataInitialized());
+    }
+
     [Fact]
     public void LaterWindowRecordReplacesTheEarlier_AReferenceMarkStays()
     {

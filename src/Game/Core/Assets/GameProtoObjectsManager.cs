@@ -24,7 +24,12 @@ public sealed class GameProtoObjectsManager : Singleton<GameProtoObjectsManager>
         _nameToIndexDic.Clear();
         mDatas = Resources.Load<GameProtoObjectDatas>(GameProtoObjectDatas.ResourcePath);
         if (mDatas is null) return;
-        for (var i = 0; i < mDatas.mDatas_.Count; i++) _nameToIndexDic[mDatas.mDatas_[i].mName_ ?? string.Empty] = i;
+        for (var i = 0; i < mDatas.mDatas_.Count; i++)
+        {
+            // The row still counts by index; only the name look-up skips it.
+            if (string.IsNullOrEmpty(mDatas.mDatas_[i].mName_)) Engine.Diagnostics.EngineLog.Error($"GameProtoObjects: the row at {i} has no name; it is found by index only");
+            else _nameToIndexDic[mDatas.mDatas_[i].mName_] = i;
+        }
     }
 
     public T? GetProtoObject<T>(int index) where T : class

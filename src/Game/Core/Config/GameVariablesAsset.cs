@@ -8,7 +8,7 @@ public class GameVariablesAsset
     public static readonly string DataFilePath = "Resources/VonzaCoreData";
     public static readonly string DataFileName = "GameVariablesData.asset";
 
-    public List<GameVariable>? mDatas_ = [];
+    public List<GameVariable> mDatas_ = [];
 
     /// <summary>"VonzaCoreData/GameVariablesData" in the packaged content.</summary>
     public static string ResourcePath =>

@@ -30,6 +30,11 @@ public sealed class GameVariablesManager : Singleton<GameVariablesManager>
         foreach (var record in mSrcData_.mDatas_)
         {
             if (record is null) continue;
+            if (string.IsNullOrEmpty(record.mName_))
+            {
+                Log.ILog.Error("GameVariables: a variable without a name is skipped");
+                continue;
+            }
             record.ResetToDefaultValue();
             mDataDic_[record.mName_] = record;
         }

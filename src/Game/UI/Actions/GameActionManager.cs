@@ -63,9 +63,11 @@ public sealed class GameActionManager : SingletonHideInHierarchy<GameActionManag
             if (action == null) continue;
             var name = action.m_Name ?? "";
             var des = action.m_Description ?? "";
-            if (!m_GameActionFindByNameDic.TryAdd(name, action))
+            if (name.Length == 0) ILog.Error("GameAction: an action without a name is not found by name");
+            else if (!m_GameActionFindByNameDic.TryAdd(name, action))
                 ILog.Log(string.Format("GameAction 名称重复:{0}", name));
-            if (m_GameActionFindByDescriptionDic.TryAdd(des, action)) m_GameActionsDescription.Add(des);
+            if (des.Length == 0) ILog.Error("GameAction: an action without a description is not found by description");
+            else if (m_GameActionFindByDescriptionDic.TryAdd(des, action)) m_GameActionsDescription.Add(des);
             else ILog.Log(string.Format("GameAction 描述重复:{0}", des));
         }
     }

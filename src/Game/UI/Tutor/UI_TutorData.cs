@@ -32,6 +32,11 @@ public class UI_TutorData
         foreach (var tutor in dataList_)
         {
             if (tutor is null) continue;
+            if (string.IsNullOrEmpty(tutor.Name))
+            {
+                Debug.LogError("UI_TutorData: a tutorial without a name is skipped");
+                continue;
+            }
             if (!dataDic_.TryAdd(tutor.Name, tutor)) Debug.LogError("UI_TutorData: duplicate tutorial name \"" + tutor.Name + "\"; the first is kept");
         }
     }

@@ -15,6 +15,7 @@ namespace Game.Desktop;
 /// and pops out (which closes it) on OK or Escape; a tutorial points at its OK, and a check-box pair shows the
 /// framework's boxes. Goes with the placeholder title page.
 /// </summary>
+[UIWindow]
 public sealed class UI_PlaceholderNotice : UI_WindowBase
 {
     public const string Message = "The game is still being built.\nPress Play for the next level; the menus come next.";
@@ -33,7 +34,7 @@ public sealed class UI_PlaceholderNotice : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_PlaceholderNotice>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_PlaceholderNotice>(UILayers.PopUp);
         var root = window.Transform;
         var ui = window.GetUIWindowComponent()!;
         ui.mRegisterBackKeyEvent_ = true;

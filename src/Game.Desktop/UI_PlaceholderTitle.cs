@@ -19,6 +19,7 @@ namespace Game.Desktop;
 /// the game is left. The pre-load scene's row opens it; Escape quits while it is on top. Delete it with its row
 /// when the real title page arrives.
 /// </summary>
+[UIWindow]
 public sealed class UI_PlaceholderTitle : UI_WindowBase
 {
     private const string ThemeAtlas = "Atlas/BlockTheme/BlockTheme0";
@@ -46,7 +47,7 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_PlaceholderTitle>("UI_Common");
+        var window = WindowTemplate.NewWindow<UI_PlaceholderTitle>(UILayers.Common);
         var root = window.Transform;
         var ui = window.GetUIWindowComponent()!;
         ui.mRegisterBackKeyEvent_ = true;

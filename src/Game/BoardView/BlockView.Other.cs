@@ -11,7 +11,6 @@ namespace Game.BoardView;
 public partial class BlockView
 {
     public const string TutorFingerKey = "TutorFingerObj";
-    public const string TutorFingerSortingLayer = "UI_PopUp";
 
     public void Undo()
     {
@@ -40,7 +39,7 @@ public partial class BlockView
             _go_Tutor.Transform.LocalScale = Vector3.One;
             _go_Tutor.Transform.LocalPosition = Vector3.Zero;
             var canvas = _go_Tutor.GetComponent<Canvas>();
-            if (canvas is not null) canvas.SortingLayerName = TutorFingerSortingLayer;
+            if (canvas is not null) canvas.SortingLayerName = Game.UI.UILayers.SortingPopUp;
         }
         var group = _go_Tutor.GetComponent<CanvasGroup>();
         if (group is not null)

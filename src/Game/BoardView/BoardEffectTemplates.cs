@@ -6,6 +6,7 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Core.Effects;
 using Game.State;
+using Game.UI;
 using Game.UI.Sorting;
 
 namespace Game.BoardView;
@@ -28,7 +29,6 @@ public static class BoardEffectTemplates
     public const int FragmentSprites = 4;
 
     /// <summary>Root effects draw over the play screen's canvases and under the pop-up layer.</summary>
-    public const string RootSortingLayer = "UI";
     public const int RootSortingOrder = 32000;
 
     public static IEnumerable<string> Paths
@@ -227,7 +227,7 @@ public static class BoardEffectTemplates
         var renderer = root.AddComponent<ParticleRenderer>();
         renderer.Sprite = Effect("star");
         renderer.BlendMode = BlendMode.Additive;
-        renderer.SortingLayerName = RootSortingLayer;
+        renderer.SortingLayerName = UILayers.SortingUI;
         renderer.SortingOrder = RootSortingOrder;
         root.AddComponent<ParticleEffectExtend>();
         return root;

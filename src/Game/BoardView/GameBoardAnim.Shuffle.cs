@@ -84,7 +84,7 @@ public partial class GameBoardAnim
     /// <summary>The lock tip bubble over a tile; the pop-up window is looked up by name.</summary>
     public void PlayMoveTipsAnim(string message, BlockView touchView)
     {
-        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_InGamePop>(PopWindowName, GameManager.PopUpLayer,
+        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_InGamePop>(PopWindowName, UILayers.PopUp,
             UIAddType.eSuperposition, null);
         if (window is null) return;
         window.mBlockViewItem = touchView;

@@ -35,7 +35,7 @@ public partial class PlayBoardView
 
         if (play.GameType == GameType.Journey && play.LevelTaskType == LevelTaskType.MultiStepBlock && play.IsStepComplete)
         {
-            PlayWindows.Open(StepCompleteWindowName, PlayWindows.PopUpLayer);
+            PlayWindows.Open(StepCompleteWindowName, Game.UI.UILayers.PopUp);
             if (endCB is not null)
             {
                 _stepCompleteEnd = endCB;

@@ -270,7 +270,7 @@ public partial class PlayBoardView
 
         if (autoCompleteType == AutoCompleteType.JourneyLevelComplete && gameMode != GameMode.Normal)
         {
-            UI_Manager.Instance?.CreateAndAddWindowByName<UI_InGameTaskComplate>(GameManager.PopUpLayer,
+            UI_Manager.Instance?.CreateAndAddWindowByName<UI_InGameTaskComplate>(UILayers.PopUp,
                 UIAddType.eSuperposition, null);
             return AutoCompleteTipsSeconds;
         }

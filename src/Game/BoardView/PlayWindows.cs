@@ -13,9 +13,6 @@ namespace Game.BoardView;
 /// </summary>
 public static class PlayWindows
 {
-    public const string PopUpLayer = "UI_PopUp";
-    public const string CommonLayer = "UI_Common";
-
     private static readonly HashSet<string> _missing = new();
     private static Engine.Hosting.EngineHost? _missingHost;
 
@@ -49,7 +46,7 @@ public static class PlayWindows
     /// <summary>The hard or Zen banner of a normal level; false when none opened.</summary>
     public static bool OpenHardBanner(UI_InGameHard.Type type)
     {
-        if (Open(nameof(UI_InGameHard), PopUpLayer) is not UI_InGameHard banner) return false;
+        if (Open(nameof(UI_InGameHard), UILayers.PopUp) is not UI_InGameHard banner) return false;
         banner.SetType(type);
         return true;
     }
@@ -57,7 +54,7 @@ public static class PlayWindows
     /// <summary>The end-of-level celebration; false when it could not open (the caller runs the end action).</summary>
     public static bool OpenCelebration(bool isAllCombo, bool isBestScore, bool isTopPlayer, Action? endCB)
     {
-        if (Open(PlayBoardView.CelebrationWindowName, PopUpLayer) is not UI_InGameFC celebration) return false;
+        if (Open(PlayBoardView.CelebrationWindowName, UILayers.PopUp) is not UI_InGameFC celebration) return false;
         celebration.ShowCelebration(isAllCombo, isBestScore, isTopPlayer, endCB);
         return true;
     }
@@ -65,7 +62,7 @@ public static class PlayWindows
     /// <summary>The level-target show of a journey-type level; false when it could not open (the caller goes on).</summary>
     public static bool OpenTaskShow(IReadOnlyList<SceneObject> targets, LevelTaskType taskType, Action endAction)
     {
-        if (Open(nameof(UI_InGameTaskShow), PopUpLayer) is not UI_InGameTaskShow show) return false;
+        if (Open(nameof(UI_InGameTaskShow), UILayers.PopUp) is not UI_InGameTaskShow show) return false;
         show.InitStartData(targets, taskType, endAction);
         return true;
     }
@@ -75,7 +72,7 @@ public static class PlayWindows
     {
         // The ranking result window comes with the menus; until it takes its score and end action here, the level
         // end goes on without it rather than wait for an end that never comes.
-        var window = Open("UI_Ranking_Show", PopUpLayer);
+        var window = Open("UI_Ranking_Show", UILayers.PopUp);
         if (window is null) return false;
         window.Close(true);
         LogMissing("UI_Ranking_Show.InitWithData");
@@ -106,7 +103,7 @@ public static class PlayWindows
         var ui = UI_Manager.Instance;
         if (ui is null) yield break;
         UI_Failed? opened = null;
-        yield return ui.CreateAndAddWindowByNameAsync<UI_Failed>(PopUpLayer, UIAddType.eSuperposition, null, w => opened = w);
+        yield return ui.CreateAndAddWindowByNameAsync<UI_Failed>(UILayers.PopUp, UIAddType.eSuperposition, null, w => opened = w);
         if (opened is null) LogMissing(UI_Failed.WindowName);
     }
 

@@ -11,6 +11,7 @@ namespace Game.BoardView;
 /// The praise banner of the one-pair-left moment: the banner in the player's language plays once, and the window
 /// closes itself 5 s after it opened.
 /// </summary>
+[UIWindow]
 public class UI_ChallengeStart : UI_WindowBase
 {
     public const string DefaultCode = "EN";
@@ -38,7 +39,7 @@ public class UI_ChallengeStart : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_ChallengeStart>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_ChallengeStart>(UILayers.PopUp);
         var panel = PlayScreenParts.FadingPanel("Zo_Challenge", window.Transform, new Vector2(720, 400), "FadeIn", "FadeOut");
         panel.AnchoredPosition = new Vector2(0, 250);
         window.Challenge = PlayScreenParts.Skeleton("Challenge", panel, PlayScreenParts.PraiseSkeleton, new Vector2(680, 360));

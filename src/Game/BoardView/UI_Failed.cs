@@ -15,6 +15,7 @@ namespace Game.BoardView;
 /// The window over a dead board: revive with a shuffle, paid with a shuffle prop or, without one, a rewarded ad;
 /// or restart the level. It has no other way to close.
 /// </summary>
+[UIWindow]
 public class UI_Failed : UI_WindowBase
 {
     public const string WindowName = "UI_Failed";

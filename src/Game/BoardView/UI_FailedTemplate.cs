@@ -15,7 +15,7 @@ public static class UI_FailedTemplate
 
     public static SceneObject Build()
     {
-        var window = WindowTemplate.NewWindow<UI_Failed>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_Failed>(UILayers.PopUp);
         SwallowBackKey(window);
         var root = window.Transform;
         Dim(root);

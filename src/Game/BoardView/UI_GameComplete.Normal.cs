@@ -7,6 +7,7 @@ using Game.Core.Log;
 using Game.Menus;
 using Game.Sdk;
 using Game.State;
+using Game.UI;
 
 namespace Game.BoardView;
 
@@ -173,7 +174,7 @@ public partial class UI_GameComplete
             && !VonzaSDKManager.Instance.RateInApp())
         {
             AskedForScoreGuide = true;
-            PlayWindows.Open(ScoreGuideWindowName, PlayWindows.PopUpLayer);
+            PlayWindows.Open(ScoreGuideWindowName, UILayers.PopUp);
         }
         _isLock = false;
         ILog.Log("结算 流程 结束...");

@@ -24,6 +24,7 @@ namespace Game.BoardView;
 /// rating, daily date, or travel target progress), the bar towards the next reward box or collection item, the
 /// reward, rating and surprise-box pop-ups that are due, and the way to the next level.
 /// </summary>
+[UIWindow]
 public partial class UI_GameComplete : UI_WindowBase
 {
     public const string WindowName = "UI_GameComplete";
@@ -82,7 +83,7 @@ public partial class UI_GameComplete : UI_WindowBase
     /// <summary>Opens the window for a won game; false when it cannot be opened.</summary>
     public static bool Open(LevelPlayData playData, JourneyStatusInfo? journeyInfo)
     {
-        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_GameComplete>("UI_Common", UIAddType.eSuperposition, null);
+        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_GameComplete>(UILayers.Common, UIAddType.eSuperposition, null);
         if (window is null) return false;
         window.SetGameData(playData);
         window.SetJourneyData(journeyInfo);
@@ -252,7 +253,7 @@ public partial class UI_GameComplete : UI_WindowBase
         if (_isLock) return;
         _isLock = true;
         Close(true);
-        PlayWindows.Open(TravelMapWindowName, PlayWindows.PopUpLayer);
+        PlayWindows.Open(TravelMapWindowName, UILayers.PopUp);
     }
 
     public void GoToNextLevel()
@@ -277,7 +278,7 @@ public partial class UI_GameComplete : UI_WindowBase
     private void OpenReward(RewardBoxType type, int index, Action claimed)
     {
         RewardRequest = (type, index);
-        if (PlayWindows.Open(RewardWindowName, PlayWindows.PopUpLayer) is null) claimed();
+        if (PlayWindows.Open(RewardWindowName, UILayers.PopUp) is null) claimed();
     }
 
     private void CreateItemBox(Button button)

@@ -25,7 +25,7 @@ public static class UI_GameCompleteTemplate
 
     public static SceneObject Build()
     {
-        var window = WindowTemplate.NewWindow<UI_GameComplete>("UI_Common");
+        var window = WindowTemplate.NewWindow<UI_GameComplete>(UILayers.Common);
         SwallowBackKey(window);
         var root = window.Transform;
         // The play screen is hidden behind this window: felt under the dim, not the clear colour.

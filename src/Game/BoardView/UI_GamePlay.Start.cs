@@ -263,13 +263,13 @@ public partial class UI_GamePlay
         switch (from)
         {
             case GameFromPage.Journey:
-                PlayWindows.Open("UI_Event", PopUpLayer);
+                PlayWindows.Open("UI_Event", UILayers.PopUp);
                 break;
             case GameFromPage.Dc:
-                PlayWindows.Open("UI_DailyChallenge", PopUpLayer);
+                PlayWindows.Open("UI_DailyChallenge", UILayers.PopUp);
                 break;
             case GameFromPage.Rank:
-                PlayWindows.Open("UI_Ranking", PopUpLayer);
+                PlayWindows.Open("UI_Ranking", UILayers.PopUp);
                 break;
             default:
                 PlayWindows.MainMenuPanelIn();

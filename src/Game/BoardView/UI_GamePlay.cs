@@ -17,11 +17,9 @@ namespace Game.BoardView;
 /// a running game, restarts it, hands the player back to the page the game came from, and carries out what the
 /// prop bar, the fail window and the settings send on the game bus. It is hidden between games, never closed.
 /// </summary>
+[UIWindow]
 public partial class UI_GamePlay : UI_WindowBase
 {
-    public const string LayerName = "UI_Common";
-    public const string PopUpLayer = "UI_PopUp";
-
     public PlayBoardView? _gameBoardView;
     public RectTransform? ContentTrans;
     public Button? Btn_Back;
@@ -264,7 +262,7 @@ public partial class UI_GamePlay : UI_WindowBase
     /// <summary>Options: closing them plays this window's enter action again; opening the themes plays its out action.</summary>
     public void OnBtnOptionClick()
     {
-        var options = PlayWindows.Open("UI_OptionNew", PopUpLayer);
+        var options = PlayWindows.Open("UI_OptionNew", UILayers.PopUp);
         if (options is null) return;
         PlayWindows.InitOptions(options, false, () => GetUIWindowComponent()?.RunEnterAction(),
             () => GetUIWindowComponent()?.RunOutAction());

@@ -22,7 +22,6 @@ namespace Game.BoardView;
 /// </summary>
 public class UI_GamePlayPropView : Component
 {
-    public const string PopUpLayer = "UI_PopUp";
     public const string NoHintPairLog = "没有可以提示的牌";
     public const string NoMatchLog = "ShowToast: 没有可以合成的牌";
     public static readonly Vector2 Size = new(720, 180);
@@ -161,7 +160,7 @@ public class UI_GamePlayPropView : Component
     {
         var ui = UI_Manager.Instance;
         if (ui == null) yield break;
-        yield return ui.CreateAndAddWindowByNameAsync<UI_GetItem>(PopUpLayer, UIAddType.eSuperposition, null,
+        yield return ui.CreateAndAddWindowByNameAsync<UI_GetItem>(UILayers.PopUp, UIAddType.eSuperposition, null,
             window => window?.InitGamePropType(type));
     }
 

@@ -24,7 +24,7 @@ public static class UI_GamePlayTemplate
 
     public static SceneObject Build()
     {
-        var window = WindowTemplate.NewWindow<UI_GamePlay>(UI_GamePlay.LayerName);
+        var window = WindowTemplate.NewWindow<UI_GamePlay>(UILayers.Common);
         var root = window.Transform;
         UI_GamePlayBackGround.BuildTemplate(root);
         BuildBoard(window, root);

@@ -11,10 +11,9 @@ namespace Game.BoardView;
 /// The get-item pop-up: one free shuffle or hint for a rewarded ad. The prop granted is not used at once: the bar's
 /// badge shows it and the player presses the button again.
 /// </summary>
+[UIWindow]
 public class UI_GetItem : UI_WindowBase
 {
-    public const string Layer = "UI_PopUp";
-
     public GamePropType mGamePropType_;
 
     public UI_Base? Panel;
@@ -96,7 +95,7 @@ public class UI_GetItem : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_GetItem>(Layer);
+        var window = WindowTemplate.NewWindow<UI_GetItem>(UILayers.PopUp);
         var root = window.Transform;
         var ui = window.GetUIWindowComponent()!;
         ui.mRegisterBackKeyEvent_ = true;

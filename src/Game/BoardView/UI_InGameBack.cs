@@ -15,6 +15,7 @@ namespace Game.BoardView;
 /// An older backdrop window: it loads the background object of the player's theme by key and places it under
 /// its image. Nothing in the game opens it and nothing waits for its refresh event.
 /// </summary>
+[UIWindow]
 public class UI_InGameBack : UI_WindowBase
 {
     public const string RefreshCompleteEvent = "REFRESH_INGAME_BG_COMPLETE";
@@ -38,7 +39,7 @@ public class UI_InGameBack : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_InGameBack>("UI_Common");
+        var window = WindowTemplate.NewWindow<UI_InGameBack>(UILayers.Common);
         var image = UiBlocks.Panel("mBackgroundImgae_", window.Transform, Vector2.Zero, Color.White);
         image.RaycastTarget = false;
         UiBlocks.Fill(image.RectTransform!);

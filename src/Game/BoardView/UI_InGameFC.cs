@@ -14,6 +14,7 @@ namespace Game.BoardView;
 /// the big victory. It closes itself with its out action <see cref="waitTime"/> seconds after it opened; the
 /// opener's callback runs 2 s after the show, whether the window is still there or not.
 /// </summary>
+[UIWindow]
 public class UI_InGameFC : UI_WindowBase
 {
     public const string BestScoreAnimation = "BestScore2";
@@ -37,7 +38,7 @@ public class UI_InGameFC : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_InGameFC>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_InGameFC>(UILayers.PopUp);
         PlayScreenParts.SwallowBackKey(window);
         // Long enough for the fade to end with the two-second animation.
         window.waitTime = 1.75f;

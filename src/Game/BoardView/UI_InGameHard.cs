@@ -8,6 +8,7 @@ namespace Game.BoardView;
 /// The level-start banner of a hard, super-hard or Zen level. Its template shows it for about 1.5 s and then
 /// closes it; the play screen starts the game once it is gone.
 /// </summary>
+[UIWindow]
 public class UI_InGameHard : UI_WindowBase
 {
     public enum Type
@@ -28,7 +29,7 @@ public class UI_InGameHard : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_InGameHard>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_InGameHard>(UILayers.PopUp);
         PlayScreenParts.SwallowBackKey(window);
         // The show action fades the banner in and out and then removes the window.
         var panel = PlayScreenParts.FadingPanel("Zo_Banner", window.Transform, BannerSize, ShowAction, "FadeOut");

@@ -12,6 +12,7 @@ namespace Game.BoardView;
 /// The in-game toast: a line of text that stays for its lifetime and then plays its out action, which closes it.
 /// A new text while it shows starts the lifetime again.
 /// </summary>
+[UIWindow]
 public class UI_InGameHint : UI_WindowBase
 {
     public string contentTxt = "";
@@ -22,7 +23,7 @@ public class UI_InGameHint : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_InGameHint>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_InGameHint>(UILayers.PopUp);
         var panel = PlayScreenParts.FadingPanel("Zo_Hint", window.Transform, new Vector2(600, 110), "ToastIn", "ToastOut");
         panel.AnchoredPosition = new Vector2(0, 160);
         // The kit's white rounded mask, tinted dark.

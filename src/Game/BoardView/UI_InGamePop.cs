@@ -12,6 +12,7 @@ namespace Game.BoardView;
 /// The lock tip: a bubble with a line of text above the tile the player pressed, kept inside the window. The
 /// bubble's own animation closes the window when it ends.
 /// </summary>
+[UIWindow]
 public class UI_InGamePop : UI_WindowBase
 {
     public const string PopClipName = "InGamePop";
@@ -29,7 +30,7 @@ public class UI_InGamePop : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_InGamePop>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_InGamePop>(UILayers.PopUp);
         var bubble = SceneObject.CreateUI("Zo_InGamePop", window.Transform).RectTransform!;
         // Anchored to the window's left edge, so its anchored x is the distance from that edge.
         bubble.AnchorMin = bubble.AnchorMax = new Vector2(0, 0.5f);

@@ -7,6 +7,7 @@ using UiText = Engine.UI.Text;
 namespace Game.BoardView;
 
 /// <summary>An empty in-game shell: a picture and a line of text, no behaviour; nothing opens it.</summary>
+[UIWindow]
 public class UI_InGameSC : UI_WindowBase
 {
     public Image? Img_Content;
@@ -16,7 +17,7 @@ public class UI_InGameSC : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_InGameSC>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_InGameSC>(UILayers.PopUp);
         window.Img_Content = PlayScreenParts.Picture("Img_Content", window.Transform, PlayScreenParts.UiKit, "panel_popup",
             new Vector2(560, 320), PlayScreenParts.Ivory);
         window.Text_Content = PlayScreenParts.Label("Text_Content", window.Img_Content.Transform, string.Empty, 34, Vector2.Zero, new Vector2(500, 260), PlayScreenParts.Ink, rich: true, wrap: true);

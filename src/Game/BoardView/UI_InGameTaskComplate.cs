@@ -11,6 +11,7 @@ namespace Game.BoardView;
 /// The target-complete pop-up of journey-type levels: the panel's targets shown done while the rest of the board
 /// merges away; it closes itself after the designer's settle time.
 /// </summary>
+[UIWindow]
 public class UI_InGameTaskComplate : UI_WindowBase
 {
     public const string TitleTerm = "TaskComplete_Title";
@@ -26,7 +27,7 @@ public class UI_InGameTaskComplate : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_InGameTaskComplate>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_InGameTaskComplate>(UILayers.PopUp);
         var root = window.Transform;
         UI_InGameTaskShow.HoldBackKey(window);
         window.Zo_TaskTaskComplateBG = UI_InGameTaskShow.Backdrop(root, "Zo_TaskTaskComplateBG");

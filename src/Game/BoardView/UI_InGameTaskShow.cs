@@ -14,6 +14,7 @@ namespace Game.BoardView;
 /// The level task shown at the start of a journey-type level: copies of the panel's target cards appear in the middle
 /// of the screen, dip and fly up into the panel; the window closes when the last one has arrived.
 /// </summary>
+[UIWindow]
 public class UI_InGameTaskShow : UI_WindowBase
 {
     public const float FirstFlightDelay = 1f;
@@ -126,7 +127,7 @@ public class UI_InGameTaskShow : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_InGameTaskShow>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_InGameTaskShow>(UILayers.PopUp);
         var root = window.Transform;
         HoldBackKey(window);
         window.Zo_TaskShowBG = Backdrop(root, "Zo_TaskShowBG");

@@ -11,6 +11,7 @@ namespace Game.BoardView;
 /// The pop-up of a cleared step of a multi-step level: its pop shows after <see cref="waitTime"/> with the step
 /// sound, and the window closes when the skeleton's animation completes.
 /// </summary>
+[UIWindow]
 public class UI_StepComplete : UI_WindowBase
 {
     public const string PopAnimation = "Pop";
@@ -29,7 +30,7 @@ public class UI_StepComplete : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_StepComplete>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_StepComplete>(UILayers.PopUp);
         PlayScreenParts.SwallowBackKey(window);
         var pop = PlayScreenParts.FadingPanel("go_Pop", window.Transform, new Vector2(720, 520), "FadeIn", string.Empty);
         window.go_Pop = pop.SceneObject;

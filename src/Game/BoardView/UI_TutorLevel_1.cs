@@ -11,6 +11,7 @@ namespace Game.BoardView;
 /// The match guide's tip window: one instruction picture per guide step. It also carries a drag-and-overlap test
 /// for a tutorial item dragged over other UI elements, which nothing in the game calls yet.
 /// </summary>
+[UIWindow]
 public class UI_TutorLevel_1 : UI_WindowBase
 {
     public static readonly Vector2 StepImageSize = new(440, 275);
@@ -28,7 +29,7 @@ public class UI_TutorLevel_1 : UI_WindowBase
 
     public static SceneObject BuildTemplate()
     {
-        var window = WindowTemplate.NewWindow<UI_TutorLevel_1>("UI_PopUp");
+        var window = WindowTemplate.NewWindow<UI_TutorLevel_1>(UILayers.PopUp);
         window.Image_Step01 = StepImage(window.Transform, 1);
         window.Image_Step02 = StepImage(window.Transform, 2);
         window.Image_Step03 = StepImage(window.Transform, 3);

@@ -8,13 +8,14 @@ namespace Game.Menus;
 /// The quest-complete pop-up: keeps the quest and callbacks it was given; it has no view or slider animation
 /// yet, and its out action closes it at once.
 /// </summary>
+[UIWindow]
 public class UI_DailyTaskPop : UI_WindowBase
 {
     public int PageIndex { get; private set; }
     public DailyQuestType QuestType { get; private set; }
     public Action? OnSliderAnimEnd { get; private set; }
 
-    public static SceneObject BuildTemplate() => WindowTemplate.NewWindow<UI_DailyTaskPop>("UI_PopUp").SceneObject;
+    public static SceneObject BuildTemplate() => WindowTemplate.NewWindow<UI_DailyTaskPop>(UILayers.PopUp).SceneObject;
 
     public override string GetWindowName() => nameof(UI_DailyTaskPop);
 

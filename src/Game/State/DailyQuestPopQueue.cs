@@ -10,8 +10,6 @@ namespace Game.State;
 /// </summary>
 public sealed class DailyQuestPopQueue
 {
-    public const string PopUpLayer = "UI_PopUp";
-
     private readonly Func<int> _pageIndex;
     private List<DailyQuestType>? _types;
     private bool _isPopRunning;
@@ -75,7 +73,7 @@ public sealed class DailyQuestPopQueue
     /// <summary>The pop-up of one quest, now.</summary>
     public void Open(DailyQuestType type)
     {
-        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_DailyTaskPop>(PopUpLayer, UIAddType.eSuperposition, null);
+        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_DailyTaskPop>(UILayers.PopUp, UIAddType.eSuperposition, null);
         window?.InitWithData(_pageIndex(), type, null, window.RunOutAction);
     }
 }

@@ -55,7 +55,6 @@ public class GameManager : Singleton<GameManager>
     public const string k_Rank_StreakNum = "k_Rank_StreakNum";
     public const string k_FirstBackPushNotification = "FIRST_BACK_PUSH_NOTIFICATION";
     public const string k_SecondRequestNotification = "SECOND_REQUEST_NOTIFICATION";
-    public const string PopUpLayer = "UI_PopUp";
     public const float HintShowSeconds = 1.5f;
 
     private static GameManager? _assigned;

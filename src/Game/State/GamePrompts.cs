@@ -67,14 +67,14 @@ public static class GamePrompts
             if (open.showing && open.contentTxt == content) return;
             open.Close(true);
         }
-        ui.CreateAndAddWindowByName<UI_InGameHint>(GameManager.PopUpLayer, UIAddType.eSuperposition, null)?.StartShow(content, GameManager.HintShowSeconds);
+        ui.CreateAndAddWindowByName<UI_InGameHint>(UILayers.PopUp, UIAddType.eSuperposition, null)?.StartShow(content, GameManager.HintShowSeconds);
     }
 
     public static IEnumerator ShowTutorTip(int tutorStep)
     {
         yield return new WaitForSeconds(0.1f);
         var ui = UI_Manager.Instance;
-        var window = ui?.GetWindow<UI_TutorLevel_1>() ?? ui?.CreateAndAddWindowByName<UI_TutorLevel_1>(GameManager.PopUpLayer, UIAddType.eSuperposition, null);
+        var window = ui?.GetWindow<UI_TutorLevel_1>() ?? ui?.CreateAndAddWindowByName<UI_TutorLevel_1>(UILayers.PopUp, UIAddType.eSuperposition, null);
         window?.ShowTutorStepTip(tutorStep);
     }
 

@@ -156,7 +156,7 @@ public partial class PlayerTitleManager
         var items = GetPlayerTitleInfo(data.Curlevel)?.TitleItemInfos;
         if (items is null || items.Count < 2) return false;
         data.isShowTitleSelectUI = true;
-        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_PlayerTitleSelect>("UI_PopUp", UIAddType.eSuperposition, null);
+        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_PlayerTitleSelect>(UILayers.PopUp, UIAddType.eSuperposition, null);
         if (window is not null) window.closeAction = endAction;
         return true;
     }

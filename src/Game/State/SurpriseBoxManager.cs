@@ -52,7 +52,7 @@ public sealed class SurpriseBoxManager
                 if (game.LevelTaskType != LevelTaskType.MultiStepBlock) return false;
                 break;
         }
-        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_SurpriseBox>("UI_PopUp", UIAddType.eSuperposition, null);
+        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_SurpriseBox>(UILayers.PopUp, UIAddType.eSuperposition, null);
         if (window is not null) window.propDatas = config.propData;
         return true;
     }

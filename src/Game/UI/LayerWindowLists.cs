@@ -9,8 +9,6 @@ namespace Game.UI;
 /// </summary>
 internal sealed class LayerWindowLists
 {
-    private const string TopMostLayerName = "TopMost";
-
     private readonly OrderedDictionary<string, List<SceneObject>> _byLayer = new();
 
     public void Clear() => _byLayer.Clear();
@@ -83,7 +81,7 @@ internal sealed class LayerWindowLists
         var count = 0;
         foreach (var (layer, list) in _byLayer)
         {
-            if (layer == TopMostLayerName) continue;
+            if (layer == UILayers.UncountedTopMost) continue;
             if (except == null)
             {
                 count += list.Count;

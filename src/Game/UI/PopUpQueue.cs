@@ -8,7 +8,6 @@ namespace Game.UI;
 /// </summary>
 internal sealed class PopUpQueue
 {
-    private const string PopUpLayerName = "PopUp";
     private const float NoWait = -1f;
 
     private readonly List<PopUiAction> _list = new();
@@ -36,7 +35,7 @@ internal sealed class PopUpQueue
 
     public void Update(UI_Manager manager, float unscaledDeltaTime)
     {
-        if (EngineObject.Exists(_current) || _list.Count == 0 || manager.GetWindowCountInLayer(PopUpLayerName) > 0) return;
+        if (EngineObject.Exists(_current) || _list.Count == 0 || manager.GetWindowCountInLayer(UILayers.QueueHoldPopUp) > 0) return;
         if (_interval == NoWait)
         {
             SortStably();

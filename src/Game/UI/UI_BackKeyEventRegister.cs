@@ -46,7 +46,7 @@ public sealed class UI_BackKeyEventRegister : Component
         UI_Window.UIWindowBackKeyEventType.eCreateOtherWindow => () =>
         {
             if (!string.IsNullOrEmpty(mUIWindowBackKeyEventCreateOtherWindowName_))
-                UI_Manager.Instance?.CreateAndAddWindowByName<SceneObject>(mUIWindowBackKeyEventCreateOtherWindowName_, UI_Window.BackKeyWindowLayer, UIAddType.eSuperposition, null);
+                UI_Manager.Instance?.CreateAndAddWindowByName<SceneObject>(mUIWindowBackKeyEventCreateOtherWindowName_, UILayers.PopUp, UIAddType.eSuperposition, null);
         }
         ,
         UI_Window.UIWindowBackKeyEventType.eCallCustomFunction => () => mCustomCallback.Invoke(null),

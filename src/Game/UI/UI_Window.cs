@@ -21,9 +21,6 @@ public class UI_Window : Component
         eCallCustomFunction = 4,
     }
 
-    // The game has no "PopUp" layer; the window's other window opens where pop-ups live.
-    internal const string BackKeyWindowLayer = "UI_PopUp";
-
     private static readonly List<UI_Base> _scratch = new();
 
     public bool autoRegister_ = true;
@@ -61,8 +58,9 @@ public class UI_Window : Component
         UIWindowBackKeyEventType.eCloseWithOutAction => RunOutAction,
         UIWindowBackKeyEventType.eCreateOtherWindow => () =>
         {
+            // The game has no "PopUp" layer; the window's other window opens where pop-ups live.
             if (!string.IsNullOrEmpty(mUIWindowBackKeyEventCreateOtherWindowName_))
-                UI_Manager.Instance?.CreateAndAddWindowByName<SceneObject>(mUIWindowBackKeyEventCreateOtherWindowName_, BackKeyWindowLayer, UIAddType.eSuperposition, null);
+                UI_Manager.Instance?.CreateAndAddWindowByName<SceneObject>(mUIWindowBackKeyEventCreateOtherWindowName_, UILayers.PopUp, UIAddType.eSuperposition, null);
         }
         ,
         UIWindowBackKeyEventType.eCallCustomFunction => () => mCustomCallback.Invoke(null),

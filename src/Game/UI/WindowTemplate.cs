@@ -4,9 +4,10 @@ using Engine.UI;
 namespace Game.UI;
 
 /// <summary>
-/// Window templates are made in code and registered by path ("Prefab/UI/" + window name). Each window's builder
-/// starts from <see cref="NewWindow{T}"/>: a screen canvas drawn through the UI camera, the window component set
-/// to join its layer, and the window's class.
+/// Window templates are made in code and registered by path ("Prefab/UI/" + window name): a class marked
+/// <see cref="UIWindowAttribute"/> is registered by <see cref="WindowCatalog"/>. Each window's builder starts from
+/// <see cref="NewWindow{T}"/>: a screen canvas drawn through the UI camera, the window component set to join its
+/// layer (one of <see cref="UILayers"/>), and the window's class.
 /// </summary>
 public static class WindowTemplate
 {

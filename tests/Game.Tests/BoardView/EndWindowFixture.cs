@@ -28,7 +28,7 @@ public sealed class EndWindowFixture : IDisposable
         // The travel map opens as a plain page here, so no "not built yet" notice of it is spent on these tests.
         Ui.GetRegisterPrototypeWindowDic()[UI_GameComplete.TravelMapWindowName] =
             Engine.Templates.Register("Prefab/UI/Test_" + UI_GameComplete.TravelMapWindowName, static () =>
-                Game.UI.WindowTemplate.NewWindow<TravelMapPage>(PlayWindows.PopUpLayer).SceneObject);
+                Game.UI.WindowTemplate.NewWindow<TravelMapPage>(Game.UI.UILayers.PopUp).SceneObject);
     }
 
     public static LocalizationTable Terms { get; } = new()

@@ -43,7 +43,7 @@ public static class GameModeLauncher
     public static void ShowGamePlayPanel(NewGameData request)
     {
         var ui = UI_Manager.Instance;
-        var window = ui?.GetWindow<UI_GamePlay>() ?? ui?.CreateAndAddWindowByName<UI_GamePlay>("UI_Common", UIAddType.eSuperposition, null);
+        var window = ui?.GetWindow<UI_GamePlay>() ?? ui?.CreateAndAddWindowByName<UI_GamePlay>(UILayers.Common, UIAddType.eSuperposition, null);
         window?.SetGameData(request);
     }
 }

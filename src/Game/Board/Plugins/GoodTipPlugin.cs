@@ -39,7 +39,7 @@ public sealed class GoodTipPlugin : BasePlugin
             return;
         }
         if (IsNeedShowOneMatchTip())
-            UI_Manager.Instance?.CreateAndAddWindowByName<UI_ChallengeStart>("UI_PopUp", UIAddType.eSuperposition, null);
+            UI_Manager.Instance?.CreateAndAddWindowByName<UI_ChallengeStart>(UILayers.PopUp, UIAddType.eSuperposition, null);
     }
 
     // Apart from OnCardMatch so that a match without praise does not make the closure.

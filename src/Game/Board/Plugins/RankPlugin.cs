@@ -11,7 +11,7 @@ public sealed class RankPlugin : BasePlugin
     public override void OnGameStart()
     {
         if (RankingManager.Instance.IsPopRankStartPanel())
-            UI_Manager.Instance?.CreateAndAddWindowByName<UI_Ranking_Start>("UI_PopUp", UIAddType.eSuperposition, null);
+            UI_Manager.Instance?.CreateAndAddWindowByName<UI_Ranking_Start>(UILayers.PopUp, UIAddType.eSuperposition, null);
     }
 
     public override void OnCardMatch(MatchEvent matchEvent)

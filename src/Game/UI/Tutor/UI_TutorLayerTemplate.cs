@@ -6,7 +6,6 @@ namespace Game.UI.Tutor;
 /// <summary>The tutorial layer "__UI__/TudorLayer": an overlay canvas above every window with the full-screen dimming mask.</summary>
 public static class UI_TutorLayerTemplate
 {
-    public const string SortingLayer = "UI_TopMost";
     public const int SortingOrder = 30000;
 
     public static void Register()
@@ -17,7 +16,7 @@ public static class UI_TutorLayerTemplate
     public static SceneObject Build()
     {
         var canvas = UiBlocks.Canvas("TudorLayer");
-        canvas.SortingLayerName = SortingLayer;
+        canvas.SortingLayerName = UILayers.SortingTopMost;
         canvas.SortingOrder = SortingOrder;
         canvas.OverrideSorting = true;
         var mask = UiBlocks.Panel("Mask", canvas.Transform, System.Numerics.Vector2.Zero, Color.Black);

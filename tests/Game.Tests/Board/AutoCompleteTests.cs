@@ -150,4 +150,38 @@ public class AutoCompleteTests
         f.Seconds(1f);
         Assert.Equal((3, 1), (data.MatchList.Count, done));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the skip button leaves it the same way
+    public void RunThatEnds_LeavesTheAutoCompleteLook(bool skip)
+    {
+        using var f = new BoardFixture();
+        f.Start("000,2.20,2.40,2:AABBCC", prepare: d => d.BlockDataList![0].IsMagicCubeCard = true);
+        f.Match(f.At(0, 0), f.At(2, 0));
+        f.Seconds(3.3f);
+        Assert.True(f.View.IsEnterAutoComplete);
+        if (skip) f.View.SkipAction!();
+        else f.Seconds(2f);
+        Assert.False(f.View.IsEnterAutoComplete);
+        Assert.Null(f.View.SkipAction);
+        Assert.False(f.Control.IsAutoCompleteRunning);
+        Assert.Single(f.Wins);
+    }
+
+    [Fact]
+    public void PairLimitedRun_StopsAfterItsPairs_RunsItsCompletionOnce_AndGivesTheTouchBack()
+    {
+        using var f = new BoardFixture();
+        var data = f.Start("000,2.20,2.40,2:AABBCC");
+        var done = 0;
+        f.Control.StartAutoComplete(MatchType.AutoComplete, false, AutoCompleteType.JourneyLevelComplete, 1, () => done++);
+        f.Seconds(2f);
+        Assert.Equal((1, 1), (data.MatchList.Count, done));
+        Assert.False(f.Control.IsAutoCompleteRunning);
+        Assert.False(f.View.WinTouchBlocked);
+        Assert.False(f.View.IsEnterAutoComplete);
+        Assert.False(f.Control.IsWin);
+        Assert.Empty(f.Fails); // two free pairs are left: the board is not dead
+    }
 }

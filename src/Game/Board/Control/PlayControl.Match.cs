@@ -6,6 +6,7 @@ using Game.Core.Log;
 
 namespace Game.Board.Control;
 
+/// <summary>The match handler and what follows a match: auto-complete, the win, the next step or the fail test.</summary>
 public partial class PlayControl
 {
     public void OnCardMatch(BlockData cellData1, BlockData cellData2, bool isDrag, MatchType matchType, float delay) =>
@@ -21,8 +22,7 @@ public partial class PlayControl
             ILog.Error("已经胜利");
             return;
         }
-        Scheduler.Cancel(_checkFailHandle);
-        _checkFailHandle = default;
+        CancelFailCheck();
         OnBeforeCardMatch();
 
         var matchEvent = new MatchEvent();
@@ -131,5 +131,25 @@ public partial class PlayControl
         ILog.Warning(isHint ? "CheckGameFail, isHint = True" : "CheckGameFail, isHint = False");
         if (PlayData == null || _gameRule == null) return;
         if (_gameRule.IsFail(PlayData, out var failType)) _failAction?.Invoke(PlayData, isHint, failType);
+    }
+
+    // Auto-completes that match without the win test (question mark, puzzle) would otherwise leave an empty board
+    // that is neither won nor failed: test the board once they end.
+    internal void SettleAfterUncheckedAutoComplete()
+    {
+        if (_isWin || PlayData == null) return;
+        if (!CheckWin())
+        {
+            CheckGameFail(false);
+            return;
+        }
+        if (PlayData.CurrentStep != PlayData.MaxStep)
+        {
+            GotoNextStep();
+            return;
+        }
+        if (PlayData.MatchList.Count > 0) PlayData.MatchList[^1].IsWin = true;
+        DeclareWin();
+        _winAnimCompleteAction?.Invoke(PlayData);
     }
 }

@@ -5,26 +5,32 @@ using Game.Strategies;
 
 namespace Game.Board.Control;
 
-/// <summary>The play control of one board: loading, commands, matches, win, fail, auto-complete and props.</summary>
+/// <summary>
+/// The play control of one board: loading, commands, matches, win and fail. The plugin list set-up, the
+/// auto-complete run and the props are parts of their own, reached through the designed methods below.
+/// </summary>
 public partial class PlayControl : BasePlayControl
 {
     private Action<LevelPlayData>? _winAction;
     private Action<LevelPlayData>? _winAnimCompleteAction;
     private Action<LevelPlayData, bool, FailType>? _failAction;
     private ScheduleHandle _checkFailHandle;
-    private ScheduleHandle _autoCompleteHandle;
-    private Action? _autoCompleteFinishEvents;
     private IGameRule? _gameRule;
     private bool _isWin;
-    private TimePlugin? _timePlugin;
     private BlockMaterialConfig? _materialConfig;
 
     private readonly Action _checkFailNoHint;
     private readonly Action _winAnimComplete;
     private readonly Action _gotoNextStep;
+    private readonly AutoCompleteRun _autoComplete;
+    private readonly BoardPropActions _props;
+    private readonly PlayPluginSetup _plugins;
 
     public PlayControl()
     {
+        _autoComplete = new AutoCompleteRun(this);
+        _props = new BoardPropActions(this);
+        _plugins = new PlayPluginSetup(this);
         _checkFailNoHint = () => CheckGameFail(false);
         _winAnimComplete = OnCardWinAnimComplete;
         _gotoNextStep = GotoNextStep;
@@ -46,10 +52,8 @@ public partial class PlayControl : BasePlayControl
     public override void RefreshData(LevelPlayData playData, bool isNewPlugin)
     {
         // The last game's pending fail test and auto-complete must not act on this one.
-        Scheduler.Cancel(_checkFailHandle);
-        _checkFailHandle = default;
-        CancelAutoCompleteRoutine();
-        _autoCompleteFinishEvents = null;
+        CancelFailCheck();
+        _autoComplete.Reset();
 
         _isWin = false;
         PlayData = playData;
@@ -97,9 +101,12 @@ public partial class PlayControl : BasePlayControl
         if (_isWin && PlayData != null) _winAnimCompleteAction?.Invoke(PlayData);
     }
 
-    public void StartGameTime() => _timePlugin?.StartGameTime();
+    /// <summary>The previous game's plugins are cleared and dropped; the new list's order is the broadcast order.</summary>
+    public void RefreshPlugin(LevelPlayData playData) => _plugins.Refresh(playData);
 
-    public void EndGameTime() => _timePlugin?.EndGameTime();
+    public void StartGameTime() => _plugins.TimePlugin?.StartGameTime();
+
+    public void EndGameTime() => _plugins.TimePlugin?.EndGameTime();
 
     public void PauseGameTime()
     {
@@ -116,4 +123,62 @@ public partial class PlayControl : BasePlayControl
     public int OnReduceScore(BlockData tile, int score) => score;
 
     public bool IsSkipBreakthrough() => false;
+
+    public bool IsAutoCompleteRunning => _autoComplete.IsRunning;
+
+    public void StartAutoComplete(MatchType matchType, bool isDrag, AutoCompleteType autoCompleteType, int autoMatchCount,
+        Action? onAutoComplete) => _autoComplete.Start(matchType, isDrag, autoCompleteType, autoMatchCount, onAutoComplete);
+
+    public void StopAutoComplete() => _autoComplete.Stop();
+
+    /// <summary>The auto-complete routine; yields the seconds to wait.</summary>
+    public IEnumerator<float> AutoComplete(MatchType matchType, bool isDrag, AutoCompleteType autoCompleteType, int autoMatchCount) =>
+        _autoComplete.Routine(matchType, isDrag, autoCompleteType, autoMatchCount);
+
+    public void OnAutoMatchOne(List<BlockData> notMatchList, bool isAnim, bool checkWin) => _autoComplete.MatchOne(notMatchList, isAnim, checkWin);
+
+    public void OnSkipAutoComplete(bool isCheckWin) => _autoComplete.Skip(isCheckWin);
+
+    public void StartAutoMergeAllLeftTile(Action? onComplete) =>
+        StartAutoComplete(MatchType.AutoComplete, false, AutoCompleteType.JourneyLevelComplete, -1, onComplete);
+
+    /// <summary>
+    /// The shuffle prop (and the revive shuffle). False when the shuffle could not move a tile: then nothing is
+    /// spent, the undo history stays and no animation plays, so the caller must not take the prop either.
+    /// </summary>
+    public bool ShuffleUse(bool isUseProp) => _props.ShuffleUse(isUseProp);
+
+    /// <summary>Position change, then the weak shuffle; true when the board now looks different.</summary>
+    public bool Shuffle() => _props.Shuffle();
+
+    public bool HasHint() => GameBoardView?.HasHint() ?? false;
+
+    /// <summary>Free unmatched tiles grouped by what can pair (the match rule), groups of two or more.</summary>
+    public List<List<BlockData>> GetHintMatchCards() => _props.GetHintMatchCards();
+
+    public bool HintUse() => _props.HintUse();
+
+    public void ApplyHintAnim(List<List<BlockData>> groups) => GameBoardView?.ApplyHintAnim(groups);
+
+    public bool CanUndo() => _props.CanUndo();
+
+    public bool Undo() => _props.Undo();
+
+    public void SetHighlight(bool isHighlight)
+    {
+        if (PlayData != null) PlayData.IsHighlight = isHighlight;
+        GameBoardView?.SetHighlightStatus(isHighlight);
+    }
+
+    public void OnRevive(bool isVedio)
+    {
+        for (var i = 0; i < Plugins.Count; i++) Plugins[i].OnRevive(isVedio);
+    }
+
+    /// <summary>Drops the pending fail test of the last match.</summary>
+    internal void CancelFailCheck()
+    {
+        Scheduler.Cancel(_checkFailHandle);
+        _checkFailHandle = default;
+    }
 }

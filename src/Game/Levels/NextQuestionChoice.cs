@@ -1,7 +1,6 @@
 using System.Globalization;
 using Game.Board.Model;
 using Game.Core.Log;
-using Game.State;
 
 namespace Game.Levels;
 
@@ -10,13 +9,15 @@ namespace Game.Levels;
 /// question strategy's answer. A step whose bank hands out nothing gives way to the next; after the last come
 /// the plain list and the shared hard bank.
 /// </summary>
-public partial class QuestionManager
+internal sealed class NextQuestionChoice(QuestionBankCache banks, StrategyManager? strategies)
 {
     private const string StrategyTag = StrategyCall.LogTag;
 
-    public virtual Question? GetNextQuestion(GameType gameType, int stage)
+    private readonly QuestionInfoResolver _answers = new(banks, strategies);
+
+    public Question? GetNextQuestion(GameType gameType, int stage)
     {
-        var store = Store;
+        var store = banks.Store;
         if (store == null)
         {
             QuestionLog.Error("no save store: no question for the next level");
@@ -28,8 +29,8 @@ public partial class QuestionManager
             ?? (stage > 0 ? GetStageStep(gameType, stage) : null)
             ?? GetDesignQuestion()
             ?? GetStrategyQuestion(gameType)
-            ?? GetNormalQuestion()
-            ?? GetHardBankQuestion(QuestionDefine.HardQuestionKey, QuestionDefine.HardQuestionConfig, QuestionDefine.HardLayerStr);
+            ?? _answers.GetNormalQuestion()
+            ?? _answers.GetDefaultHardQuestion();
         if (question == null)
         {
             QuestionLog.Error("no question for level " + level.ToString(CultureInfo.InvariantCulture) + ": no game starts");
@@ -39,18 +40,9 @@ public partial class QuestionManager
         return question;
     }
 
-    public virtual Question? GetNextNormalQuestion(int level, int stage)
-    {
-        var q = GetNextQuestion(GameType.Normal, stage);
-        if (q != null) q.isOldVersion = false;
-        return q;
-    }
-
-    public Question? GetGuideQuestion(int level) => null;
-
     private Question? GetRewardQuestion()
     {
-        var strategy = StrategyManager?.RewardLayerStrategy;
+        var strategy = strategies?.RewardLayerStrategy;
         if (strategy == null)
         {
             ILog.Warning("RewardLayerStrategy is null", StrategyTag);
@@ -60,11 +52,9 @@ public partial class QuestionManager
         var info = StrategyCall.Ask(strategy.GetNextQuestionInfo, null, "RewardLayerStrategy.GetNextQuestionInfo");
         var data = StrategyCall.Ask(strategy.GetStrategyData, null, "RewardLayerStrategy.GetStrategyData");
         if (info == null || data == null) return null;
-        var question = GetBank(QuestionDefine.GetRewardQuestionKey(info.Layer1, info.Layer2),
-            store => new RewardQuestionBank(store, QuestionDefine.GetRewardQuestionConfig(info.QuestionDir, info.Layer1, info.Layer2),
-                BankRecordCount, QuestionDefine.DesignLayerStr, false, NextRandom, data, info.Layer1, info.Layer2))?.GetQuestion(-1);
+        var question = banks.RewardBank(info, data)?.GetQuestion(-1);
         if (question == null) return null;
-        question.layerInfo = LayerInfo(info.Layer1, info.Layer2);
+        question.layerInfo = QuestionInfoResolver.LayerInfo(info.Layer1, info.Layer2);
         question.isRewardQuestion = true;
         return question;
     }
@@ -72,22 +62,20 @@ public partial class QuestionManager
     // The special type is drawn anew at every call.
     private Question? GetSpecialLevelStep()
     {
-        var strategy = StrategyManager?.SpecialLevelStrategy;
+        var strategy = strategies?.SpecialLevelStrategy;
         if (strategy == null) return null;
         var specialType = StrategyCall.Ask(strategy.GetSpecialLevelType, 0, "SpecialLevelStrategy.GetSpecialLevelType");
-        return specialType > 0 ? GetSpecialLevelQuestion(specialType) : null;
+        return specialType > 0 ? GetSpecialLevelQuestion(strategy, specialType) : null;
     }
 
-    private Question? GetSpecialLevelQuestion(int specialType)
+    private Question? GetSpecialLevelQuestion(ISpecialLevelStrategy strategy, int specialType)
     {
-        var strategy = StrategyManager!.SpecialLevelStrategy!;
         var questionType = StrategyCall.Ask(() => strategy.GetSpecialLevelQuestionType(specialType), 0, "SpecialLevelStrategy.GetSpecialLevelQuestionType");
         var winRateLayer = WinRateLayer();
         var key = QuestionDefine.GetSpecialQuestionKey(GameMode.Normal, GameType.Normal, specialType);
         var isDynamic = false;
         var path = SpecialQuestionBank.GetSpecialQuestionPath(questionType, winRateLayer, ref key, ref isDynamic);
-        var question = GetBank(key, store => new SpecialQuestionBank(store, path, BankRecordCount, QuestionDefine.SpecialLayerStr, true, NextRandom))
-            ?.GetQuestion(-1);
+        var question = banks.SpecialBank(key, path)?.GetQuestion(-1);
         if (question == null) return null;
         question.isDynamic = StrategyCall.Ask(strategy.IsDynamicLevel, false, "SpecialLevelStrategy.IsDynamicLevel");
         question.specialQuestionType = questionType;
@@ -108,16 +96,14 @@ public partial class QuestionManager
 
     private Question? GetStageQuestion(int stage)
     {
-        var normal = StrategyManager?.NormalStrategy;
+        var normal = strategies?.NormalStrategy;
         var type = normal == null ? 0 : StrategyCall.Ask(normal.GetSuperHardQuestionType, 0, "NormalStrategy.GetSuperHardQuestionType");
-        var path = GetStagePath(type, stage);
-        return GetBank(QuestionDefine.GetStageQuestionKey(GameMode.Normal, GameType.Normal, stage),
-            store => new SpecialQuestionBank(store, path, BankRecordCount, QuestionDefine.HardLayerStr, true, NextRandom))?.GetQuestion(-1);
+        return banks.StageBank(stage, type)?.GetQuestion(-1);
     }
 
     private Question? GetDesignQuestion()
     {
-        var strategy = StrategyManager?.SpecificLayerLevelStrategy;
+        var strategy = strategies?.SpecificLayerLevelStrategy;
         if (strategy == null)
         {
             ILog.Warning("DesignQuestionStrategy is null", StrategyTag);
@@ -127,12 +113,10 @@ public partial class QuestionManager
         var info = StrategyCall.Ask(strategy.GetNextQuestionInfo, null, "DesignQuestionStrategy.GetNextQuestionInfo");
         var data = StrategyCall.Ask(strategy.GetStrategyData, null, "DesignQuestionStrategy.GetStrategyData");
         if (info == null || data == null) return null;
-        var question = GetBank(QuestionDefine.GetDesignQuestionKey(info.Layer1, info.Layer2, info.Layer3),
-            store => new DesignQuestionBank(store, QuestionDefine.GetDesignQuestionConfig(info.QuestionDir, info.Layer1, info.Layer2, info.Layer3),
-                BankRecordCount, QuestionDefine.DesignLayerStr, false, NextRandom, data, info.Layer1, info.Layer2, info.Layer3))?.GetQuestion(-1);
+        var question = banks.DesignBank(info, data)?.GetQuestion(-1);
         if (question == null) return null;
         question.isDynamic = data.IsDecideByDynamic && !info.IsHard;
-        question.layerInfo = LayerInfo(info.Layer1, info.Layer2);
+        question.layerInfo = QuestionInfoResolver.LayerInfo(info.Layer1, info.Layer2);
         if (StrategyCall.Ask(strategy.IsShowHard, false, "DesignQuestionStrategy.IsShowHard")) question.difficult = 1;
         else if (StrategyCall.Ask(strategy.IsShowSuperHard, false, "DesignQuestionStrategy.IsShowSuperHard")) question.difficult = 2;
         question.isDesignQuestion = true;
@@ -142,7 +126,7 @@ public partial class QuestionManager
     private Question? GetStrategyQuestion(GameType gameType)
     {
         var info = NextQuestionInfo(gameType);
-        var question = GetQuestionByQuestionInfo(ref info);
+        var question = _answers.GetQuestionByQuestionInfo(ref info);
         if (question == null) return null;
         question.isNotAllowSpecialCard = info.IsNotAllowSpecialCard;
         question.hasQuestionMark = info.Type == QuestionInfo.QuestionType.QuestionMark;
@@ -153,17 +137,15 @@ public partial class QuestionManager
     /// <summary>The question strategy's answer; without one, or when it fails, a default answer that leads to the plain list.</summary>
     private QuestionInfo NextQuestionInfo(GameType gameType)
     {
-        var strategy = StrategyManager?.QuestionInfoStrategy;
+        var strategy = strategies?.QuestionInfoStrategy;
         if (strategy == null) return new QuestionInfo();
         return StrategyCall.Ask(() => strategy.GetNextQuestionInfo(gameType), null, "QuestionInfoStrategy.GetNextQuestionInfo") ?? new QuestionInfo();
     }
 
     private int WinRateLayer()
     {
-        var layer = StrategyManager?.LayerStrategy;
+        var layer = strategies?.LayerStrategy;
         return layer == null ? QuestionBankChecker.MinSuccessRateLayer
             : StrategyCall.Ask(layer.GetWinRateLayer, QuestionBankChecker.MinSuccessRateLayer, "LayerStrategy.GetWinRateLayer");
     }
-
-    private static string LayerInfo(int layer1, int layer2) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", layer1, layer2);
 }

@@ -1,18 +1,19 @@
+using System.Globalization;
 using Game.Core.Log;
 
 namespace Game.Levels;
 
 /// <summary>The question of a question strategy's answer: designer pick, extreme, super-hard, plain, hard or layered.</summary>
-public partial class QuestionManager
+internal sealed class QuestionInfoResolver(QuestionBankCache banks, StrategyManager? strategies)
 {
-    private Question? GetQuestionByQuestionInfo(ref QuestionInfo info)
+    public Question? GetQuestionByQuestionInfo(ref QuestionInfo info)
     {
         if (info.DesignQuestion != null)
         {
             QuestionLog.Debug("策略指定关卡配置");
             return info.DesignQuestion;
         }
-        var strategy = StrategyManager?.QuestionInfoStrategy;
+        var strategy = strategies?.QuestionInfoStrategy;
         if (strategy != null && StrategyCall.Ask(strategy.IsNextExtremeHard, false, "QuestionInfoStrategy.IsNextExtremeHard"))
         {
             var extreme = GetExtremeHardQuestion(info.ExtremeQuestionInfo, out var isDefault);
@@ -25,14 +26,14 @@ public partial class QuestionManager
             if (superHard != null) superHard.layerInfo = LayerInfo(info.Layer1, info.Layer2);
             return superHard;
         }
-        var layer = StrategyManager?.LayerStrategy;
-        var level = Store!.GamePlayData.Level;
+        var layer = strategies?.LayerStrategy;
+        var level = banks.Store!.GamePlayData.Level;
         if (layer == null || !StrategyCall.Ask(() => layer.IsDynamicGame(level), false, "LayerStrategy.IsDynamicGame")) return GetNormalQuestion();
         if (info.IsHard)
             return GetHardQuestion(info.IsHardDynamicQuestion, info.IsHardDynamicLayer, info.HardDynamicQuestionDir, info.HardTileLayer,
                 info.QuestionIndex, info.HardRateLayer);
         QuestionBankChecker.IsQuestionBankValid(info);
-        var bank = GetDynamicQuestionBank(info.QuestionDir, info.Layer1, info.Layer2, info.Layer3, info.FilterQuestionType3,
+        var bank = banks.DynamicBank(info.QuestionDir, info.Layer1, info.Layer2, info.Layer3, info.FilterQuestionType3,
             info.FilterQuestionType4, info.FilterQuestionType5, info.FilterQuestionType6, info.IsRandom(), info.IsDynamicRandomType2);
         if (bank == null) return null;
         if (info.IsForceChangeRandom && bank.IsRandom != info.IsRandom()) bank.SetRandom(info.IsRandom());
@@ -44,11 +45,25 @@ public partial class QuestionManager
         return question;
     }
 
+    /// <summary>The next level of the plain list, of the saved level.</summary>
+    public Question? GetNormalQuestion()
+    {
+        var question = banks.NormalBank()?.GetQuestion(-1);
+        if (question == null) return null;
+        question.layerInfo = "0_0";
+        question.level = banks.Store!.GamePlayData.Level;
+        return question;
+    }
+
+    public Question? GetDefaultHardQuestion() => banks.HardBank()?.GetQuestion(-1);
+
+    public static string LayerInfo(int layer1, int layer2) => string.Format(CultureInfo.InvariantCulture, "{0}_{1}", layer1, layer2);
+
     private Question? GetExtremeHardQuestion(QuestionInfoItem? item, out bool isDefault)
     {
         isDefault = item == null || string.IsNullOrEmpty(item.QuestionDir);
         if (isDefault) return GetDefaultExtremeHardQuestion();
-        var question = GetLayeredBank(item!.QuestionDir, item.Layer1, item.Layer2, item.Layer3, item.QuestionIndex == -1)
+        var question = banks.LayeredBank(item!.QuestionDir, item.Layer1, item.Layer2, item.Layer3, item.QuestionIndex == -1)
             ?.GetQuestion(item.QuestionIndex);
         if (question == null) return null;
         question.difficult = 3;
@@ -57,21 +72,18 @@ public partial class QuestionManager
     }
 
     private Question? GetDefaultExtremeHardQuestion() =>
-        GetHardBankQuestion(QuestionDefine.ExtremeHardQuestionDefaultKey, QuestionDefine.ExtremeHardQuestionConfig, QuestionDefine.ExtremeHardLayerStr);
+        banks.HardBank(QuestionDefine.ExtremeHardQuestionDefaultKey, QuestionDefine.ExtremeHardQuestionConfig, QuestionDefine.ExtremeHardLayerStr)
+            ?.GetQuestion(-1);
 
     /// <summary>The super-hard bank keeps the path of the first super-hard level of the run.</summary>
     private Question? GetSuperHardQuestion(string? path, bool isSuperHardDynamic)
     {
-        var question = TryInitSuperHardQuestion(path)?.GetQuestion(-1);
+        var question = banks.SuperHardBank(path)?.GetQuestion(-1);
         if (question == null) return null;
         question.difficult = 2;
         question.isDynamic = isSuperHardDynamic;
         return question;
     }
-
-    private QuestionCreator? TryInitSuperHardQuestion(string? path) =>
-        GetBank(QuestionDefine.SuperHardQuestionKey, store => new HardQuestionBank(store,
-            string.IsNullOrEmpty(path) ? QuestionDefine.SuperHardQuestionConfig : path, BankRecordCount, "superHard", true, NextRandom));
 
     private Question? GetHardQuestion(bool isDynamic, bool isDynamicLayer, string? questionDir, int tileLayer, int questionIndex, int rateLayer)
     {
@@ -93,8 +105,5 @@ public partial class QuestionManager
     }
 
     private Question? GetDynamicHardQuestion(string? questionDir, int tileLayer, int winRateLayer, int questionIndex) =>
-        GetLayeredBank(questionDir, tileLayer, winRateLayer, 0, questionIndex == -1)?.GetQuestion(questionIndex);
-
-    private Question? GetDefaultHardQuestion() =>
-        GetHardBankQuestion(QuestionDefine.HardQuestionKey, QuestionDefine.HardQuestionConfig, QuestionDefine.HardLayerStr);
+        banks.LayeredBank(questionDir, tileLayer, winRateLayer, 0, questionIndex == -1)?.GetQuestion(questionIndex);
 }

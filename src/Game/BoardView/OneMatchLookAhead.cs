@@ -29,15 +29,14 @@ public sealed class OneMatchLookAhead
         int? candidateCard = null;
         foreach (var card in _taskCards)
         {
-            if (CountFreeViews(card) <= 1) continue;
+            if (CollectFreeViews(card, null) <= 1) continue;
             if (candidateCard is not null) return false;
             candidateCard = card;
         }
 
         if (candidateCard is not { } cardId) return false;
         var candidates = new List<BlockView>();
-        foreach (var view in views)
-            if (IsFreeView(view) && view.GetCardId() == cardId) candidates.Add(view);
+        CollectFreeViews(cardId, candidates);
         if (candidates.Count != 3) return LookAhead(candidates, null);
         for (var keep = 0; keep < 3; keep++)
             if (LookAhead(candidates, candidates[keep])) return true;
@@ -46,11 +45,17 @@ public sealed class OneMatchLookAhead
 
     private static bool IsFreeView(BlockView view) => view.CanMove() && !view.IsMatch();
 
-    private int CountFreeViews(int cardId)
+    // The free views of one card, counted and, with a list, collected in board order.
+    private int CollectFreeViews(int cardId, List<BlockView>? into)
     {
         var count = 0;
         foreach (var view in _board.CellViews)
-            if (IsFreeView(view) && view.GetCardId() == cardId) count++;
+        {
+            if (!IsFreeView(view) || view.GetCardId() != cardId) continue;
+            count++;
+            into?.Add(view);
+        }
+
         return count;
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Game.Board.Control;
 using Game.Board.Model;
 using Game.Core.Log;
-using Game.RemoteConfig;
 using Game.State;
 using Game.UI;
 

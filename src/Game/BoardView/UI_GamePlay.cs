@@ -6,7 +6,6 @@ using Game.Board.Games;
 using Game.Board.Model;
 using Game.Core.Log;
 using Game.Core.Messaging;
-using Game.Levels;
 using Game.Sdk;
 using Game.State;
 using Game.UI;
@@ -17,21 +16,22 @@ namespace Game.BoardView;
 /// The play-screen window: owns one play control bound to its board for its whole life, turns a start request into
 /// a running game, restarts it, hands the player back to the page the game came from, and carries out what the
 /// prop bar, the fail window and the settings send on the game bus. It is hidden between games, never closed.
-/// The start, the end, the leaving and the HUD are parts of their own; the window keeps their designed entries.
 /// </summary>
 public partial class UI_GamePlay : UI_WindowBase
 {
     public const string LayerName = "UI_Common";
     public const string PopUpLayer = "UI_PopUp";
+
+    public PlayBoardView? _gameBoardView;
+    public RectTransform? ContentTrans;
+
     public const string HardWindowName = "UI_InGameHard";
     public const string FailedWindowName = "UI_Failed";
 
     /// <summary>The hard or Zen banner closes itself after its show; a start never waits longer than this for it.</summary>
     public const float HardBannerMaxWait = 5f;
 
-    public PlayBoardView? _gameBoardView;
-    public RectTransform? ContentTrans;
-
+    // The start, the end, the leaving and the HUD are parts of their own; the window keeps their designed entries.
     private readonly PlayScreenHud _hud;
     private readonly PlayScreenLeave _leave;
     private readonly PlayScreenStartFlow _start;

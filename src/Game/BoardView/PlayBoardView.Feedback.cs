@@ -2,84 +2,68 @@ using System.Numerics;
 using Game.Board.Control;
 using Game.Board.Model;
 using Game.Core.Log;
-using Game.RemoteConfig;
 using Game.State;
 using Game.UI;
-using Game.UI.Localization;
 
 namespace Game.BoardView;
 
-// Reactions to play events: hints, the match request and what follows it, undo, shuffle, start, lock feedback.
+// What the board shows of play events: the board-wide passes over every view here, the parts with state of their
+// own (hints, match, lock feedback, guide arrow, look-ahead, celebration) behind their designed entries.
 public partial class PlayBoardView
 {
-    public const float LockFeedbackSeconds = 1.27f;
+    public const float LockFeedbackSeconds = BoardLockFeedback.LockFeedbackSeconds;
     public const float FailGreySeconds = 0.5f;
     public const float AutoCompleteTipsSeconds = 2f;
-    public const string LockAboveTerm = "Tips_LockAbove";
+    public const string LockAboveTerm = BoardLockFeedback.LockAboveTerm;
     public const string GoodJobAnimation = "Star";
     public const string TaskCompleteWindowName = "UI_InGameTaskComplate";
-
-    private static readonly Func<BlockView, bool> _isUnmatchedView = static v => !v.IsMatch();
+    public const string CelebrationWindowName = CelebrationCheck.CelebrationWindowName;
+    public const string StepCompleteWindowName = CelebrationCheck.StepCompleteWindowName;
+    public const float StepCompleteSeconds = CelebrationCheck.StepCompleteSeconds;
+    public const int AllComboBonusPerCombo = CelebrationCheck.AllComboBonusPerCombo;
 
     /// <summary>Views showing a lock icon since the last lock press.</summary>
-    public List<BlockView> showLocks = new();
+    public List<BlockView> showLocks => _locks.ShowLocks;
 
     /// <summary>Flies a collected journey target to the play screen's panel.</summary>
     public Action<Vector3, int, JourneyStatusInfo?>? JourneyFlyAnimListener { get; set; }
 
     /// <summary>Draws the hint pair; tests seed it.</summary>
-    public Random HintRandom { get; set; } = new();
-
-    public void ApplyMatchAnim(GameMode gameMode, MatchEvent matchEvent, Action? completeAction, float delay)
+    public Random HintRandom
     {
-        IsMatchNeedWaitOpen = false;
-        if (matchEvent.ErrorData is { } error && GetCellView(error.PositionId) is { } errorView) errorView.UpdateMatchStatus();
-        if (_gameBoardAnim is null)
-        {
-            completeAction?.Invoke();
-            return;
-        }
-
-        var canAutoMatch = !matchEvent.IsFromAutoComplete() && SettingsManager?.IsAutoMatchOn() == true;
-        if (matchEvent.CanAnim(BlockFeatureType.FireClear)) DisableTouch(true);
-        // Only a match that pulls further tiles in needs a listener of its own.
-        var autoMatch = canAutoMatch && matchEvent.CanAnim(BlockFeatureType.AutoMatch) ? AutoMatchListener(matchEvent) : null;
-        var run = _gameBoardAnim.ApplyMatchAnimDelay(matchEvent, canAutoMatch, delay, gameMode, JourneyFlyAnimListener,
-            _onMatchComplete ??= OnMatchComplete, completeAction, autoMatch);
-        // Without a wait the first step would run inside StartRoutine anyway; running it here makes no routine.
-        if (delay > 0f) StartRoutine(run);
-        else run.MoveNext();
+        get => _hints.Random;
+        set => _hints.Random = value;
     }
 
-    private Action<MatchEvent, Vector3>? _onMatchComplete;
+    public BlockView? TutorArrowItem => _tutorArrow.Item;
 
-    // Apart from ApplyMatchAnim: a captured parameter would make the closure on every match, not only on these.
-    private Action<List<BlockData>> AutoMatchListener(MatchEvent matchEvent) => list => OnAutoMatch(matchEvent, list);
-
-    /// <summary>At the contact of a pair: a journey task tile flies its marker to the target panel.</summary>
-    public void OnMatchComplete(MatchEvent matchEvent, Vector3 position)
+    /// <summary>Set once the celebration showed for this request; cleared by <see cref="Init"/> only.</summary>
+    public bool hasPopGameFC
     {
-        if (matchEvent.Score > 0) OnExtraScoreChange(false);
-        if (PlayData?.GameType != GameType.Journey || matchEvent.IsStepCard() || !matchEvent.IsJourneyCard()) return;
-        JourneyFlyAnimListener?.Invoke(position, matchEvent.JourneyTargetIndex, matchEvent.JourneyStatus);
+        get => _celebration.HasShown;
+        set => _celebration.HasShown = value;
     }
 
-    /// <summary>The auto-match effect chose these tiles: they are matched in pairs by card id.</summary>
-    public void OnAutoMatch(MatchEvent matchEvent, List<BlockData>? list)
+    /// <inheritdoc cref="CelebrationCheck.BestScoreBeforeWin"/>
+    public int? BestScoreBeforeWin
     {
-        DisableTouch(false);
-        if (list is null || matchEvent.IsFromAutoComplete() || IsWin) return;
-        var sorted = new List<BlockData>(list);
-        sorted.Sort(static (a, b) => a.CardId.CompareTo(b.CardId));
-        for (var i = 0; i + 1 < sorted.Count; i += 2)
-        {
-            var tile1 = sorted[i];
-            var tile2 = sorted[i + 1];
-            if (tile1 is null || tile2 is null) break;
-            if (tile1.IsMatch || tile2.IsMatch || IsEnterAutoComplete) continue;
-            OnAutoMatchOnePair(tile1, tile2);
-        }
+        get => _celebration.BestScoreBeforeWin;
+        set => _celebration.BestScoreBeforeWin = value;
     }
+
+    /// <summary>The player's ranking place, none without a ranking row; tests set it.</summary>
+    public Func<int?> SelfRank
+    {
+        get => _celebration.SelfRank;
+        set => _celebration.SelfRank = value;
+    }
+
+    public void ApplyMatchAnim(GameMode gameMode, MatchEvent matchEvent, Action? completeAction, float delay) =>
+        _match.ApplyMatchAnim(gameMode, matchEvent, completeAction, delay);
+
+    public void OnMatchComplete(MatchEvent matchEvent, Vector3 position) => _match.OnMatchComplete(matchEvent, position);
+
+    public void OnAutoMatch(MatchEvent matchEvent, List<BlockData>? list) => _match.OnAutoMatch(matchEvent, list);
 
     public void ApplyGameStartAnim(List<int>? animPosList, Action? completeAction, bool isAnim)
     {
@@ -124,75 +108,15 @@ public partial class PlayBoardView
     }
 
     /// <summary>A press on a locked tile shakes it and what locks it; the touch path does not wait for it.</summary>
-    public float ClickLockCardUI(BlockView view, bool isShow)
-    {
-        var data = view.GetData();
-        if (data is null) return LockFeedbackSeconds;
-        var overList = GridView.OutCover(data.PositionId, _isUnmatchedView);
-        var betweenList = GridView.OutBetween(data.PositionId, _isUnmatchedView);
-        ShakeAndLockedDark(LockedDarkType.Dark, view, overList, betweenList, () => IsInShake = false, () => IsInShake = true);
-        if (overList.Count > 0)
-            _gameBoardAnim?.PlayMoveTipsAnim(Localizer.Get(LockAboveTerm, true) ?? LockAboveTerm, view);
-        return LockFeedbackSeconds;
-    }
+    public float ClickLockCardUI(BlockView view, bool isShow) => _locks.ClickLockCardUI(view);
 
     public void ShakeAndLockedDark(LockedDarkType type, BlockView view, List<BlockView> overList, List<BlockView> betweenList,
-        Action? complete, Action? start)
-    {
-        if (type == LockedDarkType.Dark) ShakeAndDark(view, complete, start);
-        else ViewShake(view, 0f, complete, start);
-        foreach (var shown in showLocks) shown.HideLockAnim();
-        showLocks.Clear();
-        if (overList.Count > 0)
-        {
-            foreach (var cover in overList) ViewShake(cover, 0f, null, null);
-            return;
-        }
+        Action? complete, Action? start) => _locks.ShakeAndLockedDark(type, view, overList, betweenList, complete, start);
 
-        if (betweenList.Count == 0) return;
-        view.GetLockPos(out var left, out var right);
-        var x = view.GetData()?.X ?? 0;
-        var hasLeft = false;
-        BlockView? rightView = null;
-        foreach (var side in betweenList)
-        {
-            ViewShake(side, 0f, null, null);
-            var sideData = side.GetData();
-            if (sideData is null) continue;
-            if (sideData.X < x) hasLeft = true;
-            else if (sideData.X > x && (rightView is null || sideData.Y > rightView.GetData()!.Y)) rightView = side;
-        }
+    public void ShakeAndDark(BlockView view, Action? complete, Action? start) => _locks.ShakeAndDark(view, complete, start);
 
-        if (hasLeft)
-        {
-            view.ShowLockAnim(left);
-            showLocks.Add(view);
-        }
-
-        if (rightView is not null)
-        {
-            rightView.ShowLockAnim(right);
-            showLocks.Add(rightView);
-        }
-    }
-
-    public void ShakeAndDark(BlockView view, Action? complete, Action? start)
-    {
-        ViewShake(view, 0f, complete, start);
-        view.SetDarkByLock(true);
-        view.UpdateLightStatus(true);
-    }
-
-    public void ViewShake(BlockView view, float delay, Action? complete, Action? start)
-    {
-        view.DoShake(delay, complete, start);
-        if (!ReferenceEquals(_touch.LastView, view)) return;
-        // A face-down task tile turns back down; others ignore this.
-        view.ResetJourneyOpenStatus(true, false);
-        view.SetSelectStatus(false, false, false);
-        view.BackToOriginIndex(_touch.GetViewIndexOffset(view));
-        _touch.ForgetLastView();
-    }
+    public void ViewShake(BlockView view, float delay, Action? complete, Action? start) =>
+        _locks.ViewShake(view, delay, complete, start);
 
     public float DoGameFailAnim()
     {
@@ -224,26 +148,28 @@ public partial class PlayBoardView
         }
     }
 
-    public bool HasHint()
+    /// <summary>A new tile theme: every view takes it and redraws its face, back and pattern.</summary>
+    public void OnBlockThemeChange()
     {
+        if (GridTransform is null) return;
         foreach (var view in CellViews)
-            if (view.GetHintStatus() == HintStatus.Hint) return true;
-        return false;
+        {
+            view.OnTilesChange();
+            view.UpdateCardFace();
+            view.UpdateCardBack();
+            view.UpdateCardPattern();
+        }
     }
+
+    public bool HasHint() => _hints.HasHint();
 
     /// <summary>One of the matchable groups, at random, shows its first two tiles; an empty list shows nothing.</summary>
-    public void ApplyHintAnim(List<List<BlockData>> animList)
-    {
-        if (animList.Count == 0) return;
-        var group = animList[HintRandom.Next(animList.Count)];
-        for (var i = 0; i < group.Count && i < 2; i++)
-            if (GetCellView(group[i].PositionId) is { } view) view.SetHintStatus(HintStatus.Hint);
-    }
+    public void ApplyHintAnim(List<List<BlockData>> animList) => _hints.Show(animList);
 
-    public void StopHintAnim()
-    {
-        foreach (var view in CellViews) view.SetHintStatus(HintStatus.None);
-    }
+    public void StopHintAnim() => _hints.Stop();
+
+    /// <summary>A hinted tile that got matched ends every hint.</summary>
+    public virtual void OnCardMatch(BlockView cellView) => _hints.OnCardMatch(cellView);
 
     public void ApplyUndoAnim(MatchEvent matchEvent)
     {
@@ -278,9 +204,21 @@ public partial class PlayBoardView
         return 0f;
     }
 
-    public void OnExtraScoreChange(bool isInit) { }
+    /// <summary>Whether the celebration window opens; <paramref name="endCB"/> runs at once when it does not.</summary>
+    public void TryShowGameFC(Action? endCB) => _celebration.TryShow(PlayData, endCB);
 
-    public void OnComboCountChange(int comboCount) { }
+    /// <inheritdoc cref="CelebrationCheck.Decide"/>
+    public static Celebration Decide(LevelPlayData play, int best, int? rank, int lastRank) =>
+        CelebrationCheck.Decide(play, best, rank, lastRank);
+
+    public void DoTutorArrowLogic() => _tutorArrow.Place();
+
+    public void RefreshTutorArrowState(BlockData? tile) => _tutorArrow.Refresh(tile);
+
+    public void HideTutorArrow() => _tutorArrow.HideAll();
+
+    /// <summary>Whether the one matchable pair left, once taken, leaves another free pair behind.</summary>
+    public bool ChickOneMatchContinue() => _oneMatch.Check();
 
     public void ShowGoodJob(Vector3 pos, Vector3 scale)
     {
@@ -289,6 +227,10 @@ public partial class PlayBoardView
         effect.Transform.LocalScale = scale;
         effect.GetComponentInChildren<Engine.Animation.ISkeletonComponent>()?.AnimationState?.SetAnimation(0, GoodJobAnimation, false);
     }
+
+    public void OnExtraScoreChange(bool isInit) { }
+
+    public void OnComboCountChange(int comboCount) { }
 
     public float GetClearSpecialCardDuration() => 0f;
 }

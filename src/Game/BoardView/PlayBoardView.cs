@@ -24,15 +24,31 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
     public ObjectTemplate? cellTemplate;
     public ObjectTemplate? shadowTemplate;
 
-    private readonly List<SceneObject> _cellViewsCache = new();
-    private readonly List<SceneObject> _shadowViewsCache = new();
+    /// <summary>Matched tiles neither cover nor hem in a view.</summary>
+    internal static readonly Func<BlockView, bool> UnmatchedView = static v => !v.IsMatch();
+
+    private readonly TileViewFactory _tiles;
     private readonly BoardTouchPath _touch = new();
-    private readonly List<StartAnimTile> _startTiles = new();
+    private readonly BoardHints _hints;
+    private readonly BoardMatchFeedback _match;
+    private readonly BoardLockFeedback _locks;
+    private readonly TutorArrow _tutorArrow;
+    private readonly OneMatchLookAhead _oneMatch;
+    private readonly CelebrationCheck _celebration;
     private BasePlayControl? _playControl;
     private GameBoardAnim? _gameBoardAnim;
-    private Action<BlockView>? _matchAction;
-    private Action<BlockView, bool>? _openAction;
     private BoardBounds _bounds = BoardBounds.Empty;
+
+    public PlayBoardView()
+    {
+        _tiles = new TileViewFactory(this);
+        _hints = new BoardHints(this);
+        _match = new BoardMatchFeedback(this);
+        _locks = new BoardLockFeedback(this);
+        _tutorArrow = new TutorArrow(this);
+        _oneMatch = new OneMatchLookAhead(this);
+        _celebration = new CelebrationCheck(this);
+    }
 
     public RectTransform? GridTransform { get; private set; }
     public PlayBoardData<BlockView> GridView { get; private set; } = new();
@@ -77,8 +93,7 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         _gameBoardAnim = SceneObject.GetComponent<GameBoardAnim>();
         _gameBoardAnim?.Init(sortingOrder, rootTransform);
         JourneyFlyAnimListener = _gameBoardAnim is null ? null : _gameBoardAnim.JourneyTargetAnim;
-        _matchAction = OnCardMatch;
-        _openAction = OnOpenAction;
+        _tiles.Bind(OnCardMatch);
         _touch.CardMatchRule = CardMatchRule;
         _touch.DoAction = DoAction;
         _touch.CanTouch = CanTouch;
@@ -87,7 +102,7 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         _touch.PlayRightClickSound = () => SoundManager?.PlayRightClickSound();
         _touch.PlayTileClickSound = () => SoundManager?.PlayTileClickSound();
         _touch.ClickLockCardUI = (view, isShow) => view is BlockView block ? ClickLockCardUI(block, isShow) : 0f;
-        hasPopGameFC = false;
+        _celebration.HasShown = false;
         if (SceneObject.GetComponentInParent<Canvas>() is { } canvas) _touch.ScreenToWorld = p => ScreenToWorld(canvas, p);
     }
 
@@ -174,67 +189,14 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         return created;
     }
 
-    public BlockView? GenerateCellView(LevelPlayData playData, BlockData cellData)
-    {
-        var viewObject = Take(_cellViewsCache, cellTemplate);
-        if (viewObject is null) return null;
-        var view = viewObject.GetComponent<BlockView>();
-        if (view is null) return null;
-        var shadow = cellData.IsUnlockType() ? null : Take(_shadowViewsCache, shadowTemplate);
-        view.Init(cellData, playData, shadow, _matchAction, _openAction);
-        view.SetCheckLeftOrRightExist(CheckLeftOrRightExist);
-        view.UpdateCardAnchoredPosition(true);
-        return view;
-    }
+    public BlockView? GenerateCellView(LevelPlayData playData, BlockData cellData) => _tiles.Make(playData, cellData);
 
-    private SceneObject? Take(List<SceneObject> cache, ObjectTemplate? template)
-    {
-        SceneObject? obj;
-        if (cache.Count > 0)
-        {
-            obj = cache[^1];
-            cache.RemoveAt(cache.Count - 1);
-        }
-        else
-        {
-            if (template is null) return null;
-            obj = Instantiate(template, GridTransform);
-        }
-
-        obj.Transform.LocalScale = Vector3.One;
-        return obj;
-    }
-
-    private static void Recycle(List<SceneObject> cache, SceneObject obj)
-    {
-        cache.Add(obj);
-        obj.Transform.LocalScale = Vector3.Zero;
-    }
-
-    private readonly List<BlockView> _sideNeighbours = new(6);
-
-    public int CheckLeftOrRightExist(BlockView view)
-    {
-        if (view.GetData() is not { } data) return 3;
-        // Every press that selects asks this: one list for all of them.
-        var neighbours = GridView.OutBetween(data.PositionId, _isUnmatchedView, _sideNeighbours);
-        foreach (var other in neighbours)
-        {
-            var x = other.GetData()?.X ?? data.X;
-            if (x < data.X) return 1;
-            if (x > data.X) return 2;
-        }
-
-        return 3;
-    }
+    public int CheckLeftOrRightExist(BlockView view) => _tiles.CheckLeftOrRightExist(view);
 
     public void UpdateGridZoomAndPosition(bool isAnim) =>
         _gameBoardAnim?.TryUpdateGridZoomAndPosition(GridCenter, _bounds, isAnim, MaxGridScale);
 
-    private void UpdateCardIndex()
-    {
-        GameBoardAnim.UpdateCardIndex(CellViews);
-    }
+    private void UpdateCardIndex() => GameBoardAnim.UpdateCardIndex(CellViews);
 
     private void SyncTouchPath()
     {
@@ -256,13 +218,7 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         StopAllRoutines();
         IsWin = false;
         IsEnterAutoComplete = false;
-        foreach (var view in CellViews)
-        {
-            var shadow = view.ShadowView?.SceneObject;
-            view.UnInit();
-            if (shadow is not null) Recycle(_shadowViewsCache, shadow);
-            Recycle(_cellViewsCache, view.SceneObject);
-        }
+        foreach (var view in CellViews) _tiles.Recycle(view);
 
         if (IsInvoking(nameof(EnableTouch)))
         {
@@ -289,19 +245,6 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         foreach (var view in CellViews) view.SetCanOperate(true);
     }
 
-    /// <summary>A new tile theme: every view takes it and redraws its face, back and pattern.</summary>
-    public void OnBlockThemeChange()
-    {
-        if (GridTransform is null) return;
-        foreach (var view in CellViews)
-        {
-            view.OnTilesChange();
-            view.UpdateCardFace();
-            view.UpdateCardBack();
-            view.UpdateCardPattern();
-        }
-    }
-
     public void DisableTouch(bool disable) => disableView?.SetActive(disable);
 
     public void WinDisableTouch(bool disable) => winDisableView?.SetActive(disable);
@@ -314,15 +257,6 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
 
     /// <summary>Nothing to revive on the board itself; the caller goes on at once.</summary>
     public void Revive(Action? onComplete) => onComplete?.Invoke();
-
-    /// <summary>A hinted tile that got matched ends every hint.</summary>
-    public virtual void OnCardMatch(BlockView cellView)
-    {
-        if (cellView.GetHintStatus() == HintStatus.Hint) StopHintAnim();
-    }
-
-    private void OnOpenAction(BlockView view, bool isOpen) =>
-        TodoLog.Warning(string.Format("BaseBoardVew::OnOpenAction, {0}", view.GetData()?.PositionId));
 
     public void OnPointerDown(PointerEventData eventData)
     {

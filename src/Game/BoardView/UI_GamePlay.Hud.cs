@@ -1,24 +1,36 @@
-using System.Globalization;
-using System.Numerics;
 using Engine;
 using Engine.Animation;
-using Engine.Assets;
 using Engine.UI;
 using Game.Board.Control;
-using Game.State;
 using UiText = Engine.UI.Text;
 
 namespace Game.BoardView;
 
-// The play screen's counters, combo display, screen effect and prop handlers.
+// The template's named elements and sub-views that the HUD binds, and the HUD's designed entries.
 public partial class UI_GamePlay : IRankingCollectTarget
 {
     public const string GoldCoinIn = "GoldCoinIn";
     public const string GoldCoinOut = "GoldCoinOut";
 
+    public Button? Btn_Back;
+    public Button? Btn_Option;
+    public Button? Btn_Shuffle;
+    public Button? Btn_Recycle;
+    public Button? Btn_Rollback;
+    public SceneObject? Bottombar;
+    public SceneObject? Img_Info;
+    public SceneObject? UI_GamePlayTypesInfoView;
+    public UiText? Text_Level;
+    public UiText? Text_Level_Value;
+    public UiText? Text_Date;
+    public UiText? Text_Level_date;
+    public UiText? Text_Score;
+    public UiText? Text_Matches;
+
     public UI_GamePlayScoreView? scoreView;
     public UI_GamePlayMatchView? matchView;
     public UI_GamePlayPropView? propView;
+    public UI_GamePlayTypesInfoView? levelInfoView;
     public ComboEffSAComponent? ComboEff;
     public ScreenEffectSAComponent? ScreenEffect;
 
@@ -28,38 +40,40 @@ public partial class UI_GamePlay : IRankingCollectTarget
     public UiText? Text_Num;
 
     /// <summary>Draws the level of the five-combo screen effect (3 or 4); tests seed it.</summary>
-    public Random ComboEffectRandom { get; set; } = StateRandom.Global;
+    public Random ComboEffectRandom
+    {
+        get => _hud.ComboEffectRandom;
+        set => _hud.ComboEffectRandom = value;
+    }
+
+    private void ClearHudComponents()
+    {
+        Btn_Back = Btn_Option = Btn_Shuffle = Btn_Recycle = Btn_Rollback = null;
+        Bottombar = Img_Info = UI_GamePlayTypesInfoView = null;
+        GoldCoin = null;
+        Text_Level = Text_Level_Value = Text_Date = Text_Level_date = Text_Score = Text_Matches = Text_Num = null;
+        RankIcon = null;
+    }
+
+    public virtual IReadOnlyList<SceneObject> GetTargetList() =>
+        levelInfoView is not null ? levelInfoView.GetTargetList() : Array.Empty<SceneObject>();
+
+    public void RefreshTextColorByTheme(int index) => _hud.RefreshTextColorByTheme(index);
+
+    public void RefreshBtnState(bool interactable) => _hud.RefreshBtnState(interactable);
 
     /// <summary>Every match's combo: the display shows it, each fifth combo adds the full-screen effect.</summary>
-    public virtual void ShowCombo(MatchEvent matchEvent)
-    {
-        if (!SceneObject.ActiveSelf) return;
-        ComboEff?.ShowCombo(matchEvent);
-        if (matchEvent.Combo != 0 && matchEvent.Combo % 5 == 0)
-            ScreenEffect?.ShowFiveComboEffect(ComboEffectRandom.Next(3, 5));
-    }
+    public virtual void ShowCombo(MatchEvent matchEvent) => _hud.ShowCombo(matchEvent);
 
     /// <summary>Where collected ranking items fly to: the counter's first child.</summary>
-    public virtual Transform? GetRankingCollectItemTrans() =>
-        GoldCoin != null && GoldCoin.Transform.ChildCount > 0 ? GoldCoin.Transform.GetChild(0) : null;
+    public virtual Transform? GetRankingCollectItemTrans() => _hud.GetRankingCollectItemTrans();
 
-    public virtual void ShowRankingCollectItem()
-    {
-        if (GoldCoin == null) return;
-        GoldCoin.SceneObject.SetActive(true);
-        GoldCoin.Play(GoldCoinIn);
-    }
+    public virtual void ShowRankingCollectItem() => _hud.ShowRankingCollectItem();
 
-    public virtual void HideRankingCollectItem() => GoldCoin?.Play(GoldCoinOut);
+    public virtual void HideRankingCollectItem() => _hud.HideRankingCollectItem();
 
     /// <summary>While items fly (isStart) the number leaves out the two on their way.</summary>
-    public virtual void RefreshRankingCollectItem(bool isStart)
-    {
-        if (Text_Num == null) return;
-        var collected = GameModuleManager.Instance?.MahjongGameManager?.PlayControl?.PlayData?.RankCollectCount ?? 0;
-        var shown = RankingManager.Instance.Score + collected - (isStart ? 2 : 0);
-        Text_Num.text = shown.ToString(CultureInfo.InvariantCulture);
-    }
+    public virtual void RefreshRankingCollectItem(bool isStart) => _hud.RefreshRankingCollectItem(isStart);
 
     /// <summary>The <c>UseShuffle</c> handler.</summary>
     public virtual void DoShuffle(bool isFree, bool isFromDie) => propView?.DoShuffle(isFree, isFromDie);
@@ -71,33 +85,7 @@ public partial class UI_GamePlay : IRankingCollectTarget
     public virtual void DoUndo() =>
         propView?.DoUndo(propView.PlayControl?.GameBoardView as PlayBoardView);
 
-    /// <summary>
-    /// The ranking collect counter "GoldCoin" under <paramref name="parent"/> (hidden): its first child "Target" is
-    /// where items fly to, with "RankIcon" and "Text_Num"; it plays "GoldCoinIn" and "GoldCoinOut".
-    /// </summary>
-    public static ClipPlayer BuildRankingCollectCounter(UI_GamePlay window, Transform parent)
-    {
-        var size = new Vector2(170, 70);
-        var plate = PlayScreenParts.Image("GoldCoin", parent, size, PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.CollectPlate), Color.FromBytes(0x3A, 0x2A, 0x12));
-        var coin = plate.SceneObject.AddComponent<CanvasGroup>();
-        coin.BlocksRaycasts = false;
-        var target = PlayScreenParts.Rect("Target", plate.Transform, new Vector2(56, 56));
-        target.AnchoredPosition = new Vector2(-50, 0);
-        target.SetAsFirstSibling();
-        window.RankIcon = PlayScreenParts.Image("RankIcon", target, new Vector2(56, 56), null, Color.White);
-        window.RankIcon.PreserveAspect = true;
-        window.Text_Num = PlayScreenParts.Label("Text_Num", plate.Transform, "", 34, Vector2.Zero, new Vector2(100, 60), PlayScreenParts.Ivory, rich: true);
-        window.Text_Num.RectTransform!.AnchoredPosition = new Vector2(30, 0);
-        var player = plate.SceneObject.AddComponent<ClipPlayer>();
-        AddClip(player, HudArt.GoldCoinInClip, GoldCoinIn);
-        AddClip(player, HudArt.GoldCoinOutClip, GoldCoinOut);
-        plate.SceneObject.SetActive(false);
-        window.GoldCoin = player;
-        return player;
-    }
-
-    private static void AddClip(ClipPlayer player, string path, string name)
-    {
-        if (Resources.Load<AnimationClip>(path) is { } clip) player.AddClip(clip, name);
-    }
+    /// <inheritdoc cref="PlayScreenHud.BuildRankingCollectCounter"/>
+    public static ClipPlayer BuildRankingCollectCounter(UI_GamePlay window, Transform parent) =>
+        PlayScreenHud.BuildRankingCollectCounter(window, parent);
 }

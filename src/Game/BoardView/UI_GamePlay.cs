@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Engine.UI;
 using Game.Board.Control;
@@ -5,10 +6,9 @@ using Game.Board.Games;
 using Game.Board.Model;
 using Game.Core.Log;
 using Game.Core.Messaging;
-using Game.Levels;
+using Game.Sdk;
 using Game.State;
 using Game.UI;
-using UiText = Engine.UI.Text;
 
 namespace Game.BoardView;
 
@@ -22,58 +22,40 @@ public partial class UI_GamePlay : UI_WindowBase
 {
     public PlayBoardView? _gameBoardView;
     public RectTransform? ContentTrans;
-    public Button? Btn_Back;
-    public Button? Btn_Option;
-    public Button? Btn_Shuffle;
-    public Button? Btn_Recycle;
-    public Button? Btn_Rollback;
-    public SceneObject? Bottombar;
-    public SceneObject? Img_Info;
-    public SceneObject? UI_GamePlayTypesInfoView;
-    public UiText? Text_Level;
-    public UiText? Text_Level_Value;
-    public UiText? Text_Date;
-    public UiText? Text_Level_date;
-    public UiText? Text_Score;
-    public UiText? Text_Matches;
 
-    private MahjongGameManager? _mahjongManager;
-    private ScoreManager? _scoreManager;
-    private ThemeManager? _themeManager;
-    private SoundManager? _soundManager;
-    private StrategyManager? _strategyManager;
-    private PropManager? _propManager;
+    public const string HardWindowName = "UI_InGameHard";
+    public const string FailedWindowName = "UI_Failed";
+
+    /// <summary>The hard or Zen banner closes itself after its show; a start never waits longer than this for it.</summary>
+    public const float HardBannerMaxWait = 5f;
+
+    // The start, the end, the leaving and the HUD are parts of their own; the window keeps their designed entries.
+    private readonly PlayScreenHud _hud;
+    private readonly PlayScreenLeave _leave;
+    private readonly PlayScreenStartFlow _start;
+    private readonly PlayScreenEndFlow _end;
+    private readonly PlayScreenMessages _messages;
     private NewGameData? _gameData;
-    private bool _listening;
-    private Engine.Routines.Routine? _setUp;
-
-    private readonly Action _onNextStepGame;
-    private readonly Action<RestartFrom> _onRestartGame;
-    private readonly Action<int> _onTextColorChange;
-    private readonly Action<bool> _onGamePlayBtnEnable;
-    private readonly Action<bool> _onGamePlayBottomBtnEnable;
-    private readonly Action<int> _onBlockThemeChange;
-    private readonly Action<bool> _onHighlightChange;
-    private readonly Action<bool, bool> _onUseShuffle;
-    private readonly Action _onUseHint;
-    private readonly Action _onUseUndo;
-    private readonly Action<MatchEvent> _onGameShowCombo;
-    private readonly Action<bool> _onApplicationPause;
 
     public UI_GamePlay()
     {
-        _onNextStepGame = OnNextStepGame;
-        _onRestartGame = RestartGame;
-        _onTextColorChange = RefreshTextColorByTheme;
-        _onGamePlayBtnEnable = RefreshBtnState;
-        _onGamePlayBottomBtnEnable = OnGamePlayBottomBtnEnable;
-        _onBlockThemeChange = OnBlockThemeChange;
-        _onHighlightChange = OnHighlightChange;
-        _onUseShuffle = DoShuffle;
-        _onUseHint = DoHint;
-        _onUseUndo = DoUndo;
-        _onGameShowCombo = ShowCombo;
-        _onApplicationPause = OnApplicationPauseMessage;
+        _hud = new PlayScreenHud(this);
+        _leave = new PlayScreenLeave(this, _hud);
+        _start = new PlayScreenStartFlow(this, _hud, _leave);
+        _end = new PlayScreenEndFlow(this, _hud, _leave);
+        _messages = new PlayScreenMessages(
+            (MessageType.OnNextStepGame, (Action)OnNextStepGame),
+            (MessageType.OnRestartGame, (Action<RestartFrom>)RestartGame),
+            (MessageType.OnTextColorChange, (Action<int>)RefreshTextColorByTheme),
+            (MessageType.OnGamePlayBtnEnable, (Action<bool>)RefreshBtnState),
+            (MessageType.OnGamePlayBottomBtnEnable, (Action<bool>)_hud.SetBottomBarVisible),
+            (MessageType.OnBlockThemeChange, (Action<int>)OnBlockThemeChange),
+            (MessageType.OnHighlightChange, (Action<bool>)OnHighlightChange),
+            (MessageType.UseShuffle, (Action<bool, bool>)DoShuffle),
+            (MessageType.UseHint, (Action)DoHint),
+            (MessageType.UseUndo, (Action)DoUndo),
+            (MessageType.OnGameShowCombo, (Action<MatchEvent>)ShowCombo),
+            (MessageType.OnApplicationPause, (Action<bool>)OnApplicationPauseMessage));
     }
 
     /// <summary>The play control of this window; made once by <see cref="Init"/>.</summary>
@@ -97,11 +79,7 @@ public partial class UI_GamePlay : UI_WindowBase
     {
         _gameBoardView = null;
         ContentTrans = null;
-        Btn_Back = Btn_Option = Btn_Shuffle = Btn_Recycle = Btn_Rollback = null;
-        Bottombar = Img_Info = UI_GamePlayTypesInfoView = null;
-        GoldCoin = null;
-        Text_Level = Text_Level_Value = Text_Date = Text_Level_date = Text_Score = Text_Matches = Text_Num = null;
-        RankIcon = null;
+        ClearHudComponents();
     }
 
     /// <summary>Stores the request, shows the window and starts the set-up; a reused window sets up at once.</summary>
@@ -110,22 +88,18 @@ public partial class UI_GamePlay : UI_WindowBase
         _gameData = gameData;
         ShownMode = gameData.GameMode;
         if (!SceneObject.ActiveSelf) SceneObject.SetActive(true);
-        // A newer request replaces a set-up still waiting for its start.
-        StopRoutine(_setUp);
-        _setUp = StartRoutine(DoInitData(gameData));
+        _start.SetUp(gameData);
     }
 
     public override void Init()
     {
         var hub = GameModuleManager.Instance;
-        _mahjongManager = hub?.MahjongGameManager;
-        _scoreManager = hub?.ScoreManager;
-        _themeManager = hub?.ThemeManager;
-        _soundManager = hub?.SoundManager;
-        _strategyManager = hub?.StrategyManager;
-        _propManager = hub?.PropManager;
-        InitPropView();
-        InitPlayControl();
+        _hud.Bind(hub);
+        _leave.Bind(hub);
+        _start.Bind(hub);
+        _end.Bind(hub);
+        propView?.OnInit(hub?.PropManager);
+        InitPlayControl(hub?.MahjongGameManager);
         AddListeners();
         Btn_Back?.OnClick.AddListener(OnBtnBackClick);
         Btn_Option?.OnClick.AddListener(OnBtnOptionClick);
@@ -133,59 +107,27 @@ public partial class UI_GamePlay : UI_WindowBase
         if (StoreDataControl.Instance is { } store) store.CommonStoreData.IsFirstOpen = false;
     }
 
-    private void InitPlayControl()
+    private void InitPlayControl(MahjongGameManager? mahjongManager)
     {
         playControl?.Clear();
         var control = new PlayControl();
         if (_gameBoardView is not null) control.Init(_gameBoardView);
-        control.SetWinCallback(GameWillWin);
-        control.SetWinAnimCompleteCallback(GameDidWin);
-        control.SetFailCallback(OnFail);
+        control.SetWinCallback(_end.GameWillWin);
+        control.SetWinAnimCompleteCallback(_end.GameDidWin);
+        control.SetFailCallback(_end.OnFail);
         playControl = control;
-        if (_mahjongManager is not null) _mahjongManager.PlayControl = control;
+        if (mahjongManager is not null) mahjongManager.PlayControl = control;
     }
 
-    private void OnFail(LevelPlayData playData, bool isHint, FailType failType)
-    {
-        if (SceneObject.ActiveInHierarchy) StartRoutine(GameFail(playData));
-    }
-
+    // The prop bar's own listeners come and go with the window's.
     private void AddListeners()
     {
-        if (_listening) return;
-        _listening = true;
-        MessageHandler.Add(MessageType.OnNextStepGame, _onNextStepGame);
-        MessageHandler.Add(MessageType.OnRestartGame, _onRestartGame);
-        MessageHandler.Add(MessageType.OnTextColorChange, _onTextColorChange);
-        MessageHandler.Add(MessageType.OnGamePlayBtnEnable, _onGamePlayBtnEnable);
-        MessageHandler.Add(MessageType.OnGamePlayBottomBtnEnable, _onGamePlayBottomBtnEnable);
-        MessageHandler.Add(MessageType.OnBlockThemeChange, _onBlockThemeChange);
-        MessageHandler.Add(MessageType.OnHighlightChange, _onHighlightChange);
-        MessageHandler.Add(MessageType.UseShuffle, _onUseShuffle);
-        MessageHandler.Add(MessageType.UseHint, _onUseHint);
-        MessageHandler.Add(MessageType.UseUndo, _onUseUndo);
-        MessageHandler.Add(MessageType.OnGameShowCombo, _onGameShowCombo);
-        MessageHandler.Add(MessageType.OnApplicationPause, _onApplicationPause);
-        AddPropViewListeners();
+        if (_messages.Add()) propView?.AddEventListener();
     }
 
     private void RemoveListeners()
     {
-        if (!_listening) return;
-        _listening = false;
-        MessageHandler.Remove(MessageType.OnNextStepGame, _onNextStepGame);
-        MessageHandler.Remove(MessageType.OnRestartGame, _onRestartGame);
-        MessageHandler.Remove(MessageType.OnTextColorChange, _onTextColorChange);
-        MessageHandler.Remove(MessageType.OnGamePlayBtnEnable, _onGamePlayBtnEnable);
-        MessageHandler.Remove(MessageType.OnGamePlayBottomBtnEnable, _onGamePlayBottomBtnEnable);
-        MessageHandler.Remove(MessageType.OnBlockThemeChange, _onBlockThemeChange);
-        MessageHandler.Remove(MessageType.OnHighlightChange, _onHighlightChange);
-        MessageHandler.Remove(MessageType.UseShuffle, _onUseShuffle);
-        MessageHandler.Remove(MessageType.UseHint, _onUseHint);
-        MessageHandler.Remove(MessageType.UseUndo, _onUseUndo);
-        MessageHandler.Remove(MessageType.OnGameShowCombo, _onGameShowCombo);
-        MessageHandler.Remove(MessageType.OnApplicationPause, _onApplicationPause);
-        RemovePropViewListeners();
+        if (_messages.Remove()) propView?.RemoveListener();
     }
 
     public override void OnClose()
@@ -215,39 +157,56 @@ public partial class UI_GamePlay : UI_WindowBase
     /// <summary>Nothing calls it; the window's opening animation may, as an animation event.</summary>
     public void OnPanelOpenAnimComplete()
     {
-        if (_gameData is not null) StartRoutine(NewGameWithAd(_gameData));
+        if (_gameData is not null) StartRoutine(_start.NewGameWithAd(_gameData));
     }
 
     public int GetOrder() => GetComponent<Canvas>()?.SortingOrder ?? 0;
 
-    public void RefreshTextColorByTheme(int index)
-    {
-        if (index == -1) index = ScoreColorId();
-        if (index == -1) index = GameManager.Instance.ThemeBgIndex;
-        var color = _themeManager?.GetThemeTextColor(index);
-        if (color is not { } c) return;
-        if (Text_Date is not null) Text_Date.Color = c;
-        if (Text_Level is not null) Text_Level.Color = c;
-        if (Text_Score is not null) Text_Score.Color = c;
-        if (Text_Matches is not null) Text_Matches.Color = c;
-        RefreshScoreViewTheme();
-    }
+    public static ShowInterstitialEntrance EnterEntrance(GameMode mode) => PlayScreenStartFlow.EnterEntrance(mode);
 
-    public void RefreshBtnState(bool interactable)
-    {
-        if (Btn_Back is not null) Btn_Back.Interactable = interactable;
-        if (Btn_Option is not null) Btn_Option.Interactable = interactable;
-        if (Btn_Shuffle is not null) Btn_Shuffle.Interactable = interactable;
-        if (Btn_Recycle is not null) Btn_Recycle.Interactable = interactable;
-        if (Btn_Rollback is not null) Btn_Rollback.Interactable = interactable;
-    }
+    public void StartGame(LevelPlayData playData, bool isRestart) => _start.StartGame(playData, isRestart);
 
-    private void OnGamePlayBottomBtnEnable(bool enabled) => Bottombar?.SetActive(enabled);
+    public void GameStartAfter(LevelPlayData playData) => _start.GameStartAfter(playData);
+
+    /// <summary>Restarts the running game; the settings send it, the fail window starts it directly.</summary>
+    public void RestartGame(RestartFrom restartFrom) => _start.RestartGame(restartFrom);
+
+    public IEnumerator RestartGameEnumerator(RestartFrom restartFrom) => _start.RestartGameEnumerator(restartFrom);
+
+    public void OnNextStepGame() => _start.NextStep();
+
+    public void GameWillWin(LevelPlayData playData) => _end.GameWillWin(playData);
+
+    public void GameDidWin(LevelPlayData playData) => _end.GameDidWin(playData);
+
+    /// <summary>The tiles left on a journey-type board merge away, then <paramref name="onComplete"/> runs.</summary>
+    public void OnJourneyLevelWin(LevelPlayData playData, Action onComplete) => _end.OnJourneyLevelWin(playData, onComplete);
+
+    public void ShowComplete(LevelPlayData playData) => _end.ShowComplete(playData);
+
+    /// <summary>Takes the play screen down before the level-complete window.</summary>
+    public void HideUI() => _end.HideUI();
+
+    public IEnumerator GameFail(LevelPlayData playData) => _end.GameFail(playData);
+
+    public void OnBtnBackClick() => _leave.OnBtnBackClick();
+
+    /// <summary>Leaves the game for the page it came from; the unfinished game is already in the store.</summary>
+    public void BackMainMenu() => _leave.BackMainMenu();
+
+    /// <summary>Options: closing them plays this window's enter action again; opening the themes plays its out action.</summary>
+    public void OnBtnOptionClick()
+    {
+        var options = PlayWindows.Open("UI_OptionNew", UILayers.PopUp);
+        if (options is null) return;
+        PlayWindows.InitOptions(options, false, () => GetUIWindowComponent()?.RunEnterAction(),
+            () => GetUIWindowComponent()?.RunOutAction());
+    }
 
     private void OnBlockThemeChange(int themeId)
     {
         _gameBoardView?.OnBlockThemeChange();
-        OnJourneyTilesChange(themeId);
+        levelInfoView?.OnTilesChange(themeId);
     }
 
     private void OnHighlightChange(bool isOn) => playControl?.SetHighlight(isOn);
@@ -259,14 +218,5 @@ public partial class UI_GamePlay : UI_WindowBase
         else playControl.StartGameTime();
     }
 
-    /// <summary>Options: closing them plays this window's enter action again; opening the themes plays its out action.</summary>
-    public void OnBtnOptionClick()
-    {
-        var options = PlayWindows.Open("UI_OptionNew", UILayers.PopUp);
-        if (options is null) return;
-        PlayWindows.InitOptions(options, false, () => GetUIWindowComponent()?.RunEnterAction(),
-            () => GetUIWindowComponent()?.RunOutAction());
-    }
-
-    private static void LogError(string message) => ILog.Error(message, nameof(UI_GamePlay));
+    internal static void LogError(string message) => ILog.Error(message, nameof(UI_GamePlay));
 }

@@ -3,19 +3,33 @@ using Game.State;
 
 namespace Game.BoardView;
 
-// The end-of-level celebration check: best score, all combo by auto-complete, a new top-ten ranking place.
-public partial class PlayBoardView
+/// <summary>
+/// The board's end-of-level celebration check: best score, all combo by auto-complete, a new top-ten ranking place;
+/// it remembers whether it showed for this request and the ranking place of the last check.
+/// </summary>
+public sealed class CelebrationCheck
 {
     public const string CelebrationWindowName = "UI_InGameFC";
     public const string StepCompleteWindowName = "UI_StepComplete";
     public const float StepCompleteSeconds = 3f;
     public const int AllComboBonusPerCombo = 600;
 
-    /// <summary>Set once the celebration showed for this request; cleared by <see cref="Init"/> only.</summary>
-    public bool hasPopGameFC;
+    // The delayed end of the step-complete banner runs under this name on the board.
+    private const string StepCompleteEndCall = "StepCompleteEnd";
 
+    private readonly PlayBoardView _board;
+    private readonly Action _stepCompleteEndAction;
     private int _lastRank = -1;
     private Action? _stepCompleteEnd;
+
+    public CelebrationCheck(PlayBoardView board)
+    {
+        _board = board;
+        _stepCompleteEndAction = StepCompleteEnd;
+    }
+
+    /// <summary>Set once the celebration showed for this request; cleared by the board's Init only.</summary>
+    public bool HasShown { get; set; }
 
     /// <summary>
     /// The stored best from before this game's win bookkeeping raised it (the play screen keeps it); null reads the
@@ -23,11 +37,13 @@ public partial class PlayBoardView
     /// </summary>
     public int? BestScoreBeforeWin { get; set; }
 
+    /// <summary>The player's ranking place, none without a ranking row; tests set it.</summary>
+    public Func<int?> SelfRank { get; set; } = static () => RankingManager.Instance.GetSelfRankingData()?.rank_;
+
     /// <summary>Whether the celebration window opens; <paramref name="endCB"/> runs at once when it does not.</summary>
-    public void TryShowGameFC(Action? endCB)
+    public void TryShow(LevelPlayData? play, Action? endCB)
     {
-        var play = PlayData;
-        if (hasPopGameFC || play is null || play.GameMode != GameMode.Normal)
+        if (HasShown || play is null || play.GameMode != GameMode.Normal)
         {
             endCB?.Invoke();
             return;
@@ -39,7 +55,7 @@ public partial class PlayBoardView
             if (endCB is not null)
             {
                 _stepCompleteEnd = endCB;
-                Invoke(nameof(StepCompleteEnd), StepCompleteEnd, StepCompleteSeconds);
+                _board.Invoke(StepCompleteEndCall, _stepCompleteEndAction, StepCompleteSeconds);
             }
 
             return;
@@ -52,7 +68,7 @@ public partial class PlayBoardView
         var celebration = Decide(play, best, self, _lastRank);
         if (celebration.Any)
         {
-            hasPopGameFC = true;
+            HasShown = true;
             if (!PlayWindows.OpenCelebration(celebration.IsAllCombo, celebration.IsBestScore, celebration.IsTopPlayer, endCB)) endCB?.Invoke();
         }
         else
@@ -62,9 +78,6 @@ public partial class PlayBoardView
 
         _lastRank = rank;
     }
-
-    /// <summary>The player's ranking place, none without a ranking row; tests set it.</summary>
-    public Func<int?> SelfRank { get; set; } = static () => RankingManager.Instance.GetSelfRankingData()?.rank_;
 
     /// <summary>
     /// What the celebration shows: a score (with the all-combo bonus) strictly above <paramref name="best"/>, an

@@ -12,17 +12,32 @@ using Game.UI;
 
 namespace Game.BoardView;
 
-// Win, fail and the next step of a multi-step level.
-public partial class UI_GamePlay
+/// <summary>
+/// The end of a game on the play screen: the won board, the celebration and the level-complete window after the
+/// win animation, and the grey board and fail window of a dead one.
+/// </summary>
+public sealed class PlayScreenEndFlow
 {
-    public const string FailedWindowName = "UI_Failed";
+    private readonly UI_GamePlay _window;
+    private readonly PlayScreenHud _hud;
+    private readonly PlayScreenLeave _leave;
+    private MahjongGameManager? _mahjongManager;
+
+    public PlayScreenEndFlow(UI_GamePlay window, PlayScreenHud hud, PlayScreenLeave leave)
+    {
+        _window = window;
+        _hud = hud;
+        _leave = leave;
+    }
+
+    public void Bind(GameModuleManager? hub) => _mahjongManager = hub?.MahjongGameManager;
 
     public void GameWillWin(LevelPlayData playData)
     {
-        playControl?.EndGameTime();
+        _window.playControl?.EndGameTime();
         // The win bookkeeping raises the stored best; the celebration compares with the best before this game.
-        if (_gameBoardView is not null)
-            _gameBoardView.BestScoreBeforeWin = StoreDataControl.Instance?.GamePlayData.NormalModelMaxScore;
+        if (_window.GameBoardView is { } board)
+            board.BestScoreBeforeWin = StoreDataControl.Instance?.GamePlayData.NormalModelMaxScore;
         _mahjongManager?.OnGameWin(playData);
     }
 
@@ -31,8 +46,8 @@ public partial class UI_GamePlay
         ILog.Log(string.Format("UI_GamePlay::GameDidWin 游戏胜利, Type={0} Level=,{1}", playData.GameMode, playData.Level));
         TrackEventDataManager.Instance.DoTrackEventLogic(playData, true, false);
         MessageHandler.Dispatch(MessageType.OnWinGame, playData);
-        if (_gameBoardView is null) AfterCelebration(playData);
-        else _gameBoardView.TryShowGameFC(() => AfterCelebration(playData));
+        if (_window.GameBoardView is not { } board) AfterCelebration(playData);
+        else board.TryShowGameFC(() => AfterCelebration(playData));
     }
 
     private void AfterCelebration(LevelPlayData playData)
@@ -52,16 +67,16 @@ public partial class UI_GamePlay
     /// <summary>The tiles left on a journey-type board merge away, then <paramref name="onComplete"/> runs.</summary>
     public void OnJourneyLevelWin(LevelPlayData playData, Action onComplete)
     {
-        var control = playControl;
+        var control = _window.playControl;
         if (control?.GetPlugin<JourneyPlugin>() is not { } plugin)
         {
-            LogError("journey win without its plugin; showing the level end");
+            UI_GamePlay.LogError("journey win without its plugin; showing the level end");
             onComplete();
             return;
         }
 
         plugin.GetJourneyStatusInfo();
-        _gameBoardView?.DisableTouch(true);
+        _window.GameBoardView?.DisableTouch(true);
         control.StartAutoMergeAllLeftTile(onComplete);
     }
 
@@ -70,7 +85,7 @@ public partial class UI_GamePlay
         var level = playData.GameMode == GameMode.Normal ? playData.Level : -1;
         AdManager.CheckCanRequestInterstitialADLogic(playData.GameMode, ShowInterstitialEntrance.eSuccessLevel, level);
         var journeyStatus = playData.GameMode == GameMode.Journey
-            ? playControl?.GetPlugin<JourneyPlugin>()?.GetJourneyStatusInfo()
+            ? _window.playControl?.GetPlugin<JourneyPlugin>()?.GetJourneyStatusInfo()
             : null;
         HideUI();
         if (playData.GameMode == GameMode.Normal && playData.RankCollectCount > 0
@@ -82,51 +97,34 @@ public partial class UI_GamePlay
     /// <summary>Takes the play screen down before the level-complete window.</summary>
     public void HideUI()
     {
-        StopComboAnim();
-        HideJourneyPanel();
-        HideScreenEffects();
-        _gameBoardView?.Clear();
-        _gameBoardView?.WinDisableTouch(false);
-        HideWindow();
+        _hud.StopComboAnim();
+        _hud.HideJourneyPanel();
+        _hud.HideScreenEffects();
+        _window.GameBoardView?.Clear();
+        _window.GameBoardView?.WinDisableTouch(false);
+        _leave.HideWindow();
         var ui = UI_Manager.Instance;
         ui?.CloseWindowByName("UI_InGameFC");
         ui?.CloseWindowByName("UI_StepComplete");
     }
 
+    /// <summary>The play control's fail report: only a window on screen runs the fail flow.</summary>
+    public void OnFail(LevelPlayData playData, bool isHint, FailType failType)
+    {
+        if (_window.SceneObject.ActiveInHierarchy) _window.StartRoutine(GameFail(playData));
+    }
+
     public IEnumerator GameFail(LevelPlayData playData)
     {
         MessageHandler.Dispatch(MessageType.OnGamePlayBtnEnable, false);
-        playControl?.PauseGameTime();
-        var grey = _gameBoardView?.DoGameFailAnim() ?? 0f;
+        _window.playControl?.PauseGameTime();
+        var grey = _window.GameBoardView?.DoGameFailAnim() ?? 0f;
         if (grey > 0f) yield return new WaitForSeconds(grey);
         var level = playData.GameMode == GameMode.Normal ? playData.Level : -1;
         AdManager.CheckCanRequestInterstitialADLogic(playData.GameMode, ShowInterstitialEntrance.eFailLevel, level);
         TrackEventDataManager.Instance.DoTrackEventLogic(playData, false, true);
         var ui = UI_Manager.Instance;
-        if (ui is null || ui.IsWindowExist(FailedWindowName)) yield break;
+        if (ui is null || ui.IsWindowExist(UI_GamePlay.FailedWindowName)) yield break;
         yield return PlayWindows.OpenFailed();
-    }
-
-    public void OnNextStepGame()
-    {
-        var gameData = _gameData;
-        if (gameData is null) return;
-        if (gameData.CurrentStep >= gameData.MaxStep)
-        {
-            LogError(string.Format("阶段无效,{0} >= {1}", gameData.CurrentStep, gameData.MaxStep));
-            return;
-        }
-
-        gameData.CurrentStep++;
-        var playData = _mahjongManager?.CreateLevelPlayData(gameData, false);
-        if (playData is null)
-        {
-            NoPlayData(gameData);
-            return;
-        }
-
-        _gameBoardView?.DisableTouch(true);
-        GameManager.Instance.CloseTutorTip();
-        StartGame(playData, false);
     }
 }

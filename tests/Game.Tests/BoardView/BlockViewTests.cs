@@ -331,7 +331,7 @@ public sealed class BlockViewTests : IDisposable
         var finger = view.TutorFinger!;
         Assert.Same(view.Transform, finger.Transform.Parent);
         Assert.Equal(Vector3.One, finger.Transform.LocalScale);
-        Assert.Equal(BlockView.TutorFingerSortingLayer, finger.GetComponent<Engine.UI.Canvas>()!.SortingLayerName);
+        Assert.Equal(TileMarks.TutorFingerSortingLayer, finger.GetComponent<Engine.UI.Canvas>()!.SortingLayerName);
         finger.GetComponent<Engine.UI.CanvasGroup>()!.Alpha = 0f;
         view.ShowTutorArrow(true);
         Assert.Same(finger, view.TutorFinger);

@@ -8,7 +8,6 @@ using Engine.Tweening;
 using Engine.UI;
 using Game.Board.Model;
 using Game.Core.Log;
-using Game.Levels;
 using Game.State;
 
 namespace Game.BoardView;

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.Rendering;
 using Game.Board.Model;
 using Game.Board.Utils;

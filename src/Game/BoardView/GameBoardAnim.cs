@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Tweening;
+using Game.Board.Control;
 using Game.Board.Model;
 using Game.Core.Log;
 using Game.RemoteConfig;
@@ -10,12 +12,20 @@ using Game.UI;
 namespace Game.BoardView;
 
 /// <summary>
-/// The board's animation director: start animations, the fit of the grid into its area, the drawing order of tiles
-/// and shadows, the skip button and clearing. It owns no game state.
+/// The board's animation director: the fit of the grid into its area, the drawing order of tiles and shadows, the
+/// skip button, the good-job star, the lock tip and clearing. Its start, match, shuffle, unlock and journey runs are
+/// parts of their own; routines and delayed calls run on the director, so <see cref="Clear"/> stops them. It owns no
+/// game state.
 /// </summary>
-public partial class GameBoardAnim : Component
+public class GameBoardAnim : Component
 {
     public const string LoadingWindowName = "UI_Loading";
+    public const string PopWindowName = "UI_InGamePop";
+    public const string GoodJobPoolName = "GoodJobEffect";
+    public const float GoodJobSeconds = 2f;
+
+    private static readonly Action<SceneObject, int> _returnGoodJob =
+        static (obj, _) => PoolManager.Instance?.Recycle(GoodJobPoolName, obj);
 
     public RectTransform? gridRT;
     public RectTransform? effectTransform;
@@ -24,9 +34,24 @@ public partial class GameBoardAnim : Component
     public AnimationCurve? leftToRightAnimCurve;
     public RectTransform? shuffleEffect;
 
+    private readonly BoardStartAnim _start;
+    private readonly BoardMatchAnim _match;
+    private readonly BoardShuffleAnim _shuffle;
+    private readonly BoardUnlockAnim _unlock;
+    private readonly BoardJourneyAnim _journey;
     private TweenHandle _zoomSequence;
     private Action? _skipButtonClickAction;
     private LevelPlayData? _playData;
+    private PlayBoardData<BlockView>? _gridView;
+
+    public GameBoardAnim()
+    {
+        _start = new BoardStartAnim(this);
+        _match = new BoardMatchAnim(this);
+        _shuffle = new BoardShuffleAnim(this);
+        _unlock = new BoardUnlockAnim(this);
+        _journey = new BoardJourneyAnim(this);
+    }
 
     public int SortingOrder { get; private set; }
 
@@ -42,6 +67,14 @@ public partial class GameBoardAnim : Component
 
     public LevelPlayData? PlayData => _playData;
 
+    /// <summary>The board's grid of tile views, as the last refresh gave it.</summary>
+    internal PlayBoardData<BlockView>? GridView => _gridView;
+
+    /// <summary>The match effects; made by <see cref="Init"/>.</summary>
+    public BlockMatchAnimControl? MatchAnimControl { get; private set; }
+
+    public SoundManager? SoundManager { get; set; }
+
     public void Init(int sortingOrder, RectTransform? rootTransform)
     {
         SortingOrder = sortingOrder;
@@ -54,13 +87,13 @@ public partial class GameBoardAnim : Component
         MatchAnimControl.SoundManager = SoundManager;
     }
 
-    /// <summary>The match effects; made by <see cref="Init"/>.</summary>
-    public BlockMatchAnimControl? MatchAnimControl { get; private set; }
+    public void RefreshData(LevelPlayData? playData) => RefreshData(playData, _gridView, null);
 
-    public void RefreshData(LevelPlayData? playData)
+    public void RefreshData(LevelPlayData? playData, PlayBoardData<BlockView>? gridView, List<BlockView>? cellViews)
     {
         _playData = playData;
-        MatchAnimControl?.SetData(_gridView, playData);
+        _gridView = gridView;
+        MatchAnimControl?.SetData(gridView, playData);
     }
 
     public void SetOrder(int order)
@@ -102,6 +135,14 @@ public partial class GameBoardAnim : Component
         gridRT.AnchoredPosition = target;
     }
 
+    /// <summary>Fits the grid to the tile views' box.</summary>
+    public void TryUpdateGridZoomAndPosition(Vector2 gridCenter, List<BlockView> cellViews, bool isAnim, float maxScale)
+    {
+        var bounds = new BoardBounds { Left = float.MaxValue, Top = float.MinValue, Right = 0f, Bottom = 0f };
+        foreach (var view in cellViews) bounds.Add(view.GetOriginAnchoredPosition(), view.GetMaxPosition());
+        TryUpdateGridZoomAndPosition(gridCenter, bounds, isAnim, maxScale);
+    }
+
     /// <summary>
     /// The drawing order of a layer-sorted tile list: each layer's shadows go just before its first tile, so shadows
     /// lie under their layer's tiles and over lower layers. Appends to <paramref name="order"/>.
@@ -129,39 +170,104 @@ public partial class GameBoardAnim : Component
         for (var i = 0; i < order.Count; i++) order[i].SetAsLastSibling();
     }
 
-    /// <summary>Fits the grid to the tile views' box.</summary>
-    public void TryUpdateGridZoomAndPosition(Vector2 gridCenter, List<BlockView> cellViews, bool isAnim, float maxScale)
-    {
-        var bounds = new BoardBounds { Left = float.MaxValue, Top = float.MinValue, Right = 0f, Bottom = 0f };
-        foreach (var view in cellViews) bounds.Add(view.GetOriginAnchoredPosition(), view.GetMaxPosition());
-        TryUpdateGridZoomAndPosition(gridCenter, bounds, isAnim, maxScale);
-    }
-
     /// <summary>Sets the drawing order of the views and their shadows; each view then takes its sibling index.</summary>
     public static void UpdateCardIndex(List<BlockView> cardViewList)
     {
-        var tiles = new List<StartAnimTile>(cardViewList.Count);
-        foreach (var view in cardViewList) tiles.Add(ToStartTile(view));
+        var tiles = ToStartTiles(cardViewList);
         var order = new List<RectTransform>(tiles.Count * 2);
         BuildDrawOrder(tiles, order);
         ApplyDrawOrder(order);
         foreach (var view in cardViewList) view.UpdateCardIndex();
     }
 
-    private static StartAnimTile ToStartTile(BlockView view) =>
-        new(view.GetRectTransform(), view.GetData() ?? new BlockData(), view.GetShadowView(), view.SetLayerShadowActive);
+    private static List<StartAnimTile> ToStartTiles(List<BlockView> views)
+    {
+        var tiles = new List<StartAnimTile>(views.Count);
+        foreach (var view in views)
+            tiles.Add(new StartAnimTile(view.GetRectTransform(), view.GetData() ?? new BlockData(), view.GetShadowView(),
+                view.SetLayerShadowActive));
+        return tiles;
+    }
 
     /// <summary>The start animation the strategy asks for over the views; <paramref name="endCB"/> runs once.</summary>
     public void PlayGameStartAnim(List<BlockView> cardViewList, Action? endCB)
     {
         SoundManager?.PlayMahjongShowSound();
-        var tiles = new List<StartAnimTile>(cardViewList.Count);
-        foreach (var view in cardViewList) tiles.Add(ToStartTile(view));
+        var tiles = ToStartTiles(cardViewList);
         var kind = (int)(LocalAbManager.Instance?.GetShowMahjongType() ?? ShowMahjongType.eTopToBottom);
         PlayGameStartAnim(kind, _playData?.GameMode ?? GameMode.Normal, tiles, endCB);
     }
 
-    public SoundManager? SoundManager { get; set; }
+    /// <summary>Plays the start animation of <paramref name="kind"/> over the tiles; <paramref name="endCB"/> runs once.</summary>
+    public void PlayGameStartAnim(int kind, GameMode mode, IReadOnlyList<StartAnimTile> tiles, Action? endCB) =>
+        _start.Play(kind, mode, tiles, endCB);
+
+    /// <summary>
+    /// The match of one pair: copies of the two tiles lift off, spread, slide together and vanish. The caller starts
+    /// it as a routine of the board; <paramref name="animCompleteAction"/> runs once.
+    /// </summary>
+    public IEnumerator ApplyMatchAnimDelay(MatchEvent matchEvent, bool canAutoMatch, float delay, GameMode gameMode,
+        List<BlockView>? addCellViewList, Action<Vector3, int, JourneyStatusInfo?>? journeyAnimListener,
+        Action<Vector3>? matchCompleteAction, Action? animCompleteAction, Action<List<BlockData>>? autoMatchAction,
+        Action? addCellViewAction) =>
+        _match.Apply(matchEvent, canAutoMatch, delay, gameMode, journeyAnimListener, matchCompleteAction, null,
+            animCompleteAction, autoMatchAction);
+
+    /// <summary>
+    /// The board view's form: <paramref name="matchComplete"/> is a cached listener that also hears the match, so the
+    /// call allocates nothing on a warm board.
+    /// </summary>
+    internal MatchAnimRun ApplyMatchAnimDelay(MatchEvent matchEvent, bool canAutoMatch, float delay, GameMode gameMode,
+        Action<Vector3, int, JourneyStatusInfo?>? journeyAnimListener, Action<MatchEvent, Vector3>? matchComplete,
+        Action? animCompleteAction, Action<List<BlockData>>? autoMatchAction) =>
+        _match.Apply(matchEvent, canAutoMatch, delay, gameMode, journeyAnimListener, null, matchComplete,
+            animCompleteAction, autoMatchAction);
+
+    public static bool IsPlayBlockRotate(MatchEvent matchEvent, GameMode gameMode) => BoardMatchAnim.IsPlayBlockRotate(matchEvent, gameMode);
+
+    public SceneObject? CreateMatchParentView(Vector3 position, Transform? parent) => _match.CreateMatchParentView(position, parent);
+
+    /// <summary>A copy of the tile view under <paramref name="effectTrans"/>, at the view's place and scale.</summary>
+    public SceneObject? CreateEffectView(BlockView cellView, Transform? effectTrans, string poolName = PoolDefine.CellAnim) =>
+        _match.CreateEffectView(cellView, effectTrans, poolName);
+
+    /// <summary>Gives a tile copy back to its pool.</summary>
+    public static void RecycleEffectView(SceneObject obj, string poolName)
+    {
+        obj.GetComponent<BlockMatchView>()?.Recycle();
+        PoolManager.Instance?.Recycle(poolName, obj);
+    }
+
+    public IEnumerator ApplyShuffleAnim(List<BlockView> cardViewList, Action? completeAction) => _shuffle.Apply(cardViewList, completeAction);
+
+    public void PlayShuffleParticleAnim(Vector2 position) => BoardShuffleAnim.PlayShuffleParticleAnim(position);
+
+    public void PlayUnlockAnim(List<BlockData> animList, Action<BlockView>? flyAnim) => _unlock.Play(animList, flyAnim);
+
+    public void JourneyTargetAnim(Vector3 position, int index, JourneyStatusInfo? info) => _journey.Play(position, index, info);
+
+    /// <summary>The lock tip bubble over a tile; the pop-up window is looked up by name.</summary>
+    public void PlayMoveTipsAnim(string message, BlockView touchView)
+    {
+        var window = UI_Manager.Instance?.CreateAndAddWindowByName<UI_InGamePop>(PopWindowName, UILayers.PopUp,
+            UIAddType.eSuperposition, null);
+        if (window is null) return;
+        window.mBlockViewItem = touchView;
+        window.ShowLockPop(message);
+    }
+
+    /// <summary>The good-job star just right of the position; it goes back to its pool 2 s later.</summary>
+    public SceneObject? CreateGoodJobEffect(Vector3 pos)
+    {
+        var effect = PoolManager.Instance?.Get(GoodJobPoolName, effectTransform);
+        if (effect is null) return null;
+        effect.Transform.Position = pos + new Vector3(0.1f, 0f, 0f);
+        // On the tween clock, so a board cleared meanwhile still gets its star back.
+        DelayedPoolCall.After(GoodJobSeconds, _returnGoodJob, effect);
+        return effect;
+    }
+
+    public void StopBackCardAnims() => TodoLog.Warning("StopBackCardAnims");
 
     public void Clear()
     {
@@ -173,8 +279,4 @@ public partial class GameBoardAnim : Component
 
     /// <summary>The multi-step tile effects are left running; only the call is noted.</summary>
     public void ClearElfCardEffect() => TodoLog.Warning("ClearElfCardEffect");
-
-    private static CommonConfig Config => GlobalGameConfig.GetConfig()?.mCommonConfig_ ?? _defaultConfig;
-
-    private static readonly CommonConfig _defaultConfig = new();
 }

@@ -11,20 +11,20 @@ namespace Game.BoardView;
 
 /// <summary>
 /// One pair's match animation: the routine's wait, then the state its sequence callbacks share. Runs are pooled by
-/// their director and their callbacks made once, so a match on a warm board allocates nothing here.
+/// the match animation and their callbacks made once, so a match on a warm board allocates nothing here.
 /// </summary>
 internal sealed class MatchAnimRun : IEnumerator
 {
     private static readonly Dictionary<float, WaitForSeconds> _waits = new();
 
-    private readonly GameBoardAnim _owner;
+    private readonly BoardMatchAnim _owner;
     private readonly Action _onContact;
     private readonly Action _onVibrate;
     private readonly Action _onComplete;
     private readonly Action<Vector3> _onMatched;
     private int _state;
 
-    public MatchAnimRun(GameBoardAnim owner)
+    public MatchAnimRun(BoardMatchAnim owner)
     {
         _owner = owner;
         _onContact = Contact;

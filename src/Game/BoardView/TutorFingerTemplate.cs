@@ -9,7 +9,7 @@ namespace Game.BoardView;
 /// <summary>The tutorial finger a tile carries, "TutorFingerObj": its own canvas (drawn above the board) and an alpha group.</summary>
 public static class TutorFingerTemplate
 {
-    public const string Path = BlockView.TutorFingerKey;
+    public const string Path = TileMarks.TutorFingerKey;
     private const string UiKit = "Atlas/UI/UICommon";
 
     public static void Register()

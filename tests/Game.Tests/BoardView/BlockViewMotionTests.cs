@@ -73,6 +73,53 @@ public sealed class BlockViewMotionTests : IDisposable
         Assert.True(shadow.SceneObject.ActiveSelf);
     }
 
+    // The board clears its views mid-play: whatever a view still animates ends at once, its end action runs once, and
+    // nothing of it moves the recycled view afterwards.
+    [Theory]
+    [InlineData("move", 1)]
+    [InlineData("turn", 1)] // a face-down task tile turning face up
+    [InlineData("shake", 1)]
+    [InlineData("tint", 0)] // no end action; the tint must not come back grey
+    public void UnInit_MidAnimation_EndsItAtOnce_AndLeavesTheViewNeutral(string running, int expectedEnds)
+    {
+        var tile = TileFixture.Tile();
+        tile.TaskType = LevelTaskType.MatchBackBlock;
+        var (view, _) = _f.Make(tile);
+        var ends = 0;
+        switch (running)
+        {
+            case "move":
+                view.SetInMove(true);
+                view.GetRectTransform().AnchoredPosition += new Vector2(100f, 0f);
+                view.BackToOriginPosition(true, () => ends++);
+                break;
+            case "turn":
+                Assert.True(view.UpdateOpenStatus(true, true, 0f, false, () => ends++, false));
+                break;
+            case "shake":
+                view.DoShake(0f, () => ends++, null);
+                break;
+            default:
+                Assert.NotNull(view.DoColorAnim(CellViewStatus.Disable, 0.5f, true));
+                break;
+        }
+        _f.Seconds(0.05f);
+
+        view.UnInit();
+        Assert.Equal(expectedEnds, ends);
+        var place = view.GetRectTransform().AnchoredPosition;
+        _f.Seconds(1f);
+
+        Assert.Equal(expectedEnds, ends);
+        Assert.False(view.IsInMove());
+        Assert.True(view.IsOpen);
+        Assert.False(view.backImg!.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, view.contentTransform!.LocalScale);
+        Assert.Equal(place, view.GetRectTransform().AnchoredPosition);
+        Assert.Equal(Color.White, view.faceView!.GetColor());
+        Assert.Equal(Color.White, view.backImg.Color);
+    }
+
     [Fact]
     public void MoveAnim_PutsViewAndShadowAtTheStart_AndMovesBothInTheSequence()
     {

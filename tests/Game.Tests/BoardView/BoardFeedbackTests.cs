@@ -99,7 +99,7 @@ public sealed class BoardFeedbackTests : IDisposable
 
         _host.StepSeconds(0.6f);
         Assert.False(_board.IsInShake);
-        Assert.Equal(BlockView.DisableColor, view.faceView!.GetColor());
+        Assert.Equal(TileTint.DisableColor, view.faceView!.GetColor());
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public sealed class BoardFeedbackTests : IDisposable
         Assert.Equal(0.5f, _board.DoGameFailAnim());
         _host.StepSeconds(0.6f);
 
-        foreach (var tile in tiles) Assert.Equal(BlockView.DisableColor, View(tile).faceView!.GetColor());
+        foreach (var tile in tiles) Assert.Equal(TileTint.DisableColor, View(tile).faceView!.GetColor());
     }
 
     [Theory]

@@ -143,12 +143,12 @@ public sealed class GameBoardAnimTests : IDisposable
     [InlineData(7, GameMode.Normal, ShowMahjongType.eLeftToRight)]
     [InlineData(-1, GameMode.Normal, ShowMahjongType.eLeftToRight)]
     public void StartKind_GuideAndUnknownKindsFlyInFromTheSides(int kind, GameMode mode, ShowMahjongType expected) =>
-        Assert.Equal(expected, GameBoardAnim.ResolveStartKind(kind, mode));
+        Assert.Equal(expected, BoardStartAnim.ResolveStartKind(kind, mode));
 
     [Fact]
     public void UnknownStartKind_IsLoggedAsAnError()
     {
-        GameBoardAnim.ResolveStartKind(42, GameMode.Normal);
+        BoardStartAnim.ResolveStartKind(42, GameMode.Normal);
 
         Assert.Contains(_log.Of(LogType.Error), m => m.Contains("unknown start animation") && m.Contains("42"));
     }

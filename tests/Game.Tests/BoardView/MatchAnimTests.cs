@@ -66,7 +66,7 @@ public sealed class MatchAnimTests : IDisposable
         var ends = 0;
         var start = Time.TimeSinceStartup;
 
-        GameBoardAnim.BuildMatchSequence(left, right, parent.Transform, group, p1, p2, Width, 1f, false, timing,
+        BoardMatchAnim.BuildMatchSequence(left, right, parent.Transform, group, p1, p2, Width, 1f, false, timing,
             () => contactAt = Time.TimeSinceStartup - start,
             () => { }, () => ends++);
         _host.StepSeconds(0.5f);
@@ -112,7 +112,7 @@ public sealed class MatchAnimTests : IDisposable
         var timing = new MatchAnimTiming(0f, 3f, Width, false, true, 0.1f, 1.2f, 1.6f, 0.15f);
         var touched = false;
 
-        GameBoardAnim.BuildMatchSequence(left, right, parent.Transform, null, Vector3.Zero, right.Position, Width, 1f, false,
+        BoardMatchAnim.BuildMatchSequence(left, right, parent.Transform, null, Vector3.Zero, right.Position, Width, 1f, false,
             timing, () => touched = true, () => { }, () => { });
         _host.StepSeconds(0.7f);
         Assert.False(touched);

@@ -6,11 +6,24 @@ using Engine.Tweening;
 using Game.Board.Model;
 using Game.Core.Log;
 using Game.RemoteConfig;
+using Game.State;
 
 namespace Game.BoardView;
 
-public partial class GameBoardAnim
+/// <summary>
+/// The start animations that bring the tiles onto the board: seven kinds of fly-in, slide and pop. Their waits and
+/// delayed calls run on the director, so its <see cref="GameBoardAnim.Clear"/> stops them.
+/// </summary>
+public sealed class BoardStartAnim
 {
+    private readonly GameBoardAnim _director;
+
+    public BoardStartAnim(GameBoardAnim director) => _director = director;
+
+    private static CommonConfig Config => GlobalGameConfig.GetConfig()?.mCommonConfig_ ?? _defaultConfig;
+
+    private static readonly CommonConfig _defaultConfig = new();
+
     /// <summary>The kind to play: the guide game always flies in from the sides; an unknown kind would never end.</summary>
     public static ShowMahjongType ResolveStartKind(int kind, GameMode mode)
     {
@@ -21,9 +34,9 @@ public partial class GameBoardAnim
     }
 
     /// <summary>Plays the start animation of <paramref name="kind"/> over the tiles; <paramref name="endCB"/> runs once.</summary>
-    public void PlayGameStartAnim(int kind, GameMode mode, IReadOnlyList<StartAnimTile> tiles, Action? endCB)
+    public void Play(int kind, GameMode mode, IReadOnlyList<StartAnimTile> tiles, Action? endCB)
     {
-        var end = new EndOnce(endCB);
+        var end = new StartAnimEnd(endCB);
         switch (ResolveStartKind(kind, mode))
         {
             case ShowMahjongType.eTopToBottom: PlayTopToBottom(tiles, end, false); break;
@@ -36,11 +49,11 @@ public partial class GameBoardAnim
         }
     }
 
-    private void PlayTopToBottom(IReadOnlyList<StartAnimTile> tiles, EndOnce end, bool lowestFirst)
+    private void PlayTopToBottom(IReadOnlyList<StartAnimTile> tiles, StartAnimEnd end, bool lowestFirst)
     {
         end.Expect(tiles.Count);
-        var height = Transform.Parent is RectTransform parent ? parent.Rect.Height : 0f;
-        var delay = DelayTime;
+        var height = _director.Transform.Parent is RectTransform parent ? parent.Rect.Height : 0f;
+        var delay = _director.DelayTime;
         var anchor = lowestFirst ? Extreme(tiles, largest: true) : null;
         var flyIn = Config.mNormalLevelFlyInTime_;
         foreach (var tile in tiles)
@@ -53,9 +66,9 @@ public partial class GameBoardAnim
         }
     }
 
-    private void PlayLeftToRight(IReadOnlyList<StartAnimTile> tiles, EndOnce end)
+    private void PlayLeftToRight(IReadOnlyList<StartAnimTile> tiles, StartAnimEnd end)
     {
-        var width = contentRT?.Rect.Width ?? 0f;
+        var width = _director.contentRT?.Rect.Width ?? 0f;
         int minX = int.MaxValue, maxX = int.MinValue, maxZ = 0;
         foreach (var tile in tiles)
         {
@@ -68,12 +81,12 @@ public partial class GameBoardAnim
         foreach (var tile in tiles)
         {
             var offset = tile.Data.X <= split ? -width : width;
-            var wait = tiles.Count < 7 ? 0f : 0.05f * tile.Data.Z + Random.Next(0, 20) / 100f;
+            var wait = tiles.Count < 7 ? 0f : 0.05f * tile.Data.Z + _director.Random.Next(0, 20) / 100f;
             SlideX(tile.Tile, offset, wait);
             if (tile.Shadow is { } shadow && shadow.SceneObject.ActiveSelf) SlideX(shadow, offset, wait);
         }
 
-        Invoke(nameof(PlayLeftToRight), end.Finish, 0.1f * maxZ + 0.5f);
+        _director.Invoke(nameof(PlayLeftToRight), end.Finish, 0.1f * maxZ + 0.5f);
     }
 
     private void SlideX(RectTransform rect, float offset, float wait)
@@ -81,11 +94,11 @@ public partial class GameBoardAnim
         var place = rect.AnchoredPosition;
         rect.AnchoredPosition = place + new Vector2(offset, 0f);
         var tween = rect.AnchorPosTo(place, 0.4f).SetDelay(wait);
-        if (leftToRightAnimCurve is not null) tween.SetEase(leftToRightAnimCurve);
+        if (_director.leftToRightAnimCurve is { } curve) tween.SetEase(curve);
         else tween.SetEase(Ease.Linear);
     }
 
-    private void PlayBubbleLayer(IReadOnlyList<StartAnimTile> tiles, EndOnce end)
+    private void PlayBubbleLayer(IReadOnlyList<StartAnimTile> tiles, StartAnimEnd end)
     {
         var layers = new List<List<StartAnimTile>>();
         var layerOf = new Dictionary<int, List<StartAnimTile>>();
@@ -103,13 +116,13 @@ public partial class GameBoardAnim
             layer.Add(tile);
         }
 
-        StartRoutine(BubbleLayers(layers, end));
+        _director.StartRoutine(BubbleLayers(layers, end));
     }
 
-    private IEnumerator BubbleLayers(List<List<StartAnimTile>> layers, EndOnce end)
+    private IEnumerator BubbleLayers(List<List<StartAnimTile>> layers, StartAnimEnd end)
     {
         var config = Config;
-        yield return new WaitForSeconds(DelayTime);
+        yield return new WaitForSeconds(_director.DelayTime);
         for (var i = 0; i < layers.Count; i++)
         {
             foreach (var tile in layers[i])
@@ -134,25 +147,25 @@ public partial class GameBoardAnim
         return sequence;
     }
 
-    private void PlayAllScale(EndOnce end)
+    private void PlayAllScale(StartAnimEnd end)
     {
         // Without the content area there is nothing to scale; the board must not stay blocked.
-        if (gridContentRT is null)
+        if (_director.gridContentRT is not { } gridContentRT)
         {
             end.Finish();
             return;
         }
 
         gridContentRT.LocalScale = Vector3.Zero;
-        gridContentRT.ScaleTo(1f, 0.8f).SetDelay(DelayTime).SetEase(Ease.OutSine).OnComplete(end.Finish);
+        gridContentRT.ScaleTo(1f, 0.8f).SetDelay(_director.DelayTime).SetEase(Ease.OutSine).OnComplete(end.Finish);
     }
 
-    private void PlayBubbleTopToBottom(IReadOnlyList<StartAnimTile> tiles, EndOnce end)
+    private void PlayBubbleTopToBottom(IReadOnlyList<StartAnimTile> tiles, StartAnimEnd end)
     {
         end.Expect(tiles.Count);
         var config = Config;
         var anchor = Extreme(tiles, largest: false);
-        var delay = DelayTime;
+        var delay = _director.DelayTime;
         foreach (var tile in tiles)
         {
             tile.Tile.LocalScale = Vector3.Zero;
@@ -161,17 +174,17 @@ public partial class GameBoardAnim
         }
     }
 
-    private void PlayFireworks(IReadOnlyList<StartAnimTile> tiles, EndOnce end)
+    private void PlayFireworks(IReadOnlyList<StartAnimTile> tiles, StartAnimEnd end)
     {
         end.Expect(tiles.Count);
-        var delay = DelayTime;
+        var delay = _director.DelayTime;
         var flyIn = Config.mNormalLevelFlyInTime_;
-        var from = Transform.Position;
+        var from = _director.Transform.Position;
         foreach (var tile in tiles)
         {
             tile.SetLayerShadowActive?.Invoke(false, true, false);
-            var b = Random.Next(0, 4) switch { 0 => 0.05f, 1 => 0.2f, _ => 0.1f };
-            var duration = flyIn + (float)Random.NextDouble() * 0.1f;
+            var b = _director.Random.Next(0, 4) switch { 0 => 0.05f, 1 => 0.2f, _ => 0.1f };
+            var duration = flyIn + (float)_director.Random.NextDouble() * 0.1f;
             FlyFrom(tile.Tile, from, duration, b + delay).OnComplete(end.Tick);
             if (tile.Shadow is not null) FlyFrom(tile.Shadow, from, duration, b + delay);
             var show = tile.SetLayerShadowActive;
@@ -204,32 +217,4 @@ public partial class GameBoardAnim
     }
 
     private static float NonNegative(float wait) => wait < 0f ? 0f : wait;
-
-    /// <summary>Runs the end of a start animation once: after a count of completions, or at once when told.</summary>
-    private sealed class EndOnce
-    {
-        private Action? _end;
-        private int _left;
-
-        public EndOnce(Action? end) => _end = end;
-
-        /// <summary>A counted animation over no tiles ends at once.</summary>
-        public void Expect(int count)
-        {
-            _left = count;
-            if (count <= 0) Finish();
-        }
-
-        public void Tick()
-        {
-            if (--_left == 0) Finish();
-        }
-
-        public void Finish()
-        {
-            var end = _end;
-            _end = null;
-            end?.Invoke();
-        }
-    }
 }

@@ -1,41 +1,39 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
-using Engine.Routines;
 using Engine.Tweening;
 using Engine.UI;
 using Game.Board.Control;
 using Game.Board.Model;
-using Game.Core.Haptics;
-using Game.State;
 
 namespace Game.BoardView;
 
-public partial class GameBoardAnim
+/// <summary>
+/// The match of a pair: copies of the two tiles lift off, spread, slide together and vanish, and the match effects
+/// start at their contact. Owns the pooled runs, one per match in play, so a match on a warm board allocates nothing.
+/// </summary>
+public sealed class BoardMatchAnim
 {
     public const float ContactVibrateDelay = 0.033333f;
     public const float MatchParentEndScale = 0.7f;
 
-    private PlayBoardData<BlockView>? _gridView;
+    private readonly GameBoardAnim _director;
 
-    public void RefreshData(LevelPlayData? playData, PlayBoardData<BlockView>? gridView, List<BlockView>? cellViews)
-    {
-        _playData = playData;
-        _gridView = gridView;
-        MatchAnimControl?.SetData(gridView, playData);
-    }
+    // Runs stopped while waiting are simply dropped; finished ones come back here.
+    private readonly Stack<MatchAnimRun> _freeRuns = new();
+
+    public BoardMatchAnim(GameBoardAnim director) => _director = director;
 
     public static bool IsPlayBlockRotate(MatchEvent matchEvent, GameMode gameMode) =>
         gameMode == GameMode.Normal && matchEvent.AutoCompleteType != 0;
 
     /// <summary>
-    /// The match of one pair: copies of the two tiles lift off, spread, slide together and vanish. The caller starts
-    /// it as a routine of the board; <paramref name="animCompleteAction"/> runs once.
+    /// The match of one pair as a routine the caller starts on the board; <paramref name="animCompleteAction"/> runs
+    /// once. <paramref name="matchComplete"/>, when given, is a cached listener that also hears the match and takes the
+    /// place of <paramref name="matchCompleteAction"/>.
     /// </summary>
-    public IEnumerator ApplyMatchAnimDelay(MatchEvent matchEvent, bool canAutoMatch, float delay, GameMode gameMode,
-        List<BlockView>? addCellViewList, Action<Vector3, int, JourneyStatusInfo?>? journeyAnimListener,
-        Action<Vector3>? matchCompleteAction, Action? animCompleteAction, Action<List<BlockData>>? autoMatchAction,
-        Action? addCellViewAction)
+    internal MatchAnimRun Apply(MatchEvent matchEvent, bool canAutoMatch, float delay, GameMode gameMode,
+        Action<Vector3, int, JourneyStatusInfo?>? journeyAnimListener, Action<Vector3>? matchCompleteAction,
+        Action<MatchEvent, Vector3>? matchComplete, Action? animCompleteAction, Action<List<BlockData>>? autoMatchAction)
     {
         var run = _freeRuns.Count > 0 ? _freeRuns.Pop() : new MatchAnimRun(this);
         run.Arm();
@@ -47,32 +45,17 @@ public partial class GameBoardAnim
         run.MatchCompleteAction = matchCompleteAction;
         run.AnimCompleteAction = animCompleteAction;
         run.AutoMatchAction = autoMatchAction;
-        return run;
-    }
-
-    /// <summary>
-    /// The board view's form: <paramref name="matchComplete"/> is a cached listener that also hears the match, so the
-    /// call allocates nothing on a warm board.
-    /// </summary>
-    internal MatchAnimRun ApplyMatchAnimDelay(MatchEvent matchEvent, bool canAutoMatch, float delay, GameMode gameMode,
-        Action<Vector3, int, JourneyStatusInfo?>? journeyAnimListener, Action<MatchEvent, Vector3>? matchComplete,
-        Action? animCompleteAction, Action<List<BlockData>>? autoMatchAction)
-    {
-        var run = (MatchAnimRun)ApplyMatchAnimDelay(matchEvent, canAutoMatch, delay, gameMode, null, journeyAnimListener,
-            null, animCompleteAction, autoMatchAction, null);
         run.MatchCompleteWithEvent = matchComplete;
         return run;
     }
-
-    // Runs stopped while waiting are simply dropped; finished ones come back here.
-    private readonly Stack<MatchAnimRun> _freeRuns = new();
 
     /// <summary>Both tiles' views, or the end at once when one is missing.</summary>
     internal bool FindMatchViews(MatchAnimRun run)
     {
         var list = run.MatchEvent!.MatchList;
-        run.View1 = list.Count > 0 ? _gridView?.Get(list[0].PositionId) : null;
-        run.View2 = list.Count > 1 ? _gridView?.Get(list[1].PositionId) : null;
+        var grid = _director.GridView;
+        run.View1 = list.Count > 0 ? grid?.Get(list[0].PositionId) : null;
+        run.View2 = list.Count > 1 ? grid?.Get(list[1].PositionId) : null;
         if (run.View1 is not null && run.View2 is not null) return true;
         var complete = run.AnimCompleteAction;
         Release(run);
@@ -88,13 +71,13 @@ public partial class GameBoardAnim
         if (view1.GetContentPosition().X > view2.GetContentPosition().X) (view1, view2) = (view2, view1);
         (run.View1, run.View2) = (view1, view2);
         if (matchEvent.CanAnim(BlockFeatureType.Unlock) && matchEvent.GetAnimList(BlockFeatureType.Unlock) is { Count: > 0 } unlocked)
-            PlayUnlockAnim(unlocked, UnlockListener(matchEvent, run.JourneyAnimListener));
+            _director.PlayUnlockAnim(unlocked, UnlockListener(matchEvent, run.JourneyAnimListener));
 
         var p1 = view1.GetContentPosition();
         var p2 = view2.GetContentPosition();
         var centre = (p1 + p2) / 2f;
         run.Centre = centre;
-        var parent = CreateMatchParentView(centre, effectTransform);
+        var parent = CreateMatchParentView(centre, _director.effectTransform);
         var left = CreateEffectView(view1, parent?.Transform);
         var right = CreateEffectView(view2, parent?.Transform);
         (run.Parent, run.Left, run.Right) = (parent, left, right);
@@ -113,7 +96,7 @@ public partial class GameBoardAnim
             return;
         }
 
-        var gridScale = gridRT?.LocalScale.X ?? 1f;
+        var gridScale = _director.gridRT?.LocalScale.X ?? 1f;
         var width = (left.RectTransform?.Rect.Width ?? 0f) * left.Transform.LossyScale.X;
         var scaleStep = MathF.Abs(left.Transform.LocalScale.X - right.Transform.LocalScale.X) > 1f;
         if (scaleStep) width = width / left.Transform.LocalScale.X * gridScale;
@@ -130,13 +113,13 @@ public partial class GameBoardAnim
     {
         var matchEvent = run.MatchEvent;
         if (matchEvent is null) return;
-        if (MatchAnimControl is null)
+        if (_director.MatchAnimControl is not { } effects)
         {
             run.MatchedCallback?.Invoke(run.Centre);
             return;
         }
 
-        MatchAnimControl.PlayMatchEffect(matchEvent, run.View1, run.View2, run.Left, run.Right, run.Centre,
+        effects.PlayMatchEffect(matchEvent, run.View1, run.View2, run.Left, run.Right, run.Centre,
             run.CanAutoMatch, run.AutoMatchAction, run.MatchedCallback);
     }
 
@@ -188,7 +171,7 @@ public partial class GameBoardAnim
 
     public SceneObject? CreateMatchParentView(Vector3 position, Transform? parent)
     {
-        var obj = PoolManager.Instance?.Get(PoolDefine.MatchParent, parent ?? effectTransform);
+        var obj = PoolManager.Instance?.Get(PoolDefine.MatchParent, parent ?? _director.effectTransform);
         if (obj is null) return null;
         obj.Transform.LocalScale = Vector3.One;
         obj.Transform.Position = position;
@@ -201,7 +184,7 @@ public partial class GameBoardAnim
     {
         var obj = PoolManager.Instance?.Get(poolName, effectTrans);
         if (obj is null) return null;
-        var grid = gridRT?.LocalScale ?? Vector3.One;
+        var grid = _director.gridRT?.LocalScale ?? Vector3.One;
         obj.Transform.LocalScale = grid * cellView.Transform.LocalScale;
         obj.Transform.Position = cellView.GetContentPosition();
         if (obj.GetComponent<BlockMatchView>() is { } copy)

@@ -8,7 +8,12 @@ using Game.Core.Haptics;
 
 namespace Game.BoardView;
 
-public partial class BlockView
+/// <summary>
+/// Where a tile view stands and how it moves: its origin on the grid, its sibling place, the layer shadow switch, the
+/// shake, the slide back and the scripted moves of the start and shuffle animations. Owns the move, shake and
+/// shadow-fade tweens.
+/// </summary>
+public sealed class TileMotion
 {
     public const string ShakeSound = "Sound/mahjong_deselect_sd";
     public const float ShakeTime = 0.3f;
@@ -16,15 +21,71 @@ public partial class BlockView
     public const float ShadowFadeTime = 0.3f;
     public static readonly Vector3 DefaultShakeStrength = new(16f, 0f, 0f);
 
-    public void UpdateCardAnchoredPosition(bool isUpdatePos)
+    private readonly BlockView _view;
+    private Vector2 _originAnchoredPosition;
+    private Vector3 _originWorldPosition;
+    private int _index;
+    private bool _inMove;
+    // Handles, not tweens: a finished tween goes back to the pool and may come back as another view's (or the
+    // board's), which a kept reference would then kill.
+    private TweenHandle _moveTween;
+    private TweenHandle _shakeTween;
+    private TweenHandle _shadowFadeTween;
+    private SoundManager? _soundManager;
+    private VibrateManager? _vibrateManager;
+
+    public TileMotion(BlockView view) => _view = view;
+
+    private RectTransform Rect => _view.GetRectTransform();
+
+    public Vector2 OriginAnchoredPosition => _originAnchoredPosition;
+
+    public Vector3 OriginWorldPosition => _originWorldPosition;
+
+    public int Index => _index;
+
+    public bool InMove => _inMove;
+
+    public void Init(SoundManager? sound, VibrateManager? vibrate)
     {
-        if (_cellData is null) return;
-        var id = _cellData.PositionId;
-        int x = PlayBoardDefine.GetX(id), y = PlayBoardDefine.GetY(id), z = PlayBoardDefine.GetZ(id);
-        _originAnchoredPosition = GetAnchoredPosition(x, y, z);
-        if (!isUpdatePos) return;
-        Rect.AnchoredPosition = _originAnchoredPosition;
-        _tileShadowView?.SetAnchoredPosition(_originAnchoredPosition);
+        _soundManager = sound;
+        _vibrateManager = vibrate;
+    }
+
+    public void CompleteMove() => _moveTween.Kill(true);
+
+    public void CompleteShake() => _shakeTween.Kill(true);
+
+    public void CompleteShadowFade() => _shadowFadeTween.Kill(true);
+
+    public void UnInit() => _inMove = false;
+
+    public void SetInMove(bool inMove)
+    {
+        _inMove = inMove;
+        if (inMove) _moveTween.Kill(false);
+    }
+
+    /// <summary>The view and, when given, its layer shadow are anchored at the grid's top-left corner, two cells each way.</summary>
+    public static void UpdateCardSize(RectTransform rect, RectTransform? shadowRect)
+    {
+        var size = new Vector2(PlayBoardDefine.GetBlockWidth() * 2f, PlayBoardDefine.GetBlockHeight() * 2f);
+        AnchorTopLeft(rect, size);
+        if (shadowRect is not null) AnchorTopLeft(shadowRect, size);
+    }
+
+    private static void AnchorTopLeft(RectTransform rect, Vector2 size)
+    {
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = new Vector2(0f, 1f);
+        rect.SizeDelta = size;
+    }
+
+    public void UpdateCardAnchoredPosition(BlockData tile, bool isUpdatePos)
+    {
+        var id = tile.PositionId;
+        _originAnchoredPosition = GetAnchoredPosition(PlayBoardDefine.GetX(id), PlayBoardDefine.GetY(id), PlayBoardDefine.GetZ(id));
+        if (isUpdatePos) PutAtOrigin();
     }
 
     /// <summary>The place of a tile in the grid, from its top-left corner.</summary>
@@ -36,10 +97,14 @@ public partial class BlockView
     {
         Rect.Position = worldPosition;
         _originAnchoredPosition = Rect.AnchoredPosition;
-        _tileShadowView?.SetAnchoredPosition(_originAnchoredPosition);
+        _view.ShadowView?.SetAnchoredPosition(_originAnchoredPosition);
     }
 
-    public RectTransform GetRectTransform() => Rect;
+    private void PutAtOrigin()
+    {
+        Rect.AnchoredPosition = _originAnchoredPosition;
+        _view.ShadowView?.SetAnchoredPosition(_originAnchoredPosition);
+    }
 
     public Vector2 GetMinPosition() =>
         new(_originAnchoredPosition.X - PlayBoardDefine.GetBlockWidth(), _originAnchoredPosition.Y + PlayBoardDefine.GetBlockHeight());
@@ -48,50 +113,40 @@ public partial class BlockView
         new(_originAnchoredPosition.X + PlayBoardDefine.GetBlockWidth() + PlayBoardDefine.GetXOffset(1),
             _originAnchoredPosition.Y - PlayBoardDefine.GetBlockHeight() - PlayBoardDefine.GetYOffset(1));
 
-    public Vector2 GetOriginAnchoredPosition() => _originAnchoredPosition;
+    public void SaveOriginWorldPosition() => _originWorldPosition = _view.GetContentPosition();
 
-    public Vector3 GetOriginWorldPosition() => _originWorldPosition;
-
-    public void SaveOriginWorldPosition() => _originWorldPosition = GetContentPosition();
-
-    public Vector2 GetCurrentAnchoredPosition() => Rect.AnchoredPosition;
-
-    public Vector3 GetContentPosition() => (contentTransform ?? Rect).Position;
-
-    public RectTransform? GetShadowView() => _tileShadowView?.GetRectTransform();
-
-    public TileShadowView? ShadowView => _tileShadowView;
-
-    public int GetIndex() => _index;
-
-    public void UpdateCardIndex() => _index = Transform.GetSiblingIndex();
+    public void UpdateCardIndex() => _index = _view.Transform.GetSiblingIndex();
 
     public void UpdateCardToTop(bool isDrop)
     {
-        Transform.SetAsLastSibling();
+        _view.Transform.SetAsLastSibling();
         if (isDrop) SetLayerShadowActive(false, false, false);
-        var canvas = GetComponent<Canvas>();
-        if (canvas is not null) canvas.SortingLayerName = PlayBoardDefine.SortingLayerUI;
+        SetSortingLayer(PlayBoardDefine.SortingLayerUI);
     }
 
     public void BackToOriginIndex(int offset)
     {
-        Transform.SetSiblingIndex(Math.Max(0, _index - offset));
-        var canvas = GetComponent<Canvas>();
-        if (canvas is not null) canvas.SortingLayerName = PlayBoardDefine.SortingLayerName;
+        _view.Transform.SetSiblingIndex(Math.Max(0, _index - offset));
+        SetSortingLayer(PlayBoardDefine.SortingLayerName);
+    }
+
+    private void SetSortingLayer(string layer)
+    {
+        var canvas = _view.GetComponent<Canvas>();
+        if (canvas is not null) canvas.SortingLayerName = layer;
     }
 
     public void SetLayerShadowActive(bool isActive, bool isAll, bool isAnim)
     {
         if (_inMove) return;
-        if (isActive && !SceneObject.ActiveSelf) return;
-        if (_tileShadowView is null || (_cellData?.IsUnlockType() ?? false))
+        if (isActive && !_view.SceneObject.ActiveSelf) return;
+        var ownShadow = _view.shadowImg?.SceneObject;
+        if (_view.ShadowView is not { } shadow || (_view.GetData()?.IsUnlockType() ?? false))
         {
-            shadowImg?.SceneObject.SetActive(false);
+            ownShadow?.SetActive(false);
             return;
         }
-        var shadow = _tileShadowView;
-        KillTween(ref _shadowFadeTween, true);
+        _shadowFadeTween.Kill(true);
         if (isAnim)
         {
             shadow.SetAlpha(isActive ? 0f : 1f);
@@ -102,7 +157,7 @@ public partial class BlockView
             fade?.Play();
         }
         if (isActive || !isAnim) shadow.SceneObject.SetActive(isActive);
-        shadowImg?.SceneObject.SetActive(isActive == isAll);
+        ownShadow?.SetActive(isActive == isAll);
         shadow.SetAnchoredPosition(_originAnchoredPosition);
     }
 
@@ -116,13 +171,13 @@ public partial class BlockView
 
     public void DoShakeAnim(float delay, Action? complete, Action? start)
     {
-        KillTween(ref _shakeTween, true);
+        _shakeTween.Kill(true);
         start?.Invoke();
         var seq = Tweens.Sequence();
         seq.AppendInterval(delay);
-        var image = imageRectTransform ?? Rect;
+        var image = _view.imageRectTransform ?? Rect;
         if (GetShakeAnim(image, Vector3.Zero) is { } own) seq.Append(own);
-        var shadowImage = _tileShadowView?.GetChildRectTransform();
+        var shadowImage = _view.ShadowView?.GetChildRectTransform();
         if (shadowImage is not null && GetShakeAnim(shadowImage, Vector3.Zero) is { } other) seq.Join(other);
         seq.OnComplete(() =>
         {
@@ -141,7 +196,7 @@ public partial class BlockView
 
     public void BackToOriginPosition(bool isAnim, Action? callback)
     {
-        KillTween(ref _moveTween, false);
+        _moveTween.Kill(false);
         if (!isAnim)
         {
             Rect.AnchoredPosition = _originAnchoredPosition;
@@ -158,20 +213,8 @@ public partial class BlockView
     private void EndBack(Action? callback)
     {
         _inMove = false;
-        if (_openTween.Tween is not { IsPlaying: true }) SetLayerShadowActive(true, false, false);
+        if (!_view.IsTurning) SetLayerShadowActive(true, false, false);
         callback?.Invoke();
-    }
-
-    public void BackToOrigin(bool isAnim, Func<BlockView, int>? getOffset)
-    {
-        if (isAnim)
-        {
-            BackToOriginPosition(true, () => BackToOriginIndex(getOffset?.Invoke(this) ?? 0));
-            return;
-        }
-        // At once: the order follows the move directly, with no callback to make.
-        BackToOriginPosition(false, null);
-        BackToOriginIndex(getOffset?.Invoke(this) ?? 0);
     }
 
     public void DoMoveAnchoredPositionAnim(Sequence sequence, Vector2 from, Vector2 to, float duration, float delay, Ease ease,
@@ -179,7 +222,7 @@ public partial class BlockView
     {
         Rect.AnchoredPosition = from;
         sequence.Insert(delay, WithEase(Rect.AnchorPosTo(to, duration), ease, curve));
-        var shadow = _tileShadowView;
+        var shadow = _view.ShadowView;
         if (shadow is null || !shadow.SceneObject.ActiveSelf) return;
         shadow.SetAnchoredPosition(from);
         sequence.Insert(delay, WithEase(shadow.DoAnchorPos(to, duration), ease, curve));
@@ -187,47 +230,4 @@ public partial class BlockView
 
     private static Tween WithEase(Tween tween, Ease ease, AnimationCurve? curve) =>
         curve is not null ? tween.SetEase(curve) : tween.SetEase(ease);
-
-    /// <summary>The screen point, taken by the main camera to the touch area's depth, lies in the touch rectangle.</summary>
-    public bool CheckInRect(Vector2 screenPosition)
-    {
-        var area = touchArea ?? Rect;
-        var camera = Camera.Main;
-        var world = camera is null ? Vector3.Zero
-            : camera.ScreenToWorldPoint(new Vector3(screenPosition, camera.Transform.Position.Z - area.Position.Z));
-        return ContainsWorldPoint(world);
-    }
-
-    /// <summary>Half-open test on the touch rectangle: min edges in, max edges out.</summary>
-    public bool ContainsWorldPoint(Vector3 world)
-    {
-        var r = GetTouchRect();
-        return world.X >= r.XMin && world.X < r.XMax && world.Y >= r.YMin && world.Y < r.YMax;
-    }
-
-    public bool CheckInIntersects(BlockView other)
-    {
-        var a = GetTouchRect();
-        var b = other.GetTouchRect();
-        return a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
-    }
-
-    /// <summary>The touch rectangle in world units.</summary>
-    public Rect GetTouchRect()
-    {
-        var area = touchArea ?? Rect;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        area.GetWorldCorners(corners);
-        float minX = corners[0].X, maxX = corners[0].X, minY = corners[0].Y, maxY = corners[0].Y;
-        for (var i = 1; i < 4; i++)
-        {
-            minX = MathF.Min(minX, corners[i].X);
-            maxX = MathF.Max(maxX, corners[i].X);
-            minY = MathF.Min(minY, corners[i].Y);
-            maxY = MathF.Max(maxY, corners[i].Y);
-        }
-        return new Rect(minX, minY, maxX - minX, maxY - minY);
-    }
-
-    public RectTransform? GetTouchArea() => touchArea;
 }

@@ -8,7 +8,8 @@ using Game.UI;
 
 namespace Game.BoardView;
 
-public partial class GameBoardAnim
+/// <summary>The flight of a collected journey target from the board to the task panel, and the flash where it lands.</summary>
+public sealed class BoardJourneyAnim
 {
     public const float JourneyFlySeconds = 0.5f;
     public const float TargetRefreshSeconds = 1f;
@@ -16,8 +17,12 @@ public partial class GameBoardAnim
     private static readonly Action<SceneObject, int> _returnTargetRefresh =
         static (obj, _) => PoolManager.Instance?.Recycle(PoolDefine.MatchTargetRefreshEffect, obj);
 
+    private readonly GameBoardAnim _director;
+
+    public BoardJourneyAnim(GameBoardAnim director) => _director = director;
+
     /// <summary>Flies a collected target from <paramref name="position"/> to the task panel's target.</summary>
-    public void JourneyTargetAnim(Vector3 position, int index, JourneyStatusInfo? info)
+    public void Play(Vector3 position, int index, JourneyStatusInfo? info)
     {
         var window = UI_Manager.Instance?.GetWindow<UI_GamePlay>();
         if (window is null) return;
@@ -25,21 +30,21 @@ public partial class GameBoardAnim
         // Without a target object there is nowhere to fly; the panel updates itself.
         if (targets.Count == 0) return;
         var target = targets.Count > 1 && index >= 0 && index < targets.Count ? targets[index] : targets[0];
-        var fly = GameManager.Instance.GetJourneyFlyEffectGo(effectTransform);
+        var fly = GameManager.Instance.GetJourneyFlyEffectGo(_director.effectTransform);
         if (fly is null) return;
         fly.Transform.Position = position;
         fly.Transform.LocalScale = Vector3.One;
         var end = target.Transform.Position;
         var move = fly.Transform.MoveTo(end, JourneyFlySeconds);
-        move.OnComplete(() => OnJourneyTargetArrived(fly, end));
+        move.OnComplete(() => OnArrived(fly, end));
         move.Play();
     }
 
-    private void OnJourneyTargetArrived(SceneObject fly, Vector3 end)
+    private void OnArrived(SceneObject fly, Vector3 end)
     {
         EngineObject.Destroy(fly);
-        SoundManager?.PlayTravelItemFlySound();
-        var refresh = PoolManager.Instance?.Get(PoolDefine.MatchTargetRefreshEffect, effectTransform);
+        _director.SoundManager?.PlayTravelItemFlySound();
+        var refresh = PoolManager.Instance?.Get(PoolDefine.MatchTargetRefreshEffect, _director.effectTransform);
         if (refresh is not null)
         {
             refresh.Transform.Position = end;

@@ -162,7 +162,7 @@ public sealed class SaveFile
         if (!Prefs.Save())
         {
             // The flag stays pending, so the next save or the host's own flush tries it again.
-            StoreLog.Error("Save failed, could not write the slot flag " + _saveFlag + "; a restart may read the older slot");
+            StoreLog.Error("Save failed, could not write the slot flag " + _saveFlag + "; until it is written it names the older slot");
             return false;
         }
         return true;

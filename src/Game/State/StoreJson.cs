@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -58,6 +59,32 @@ public static class StoreJson
         if (_nonFiniteReadCount > 0)
             StoreLog.Error(_nonFiniteReadCount + " numbers in the save are too large for their members and read as 0");
         return store;
+    }
+
+    /// <summary>
+    /// The root "SaveCounter" of a document text, read without the rest of the document; null when the text is no
+    /// JSON object or has no whole-number counter.
+    /// </summary>
+    public static long? PeekSaveCounter(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isCounter = reader.ValueTextEquals(StoreDataControl.SaveCounterKey);
+                if (!reader.Read()) return null;
+                if (isCounter) return reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var n) ? n : null;
+                reader.Skip();
+            }
+        }
+        catch (JsonException)
+        {
+            // A slot whose text breaks off or is no JSON has no counter to compare.
+        }
+        return null;
     }
 
     private static void Modify(JsonTypeInfo info)

@@ -3,8 +3,9 @@ using Game.Core.IO;
 namespace Game.State;
 
 /// <summary>
-/// Loads the save document once at start-up and writes it whole on pause, quit and level end. An unreadable slot
-/// is logged, moved aside and the other slot read instead; only when no slot holds a store does a new one start.
+/// Loads the save document once at start-up and writes it whole on pause, quit and level end. The slot the flag
+/// names is read first, unless the other slot carries a higher save counter. An unreadable slot is logged, moved
+/// aside and the other slot read instead; only when no slot holds a store does a new one start.
 /// </summary>
 public sealed partial class StoreManager
 {
@@ -34,6 +35,7 @@ public sealed partial class StoreManager
         try
         {
             RefreshTextSections(_storeDataControl);
+            _storeDataControl.SaveCounter++;
             var text = StoreJson.Serialize(_storeDataControl, out var nonFinite);
             if (nonFinite > 0) StoreLog.Warning(nonFinite + " NaN or infinite numbers in the store were saved as 0");
             return _saveFile.Save(text);
@@ -59,22 +61,39 @@ public sealed partial class StoreManager
 
     private static StoreDataControl? Load(SaveFile file)
     {
-        var first = file.LastWrittenPath;
-        var second = file.OtherPath;
+        var first = ReadText(file, file.LastWrittenPath);
+        var second = ReadText(file, file.OtherPath);
+        var firstCounter = StoreJson.PeekSaveCounter(first.Text);
+        var secondCounter = StoreJson.PeekSaveCounter(second.Text);
+        // The flag is stale after a failed flag write or with lost preferences; a slot from before the counter
+        // existed (an older build wrote it last) leaves the flag to decide.
+        if (firstCounter is { } a && secondCounter is { } b && b > a)
+        {
+            StoreLog.Warning("The slot flag names the older save; reading " + second.Path + " (save " + b + ", not " + a + ")");
+            (first, second) = (second, first);
+        }
+        var store = LoadInOrder(file, first, second);
+        // Every later save then counts past both slots, whichever of them was read.
+        if (store != null) store.SaveCounter = Math.Max(store.SaveCounter, Math.Max(firstCounter ?? 0, secondCounter ?? 0));
+        return store;
+    }
+
+    private static StoreDataControl? LoadInOrder(SaveFile file, SlotText first, SlotText second)
+    {
         var firstResult = TryRead(file, first, out var store);
         if (store != null)
         {
             // The next write goes to the other slot: clear it now if a write could never replace what is there.
-            if (file.IsBlocked(second)) SetAside(file, second, "is not a readable file");
-            file.KeepSlot(first);
+            if (file.IsBlocked(second.Path)) SetAside(file, second.Path, "is not a readable file");
+            file.KeepSlot(first.Path);
             return store;
         }
         var secondResult = TryRead(file, second, out store);
         if (store != null)
         {
-            // The last slot is unusable: set it aside, and write there next so the good slot stays as it is.
-            if (firstResult == SlotResult.Empty) SetAside(file, first, "holds no store");
-            file.KeepSlot(second);
+            // The first slot is unusable: set it aside, and write there next so the good slot stays as it is.
+            if (firstResult == SlotResult.Empty) SetAside(file, first.Path, "holds no store");
+            file.KeepSlot(second.Path);
             return store;
         }
         if (firstResult == SlotResult.Missing && secondResult == SlotResult.Missing) return null;
@@ -84,20 +103,33 @@ public sealed partial class StoreManager
 
     private enum SlotResult { Missing, Empty, Corrupt, Read }
 
-    private static SlotResult TryRead(SaveFile file, string path, out StoreDataControl? store)
+    /// <summary>A slot's unscrambled text (null when nothing is there), or why it could not be read.</summary>
+    private readonly record struct SlotText(string Path, string? Text, string? Failure);
+
+    private static SlotText ReadText(SaveFile file, string path)
     {
-        store = null;
-        string? text;
         try
         {
-            text = file.ReadSlot(path);
+            return new SlotText(path, file.ReadSlot(path), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            return new SlotText(path, null, e.Message);
+        }
+    }
+
+    private static SlotResult TryRead(SaveFile file, SlotText slot, out StoreDataControl? store)
+    {
+        store = null;
+        // Read again: setting the other slot aside may have cleared the cause (a file in the save folder's place).
+        if (slot.Failure is not null) slot = ReadText(file, slot.Path);
+        if (slot.Failure is not null)
+        {
             // A folder, a broken link or an unopenable file in a slot's place goes aside like a corrupt slot.
-            SetAside(file, path, "could not be read (" + e.Message + ")");
+            SetAside(file, slot.Path, "could not be read (" + slot.Failure + ")");
             return SlotResult.Corrupt;
         }
+        var text = slot.Text;
         if (text is null) return SlotResult.Missing;
         if (string.IsNullOrWhiteSpace(text)) return SlotResult.Empty;
         try
@@ -107,7 +139,7 @@ public sealed partial class StoreManager
         }
         catch (Exception e) when (OutsideJson.IsReadFailure(e))
         {
-            SetAside(file, path, "is not a store (" + e.Message + ")");
+            SetAside(file, slot.Path, "is not a store (" + e.Message + ")");
             return SlotResult.Corrupt;
         }
     }

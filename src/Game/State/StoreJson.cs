@@ -62,13 +62,14 @@ public static class StoreJson
     }
 
     /// <summary>
-    /// The root "SaveCounter" of a document text, read without the rest of the document; null when the text is no
-    /// JSON object or has no whole-number counter.
+    /// The root "SaveCounter" of a document text, or of its head: read without the rest of the document. Null when
+    /// the text is no JSON object, has no whole-number counter, or breaks off before it.
     /// </summary>
     public static long? PeekSaveCounter(string? text)
     {
         if (string.IsNullOrEmpty(text)) return null;
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        // Not the final block: a head that breaks off ends the walk instead of failing it.
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), isFinalBlock: false, state: default);
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
@@ -77,12 +78,12 @@ public static class StoreJson
                 var isCounter = reader.ValueTextEquals(StoreDataControl.SaveCounterKey);
                 if (!reader.Read()) return null;
                 if (isCounter) return reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var n) ? n : null;
-                reader.Skip();
+                if (!reader.TrySkip()) return null;
             }
         }
         catch (JsonException)
         {
-            // A slot whose text breaks off or is no JSON has no counter to compare.
+            // No JSON: no counter to compare.
         }
         return null;
     }

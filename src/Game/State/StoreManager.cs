@@ -11,6 +11,9 @@ public sealed partial class StoreManager
 {
     public const string SaveName = "store";
 
+    // The counter is the document's first member: {"SaveCounter":9223372036854775807, is 35 units.
+    private const int CounterHeadLength = 64;
+
     private SaveFile? _saveFile;
     private StoreDataControl? _storeDataControl;
 
@@ -61,15 +64,15 @@ public sealed partial class StoreManager
 
     private static StoreDataControl? Load(SaveFile file)
     {
-        var first = ReadText(file, file.LastWrittenPath);
-        var second = ReadText(file, file.OtherPath);
-        var firstCounter = StoreJson.PeekSaveCounter(first.Text);
-        var secondCounter = StoreJson.PeekSaveCounter(second.Text);
-        // The flag is stale after a failed flag write or with lost preferences; a slot from before the counter
-        // existed (an older build wrote it last) leaves the flag to decide.
+        var first = file.LastWrittenPath;
+        var second = file.OtherPath;
+        var firstCounter = PeekCounter(file, first);
+        var secondCounter = PeekCounter(file, second);
+        // The flag is stale after a failed flag write or with lost preferences. A slot without the counter (an older
+        // build wrote it) leaves the flag to decide.
         if (firstCounter is { } a && secondCounter is { } b && b > a)
         {
-            StoreLog.Warning("The slot flag names the older save; reading " + second.Path + " (save " + b + ", not " + a + ")");
+            StoreLog.Warning("The slot flag names the older save; reading " + second + " (save " + b + ", not " + a + ")");
             (first, second) = (second, first);
         }
         var store = LoadInOrder(file, first, second);
@@ -78,22 +81,35 @@ public sealed partial class StoreManager
         return store;
     }
 
-    private static StoreDataControl? LoadInOrder(SaveFile file, SlotText first, SlotText second)
+    private static long? PeekCounter(SaveFile file, string path)
+    {
+        try
+        {
+            return StoreJson.PeekSaveCounter(file.ReadSlotHead(path, CounterHeadLength));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The load reads the slot again, and sets it aside.
+            return null;
+        }
+    }
+
+    private static StoreDataControl? LoadInOrder(SaveFile file, string first, string second)
     {
         var firstResult = TryRead(file, first, out var store);
         if (store != null)
         {
             // The next write goes to the other slot: clear it now if a write could never replace what is there.
-            if (file.IsBlocked(second.Path)) SetAside(file, second.Path, "is not a readable file");
-            file.KeepSlot(first.Path);
+            if (file.IsBlocked(second)) SetAside(file, second, "is not a readable file");
+            file.KeepSlot(first);
             return store;
         }
         var secondResult = TryRead(file, second, out store);
         if (store != null)
         {
             // The first slot is unusable: set it aside, and write there next so the good slot stays as it is.
-            if (firstResult == SlotResult.Empty) SetAside(file, first.Path, "holds no store");
-            file.KeepSlot(second.Path);
+            if (firstResult == SlotResult.Empty) SetAside(file, first, "holds no store");
+            file.KeepSlot(second);
             return store;
         }
         if (firstResult == SlotResult.Missing && secondResult == SlotResult.Missing) return null;
@@ -103,33 +119,20 @@ public sealed partial class StoreManager
 
     private enum SlotResult { Missing, Empty, Corrupt, Read }
 
-    /// <summary>A slot's unscrambled text (null when nothing is there), or why it could not be read.</summary>
-    private readonly record struct SlotText(string Path, string? Text, string? Failure);
-
-    private static SlotText ReadText(SaveFile file, string path)
+    private static SlotResult TryRead(SaveFile file, string path, out StoreDataControl? store)
     {
+        store = null;
+        string? text;
         try
         {
-            return new SlotText(path, file.ReadSlot(path), null);
+            text = file.ReadSlot(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new SlotText(path, null, e.Message);
-        }
-    }
-
-    private static SlotResult TryRead(SaveFile file, SlotText slot, out StoreDataControl? store)
-    {
-        store = null;
-        // Read again: setting the other slot aside may have cleared the cause (a file in the save folder's place).
-        if (slot.Failure is not null) slot = ReadText(file, slot.Path);
-        if (slot.Failure is not null)
-        {
             // A folder, a broken link or an unopenable file in a slot's place goes aside like a corrupt slot.
-            SetAside(file, slot.Path, "could not be read (" + slot.Failure + ")");
+            SetAside(file, path, "could not be read (" + e.Message + ")");
             return SlotResult.Corrupt;
         }
-        var text = slot.Text;
         if (text is null) return SlotResult.Missing;
         if (string.IsNullOrWhiteSpace(text)) return SlotResult.Empty;
         try
@@ -139,7 +142,7 @@ public sealed partial class StoreManager
         }
         catch (Exception e) when (OutsideJson.IsReadFailure(e))
         {
-            SetAside(file, slot.Path, "is not a store (" + e.Message + ")");
+            SetAside(file, path, "is not a store (" + e.Message + ")");
             return SlotResult.Corrupt;
         }
     }

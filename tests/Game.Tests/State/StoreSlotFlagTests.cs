@@ -116,6 +116,26 @@ public sealed class StoreSlotFlagTests
     public void SaveCounter_IsReadFromTheRootOnly_AndOnlyAsAWholeNumber(string text, long? counter) =>
         Assert.Equal(counter, StoreJson.PeekSaveCounter(text));
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(14)] // the last unit scrambled with key unit 14
+    [InlineData(15)] // the first unit back on key unit 0
+    [InlineData(64)]
+    [InlineData(100_000)] // more than the file holds: all of it
+    public void SlotHead_UnscramblesToTheStartOfTheWholeText(int length)
+    {
+        using var f = new StoreFixture();
+        var manager = f.Load();
+        manager.StoreDataControl.ProfileData.PlayerName = "玩家😀";
+        Save(manager, 3);
+        var whole = manager.SaveFile!.ReadSlot(f.Slot1)!;
+
+        var head = manager.SaveFile.ReadSlotHead(f.Slot1, length);
+
+        Assert.Equal(whole[..Math.Min(length, whole.Length)], head);
+        Assert.Null(manager.SaveFile.ReadSlotHead(f.Slot2, length));
+    }
+
     [Fact]
     public void EverySave_RaisesTheCounter_AndItIsWrittenFirst()
     {

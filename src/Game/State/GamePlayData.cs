@@ -79,6 +79,7 @@ public sealed partial class GamePlayData : BaseStoreData
         check.AtLeast(nameof(RecentNormalModeLess100GameTimes), RecentNormalModeLess100GameTimes, 0);
         check.AtLeast(nameof(RecentNormalModeLess100GameSteps), RecentNormalModeLess100GameSteps, 0);
         check.AtLeast(nameof(RecentNormalModeLess100GameClickLockCount), RecentNormalModeLess100GameClickLockCount, 0);
+        check.AtLeast(nameof(RecentNormalModeClickLockRate), RecentNormalModeClickLockRate, 0f);
     }
 
     public bool IsCompleteGuide(GuideType guideType) => CompletedGuideTypes.Contains(guideType);

@@ -12,8 +12,12 @@ public sealed class RankingTurn
 {
     public const string Tag = RankingManager.Tag;
 
-    /// <summary>Most steps of each kind one catch-up runs, whatever the saved times or the rules say.</summary>
-    public const int MaxCatchUpSteps = 10000;
+    /// <summary>
+    /// Most steps of each kind one catch-up runs, whatever the saved times or the rules say. A whole turn of the
+    /// shipped rules is 144 score steps and 288 arrival steps, so only damaged times or periods of seconds reach it.
+    /// Each score step draws every rule value anew for every rival, and the first level start waits for all of them.
+    /// </summary>
+    public const int MaxCatchUpSteps = 1000;
 
     // A mixed draw of rule sets could still miss every accepted value; give up after this many tries.
     private const int MaxEvenDraws = 1000;

@@ -74,6 +74,28 @@ public sealed class SaveFile
     }
 
     /// <summary>
+    /// The unscrambled first <paramref name="length"/> units of one slot file (all of a shorter one), read without
+    /// the rest; null when nothing is at the path. Throws as <see cref="ReadSlot"/> does.
+    /// </summary>
+    public string? ReadSlotHead(string path, int length)
+    {
+        if (!HasEntry(path))
+        {
+            if (IsFolderBlocked) throw new IOException("the save folder " + _saveDirectory + " is not a folder");
+            return null;
+        }
+        if (Directory.Exists(path)) throw new IOException(path + " is a folder, not a save");
+        var head = new char[length];
+        var read = 0;
+        using (var reader = new StreamReader(path, _utf8NoBom, detectEncodingFromByteOrderMarks: true))
+        {
+            for (int n; read < length && (n = reader.Read(head, read, length - read)) > 0;) read += n;
+        }
+        // Unit i is scrambled with key unit (i + 1) mod key length: a head unscrambles on its own.
+        return CodeText(new string(head, 0, read));
+    }
+
+    /// <summary>
     /// True when the slot path holds what a read cannot open: a folder, a broken link, an unopenable file, or a save
     /// folder that is a file. False for a readable file and for nothing at all.
     /// </summary>
@@ -162,7 +184,7 @@ public sealed class SaveFile
         if (!Prefs.Save())
         {
             // The flag stays pending, so the next save or the host's own flush tries it again.
-            StoreLog.Error("Save failed, could not write the slot flag " + _saveFlag + "; a restart may read the older slot");
+            StoreLog.Error("Save failed, could not write the slot flag " + _saveFlag + "; until it is written it names the older slot");
             return false;
         }
         return true;

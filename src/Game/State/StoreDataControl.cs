@@ -10,6 +10,7 @@ namespace Game.State;
 public sealed partial class StoreDataControl
 {
     public const int CurrentVersion = 1;
+    public const string SaveCounterKey = "SaveCounter";
 
     /// <summary>The loaded store; set by the module hub at start-up.</summary>
     public static StoreDataControl? Instance { get; set; }
@@ -26,6 +27,11 @@ public sealed partial class StoreDataControl
     /// <summary>The root the reader fills: sections stay null unless the document holds them.</summary>
     internal static StoreDataControl CreateForRead() => new(emptySections: true);
 
+    /// <summary>
+    /// Raised by every save and written first, so a start can tell the newer slot by reading a few bytes of each even
+    /// when the slot flag is stale (a failed flag write, lost preferences). 0 in saves from before it existed.
+    /// </summary>
+    [JsonPropertyName(SaveCounterKey), JsonPropertyOrder(-1)] public long SaveCounter { get; set; }
     [JsonPropertyName("Version"), JsonPropertyOrder(0)] public int Version { get; set; } = CurrentVersion;
     [JsonPropertyName("GamePlayData"), JsonPropertyOrder(1)] public GamePlayData GamePlayData { get; set; } = null!;
     [JsonPropertyName("UserTagData"), JsonPropertyOrder(2)] public UserTagStoreData UserTagData { get; set; } = null!;

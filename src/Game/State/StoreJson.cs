@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -58,6 +59,33 @@ public static class StoreJson
         if (_nonFiniteReadCount > 0)
             StoreLog.Error(_nonFiniteReadCount + " numbers in the save are too large for their members and read as 0");
         return store;
+    }
+
+    /// <summary>
+    /// The root "SaveCounter" of a document text, or of its head: read without the rest of the document. Null when
+    /// the text is no JSON object, has no whole-number counter, or breaks off before it.
+    /// </summary>
+    public static long? PeekSaveCounter(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        // Not the final block: a head that breaks off ends the walk instead of failing it.
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), isFinalBlock: false, state: default);
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isCounter = reader.ValueTextEquals(StoreDataControl.SaveCounterKey);
+                if (!reader.Read()) return null;
+                if (isCounter) return reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out var n) ? n : null;
+                if (!reader.TrySkip()) return null;
+            }
+        }
+        catch (JsonException)
+        {
+            // No JSON: no counter to compare.
+        }
+        return null;
     }
 
     private static void Modify(JsonTypeInfo info)

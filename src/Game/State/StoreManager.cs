@@ -3,12 +3,16 @@ using Game.Core.IO;
 namespace Game.State;
 
 /// <summary>
-/// Loads the save document once at start-up and writes it whole on pause, quit and level end. An unreadable slot
-/// is logged, moved aside and the other slot read instead; only when no slot holds a store does a new one start.
+/// Loads the save document once at start-up and writes it whole on pause, quit and level end. The slot the flag
+/// names is read first, unless the other slot carries a higher save counter. An unreadable slot is logged, moved
+/// aside and the other slot read instead; only when no slot holds a store does a new one start.
 /// </summary>
 public sealed partial class StoreManager
 {
     public const string SaveName = "store";
+
+    // The counter is the document's first member: {"SaveCounter":9223372036854775807, is 35 units.
+    private const int CounterHeadLength = 64;
 
     private SaveFile? _saveFile;
     private StoreDataControl? _storeDataControl;
@@ -34,6 +38,7 @@ public sealed partial class StoreManager
         try
         {
             RefreshTextSections(_storeDataControl);
+            _storeDataControl.SaveCounter++;
             var text = StoreJson.Serialize(_storeDataControl, out var nonFinite);
             if (nonFinite > 0) StoreLog.Warning(nonFinite + " NaN or infinite numbers in the store were saved as 0");
             return _saveFile.Save(text);
@@ -61,6 +66,36 @@ public sealed partial class StoreManager
     {
         var first = file.LastWrittenPath;
         var second = file.OtherPath;
+        var firstCounter = PeekCounter(file, first);
+        var secondCounter = PeekCounter(file, second);
+        // The flag is stale after a failed flag write or with lost preferences. A slot without the counter (an older
+        // build wrote it) leaves the flag to decide.
+        if (firstCounter is { } a && secondCounter is { } b && b > a)
+        {
+            StoreLog.Warning("The slot flag names the older save; reading " + second + " (save " + b + ", not " + a + ")");
+            (first, second) = (second, first);
+        }
+        var store = LoadInOrder(file, first, second);
+        // Every later save then counts past both slots, whichever of them was read.
+        if (store != null) store.SaveCounter = Math.Max(store.SaveCounter, Math.Max(firstCounter ?? 0, secondCounter ?? 0));
+        return store;
+    }
+
+    private static long? PeekCounter(SaveFile file, string path)
+    {
+        try
+        {
+            return StoreJson.PeekSaveCounter(file.ReadSlotHead(path, CounterHeadLength));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The load reads the slot again, and sets it aside.
+            return null;
+        }
+    }
+
+    private static StoreDataControl? LoadInOrder(SaveFile file, string first, string second)
+    {
         var firstResult = TryRead(file, first, out var store);
         if (store != null)
         {
@@ -72,7 +107,7 @@ public sealed partial class StoreManager
         var secondResult = TryRead(file, second, out store);
         if (store != null)
         {
-            // The last slot is unusable: set it aside, and write there next so the good slot stays as it is.
+            // The first slot is unusable: set it aside, and write there next so the good slot stays as it is.
             if (firstResult == SlotResult.Empty) SetAside(file, first, "holds no store");
             file.KeepSlot(second);
             return store;

@@ -31,15 +31,22 @@ public sealed class StoreRangeCheck
         return min;
     }
 
+    /// <summary>NaN and the infinities are out of range too: they come from a ratio gone wrong, never from play.</summary>
     public float AtLeast(string name, float value, float min)
     {
-        if (value >= min) return value;
+        if (float.IsFinite(value) && value >= min) return value;
         Note(name, value, min);
         return min;
     }
 
     /// <summary>Clamps every entry of a list in place.</summary>
     public void AtLeast(string name, List<int> values, int min)
+    {
+        for (var i = 0; i < values.Count; i++) values[i] = AtLeast(name + "[" + i + "]", values[i], min);
+    }
+
+    /// <summary>Clamps every entry of a list in place; non-finite entries too.</summary>
+    public void AtLeast(string name, List<float> values, float min)
     {
         for (var i = 0; i < values.Count; i++) values[i] = AtLeast(name + "[" + i + "]", values[i], min);
     }

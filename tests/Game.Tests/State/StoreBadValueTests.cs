@@ -15,6 +15,8 @@ public sealed class StoreBadValueTests
 
     private static long NowSeconds => WallClock.UtcNow.TimestampSecond();
 
+    private const string TwoTiles = "\"BlockDataList\":[{\"PositionId\":0,\"OriginPosition\":0,\"CardId\":5},{\"PositionId\":2,\"OriginPosition\":2,\"CardId\":5}]";
+
     private static readonly Dictionary<string, Case> _cases = new()
     {
         ["last open time past the calendar"] = new("{\"CommonStoreData\":{\"LOT\":1e12}}", [["LastOpenTime", "calendar"]],
@@ -47,6 +49,33 @@ public sealed class StoreBadValueTests
             [["StrategyStoreData", "MysteryLevelWinCount"], ["SurpriseBoxStoreData", "curProbability", "lastOpenLevel"]],
             s => Assert.Equal((0, 0f, 0), (s.StrategyStoreData.MysteryLevelWinCount, s.SurpriseBoxStoreData.curProbability,
                 s.SurpriseBoxStoreData.lastOpenLevel))),
+        ["negative counts, time, score and prop uses of a saved game"] = new(
+            "{\"LevelStoreData\":{\"NormalPlayData\":{\"Level\":12,\"Index\":-1,\"Score\":-50,\"SubScore\":-40,\"UndoCount\":-3," +
+            "\"HintCount\":-1,\"ShuffleCount\":-2,\"GameTime\":-12.5,\"RestartCount\":-1,\"CC\":-4,\"HSPP\":0," + TwoTiles + "}}}",
+            [["LevelStoreData", "NormalPlayData.Score -50 -> 0", "NormalPlayData.UndoCount", "NormalPlayData.HintCount",
+                "NormalPlayData.ShuffleCount", "NormalPlayData.GameTime", "NormalPlayData.RestartCount", "NormalPlayData.ComboCount"]],
+            s =>
+            {
+                var game = s.LevelStoreData.NormalPlayData!;
+                Assert.Equal((0, 0, 0, 0, 0f, 0, 0), (game.Score, game.UndoCount, game.HintCount, game.ShuffleCount, game.GameTime,
+                    game.RestartCount, game.ComboCount));
+                // An index, the deductions and an undrawn percentage keep what they say.
+                Assert.Equal((12, -1, -40, 0f), (game.Level, game.Index, game.SubScore, game.HardStartPlayerPercent));
+                Assert.Equal(2, game.BlockDataList!.Count);
+            }),
+        ["negative counts of the daily and journey games"] = new(
+            "{\"LevelStoreData\":{\"DcPlayData\":{\"ReviveCount\":-1,\"MaterialId\":-1," + TwoTiles + "}," +
+            "\"JourneyPlayData\":{\"AllMatchCount\":-6,\"RCC\":-2,\"CS\":-1," + TwoTiles + "}}}",
+            [["LevelStoreData", "DcPlayData.ReviveCount", "JourneyPlayData.AllMatchCount", "JourneyPlayData.RankCollectCount"]],
+            s =>
+            {
+                var (dc, journey) = (s.LevelStoreData.DcPlayData!, s.LevelStoreData.JourneyPlayData!);
+                Assert.Equal((0, -1), (dc.ReviveCount, dc.MaterialId));
+                Assert.Equal((0, 0, -1), (journey.AllMatchCount, journey.RankCollectCount, journey.CurrentStage));
+            }),
+        ["negative click-lock rate"] = new("{\"GamePlayData\":{\"Level\":4,\"RNMCLR\":[0.25,-0.5]}}",
+            [["GamePlayData", "RecentNormalModeClickLockRate[1] -0.5 -> 0"]],
+            s => Assert.Equal([0.25f, 0f], s.GamePlayData.RecentNormalModeClickLockRate)),
     };
 
     public static TheoryData<string> CaseNames => new(_cases.Keys);
@@ -84,6 +113,24 @@ public sealed class StoreBadValueTests
         var reloaded = f.Load().StoreDataControl;
         c.InRange(reloaded);
         Assert.Equal(errors, f.Errors.Count());
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)] // passes "at least 0" but is no rate
+    [InlineData(float.NegativeInfinity)]
+    [InlineData(-0.5f)]
+    public void ClickLockRateNotFiniteOrNegative_IsClampedToZero_OthersKept(float bad)
+    {
+        using var f = new StoreFixture();
+        var play = new GamePlayData { Level = 3, RecentNormalModeClickLockRate = [0.25f, bad, 1.5f] };
+        var check = new StoreRangeCheck("GamePlayData");
+
+        play.CheckRanges(check);
+        check.Report();
+
+        Assert.Equal([0.25f, 0f, 1.5f], play.RecentNormalModeClickLockRate);
+        Assert.Single(f.Errors, e => e.Contains("RecentNormalModeClickLockRate[1]"));
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class StoreDocumentTests : IDisposable
         store.LevelStoreData.DcPlayData = new LevelPlayData { GameMode = GameMode.Dc, IsPuzzle = true };
         var root = JsonNode.Parse(StoreJson.Serialize(store, out _))!.AsObject();
 
-        Assert.Equal(["Version", "GamePlayData", "UserTagData", "CommonStoreData", "ProfileData", "PropData", "LevelStoreData",
+        Assert.Equal(["SaveCounter", "Version", "GamePlayData", "UserTagData", "CommonStoreData", "ProfileData", "PropData", "LevelStoreData",
             "TravelStoreData", "DailyChallengeStoreData", "ThemeData", "StrategyStoreData", "DailyQuestStoreData",
             "TagQuestionnaireData", "SurpriseBoxStoreData"], root.Select(p => p.Key));
         var play = root["GamePlayData"]!.AsObject();

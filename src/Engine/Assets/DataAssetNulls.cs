@@ -153,18 +153,21 @@ internal static class DataAssetNulls
             case IDictionary map:
                 foreach (var key in map.Keys.Cast<object>().ToList())
                 {
-                    var at = where + "[" + key + "]";
-                    if (map[key] is { } entry) map[key] = Clean(options, entry, item, owner, at);
+                    // The member's name with its key is only made for a nested collection or a report.
+                    if (map[key] is { } entry)
+                    {
+                        if (entry is IList or IDictionary) map[key] = Clean(options, entry, item, owner, where + "[" + key + "]");
+                    }
                     else if (itemNullable) continue;
                     else if (ItemDefault(options, item.Type) is { } made)
                     {
                         map[key] = made;
-                        Report(owner, at, HowMade(made));
+                        Report(owner, where + "[" + key + "]", HowMade(made));
                     }
                     else
                     {
                         map.Remove(key);
-                        Report(owner, at, "dropped");
+                        Report(owner, where + "[" + key + "]", "dropped");
                     }
                 }
                 return value;
@@ -172,18 +175,20 @@ internal static class DataAssetNulls
                 List<int>? drop = null;
                 for (var i = 0; i < list.Count; i++)
                 {
-                    var at = where + "[" + i + "]";
-                    if (list[i] is { } entry) list[i] = Clean(options, entry, item, owner, at);
+                    if (list[i] is { } entry)
+                    {
+                        if (entry is IList or IDictionary) list[i] = Clean(options, entry, item, owner, where + "[" + i + "]");
+                    }
                     else if (itemNullable) continue;
                     else if (ItemDefault(options, item.Type) is { } made)
                     {
                         list[i] = made;
-                        Report(owner, at, HowMade(made));
+                        Report(owner, where + "[" + i + "]", HowMade(made));
                     }
                     else
                     {
                         (drop ??= []).Add(i);
-                        Report(owner, at, "dropped");
+                        Report(owner, where + "[" + i + "]", "dropped");
                     }
                 }
                 return drop is null ? value : Without(list, drop, value.GetType());

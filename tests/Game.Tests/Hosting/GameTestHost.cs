@@ -1,0 +1,90 @@
+using Engine.Hosting;
+using Game.RemoteConfig;
+using Game.Sdk;
+using Game.State;
+using Game.Travel;
+
+namespace Game.Tests.Hosting;
+
+/// <summary>
+/// What every game fixture runs on. Creating it puts every singleton, seam and hook the game keeps back to its
+/// process-start state (<see cref="GameStatics.Reset"/>), then starts a headless host (or adopts the one given);
+/// disposing it ends an owned host and resets again, so nothing a test installed reaches the next one.
+/// Fixtures install the hub and the singletons they want through <see cref="UseHub"/> and the <c>Use</c> overloads,
+/// never by hand. Test classes share statics, so the assembly runs them one at a time.
+/// </summary>
+public sealed class GameTestHost : IDisposable
+{
+    private readonly bool _ownsHost;
+    private bool _disposed;
+
+    /// <summary>A fresh game on a headless host of its own, frames of <paramref name="fixedDeltaTime"/>.</summary>
+    public GameTestHost(float fixedDeltaTime = 1f / 60f)
+    {
+        GameStatics.Reset();
+        Engine = new HeadlessHost(fixedDeltaTime);
+        _ownsHost = true;
+    }
+
+    /// <summary>A fresh game on a host the caller made and ends (a real window, say).</summary>
+    public GameTestHost(EngineHost host)
+    {
+        GameStatics.Reset();
+        Engine = host;
+    }
+
+    public EngineHost Engine { get; private set; }
+
+    /// <summary>The headless host; only for a game host that made its own.</summary>
+    public HeadlessHost Host => Engine as HeadlessHost ?? throw new InvalidOperationException("This game host runs on a host it was given.");
+
+    /// <summary>The installed hub; a bare one is installed on first use.</summary>
+    public GameModuleManager Hub => GameModuleManager.Instance ??= new GameModuleManager();
+
+    public GameModuleManager UseHub(GameModuleManager hub) => GameModuleManager.Instance = hub;
+
+    public StoreDataControl Use(StoreDataControl store) => StoreDataControl.Instance = store;
+
+    public GameManager Use(GameManager game) => GameManager.Instance = game;
+
+    public TravelManager Use(TravelManager travel) => TravelManagerFactory.GetInstance = travel;
+
+    public RankingManager Use(RankingManager ranking) => RankingManager.Instance = ranking;
+
+    public DailyQuestManager Use(DailyQuestManager quests) => DailyQuestManager.Instance = quests;
+
+    public DailyChallengeManager Use(DailyChallengeManager daily) => DailyChallengeManager.Instance = daily;
+
+    public PlayerDataManager Use(PlayerDataManager player) => PlayerDataManager.Instance = player;
+
+    public PlayerTitleManager Use(PlayerTitleManager titles) => PlayerTitleManager.Instance = titles;
+
+    public VonzaSDKManager Use(VonzaSDKManager sdk) => VonzaSDKManager.Instance = sdk;
+
+    public VonzaSdk Use(VonzaSdk sdk) => VonzaSdk.Instance = sdk;
+
+    public TrackEventDataManager Use(TrackEventDataManager track) => TrackEventDataManager.Instance = track;
+
+    public LocalAbManager Use(LocalAbManager ab) => LocalAbManager.Instance = ab;
+
+    public AbTestMgr Use(AbTestMgr ab) => AbTestMgr.Instance = ab;
+
+    public AbTestManager Use(AbTestManager ab) => AbTestManager.Instance = ab;
+
+    /// <summary>A new run of the program: the owned host is ended and a new one started, every static reset between.</summary>
+    public void Restart()
+    {
+        var frame = Host.FixedDeltaTime;
+        Engine.Dispose();
+        GameStatics.Reset();
+        Engine = new HeadlessHost(frame);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_ownsHost) Engine.Dispose();
+        GameStatics.Reset();
+    }
+}

@@ -132,6 +132,14 @@ internal static class GameStatics
 
     private const int RandomSeed = 7;
 
+    /// <summary>What one run of the program leaves in statics: the hub, the store and the game bus.</summary>
+    public static void ForgetRun()
+    {
+        GameModuleManager.Instance = null;
+        StoreDataControl.Instance = null;
+        Game.Core.Messaging.MessageHandler.Clear();
+    }
+
     /// <summary>The data folder's app name under the test run's own user-data folder.</summary>
     public const string TestAppFolder = "JadeTerraceTests";
 

@@ -8,7 +8,8 @@ namespace Game.Tests.Hosting;
 
 /// <summary>
 /// What every game fixture runs on. Creating it puts every singleton, seam and hook the game keeps back to its
-/// process-start state (<see cref="GameStatics.Reset"/>), then starts a headless host (or adopts the one given);
+/// process-start state (<see cref="GameStatics.Reset"/>), then starts a headless host (adopts the one given, or,
+/// for plain rules that must see no running engine, none);
 /// disposing it ends an owned host and resets again, so nothing a test installed reaches the next one.
 /// Fixtures install the hub and the singletons they want through <see cref="UseHub"/> and the <c>Use</c> overloads,
 /// never by hand. Test classes share statics, so the assembly runs them one at a time.
@@ -18,11 +19,11 @@ public sealed class GameTestHost : IDisposable
     private readonly bool _ownsHost;
     private bool _disposed;
 
-    /// <summary>A fresh game on a headless host of its own, frames of <paramref name="fixedDeltaTime"/>.</summary>
-    public GameTestHost(float fixedDeltaTime = 1f / 60f)
+    /// <summary>A fresh game on a headless host of its own, frames of <paramref name="fixedDeltaTime"/>; no engine host when <paramref name="engine"/> is false.</summary>
+    public GameTestHost(bool engine = true, float fixedDeltaTime = 1f / 60f)
     {
         GameStatics.Reset();
-        Engine = new HeadlessHost(fixedDeltaTime);
+        if (engine) _engine = new HeadlessHost(fixedDeltaTime);
         _ownsHost = true;
     }
 
@@ -30,10 +31,12 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(EngineHost host)
     {
         GameStatics.Reset();
-        Engine = host;
+        _engine = host;
     }
 
-    public EngineHost Engine { get; private set; }
+    private EngineHost? _engine;
+
+    public EngineHost Engine => _engine ?? throw new InvalidOperationException("This game host runs without an engine host.");
 
     /// <summary>The headless host; only for a game host that made its own.</summary>
     public HeadlessHost Host => Engine as HeadlessHost ?? throw new InvalidOperationException("This game host runs on a host it was given.");
@@ -71,20 +74,23 @@ public sealed class GameTestHost : IDisposable
 
     public AbTestManager Use(AbTestManager ab) => AbTestManager.Instance = ab;
 
-    /// <summary>A new run of the program: the owned host is ended and a new one started, every static reset between.</summary>
+    /// <summary>
+    /// A new run of the program on a new host: no hub, no store, an empty bus. The seams a test installed stay, as
+    /// the content and the clock of a real second run would.
+    /// </summary>
     public void Restart()
     {
         var frame = Host.FixedDeltaTime;
         Engine.Dispose();
-        GameStatics.Reset();
-        Engine = new HeadlessHost(frame);
+        GameStatics.ForgetRun();
+        _engine = new HeadlessHost(frame);
     }
 
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
-        if (_ownsHost) Engine.Dispose();
+        if (_ownsHost) _engine?.Dispose();
         GameStatics.Reset();
     }
 }

@@ -57,6 +57,7 @@ internal static class GameStatics
         PlayerDataManager.Instance = new PlayerDataManager();
         PlayerTitleManager.Instance = new PlayerTitleManager();
         RankingManager.Instance = new RankingManager();
+        RankingManager.ResetNames();
         GameActionManager.GetInstance().ResetForTests();
 
         // Seams: clock, random sources, content and device hooks. The random sources are seeded: a test that

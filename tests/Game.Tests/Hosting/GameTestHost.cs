@@ -74,15 +74,25 @@ public sealed class GameTestHost : IDisposable
 
     public AbTestManager Use(AbTestManager ab) => AbTestManager.Instance = ab;
 
+    /// <summary>Starts the headless host of a game host made without one, once its fixture has set the statics up.</summary>
+    public HeadlessHost StartEngine(float fixedDeltaTime = 1f / 60f)
+    {
+        if (_engine is not null) throw new InvalidOperationException("The engine host is already running.");
+        var host = new HeadlessHost(fixedDeltaTime);
+        _engine = host;
+        return host;
+    }
+
     /// <summary>
-    /// A new run of the program on a new host: no hub, no store, an empty bus. The seams a test installed stay, as
-    /// the content and the clock of a real second run would.
+    /// A new run of the program on a new host: no hub, no store, an empty bus (all kept with
+    /// <paramref name="keepRun"/>). The seams a test installed stay, as the content and the clock of a real second
+    /// run would.
     /// </summary>
-    public void Restart()
+    public void Restart(bool keepRun = false)
     {
         var frame = Host.FixedDeltaTime;
         Engine.Dispose();
-        GameStatics.ForgetRun();
+        if (!keepRun) GameStatics.ForgetRun();
         _engine = new HeadlessHost(frame);
     }
 

@@ -247,7 +247,7 @@ public sealed class InGamePopUpTests : IDisposable
     public void StepComplete_PlaysTheStepSoundEachTimeItShows()
     {
         var sounds = new RecordingSounds();
-        _f.Game.UseHub(new GameModuleManager { SoundManager = sounds });
+        _f.GameHost.UseHub(new GameModuleManager { SoundManager = sounds });
         var config = new GlobalGameConfig();
         config.mCommonConfig_.mStepCompleteSound_ = "Sound/step_complete";
         _f.Manager.mGlobalGameConfig_ = config;

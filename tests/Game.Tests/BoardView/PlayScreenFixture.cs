@@ -10,6 +10,7 @@ using Game.State;
 using Game.Tests.Board;
 using Game.Tests.Content;
 using Game.UI;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.BoardView;
 
@@ -30,9 +31,7 @@ public sealed class PlayScreenFixture : IDisposable
 
     public PlayScreenFixture()
     {
-        GameManager.Instance = new GameManager();
-        RankingManager.Instance = new RankingManager();
-        DailyQuestManager.Instance = new DailyQuestManager();
+        GameHost.Use(new GameManager());
         RenderPipeline.Install(Host, Drawn);
         UiRenderSystem.Install(Host);
         EventSystem.Install(Host, Pointers);
@@ -41,13 +40,14 @@ public sealed class PlayScreenFixture : IDisposable
         Until(() => StartUp.IsReady, "start-up");
     }
 
+    public GameTestHost GameHost => Content.Store.GameHost;
+
     public Engine.Hosting.HeadlessHost Host => Content.Store.Host;
 
     public UI_GamePlay? Play => Ui.GetWindow<UI_GamePlay>();
 
     public void Dispose()
     {
-        ResourceManager.ClearCache();
         Content.Dispose();
     }
 

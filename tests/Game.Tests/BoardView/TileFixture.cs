@@ -31,7 +31,7 @@ public sealed class TileFixture : IDisposable
         Themes = ThemeManager.Create(new StoreDataControl(), Strategies, config);
         Themes.SpriteSource = static (atlas, sprite) => new Sprite(null!, default, atlas + "/" + sprite);
         Themes.Init();
-        Window.Game.UseHub(new GameModuleManager { ThemeManager = Themes, StrategyManager = Strategies, VibrateManager = new VibrateManager() });
+        Window.GameHost.UseHub(new GameModuleManager { ThemeManager = Themes, StrategyManager = Strategies, VibrateManager = new VibrateManager() });
         var canvas = UiBlocks.Canvas("Board");
         Grid = UiBlocks.Stretch("Grid", canvas.Transform);
     }

@@ -50,7 +50,7 @@ public sealed class ShippedStrategyContent : IDisposable
     public StrategyManager NewManager(StoreDataControl store)
     {
         var manager = StrategyManager.Create(store, Tags);
-        Store.Game.UseHub(new GameModuleManager { StrategyManager = manager });
+        Store.GameHost.UseHub(new GameModuleManager { StrategyManager = manager });
         manager.Init();
         return manager;
     }

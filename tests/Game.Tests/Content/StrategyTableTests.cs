@@ -51,7 +51,7 @@ public sealed class StrategyTableTests : IDisposable
         UseGroup(group);
         var store = new StoreDataControl();
         var manager = new StrategyManager();
-        _c.Store.Game.UseHub(new GameModuleManager { StrategyManager = manager });
+        _c.Store.GameHost.UseHub(new GameModuleManager { StrategyManager = manager });
         foreach (var (table, read, build) in _families)
         {
             var rows = Rows(table, read);

@@ -129,7 +129,7 @@ public sealed class SimulatedPlayerTests : IClassFixture<SimulatedPlayerTests.Ru
         public Session(StrategyFixture f, StoreDataControl store)
         {
             _store = store;
-            var host = f.Store.Game;
+            var host = f.Store.GameHost;
             host.Use(store);
             host.Use(new AbTestMgr());
             host.Use(new LocalAbManager());

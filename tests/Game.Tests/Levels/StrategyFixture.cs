@@ -59,7 +59,7 @@ public sealed class StrategyFixture : IDisposable
         var manager = StrategyManager.Create(new StoreDataControl(), Tags);
         manager.Factories = Counting(manager);
         // As the hub does: the manager is in place before its Init, so the factories see its A/B mode.
-        Store.Game.UseHub(new GameModuleManager { StrategyManager = manager });
+        Store.GameHost.UseHub(new GameModuleManager { StrategyManager = manager });
         return manager;
     }
 

@@ -17,7 +17,7 @@ namespace Game.Tests.State;
 /// </summary>
 public sealed class GameManagerFixture : IDisposable
 {
-    public readonly GameTestHost Game = new();
+    public readonly GameTestHost GameHost = new();
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "gm-" + Guid.NewGuid().ToString("N"));
 
     public readonly FixedWallClock Clock;
@@ -26,7 +26,7 @@ public sealed class GameManagerFixture : IDisposable
     public readonly UI_Manager Ui;
     public readonly List<string> NewDayEvents = new();
 
-    public HeadlessHost Host => Game.Host;
+    public HeadlessHost Host => GameHost.Host;
 
     public GameManagerFixture(DateTime localStart)
     {
@@ -36,7 +36,7 @@ public sealed class GameManagerFixture : IDisposable
         WallClock.Current = Clock;
         Ui = UiStart.Run(Host);
         Ui.RegisterRefreshEvent(UiStart.Owner(), NewDayEvents.Add, GameManager.NewDayRefreshEvent);
-        Manager = Game.Use(new Engine.SceneObject("game manager").AddComponent<GameManager>());
+        Manager = GameHost.Use(new Engine.SceneObject("game manager").AddComponent<GameManager>());
     }
 
     /// <summary>Runs frames and moves the wall clock by the same time, as a running device does.</summary>
@@ -51,7 +51,7 @@ public sealed class GameManagerFixture : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
+        GameHost.Dispose();
         Log.Dispose();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
     }

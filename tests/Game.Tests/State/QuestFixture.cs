@@ -24,14 +24,14 @@ namespace Game.Tests.State;
 /// </summary>
 public sealed class QuestFixture : IDisposable
 {
-    public readonly GameTestHost Game = new(engine: false);
+    public readonly GameTestHost GameHost = new(engine: false);
     public readonly string Root = Path.Combine(Path.GetTempPath(), "jt-meta-" + Guid.NewGuid().ToString("N"));
     public readonly LogCapture Log = new();
     public readonly FixedWallClock Clock;
     public readonly StoreDataControl Store = new();
     public readonly GlobalGameConfig Config = new();
     public readonly EventLog Events = new();
-    public HeadlessHost Host => Game.Host;
+    public HeadlessHost Host => GameHost.Host;
     public UI_Manager Ui { get; private set; }
 
     public QuestFixture(DateTime? localNow = null, int seed = 11)
@@ -42,21 +42,21 @@ public sealed class QuestFixture : IDisposable
         var rng = new Random(seed);
         StateRandom.Global = new Random(seed);
         StateRandom.Fresh = () => new Random(rng.Next());
-        Game.Use(Store);
+        GameHost.Use(Store);
         GlobalGameConfig.SetConfig(Config);
-        Game.Use(Events);
-        Game.Use(new GameManager());
+        GameHost.Use(Events);
+        GameHost.Use(new GameManager());
         BlockSpriteConfig.TableSource = FaceTables.Classic;
         BlockSpriteConfig.Reload();
         PlayerDataManager.Instance.Init(Store.ProfileData);
-        Game.StartEngine();
+        GameHost.StartEngine();
         Ui = UiStart.Run(Host);
     }
 
     /// <summary>A new run of the program: a new host, so the preferences are read back from disk.</summary>
     public void Restart()
     {
-        Game.Restart(keepRun: true);
+        GameHost.Restart(keepRun: true);
         Ui = UiStart.Run(Host);
     }
 
@@ -67,7 +67,7 @@ public sealed class QuestFixture : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
+        GameHost.Dispose();
         Log.Dispose();
         try
         {

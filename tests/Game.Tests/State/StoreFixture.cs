@@ -14,11 +14,11 @@ namespace Game.Tests.State;
 /// </summary>
 public sealed class StoreFixture : IDisposable
 {
-    public readonly GameTestHost Game = new();
+    public readonly GameTestHost GameHost = new();
     public readonly string Root = Path.Combine(Path.GetTempPath(), "jt-store-" + Guid.NewGuid().ToString("N"));
     public readonly LogCapture Log = new();
     public readonly FixedWallClock Clock;
-    public HeadlessHost Host => Game.Host;
+    public HeadlessHost Host => GameHost.Host;
 
     public StoreFixture(DateTime? utcNow = null, TimeZoneInfo? zone = null)
     {
@@ -34,7 +34,7 @@ public sealed class StoreFixture : IDisposable
 
     public void Restart()
     {
-        Game.Restart();
+        GameHost.Restart();
     }
 
     private void UseFolderAndClock()
@@ -66,7 +66,7 @@ public sealed class StoreFixture : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
+        GameHost.Dispose();
         Log.Dispose();
         try
         {

@@ -76,7 +76,7 @@ public sealed class FakeQuestionLayerStrategy : IQuestionLayerStrategy
 /// </summary>
 public sealed class QuestionFixture : IDisposable
 {
-    public readonly GameTestHost Game = new(engine: false);
+    public readonly GameTestHost GameHost = new(engine: false);
     public readonly LogCapture Log = new();
     public readonly StoreDataControl Store = new();
     public readonly FakeLayerStrategy Layers = new();
@@ -96,7 +96,7 @@ public sealed class QuestionFixture : IDisposable
         Manager.LayerStrategy = Layers;
         Manager.SpecialLevelStrategy = Special;
         Manager.QuestionLayerStrategy = QuestionLayers;
-        Game.UseHub(new GameModuleManager { StrategyManager = Manager });
+        GameHost.UseHub(new GameModuleManager { StrategyManager = Manager });
         Play.Level = 1;
     }
 
@@ -142,6 +142,6 @@ public sealed class QuestionFixture : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        Game.Dispose();
+        GameHost.Dispose();
     }
 }

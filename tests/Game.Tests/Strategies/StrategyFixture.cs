@@ -20,7 +20,7 @@ public sealed class StrategyFixture : IDisposable
     public const int OrdinaryFaces = 62;
 
     // Plain strategy rules: no engine host runs.
-    public readonly GameTestHost Game = new(engine: false);
+    public readonly GameTestHost GameHost = new(engine: false);
     public readonly LogCapture Log = new();
     public readonly FakeTextSource Files = new();
     public readonly StoreDataControl Store = new();
@@ -37,13 +37,13 @@ public sealed class StrategyFixture : IDisposable
         ListExtension.CreateRandom = () => new Random(rng.Next());
         BlockSpriteConfig.TableSource = () => Faces;
         BlockSpriteConfig.Reload();
-        Game.UseHub(new GameModuleManager { StrategyManager = Strategies, CommonDataManager = Common });
+        GameHost.UseHub(new GameModuleManager { StrategyManager = Strategies, CommonDataManager = Common });
     }
 
     public void Dispose()
     {
         Log.Dispose();
-        Game.Dispose();
+        GameHost.Dispose();
     }
 
     /// <summary>Card ids 0-61 in family blocks; image = 1000 + card id; card 5 also shows 2005; new cards 70 and 71.</summary>

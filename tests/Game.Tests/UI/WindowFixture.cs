@@ -19,10 +19,10 @@ public sealed class WindowFixture : IDisposable
 {
     public const string SceneA = "Scene_A", SceneB = "Scene_B";
     // First: its reset must come before the content folder below is set.
-    public readonly GameTestHost Game = new();
+    public readonly GameTestHost GameHost = new();
     private readonly TempContent _content = new();
     public readonly LogCapture Log = new();
-    public HeadlessHost Host => Game.Host;
+    public HeadlessHost Host => GameHost.Host;
     public InputState Input { get; }
     public UI_Manager Ui { get; private set; } = null!;
 
@@ -98,7 +98,7 @@ public sealed class WindowFixture : IDisposable
     {
         _content.Dispose();
         Log.Dispose();
-        Game.Dispose();
+        GameHost.Dispose();
     }
 
     public const string Layers = """

@@ -14,6 +14,7 @@ using Game.Core.Messaging;
 using Game.Levels;
 using Game.RemoteConfig;
 using Game.State;
+using Game.Tests.Hosting;
 using Game.Travel;
 using Game.UI;
 
@@ -35,9 +36,11 @@ public sealed class BoardViewScene : IBoardSurface
 
     public BoardViewScene(EngineHost host)
     {
+        // The game host resets the statics first, the log filter among them.
+        var game = new GameTestHost(host);
         EngineLog.FilterLevel = LogType.Error;
         EngineLog.ConsoleEnabled = false;
-        Board = BoardViewRig.Build(host, SceneName, Path.Combine(RepoRoot(), "content"), Control);
+        Board = BoardViewRig.Build(game, SceneName, Path.Combine(RepoRoot(), "content"), Control);
     }
 
     /// <summary>A new game on the board: <see cref="BenchBoard"/>'s deal of <paramref name="seed"/> with the shipped faces.</summary>

@@ -67,6 +67,13 @@ public class GameManager : Singleton<GameManager>
         set => _assigned = value;
     }
 
+    /// <summary>Tests start each run from process start: no assigned and no detached instance.</summary>
+    internal static void ResetForTests()
+    {
+        _assigned = null;
+        _detached = null;
+    }
+
     public GameStrategyDataConfig? mStrategyDataConfig_;
     public GameLevelCountConfig? mGameLevelCountConfig_;
     public GameLevelDataLocator? mGameLevelDataLocatorData_;

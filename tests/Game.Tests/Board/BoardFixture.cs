@@ -9,17 +9,17 @@ using Game.Levels;
 using Game.RemoteConfig;
 using Game.State;
 using Game.Travel;
+using Game.Tests.Hosting;
 using Game.UI;
 
 namespace Game.Tests.Board;
 
 /// <summary>
-/// A headless host, fresh managers and a play control over a recording view. Every static the board reads is
-/// reset here, so each test starts from the same state.
+/// A game host, fresh managers and a play control over a recording view, so each test starts from the same state.
 /// </summary>
 public sealed class BoardFixture : IDisposable
 {
-    public readonly HeadlessHost Host = new();
+    public readonly GameTestHost GameHost = new();
     public readonly UI_Manager Ui;
     public readonly MemoryLogSink Log = new();
     public readonly RecordingBoardView View = new();
@@ -39,20 +39,13 @@ public sealed class BoardFixture : IDisposable
         Settings.AutoCompleteOn = false;
         var rng = new Random(seed);
         BoardRandom.Factory = () => new Random(rng.Next());
-        MessageHandler.Clear();
-        StoreDataControl.Instance = Store;
-        AbTestMgr.Instance = new AbTestMgr();
-        LocalAbManager.Instance = new LocalAbManager();
-        DailyQuestManager.Instance = new DailyQuestManager();
-        RankingManager.Instance = new RankingManager();
-        GameManager.Instance = new GameManager();
+        GameHost.Use(Store);
+        GameHost.Use(new GameManager());
         Ui = Game.Tests.UI.UiStart.Run(Host);
-        TravelManagerFactory.GetInstance = new TravelManager();
-        GlobalGameConfig.SetConfig(null);
         BlockSpriteConfig.TableSource = FaceTables.Classic;
         BlockSpriteConfig.Reload();
         var score = ScoreManager.Create(Store);
-        GameModuleManager.Instance = new GameModuleManager
+        GameHost.UseHub(new GameModuleManager
         {
             MahjongGameManager = Games,
             StrategyManager = Strategies,
@@ -62,7 +55,7 @@ public sealed class BoardFixture : IDisposable
             ThemeManager = new ThemeManager(),
             SoundManager = new Game.BoardView.SoundManager(),
             TravelManager = TravelManagerFactory.GetInstance,
-        };
+        });
         Games.Init(Store, Strategies, Settings, new GoldCollectRankManager(), Questions, new CommonDataManager { InstallDays = 3 },
             new UserTagManager(), score, new SDKConfigManager());
         Control = new PlayControl();
@@ -71,6 +64,8 @@ public sealed class BoardFixture : IDisposable
         Control.SetWinAnimCompleteCallback(d => WinAnimsDone.Add(d));
         Control.SetFailCallback((d, hint, type) => Fails.Add((hint, type)));
     }
+
+    public HeadlessHost Host => GameHost.Host;
 
     public PlayBoardData<BlockData> Grid => Control.CellDataGrid;
 
@@ -140,11 +135,8 @@ public sealed class BoardFixture : IDisposable
 
     public void Dispose()
     {
-        MessageHandler.Clear();
         Log.Dispose();
-        Host.Dispose();
-        BlockSpriteConfig.TableSource = FaceTables.Classic;
-        BlockSpriteConfig.Reload();
+        GameHost.Dispose();
     }
 }
 

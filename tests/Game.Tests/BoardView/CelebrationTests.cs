@@ -4,13 +4,14 @@ using Engine.Hosting;
 using Game.Board.Model;
 using Game.BoardView;
 using Game.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.BoardView;
 
 /// <summary>The end-of-level celebration: the decision table and the once-per-request check on the board.</summary>
 public sealed class CelebrationTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly MemoryLogSink _log = new();
     private readonly PlayBoardView _board;
     private int? _rank;
@@ -18,7 +19,7 @@ public sealed class CelebrationTests : IDisposable
     public CelebrationTests()
     {
         EngineLog.ConsoleEnabled = false;
-        StoreDataControl.Instance = new StoreDataControl();
+        _game.Use(new StoreDataControl());
         _board = SceneObject.CreateUI("Board").AddComponent<PlayBoardView>();
         _board.Init(0, null);
         _board.SelfRank = () => _rank;
@@ -26,9 +27,8 @@ public sealed class CelebrationTests : IDisposable
 
     public void Dispose()
     {
-        _host.Dispose();
         _log.Dispose();
-        StoreDataControl.Instance = null;
+        _game.Dispose();
     }
 
     // Four tiles, all matched: one pair per combo step, so a longest combo of 2 is an all-combo.

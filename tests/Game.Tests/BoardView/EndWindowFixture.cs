@@ -4,23 +4,23 @@ using Game.BoardView;
 using Game.Sdk;
 using Game.State;
 using Game.Travel;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.BoardView;
 
 /// <summary>
 /// The play screen started once over the shipped content with level 1 on the board, for the fail and
-/// level-complete windows. <see cref="Reset"/> puts back the services a test swaps and closes the end windows.
+/// level-complete windows. <see cref="Reset"/> puts back, between tests, the services a test swaps and closes the end windows.
 /// </summary>
 public sealed class EndWindowFixture : IDisposable
 {
-    private readonly Func<LocalizationTable?> _oldTerms = LocalizationPackage.Source;
-    private readonly TravelManager _oldTravel = TravelManagerFactory.GetInstance;
-
     public readonly PlayScreenFixture Screen = new();
+    private readonly TravelManager _startTravel;
     public readonly RecordingTrack Track = new();
 
     public EndWindowFixture()
     {
+        _startTravel = TravelManagerFactory.GetInstance;
         Screen.SkipGuide();
         Screen.PressPlay();
         LocalizationPackage.Source = static () => Terms;
@@ -58,12 +58,12 @@ public sealed class EndWindowFixture : IDisposable
 
     public void Reset()
     {
-        VonzaSDKManager.Instance = new VonzaSDKManager();
+        Screen.GameHost.Use(new VonzaSDKManager());
         GameManager.IsNetworkReachable = static () => true;
-        TrackEventDataManager.Instance = Track;
+        Screen.GameHost.Use(Track);
         Track.Calls.Clear();
         LocalizationPackage.Reset();
-        SetTravel(_oldTravel);
+        SetTravel(_startTravel);
         foreach (var name in new[] { UI_Failed.WindowName, UI_GameComplete.WindowName, nameof(UI_InGameHint), UI_GameComplete.TravelMapWindowName })
             Ui.CloseWindowByName(name);
         Host.Step(2);
@@ -82,12 +82,6 @@ public sealed class EndWindowFixture : IDisposable
 
     public void Dispose()
     {
-        VonzaSDKManager.Instance = new VonzaSDKManager();
-        GameManager.IsNetworkReachable = static () => true;
-        TrackEventDataManager.Instance = new TrackEventDataManager();
-        SetTravel(_oldTravel);
-        LocalizationPackage.Source = _oldTerms;
-        LocalizationPackage.Reset();
         Screen.Dispose();
     }
 }

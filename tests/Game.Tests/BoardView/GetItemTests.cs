@@ -16,21 +16,16 @@ public sealed class GetItemTests : IDisposable
     }
 
     private readonly HudFixture _f = new();
-    private readonly TrackEventDataManager _oldTrack = TrackEventDataManager.Instance;
     private readonly RecordingTrack _track = new();
     private readonly RewardedAdSdk _ads = new();
 
-    public GetItemTests() => TrackEventDataManager.Instance = _track;
+    public GetItemTests() => _f.Board.GameHost.Use(_track);
 
-    public void Dispose()
-    {
-        TrackEventDataManager.Instance = _oldTrack;
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private UI_GetItem Open(GamePropType type, bool adReady)
     {
-        if (adReady) VonzaSDKManager.Instance = _ads;
+        if (adReady) _f.Board.GameHost.Use(_ads);
         _f.Start("000,2.20,2:AABB");
         _f.Own(type, 0);
         (type == GamePropType.eMatchShuffleProp ? _f.Bar.Btn_Shuffle : _f.Bar.Btn_Recycle)!.Click();
@@ -90,7 +85,7 @@ public sealed class GetItemTests : IDisposable
     public void AdGoneBeforeThePress_ShowsTheLoadingToast_AndKeepsThePopUp()
     {
         var window = Open(GamePropType.eMatchRecycleProp, true);
-        VonzaSDKManager.Instance = new VonzaSDKManager();
+        _f.Board.GameHost.Use(new VonzaSDKManager());
 
         window.Btn_AD!.Click();
         _f.Step(3);

@@ -18,14 +18,13 @@ public sealed class HudFixture : IDisposable
     public readonly PropManager Props;
     public readonly UI_GamePlayPropView Bar;
     public readonly List<string> Sent = new();
-    private readonly VonzaSDKManager _oldSdk = VonzaSDKManager.Instance;
     private readonly Action<bool, bool> _onShuffle;
     private readonly Action _onHint, _onUndo;
 
     public HudFixture()
     {
         Props = PropManager.Create(Board.Store, null, null, null);
-        GameModuleManager.Instance!.PropManager = Props;
+        Board.GameHost.Hub.PropManager = Props;
         var canvas = UiBlocks.Canvas("Hud");
         Bar = UI_GamePlayPropView.BuildTemplate(canvas.Transform);
         Bar.OnInit(Props);
@@ -64,8 +63,6 @@ public sealed class HudFixture : IDisposable
 
     public void Dispose()
     {
-        VonzaSDKManager.Instance = _oldSdk;
-        GameManager.IsNetworkReachable = static () => true;
         Board.Dispose();
     }
 }

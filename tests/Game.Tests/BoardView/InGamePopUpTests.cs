@@ -7,6 +7,7 @@ using Game.BoardView;
 using Game.State;
 using Game.Tests.State;
 using Game.UI;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.BoardView;
 
@@ -245,21 +246,17 @@ public sealed class InGamePopUpTests : IDisposable
     [Fact]
     public void StepComplete_PlaysTheStepSoundEachTimeItShows()
     {
-        var hub = GameModuleManager.Instance;
         var sounds = new RecordingSounds();
-        GameModuleManager.Instance = new GameModuleManager { SoundManager = sounds };
+        _f.GameHost.UseHub(new GameModuleManager { SoundManager = sounds });
         var config = new GlobalGameConfig();
         config.mCommonConfig_.mStepCompleteSound_ = "Sound/step_complete";
         _f.Manager.mGlobalGameConfig_ = config;
-        try
-        {
-            var pop = Open<UI_StepComplete>();
-            pop.SceneObject.SetActive(false);
-            pop.SceneObject.SetActive(true);
 
-            Assert.Equal(["Sound/step_complete", "Sound/step_complete"], sounds.Played);
-        }
-        finally { GameModuleManager.Instance = hub; }
+        var pop = Open<UI_StepComplete>();
+        pop.SceneObject.SetActive(false);
+        pop.SceneObject.SetActive(true);
+
+        Assert.Equal(["Sound/step_complete", "Sound/step_complete"], sounds.Played);
     }
 
     [Fact]

@@ -35,8 +35,6 @@ public sealed class MatchEffectTests : IDisposable
     private readonly BlockMatchAnimControl _control = new();
     private readonly PlayBoardData<BlockView> _grid = new();
     private readonly SceneObject _board;
-    private readonly GameManager _oldGame = GameManager.Instance;
-    private readonly RankingManager _oldRanking = RankingManager.Instance;
     private int _made;
 
     public MatchEffectTests()
@@ -45,9 +43,9 @@ public sealed class MatchEffectTests : IDisposable
         config.mCommonConfig_.mItemCombineSound_ = Combine;
         config.mCommonConfig_.mStepItemCombineSound_ = StepCombine;
         config.mCommonConfig_.mItemCombineRankSound_ = RankCombine;
-        GameManager.Instance = new GameManager { mGlobalGameConfig_ = config };
-        GameModuleManager.Instance!.PoolManager = _pool;
-        GameModuleManager.Instance.SoundManager = _sounds;
+        _tiles.Window.GameHost.Use(new GameManager { mGlobalGameConfig_ = config });
+        _tiles.Window.GameHost.Hub.PoolManager = _pool;
+        _tiles.Window.GameHost.Hub.SoundManager = _sounds;
         _board = SceneObject.CreateUI("Board", _tiles.Grid);
         var effects = SceneObject.CreateUI("Effects", _board.Transform);
         _control.Init(_board.AddComponent<GameBoardAnim>(), effects.Transform, 3);
@@ -57,8 +55,6 @@ public sealed class MatchEffectTests : IDisposable
 
     public void Dispose()
     {
-        GameManager.Instance = _oldGame;
-        RankingManager.Instance = _oldRanking;
         _tiles.Dispose();
     }
 
@@ -99,7 +95,7 @@ public sealed class MatchEffectTests : IDisposable
     [InlineData("rank", RankCombine, 1)] // the ranking sound in place of the match sound; the burst while ranking is open
     public void MatchSoundAndBurst_FollowTheTiles(string kind, string sound, int bursts)
     {
-        RankingManager.Instance = new OpenRanking();
+        _tiles.Window.GameHost.Use(new OpenRanking());
         var (matchEvent, a, b) = Pair(t =>
         {
             if (kind == "step") t.TaskType = LevelTaskType.MultiStepBlock;
@@ -213,7 +209,7 @@ public sealed class MatchEffectTests : IDisposable
     [InlineData(false, true, "", 0)]   // ranking closed: nothing at all
     public void RankingPair_FliesTwoItemsIntoTheCounter(bool rankingOpen, bool playScreen, string calls, int items)
     {
-        if (rankingOpen) RankingManager.Instance = new OpenRanking();
+        if (rankingOpen) _tiles.Window.GameHost.Use(new OpenRanking());
         var made = new List<SceneObject>();
         Templates.Register(BlockMatchAnimControl.RankItemFlyEffect, () =>
         {

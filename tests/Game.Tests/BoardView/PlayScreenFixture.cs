@@ -10,6 +10,7 @@ using Game.State;
 using Game.Tests.Board;
 using Game.Tests.Content;
 using Game.UI;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.BoardView;
 
@@ -32,9 +33,7 @@ public sealed class PlayScreenFixture : IDisposable
     public PlayScreenFixture(string? content = null)
     {
         if (content is not null) Engine.Storage.AppPaths.ContentPath = content;
-        GameManager.Instance = new GameManager();
-        RankingManager.Instance = new RankingManager();
-        DailyQuestManager.Instance = new DailyQuestManager();
+        GameHost.Use(new GameManager());
         RenderPipeline.Install(Host, Drawn);
         UiRenderSystem.Install(Host);
         EventSystem.Install(Host, Pointers);
@@ -43,13 +42,14 @@ public sealed class PlayScreenFixture : IDisposable
         Until(() => StartUp.IsReady, "start-up");
     }
 
+    public GameTestHost GameHost => Content.Store.GameHost;
+
     public Engine.Hosting.HeadlessHost Host => Content.Store.Host;
 
     public UI_GamePlay? Play => Ui.GetWindow<UI_GamePlay>();
 
     public void Dispose()
     {
-        ResourceManager.ClearCache();
         Content.Dispose();
     }
 

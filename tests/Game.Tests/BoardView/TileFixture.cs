@@ -14,8 +14,6 @@ namespace Game.Tests.BoardView;
 /// <summary>A tile view and its layer shadow from the shipped templates, on a grid, with themes whose sprites are named "atlas/sprite".</summary>
 public sealed class TileFixture : IDisposable
 {
-    private readonly GameModuleManager? _oldHub = GameModuleManager.Instance;
-    private readonly Func<Dictionary<int, BlockThemeConfig>?> _oldTable = ThemeManager.TableSource;
     public readonly WindowFixture Window = new();
     public readonly ThemeManager Themes;
     public readonly StrategyManager Strategies = new();
@@ -33,7 +31,7 @@ public sealed class TileFixture : IDisposable
         Themes = ThemeManager.Create(new StoreDataControl(), Strategies, config);
         Themes.SpriteSource = static (atlas, sprite) => new Sprite(null!, default, atlas + "/" + sprite);
         Themes.Init();
-        GameModuleManager.Instance = new GameModuleManager { ThemeManager = Themes, StrategyManager = Strategies, VibrateManager = new VibrateManager() };
+        Window.GameHost.UseHub(new GameModuleManager { ThemeManager = Themes, StrategyManager = Strategies, VibrateManager = new VibrateManager() });
         var canvas = UiBlocks.Canvas("Board");
         Grid = UiBlocks.Stretch("Grid", canvas.Transform);
     }
@@ -59,9 +57,6 @@ public sealed class TileFixture : IDisposable
 
     public void Dispose()
     {
-        GameModuleManager.Instance = _oldHub;
-        ThemeManager.TableSource = _oldTable;
         Window.Dispose();
-        ResourceManager.ClearCache();
     }
 }

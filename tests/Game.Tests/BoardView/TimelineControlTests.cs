@@ -6,20 +6,15 @@ using Game.BoardView;
 using Game.RemoteConfig;
 using Xunit;
 using Step = Game.BoardView.TimeLinePlayControl.PlayState;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.BoardView;
 
 public sealed class TimelineControlTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
 
-    public TimelineControlTests() => LocalAbManager.Instance = new LocalAbManager();
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        LocalAbManager.Instance = new LocalAbManager();
-    }
+    public void Dispose() => _game.Dispose();
 
     private static TimelineAsset Clip(string name, double seconds) => new() { Name = name, FixedDuration = seconds };
 
@@ -66,13 +61,13 @@ public sealed class TimelineControlTests : IDisposable
         control.PlayStart();
         Assert.Equal(Step.StartPlaying, control.CurrentState);
         Assert.Equal("start0", (control.Player!.PlayableAsset as TimelineAsset)!.Name);
-        _host.StepSeconds(0.6f);
+        _game.Host.StepSeconds(0.6f);
 
         Assert.Equal(after, control.CurrentState);
         Assert.Equal(playing is not null, control.Player.State == PlayState.Playing);
         if (playing is not null)
         {
-            _host.StepSeconds(1f);
+            _game.Host.StepSeconds(1f);
             Assert.Equal((Step.LoopPlaying, playing), (control.CurrentState, (control.Player.PlayableAsset as TimelineAsset)!.Name));
         }
     }
@@ -84,13 +79,13 @@ public sealed class TimelineControlTests : IDisposable
     {
         var control = Make(0f, Group(0, true, true, hasEnd));
         control.PlayStart();
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
 
         control.PlayEnd();
 
         Assert.Equal(hasEnd ? Step.EndPlaying : Step.None, control.CurrentState);
         Assert.Equal(hasEnd, control.Player!.State == PlayState.Playing);
-        _host.StepSeconds(0.6f);
+        _game.Host.StepSeconds(0.6f);
         Assert.Equal(Step.None, control.CurrentState);
         Assert.Equal(PlayState.Stopped, control.Player.State);
     }
@@ -100,10 +95,10 @@ public sealed class TimelineControlTests : IDisposable
     {
         var control = Make(0f, Group(0, true, true, false));
         control.PlayStart();
-        _host.StepSeconds(0.2f);
+        _game.Host.StepSeconds(0.2f);
 
         control.PlayEnd();
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
 
         Assert.Equal((Step.None, PlayState.Stopped), (control.CurrentState, control.Player!.State));
     }
@@ -116,7 +111,7 @@ public sealed class TimelineControlTests : IDisposable
         var control = Make(scale, Group(0, true, true, true), Group(1, false, false, false));
 
         control.PlayStart();
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
         control.PlayEnd();
 
         Assert.Equal(Step.None, control.CurrentState);
@@ -134,7 +129,7 @@ public sealed class TimelineControlTests : IDisposable
 
         control.PlayStart();
         obj.SetActive(true);
-        _host.StepSeconds(0.6f);
+        _game.Host.StepSeconds(0.6f);
 
         Assert.Equal(Step.LoopPlaying, control.CurrentState);
         Assert.Single(obj.GetComponents<PlayableDirector>());

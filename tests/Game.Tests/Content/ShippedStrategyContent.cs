@@ -8,6 +8,7 @@ using Game.RemoteConfig;
 using Game.State;
 using Game.Tests.Core;
 using Game.Tests.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Content;
 
@@ -20,16 +21,12 @@ public sealed class ShippedStrategyContent : IDisposable
     public static readonly string Root = FindRoot();
     public static readonly string[] Groups = ["m1", "m3"];
 
-    private readonly ITextResourceSource _oldSource = TextResources.Source;
     public readonly StoreFixture Store = new();
     public readonly Tag3 Tags = new();
 
     public ShippedStrategyContent()
     {
         CoreSeams.Install();
-        ConfigContainer.ClearCache();
-        ResourceManager.ClearCache();
-        TextResources.Source = new EngineTextResourceSource();
         AppPaths.ContentPath = Path.Combine(Root, "content");
     }
 
@@ -53,7 +50,7 @@ public sealed class ShippedStrategyContent : IDisposable
     public StrategyManager NewManager(StoreDataControl store)
     {
         var manager = StrategyManager.Create(store, Tags);
-        GameModuleManager.Instance = new GameModuleManager { StrategyManager = manager };
+        Store.GameHost.UseHub(new GameModuleManager { StrategyManager = manager });
         manager.Init();
         return manager;
     }
@@ -71,11 +68,6 @@ public sealed class ShippedStrategyContent : IDisposable
 
     public void Dispose()
     {
-        TextResources.Source = _oldSource;
-        ConfigContainer.ClearCache();
-        ResourceManager.ClearCache();
-        MessageHandler.Clear();
-        AppPaths.ContentPath = null!;
         Store.Dispose();
     }
 

@@ -5,6 +5,7 @@ using Game.Core.Config;
 using Game.Levels;
 using Game.State;
 using Game.Strategies;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Content;
 
@@ -50,7 +51,7 @@ public sealed class StrategyTableTests : IDisposable
         UseGroup(group);
         var store = new StoreDataControl();
         var manager = new StrategyManager();
-        GameModuleManager.Instance = new GameModuleManager { StrategyManager = manager };
+        _c.Store.GameHost.UseHub(new GameModuleManager { StrategyManager = manager });
         foreach (var (table, read, build) in _families)
         {
             var rows = Rows(table, read);

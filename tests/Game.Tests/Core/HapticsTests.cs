@@ -3,23 +3,19 @@ using Engine.Devices;
 using Engine.Hosting;
 using Game.Core.Haptics;
 using Game.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Core;
 
 public class HapticsTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly GameModuleManager? _oldHub = GameModuleManager.Instance;
+    private readonly GameTestHost _game = new();
 
     public HapticsTests() => CoreSeams.Install();
 
     public void Dispose()
     {
-        VibrationHelper.sVibrationEnable_ = true;
-        VibrationHelper.sAmplitudesSupport_ = true;
-        VibrationHelper.AmplitudeControlQuery = () => Engine.Devices.Haptics.HasAmplitudeControl;
-        GameModuleManager.Instance = _oldHub;
-        _host.Dispose();
+        _game.Dispose();
     }
 
     [Theory]
@@ -67,7 +63,7 @@ public class HapticsTests : IDisposable
     [InlineData(false, 0)]
     public void Feedbacks_FollowTheVibrateSetting(bool vibrateOn, int requests)
     {
-        GameModuleManager.Instance = new GameModuleManager { SettingsManager = new SettingsManager { VibrateOn = vibrateOn } };
+        _game.UseHub(new GameModuleManager { SettingsManager = new SettingsManager { VibrateOn = vibrateOn } });
 
         HapticFeedbackManager.MediumFeedback();
         new VibrateManager().PlayVibrate(VibrateLevel.Level2);
@@ -79,7 +75,7 @@ public class HapticsTests : IDisposable
     [Fact]
     public void NoSettingInstalled_FeedbackStaysOffAndIsLogged()
     {
-        GameModuleManager.Instance = new GameModuleManager { SettingsManager = new SettingsManager { VibrateOn = true } };
+        _game.UseHub(new GameModuleManager { SettingsManager = new SettingsManager { VibrateOn = true } });
         HapticFeedbackManager.VibrateSetting = null;
         using var log = new LogCapture();
 

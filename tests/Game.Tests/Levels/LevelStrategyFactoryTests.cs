@@ -5,15 +5,14 @@ using Game.Core.Config;
 using Game.Levels;
 using Game.State;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Levels;
 
 /// <summary>The five factories of the level strategies over small group tables.</summary>
 public class LevelStrategyFactoryTests : IDisposable
 {
-    private readonly ITextResourceSource _oldSource = TextResources.Source;
-    private readonly Func<string?> _oldGroup = ConfigDataUtil.CurrentGroupId;
-    private readonly GameModuleManager? _oldHub = GameModuleManager.Instance;
+    private readonly GameTestHost _game = new(engine: false);
     private readonly FakeTextSource _source = new();
     private readonly LogCapture _log = new();
     private readonly StoreDataControl _store = new();
@@ -24,15 +23,13 @@ public class LevelStrategyFactoryTests : IDisposable
         TextResources.Source = _source;
         ConfigDataUtil.CurrentGroupId = static () => "m1";
         _manager = StrategyManager.Create(_store, null);
-        GameModuleManager.Instance = new GameModuleManager { StrategyManager = _manager };
+        _game.UseHub(new GameModuleManager { StrategyManager = _manager });
     }
 
     public void Dispose()
     {
-        TextResources.Source = _oldSource;
-        ConfigDataUtil.CurrentGroupId = _oldGroup;
-        GameModuleManager.Instance = _oldHub;
         _log.Dispose();
+        _game.Dispose();
     }
 
     private void Table(string name, string json) =>

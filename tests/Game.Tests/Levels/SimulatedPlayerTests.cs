@@ -129,11 +129,12 @@ public sealed class SimulatedPlayerTests : IClassFixture<SimulatedPlayerTests.Ru
         public Session(StrategyFixture f, StoreDataControl store)
         {
             _store = store;
-            StoreDataControl.Instance = store;
-            AbTestMgr.Instance = new AbTestMgr();
-            LocalAbManager.Instance = new LocalAbManager();
-            GameManager.Instance = new GameManager();
-            TravelManagerFactory.GetInstance = new TravelManager();
+            var host = f.Store.GameHost;
+            host.Use(store);
+            host.Use(new AbTestMgr());
+            host.Use(new LocalAbManager());
+            host.Use(new GameManager());
+            host.Use(new TravelManager());
             GlobalGameConfig.SetConfig(null);
             BlockSpriteConfig.TableSource = FaceTables.Classic;
             BlockSpriteConfig.Reload();
@@ -141,11 +142,11 @@ public sealed class SimulatedPlayerTests : IClassFixture<SimulatedPlayerTests.Ru
             var settings = new SettingsManager();
             var score = ScoreManager.Create(store);
             var common = new CommonDataManager { InstallDays = 3 };
-            GameModuleManager.Instance = new GameModuleManager
+            host.UseHub(new GameModuleManager
             {
                 MahjongGameManager = _games, StrategyManager = strategies, SettingsManager = settings, ScoreManager = score,
                 CommonDataManager = common, ThemeManager = new ThemeManager(), TravelManager = TravelManagerFactory.GetInstance,
-            };
+            });
             strategies.Init();
             var questions = QuestionManager.Create(store, strategies);
             _games.Init(store, strategies, settings, new GoldCollectRankManager(), questions, common, f.Tags, score, new SDKConfigManager());

@@ -1,14 +1,13 @@
 using Game.Core.Extensions;
 using Game.Levels;
 using Game.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Levels;
 
 public class SpecialLevelStrategyTests : IDisposable
 {
-    private readonly Func<Random> _oldRandom = ListExtension.CreateRandom;
-    private readonly Random _oldGlobal = StateRandom.Global;
-    private readonly GameModuleManager? _oldHub = GameModuleManager.Instance;
+    private readonly GameTestHost _game = new(engine: false);
     private readonly GamePlayData _play = new();
     private int _seed;
 
@@ -20,9 +19,7 @@ public class SpecialLevelStrategyTests : IDisposable
 
     public void Dispose()
     {
-        ListExtension.CreateRandom = _oldRandom;
-        StateRandom.Global = _oldGlobal;
-        GameModuleManager.Instance = _oldHub;
+        _game.Dispose();
     }
 
     private T Build<T>(string parameters, int start = 20, int check = 10) where T : ISpecialLevelStrategy, new()
@@ -105,8 +102,7 @@ public class SpecialLevelStrategyTests : IDisposable
         store.StrategyStoreData.Layer1 = tileLayer;
         var layers = new LayerStrategy();
         layers.Init(new LayerStrategyData { TileLayer = "1-5" }, store);
-        GameModuleManager.Instance = new GameModuleManager { StrategyManager = StrategyManager.Create(store, null) };
-        GameModuleManager.Instance.StrategyManager.LayerStrategy = layers;
+        _game.UseHub(new GameModuleManager { StrategyManager = StrategyManager.Create(store, null) }).StrategyManager!.LayerStrategy = layers;
         Assert.Equal(expected.ToHashSet(), TypesAt(Build<SpecialLevelStrategy1>("2-3,6-7"), 20));
     }
 

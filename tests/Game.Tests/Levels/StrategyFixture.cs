@@ -17,7 +17,6 @@ namespace Game.Tests.Levels;
 /// </summary>
 public sealed class StrategyFixture : IDisposable
 {
-    private readonly ITextResourceSource _oldSource = TextResources.Source;
     public readonly StoreFixture Store = new();
     public readonly Dictionary<string, string> Files = new();
     public readonly List<string> Reads = new();
@@ -31,8 +30,6 @@ public sealed class StrategyFixture : IDisposable
     public StrategyFixture()
     {
         TextResources.Source = new MemorySource(this);
-        ConfigContainer.ClearCache();
-        ResourceManager.ClearCache();
         CoreSeams.Install();
     }
 
@@ -62,7 +59,7 @@ public sealed class StrategyFixture : IDisposable
         var manager = StrategyManager.Create(new StoreDataControl(), Tags);
         manager.Factories = Counting(manager);
         // As the hub does: the manager is in place before its Init, so the factories see its A/B mode.
-        GameModuleManager.Instance = new GameModuleManager { StrategyManager = manager };
+        Store.GameHost.UseHub(new GameModuleManager { StrategyManager = manager });
         return manager;
     }
 
@@ -99,11 +96,6 @@ public sealed class StrategyFixture : IDisposable
 
     public void Dispose()
     {
-        TextResources.Source = _oldSource;
-        // Tables cached from the memory files must not reach the next test.
-        ConfigContainer.ClearCache();
-        ResourceManager.ClearCache();
-        MessageHandler.Clear();
         Store.Dispose();
     }
 

@@ -7,24 +7,26 @@ using Game.State;
 using Game.Tests.Core;
 using Game.Tests.UI;
 using Game.UI;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.State;
 
 /// <summary>
 /// A headless host with its own preference file and a stepped wall clock, a fresh window manager and a game
-/// manager on a scene object of the host. Restores every static it touches.
+/// manager on a scene object of the host, on a game host.
 /// </summary>
 public sealed class GameManagerFixture : IDisposable
 {
-    private readonly IWallClock _oldClock = WallClock.Current;
+    public readonly GameTestHost GameHost = new();
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "gm-" + Guid.NewGuid().ToString("N"));
 
-    public readonly HeadlessHost Host = new();
     public readonly FixedWallClock Clock;
     public readonly LogCapture Log = new();
     public readonly GameManager Manager;
     public readonly UI_Manager Ui;
     public readonly List<string> NewDayEvents = new();
+
+    public HeadlessHost Host => GameHost.Host;
 
     public GameManagerFixture(DateTime localStart)
     {
@@ -32,13 +34,9 @@ public sealed class GameManagerFixture : IDisposable
         Host.SetService(new PreferencesStore(Path.Combine(_dir, PreferencesStore.FileName)));
         Clock = new FixedWallClock(localStart, TimeZoneInfo.Utc);
         WallClock.Current = Clock;
-        MessageHandler.Clear();
         Ui = UiStart.Run(Host);
         Ui.RegisterRefreshEvent(UiStart.Owner(), NewDayEvents.Add, GameManager.NewDayRefreshEvent);
-        VonzaSDKManager.Instance = new VonzaSDKManager();
-        VonzaSdk.Instance = new VonzaSdk();
-        Manager = new Engine.SceneObject("game manager").AddComponent<GameManager>();
-        GameManager.Instance = Manager;
+        Manager = GameHost.Use(new Engine.SceneObject("game manager").AddComponent<GameManager>());
     }
 
     /// <summary>Runs frames and moves the wall clock by the same time, as a running device does.</summary>
@@ -53,12 +51,7 @@ public sealed class GameManagerFixture : IDisposable
 
     public void Dispose()
     {
-        GameManager.Instance = null!;
-        VonzaSDKManager.Instance = new VonzaSDKManager();
-        VonzaSdk.Instance = new VonzaSdk();
-        MessageHandler.Clear();
-        WallClock.Current = _oldClock;
-        Host.Dispose();
+        GameHost.Dispose();
         Log.Dispose();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
     }

@@ -8,7 +8,10 @@ namespace Game.Tests.State;
 
 public class GameManagerServicesTests : IDisposable
 {
-    public GameManagerServicesTests()
+    public GameManagerServicesTests() => UseTerms();
+
+    // Again after a game manager fixture is made: its game host resets the localization source.
+    private static void UseTerms()
     {
         LocalizationPackage.Source = static () => new LocalizationTable
         {
@@ -153,6 +156,7 @@ public class GameManagerServicesTests : IDisposable
     public void NoNetwork_ShowsTheLocalizedToastAndAnswersFalse()
     {
         using var f = new GameManagerFixture(new DateTime(2026, 6, 1));
+        UseTerms();
         var ui = f.Ui;
         GameManager.IsNetworkReachable = static () => false;
 

@@ -13,6 +13,7 @@ using Game.Tests.Core;
 using Game.Travel;
 using Game.Tests.UI;
 using Game.UI;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.State;
 
@@ -23,53 +24,39 @@ namespace Game.Tests.State;
 /// </summary>
 public sealed class QuestFixture : IDisposable
 {
-    private readonly IWallClock _previousClock = WallClock.Current;
-    private readonly Random _previousGlobal = StateRandom.Global;
-    private readonly Func<Random> _previousFresh = StateRandom.Fresh;
+    public readonly GameTestHost GameHost = new(engine: false);
     public readonly string Root = Path.Combine(Path.GetTempPath(), "jt-meta-" + Guid.NewGuid().ToString("N"));
     public readonly LogCapture Log = new();
     public readonly FixedWallClock Clock;
     public readonly StoreDataControl Store = new();
     public readonly GlobalGameConfig Config = new();
     public readonly EventLog Events = new();
-    public HeadlessHost Host { get; private set; }
+    public HeadlessHost Host => GameHost.Host;
     public UI_Manager Ui { get; private set; }
 
     public QuestFixture(DateTime? localNow = null, int seed = 11)
     {
         Clock = new FixedWallClock(localNow ?? new DateTime(2024, 4, 10, 10, 0, 0), TimeZoneInfo.Utc);
         WallClock.Current = Clock;
-        AppPaths.Configure("JadeTerraceTests", null, Path.Combine(Root, "data"));
+        AppPaths.Configure(GameStatics.TestAppFolder, null, Path.Combine(Root, "data"));
         var rng = new Random(seed);
         StateRandom.Global = new Random(seed);
         StateRandom.Fresh = () => new Random(rng.Next());
-        MessageHandler.Clear();
-        StoreDataControl.Instance = Store;
+        GameHost.Use(Store);
         GlobalGameConfig.SetConfig(Config);
-        LocalAbManager.Instance = new LocalAbManager();
-        AbTestManager.Instance = new AbTestManager();
-        AbTestMgr.Instance = new AbTestMgr();
-        TravelManagerFactory.GetInstance = new TravelManager();
-        TrackEventDataManager.Instance = Events;
-        GameManager.Instance = new GameManager();
-        DailyQuestManager.Instance = new DailyQuestManager();
-        DailyChallengeManager.Instance = new DailyChallengeManager();
-        PlayerDataManager.Instance = new PlayerDataManager();
-        PlayerTitleManager.Instance = new PlayerTitleManager();
-        RankingManager.Instance = new RankingManager();
-        RankingManager.ResetNames();
+        GameHost.Use(Events);
+        GameHost.Use(new GameManager());
         BlockSpriteConfig.TableSource = FaceTables.Classic;
         BlockSpriteConfig.Reload();
         PlayerDataManager.Instance.Init(Store.ProfileData);
-        Host = new HeadlessHost();
+        GameHost.StartEngine();
         Ui = UiStart.Run(Host);
     }
 
     /// <summary>A new run of the program: a new host, so the preferences are read back from disk.</summary>
     public void Restart()
     {
-        Host.Dispose();
-        Host = new HeadlessHost();
+        GameHost.Restart(keepRun: true);
         Ui = UiStart.Run(Host);
     }
 
@@ -80,14 +67,7 @@ public sealed class QuestFixture : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        MessageHandler.Clear();
-        StoreDataControl.Instance = null;
-        GlobalGameConfig.SetConfig(null);
-        WallClock.Current = _previousClock;
-        StateRandom.Global = _previousGlobal;
-        StateRandom.Fresh = _previousFresh;
-        TrackEventDataManager.Instance = new TrackEventDataManager();
+        GameHost.Dispose();
         Log.Dispose();
         try
         {

@@ -1,36 +1,30 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Storage;
-using Game.Core.Messaging;
 using Game.Core.Time;
 using Game.State;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.State;
 
 /// <summary>
-/// A data folder of its own, a headless host and a fixed wall clock. <see cref="Restart"/> stands for a new run of
+/// A data folder of its own, a game host and a fixed wall clock. <see cref="Restart"/> stands for a new run of
 /// the program: a new host, so the preferences are read back from disk.
 /// </summary>
 public sealed class StoreFixture : IDisposable
 {
-    private readonly IWallClock _previousClock = WallClock.Current;
+    public readonly GameTestHost GameHost = new();
     public readonly string Root = Path.Combine(Path.GetTempPath(), "jt-store-" + Guid.NewGuid().ToString("N"));
     public readonly LogCapture Log = new();
     public readonly FixedWallClock Clock;
-    public HeadlessHost Host { get; private set; }
+    public HeadlessHost Host => GameHost.Host;
 
     public StoreFixture(DateTime? utcNow = null, TimeZoneInfo? zone = null)
     {
         Clock = new FixedWallClock(utcNow ?? new DateTime(2026, 3, 5, 10, 0, 0, DateTimeKind.Utc), zone);
-        WallClock.Current = Clock;
-        AppPaths.Configure("JadeTerraceTests", null, DataPath);
+        UseFolderAndClock();
         Directory.CreateDirectory(DataPath);
-        MessageHandler.Clear();
-        StoreDataControl.Instance = null;
-        GameModuleManager.Instance = null;
-        StoreSettings.ResetToDefaults();
-        Host = new HeadlessHost();
     }
 
     public string DataPath => Path.Combine(Root, "data");
@@ -40,11 +34,13 @@ public sealed class StoreFixture : IDisposable
 
     public void Restart()
     {
-        Host.Dispose();
-        MessageHandler.Clear();
-        GameModuleManager.Instance = null;
-        StoreDataControl.Instance = null;
-        Host = new HeadlessHost();
+        GameHost.Restart();
+    }
+
+    private void UseFolderAndClock()
+    {
+        WallClock.Current = Clock;
+        AppPaths.Configure(GameStatics.TestAppFolder, null, DataPath);
     }
 
     /// <summary>A store manager over this data folder, loaded.</summary>
@@ -70,11 +66,7 @@ public sealed class StoreFixture : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        MessageHandler.Clear();
-        GameModuleManager.Instance = null;
-        StoreDataControl.Instance = null;
-        WallClock.Current = _previousClock;
+        GameHost.Dispose();
         Log.Dispose();
         try
         {

@@ -6,6 +6,7 @@ using Game.Levels;
 using Game.State;
 using Game.Strategies;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Strategies;
 
@@ -71,16 +72,11 @@ public sealed class FakeQuestionLayerStrategy : IQuestionLayerStrategy
 
 /// <summary>
 /// A store, a hub holding a strategy manager with fake layer, special and question-layer strategies, seeded draws
-/// and an in-memory table source; everything is put back on dispose.
+/// and an in-memory table source, on a game host without an engine host.
 /// </summary>
 public sealed class QuestionFixture : IDisposable
 {
-    private readonly GameModuleManager? _oldHub = GameModuleManager.Instance;
-    private readonly ITextResourceSource _oldSource = TextResources.Source;
-    private readonly Random _oldGlobal = StateRandom.Global;
-    private readonly Func<Random> _oldCreate = ListExtension.CreateRandom;
-    private readonly Func<string?> _oldGroup = ConfigDataUtil.CurrentGroupId;
-
+    public readonly GameTestHost GameHost = new(engine: false);
     public readonly LogCapture Log = new();
     public readonly StoreDataControl Store = new();
     public readonly FakeLayerStrategy Layers = new();
@@ -100,7 +96,7 @@ public sealed class QuestionFixture : IDisposable
         Manager.LayerStrategy = Layers;
         Manager.SpecialLevelStrategy = Special;
         Manager.QuestionLayerStrategy = QuestionLayers;
-        GameModuleManager.Instance = new GameModuleManager { StrategyManager = Manager };
+        GameHost.UseHub(new GameModuleManager { StrategyManager = Manager });
         Play.Level = 1;
     }
 
@@ -145,11 +141,7 @@ public sealed class QuestionFixture : IDisposable
 
     public void Dispose()
     {
-        GameModuleManager.Instance = _oldHub;
-        TextResources.Source = _oldSource;
-        StateRandom.Global = _oldGlobal;
-        ListExtension.CreateRandom = _oldCreate;
-        ConfigDataUtil.CurrentGroupId = _oldGroup;
         Log.Dispose();
+        GameHost.Dispose();
     }
 }

@@ -7,6 +7,7 @@ using Game.Levels;
 using Game.State;
 using Game.Tests.Board;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Strategies;
 
@@ -18,9 +19,8 @@ public sealed class StrategyFixture : IDisposable
 {
     public const int OrdinaryFaces = 62;
 
-    private readonly ITextResourceSource _oldSource = TextResources.Source;
-    private readonly Func<Random> _oldRandom = ListExtension.CreateRandom;
-    private readonly Func<string?> _oldGroup = ConfigDataUtil.CurrentGroupId;
+    // Plain strategy rules: no engine host runs.
+    public readonly GameTestHost GameHost = new(engine: false);
     public readonly LogCapture Log = new();
     public readonly FakeTextSource Files = new();
     public readonly StoreDataControl Store = new();
@@ -32,25 +32,18 @@ public sealed class StrategyFixture : IDisposable
     {
         CoreSeams.Install();
         TextResources.Source = Files;
-        ConfigContainer.ClearCache();
         ConfigDataUtil.CurrentGroupId = static () => "m1";
         var rng = new Random(seed);
         ListExtension.CreateRandom = () => new Random(rng.Next());
         BlockSpriteConfig.TableSource = () => Faces;
         BlockSpriteConfig.Reload();
-        GameModuleManager.Instance = new GameModuleManager { StrategyManager = Strategies, CommonDataManager = Common };
+        GameHost.UseHub(new GameModuleManager { StrategyManager = Strategies, CommonDataManager = Common });
     }
 
     public void Dispose()
     {
-        GameModuleManager.Instance = null;
-        TextResources.Source = _oldSource;
-        ListExtension.CreateRandom = _oldRandom;
-        ConfigDataUtil.CurrentGroupId = _oldGroup;
-        ConfigContainer.ClearCache();
-        BlockSpriteConfig.TableSource = FaceTables.Classic;
-        BlockSpriteConfig.Reload();
         Log.Dispose();
+        GameHost.Dispose();
     }
 
     /// <summary>Card ids 0-61 in family blocks; image = 1000 + card id; card 5 also shows 2005; new cards 70 and 71.</summary>

@@ -7,6 +7,8 @@ using Game.Tests.Core;
 using Game.UI;
 using Game.UI.Actions;
 
+using Game.Tests.Hosting;
+
 namespace Game.Tests.UI;
 
 /// <summary>
@@ -16,9 +18,11 @@ namespace Game.Tests.UI;
 public sealed class WindowFixture : IDisposable
 {
     public const string SceneA = "Scene_A", SceneB = "Scene_B";
+    // First: its reset must come before the content folder below is set.
+    public readonly GameTestHost GameHost = new();
     private readonly TempContent _content = new();
     public readonly LogCapture Log = new();
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host => GameHost.Host;
     public InputState Input { get; }
     public UI_Manager Ui { get; private set; } = null!;
 
@@ -92,11 +96,9 @@ public sealed class WindowFixture : IDisposable
 
     public void Dispose()
     {
-        GameActionWindows.ResetForTests();
-        Host.Dispose();
         _content.Dispose();
         Log.Dispose();
-        UI_Manager.ResetStaticsForTests();
+        GameHost.Dispose();
     }
 
     public const string Layers = """

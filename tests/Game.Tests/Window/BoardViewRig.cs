@@ -13,6 +13,7 @@ using Game.Core.Messaging;
 using Game.Levels;
 using Game.RemoteConfig;
 using Game.State;
+using Game.Tests.Hosting;
 using Game.Travel;
 using Game.UI;
 
@@ -20,19 +21,17 @@ namespace Game.Rigs;
 
 /// <summary>
 /// A board view in a camera canvas over the shipped content, its tile parts from the shipped atlases, bound to a
-/// real play control with the managers it reads. Shared by the window tests and the benches; works on any host.
+/// real play control with the managers it reads, installed through the game host. Shared by the window tests and
+/// the benches; works on any host.
 /// </summary>
 public static class BoardViewRig
 {
     /// <param name="beforeLoad">Runs after the caches are cleared and before the tile faces load.</param>
-    public static PlayBoardView Build(EngineHost host, string sceneName, string contentPath, PlayControl control, Action? beforeLoad = null)
+    public static PlayBoardView Build(GameTestHost game, string sceneName, string contentPath, PlayControl control, Action? beforeLoad = null)
     {
+        var host = game.Engine;
         CoreSeams.Install();
-        MessageHandler.Clear();
-        TextResources.Source = new EngineTextResourceSource();
         AppPaths.ContentPath = contentPath;
-        ConfigContainer.ClearCache();
-        ResourceManager.ClearCache();
         beforeLoad?.Invoke();
         BlockSpriteConfig.Reload();
         SceneManager.RegisterBuilder(sceneName, static _ =>
@@ -42,7 +41,7 @@ public static class BoardViewRig
             camera.AddComponent<UI_DefaultCameraRegister>();
         });
         GameStartup.Run(host, sceneName);
-        InstallManagers(control);
+        InstallManagers(game, control);
 
         var board = BuildBoard();
         // One frame first: the canvas takes the screen's size, which the board's fit reads.
@@ -51,27 +50,24 @@ public static class BoardViewRig
         return board;
     }
 
-    private static void InstallManagers(PlayControl control)
+    private static void InstallManagers(GameTestHost game, PlayControl control)
     {
         var store = new StoreDataControl();
         store.Init();
-        StoreDataControl.Instance = store;
-        AbTestMgr.Instance = new AbTestMgr();
-        LocalAbManager.Instance = new LocalAbManager();
-        GameManager.Instance = new GameManager();
-        TravelManagerFactory.GetInstance = new TravelManager();
+        game.Use(store);
+        game.Use(new GameManager());
         var settings = new SettingsManager { AutoCompleteOn = false };
         var strategies = new StrategyManager();
         var themes = ThemeManager.Create(store, strategies, null);
         themes.Init();
         var games = new MahjongGameManager();
         var score = ScoreManager.Create(store);
-        GameModuleManager.Instance = new GameModuleManager
+        game.UseHub(new GameModuleManager
         {
             MahjongGameManager = games, StrategyManager = strategies, SettingsManager = settings, ScoreManager = score,
             CommonDataManager = new CommonDataManager(), ThemeManager = themes, SoundManager = new SoundManager(),
             TravelManager = TravelManagerFactory.GetInstance, PoolManager = global::Game.BoardView.PoolManager.Create(),
-        };
+        });
         games.Init(store, strategies, settings, null, new QuestionManager(), null, null, score, null);
         games.PlayControl = control;
     }

@@ -16,6 +16,7 @@ using Game.RemoteConfig;
 using Game.State;
 using Game.Tests.Board;
 using Game.Tests.Content;
+using Game.Tests.Hosting;
 using Game.Travel;
 using Game.UI;
 
@@ -30,21 +31,19 @@ namespace Game.Tests.Window;
 public sealed class ShippedBoardRig : IDisposable
 {
     public const string BoardScene = "Scene_BoardWindow";
-    private readonly ITextResourceSource _oldSource = TextResources.Source;
-    private readonly Func<Dictionary<int, BlockSpriteConfig>?> _oldFaces = BlockSpriteConfig.TableSource;
-
+    public readonly GameTestHost GameHost;
     public readonly PlayControl Control = new();
     public readonly PlayBoardView Board;
     public readonly LevelPlayData Game;
 
     public ShippedBoardRig(EngineHost host, int seed = 11)
     {
+        GameHost = new GameTestHost(host);
         var rng = new Random(seed);
         BoardRandom.Factory = () => new Random(rng.Next());
-        Board = BoardViewRig.Build(host, BoardScene, ShippedStrategyContent.Root + "/content", Control, static () =>
+        Board = BoardViewRig.Build(GameHost, BoardScene, ShippedStrategyContent.Root + "/content", Control, static () =>
         {
             BlockSpriteConfig.TableSource = static () => ConfigContainer.GetData<BlockSpriteConfig>();
-            UI_Manager.ResetStaticsForTests();
         });
         Game = LoadLevel();
         Control.RefreshData(Game, true);
@@ -95,12 +94,6 @@ public sealed class ShippedBoardRig : IDisposable
 
     public void Dispose()
     {
-        MessageHandler.Clear();
-        TextResources.Source = _oldSource;
-        BlockSpriteConfig.TableSource = _oldFaces;
-        BlockSpriteConfig.Reload();
-        ConfigContainer.ClearCache();
-        ResourceManager.ClearCache();
-        AppPaths.ContentPath = null;
+        GameHost.Dispose();
     }
 }

@@ -26,18 +26,7 @@ public class StrategyData : Singleton<StrategyData>
     /// <summary>A fast game raises the tile layer up to the level's cap, a slow one lowers it.</summary>
     public void CheckTitleLayerUpgrade(LevelPlayData levelData)
     {
-        var layer = StrategyDataManager.Instance?.CurLayerStrategy;
-        if (layer is null)
-        {
-            ILog.Error(NoLayerRecord);
-            return;
-        }
-        if (levelData.Level <= FirstLayerLevel) return;
-        if (levelData.IsIgnoreLayerUpgrade)
-        {
-            ILog.Log("Skip level upgrade");
-            return;
-        }
+        if (LayerRecordFor(levelData) is not { } layer) return;
         var index = GameManager.Instance.MatchLvIndex;
         var cap = layer.mTileLayer.mMaxValue;
         foreach (var limit in layer.mTileLayerLevelLimit)
@@ -66,18 +55,7 @@ public class StrategyData : Singleton<StrategyData>
         var game = GameManager.Instance;
         game.playerLevelData ??= new PlayerLevelData();
         game.AddRecentFailData(levelData.RestartCount + levelData.ShuffleCount);
-        var layer = StrategyDataManager.Instance?.CurLayerStrategy;
-        if (layer is null)
-        {
-            ILog.Error(NoLayerRecord);
-            return;
-        }
-        if (levelData.Level <= FirstLayerLevel) return;
-        if (levelData.IsIgnoreLayerUpgrade)
-        {
-            ILog.Log("Skip level upgrade");
-            return;
-        }
+        if (LayerRecordFor(levelData) is not { } layer) return;
         var up = layer.mWinLayerUpgradeParam;
         var down = layer.mWinLayerDowngradeParam;
         var n = Math.Max(Math.Max(up.mErrorClick, down.mErrorClick), 0);
@@ -100,6 +78,24 @@ public class StrategyData : Singleton<StrategyData>
             state = PreLevelUpgrade.eDifficultyDowngrade;
         }
         WriteState(state);
+    }
+
+    // The layer record both checks read, or null when the level takes no layer change (logged as the game did).
+    private static LayerStrategy? LayerRecordFor(LevelPlayData levelData)
+    {
+        var layer = StrategyDataManager.Instance?.CurLayerStrategy;
+        if (layer is null)
+        {
+            ILog.Error(NoLayerRecord);
+            return null;
+        }
+        if (levelData.Level <= FirstLayerLevel) return null;
+        if (levelData.IsIgnoreLayerUpgrade)
+        {
+            ILog.Log("Skip level upgrade");
+            return null;
+        }
+        return layer;
     }
 
     private static void WriteState(PreLevelUpgrade state)

@@ -22,7 +22,7 @@ public class MorePluginTests
     {
         using var f = new BoardFixture();
         var quests = new QuestLog();
-        DailyQuestManager.Instance = quests;
+        f.GameHost.Use(quests);
         var data = f.Start("000,2:AA");
         data.GameTime = 95.7f;
         f.Match(f.At(0, 0), f.At(2, 0));
@@ -35,7 +35,7 @@ public class MorePluginTests
     {
         using var f = new BoardFixture();
         var quests = new QuestLog();
-        DailyQuestManager.Instance = quests;
+        f.GameHost.Use(quests);
         Game.Travel.TravelManagerFactory.GetInstance.IsMaxLv = true;
         f.Start("000,2:AA", GameMode.Journey, GameType.Journey, d => d.LevelTaskType = LevelTaskType.WinGame);
         f.Match(f.At(0, 0), f.At(2, 0));
@@ -46,7 +46,7 @@ public class MorePluginTests
     public void Rank_MatchThenUndo_LeavesTheCollectCount()
     {
         using var f = new BoardFixture();
-        RankingManager.Instance = new OpenRanking();
+        f.GameHost.Use(new OpenRanking());
         var data = f.Start("000,2.20,2:AABB", prepare: d => d.BlockDataList![0].IsRankTarget = true);
         f.Match(f.At(0, 0), f.At(2, 0));
         Assert.Equal(2, data.RankCollectCount);

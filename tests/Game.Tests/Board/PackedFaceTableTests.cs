@@ -1,33 +1,23 @@
 using ContentPacker;
-using Engine.Hosting;
 using Engine.Storage;
 using Game.Board.Model;
 using Game.Core.Assets;
 using Game.Core.Config;
 using Game.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Board;
 
 public class PackedFaceTableTests : IDisposable
 {
-    private readonly ITextResourceSource _old = TextResources.Source;
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "faces-" + Guid.NewGuid().ToString("N"));
 
-    public PackedFaceTableTests()
-    {
-        CoreSeams.Install();
-        ConfigContainer.ClearCache();
-    }
+    public PackedFaceTableTests() => CoreSeams.Install();
 
     public void Dispose()
     {
-        TextResources.Source = _old;
-        AppPaths.ContentPath = null!;
-        _host.Dispose();
-        ConfigContainer.ClearCache();
-        BlockSpriteConfig.TableSource = FaceTables.Classic;
-        BlockSpriteConfig.Reload();
+        _game.Dispose();
         if (Directory.Exists(_temp)) Directory.Delete(_temp, true);
     }
 

@@ -161,8 +161,8 @@ public class PluginSetupTests
     public void NormalGame_WithRankingAndQuestsOpen_GetsItsPluginsInOrder()
     {
         using var f = new BoardFixture();
-        DailyQuestManager.Instance = new OpenQuests();
-        RankingManager.Instance = new OpenRanking();
+        f.GameHost.Use(new OpenQuests());
+        f.GameHost.Use(new OpenRanking());
         f.Start("000,2:AA");
         Assert.Equal(new[] { "ErrorPlugin", "TimePlugin", "LightPlugin", "UndoPlugin", "RecordPlugin", "DailyTaskPlugin", "ScorePlugin", "RankPlugin", "GoodTipPlugin" },
             f.Control.Plugins.Select(p => p.GetType().Name));

@@ -50,6 +50,7 @@ public sealed class EndWindowFixture : IDisposable
         },
     };
 
+    public GameTestHost GameHost => Screen.GameHost;
     public Engine.Hosting.HeadlessHost Host => Screen.Host;
     public Game.UI.UI_Manager Ui => Screen.Ui;
     public UI_GamePlay Play => Screen.Play!;
@@ -74,9 +75,10 @@ public sealed class EndWindowFixture : IDisposable
         }
     }
 
-    public static void SetTravel(TravelManager travel)
+    /// <summary>Installs a travel season, in the hub as well when one runs.</summary>
+    public void SetTravel(TravelManager travel)
     {
-        TravelManagerFactory.GetInstance = travel;
+        GameHost.Use(travel);
         if (GameModuleManager.Instance is { } hub) hub.TravelManager = travel;
     }
 

@@ -65,7 +65,7 @@ public sealed class FailWindowTests : IClassFixture<EndWindowFixture>
     [Fact]
     public void NoPropWithAnAd_RevivesAfterTheAd_AndThePropCountEndsWhereItStarted()
     {
-        VonzaSDKManager.Instance = new RewardedAdSdk();
+        _f.GameHost.Use(new RewardedAdSdk());
         var play = _f.Control.PlayData!;
         var (revives, videoRevives) = (play.ReviveCount, play.ReviveVedioCount);
         var window = OpenFailed(0);
@@ -87,7 +87,7 @@ public sealed class FailWindowTests : IClassFixture<EndWindowFixture>
     public void NoPropAndNoAdWatched_LeavesTheWindowOpen_WithTheRightToast(bool network, bool adReady, string? toast)
     {
         GameManager.IsNetworkReachable = () => network;
-        if (adReady) VonzaSDKManager.Instance = new RewardedAdSdk { Watched = false };
+        if (adReady) _f.GameHost.Use(new RewardedAdSdk { Watched = false });
         var revives = _f.Control.PlayData!.ReviveCount;
         var window = OpenFailed(0);
 

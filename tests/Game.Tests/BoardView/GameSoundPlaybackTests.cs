@@ -1,8 +1,8 @@
 using Engine.Audio;
-using Engine.Hosting;
 using Game.BoardView;
 using Game.State;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 using CoreSound = Game.Core.Sound.SoundManager;
 
 namespace Game.Tests.BoardView;
@@ -10,28 +10,27 @@ namespace Game.Tests.BoardView;
 /// <summary>The facade end to end: configured clip, shared sound manager, audio device.</summary>
 public sealed class GameSoundPlaybackTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly RecordingAudioBackend _audio = new() { AcceptMissingFiles = true };
     private readonly TempContent _content = new();
     private readonly SoundManager _sounds = new();
 
     public GameSoundPlaybackTests()
     {
-        AudioUpdater.Install(_host, _audio);
+        AudioUpdater.Install(_game.Host, _audio);
         CoreSound.GetInstance();
         _content.Write("Sfx/combine.wav", "");
         _content.Write("Sfx/click.wav", "");
         var config = new GlobalGameConfig();
         config.mCommonConfig_.mItemCombineSound_ = "Sfx/combine";
         config.mCommonConfig_.mItemClickSound_ = "Sfx/click";
-        GameManager.Instance = new GameManager { mGlobalGameConfig_ = config };
+        _game.Use(new GameManager { mGlobalGameConfig_ = config });
     }
 
     public void Dispose()
     {
-        GameManager.Instance = new GameManager();
         _content.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     [Fact]
@@ -41,7 +40,7 @@ public sealed class GameSoundPlaybackTests : IDisposable
         _sounds.PlaySound("Sound/mahjong_deselect_sd");
         _sounds.PlayTileClickSound();
         _sounds.PlayRightClickSound();
-        _host.Step(4);
+        _game.Host.Step(4);
 
         Assert.Equal(["click", "combine"], _audio.PlayedClips.Order());
     }
@@ -52,7 +51,7 @@ public sealed class GameSoundPlaybackTests : IDisposable
         CoreSound.Instance!.SetSoundMute(true);
 
         _sounds.PlayTileClickSound();
-        _host.Step(4);
+        _game.Host.Step(4);
 
         Assert.Empty(_audio.PlayedClips);
     }

@@ -3,6 +3,7 @@ using Game.BoardView;
 using Game.Core.Assets;
 using Game.State;
 using Game.Strategies;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.BoardView;
 
@@ -19,6 +20,7 @@ public class GameSoundTests : IDisposable
         public override void Play(AssetReference? acRef) => Played.Add(acRef?.AssetGUID ?? "none");
     }
 
+    private readonly GameTestHost _game = new(engine: false);
     private readonly RecordingSounds _sounds = new();
 
     public GameSoundTests()
@@ -28,7 +30,7 @@ public class GameSoundTests : IDisposable
         config.mCommonConfig_.mStepItemCombineSound_ = StepCombine;
         config.mCommonConfig_.mItemClickSound_ = Click;
         config.mCommonConfig_.mShuffleSound_ = "Sound/shuffle";
-        GameManager.Instance = new GameManager { mGlobalGameConfig_ = config };
+        _game.Use(new GameManager { mGlobalGameConfig_ = config });
         SoundDefine.MaterialConfig = new BlockMaterialConfig
         {
             Materials =
@@ -39,11 +41,7 @@ public class GameSoundTests : IDisposable
         };
     }
 
-    public void Dispose()
-    {
-        SoundDefine.MaterialConfig = null;
-        GameManager.Instance = new GameManager();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(0, LevelTaskType.None, 0, Combine)]

@@ -194,7 +194,7 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
         int reviewsAsked, bool ownWindowAsked)
     {
         var sdk = new ReviewSdk { Shown = reviewShown };
-        VonzaSDKManager.Instance = sdk;
+        _f.GameHost.Use(sdk);
         var wasRated = PlayerDataManager.Instance.IsRate;
         PlayerDataManager.Instance.IsRate = rated;
         try
@@ -279,7 +279,7 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
     [Fact]
     public void LastTravelLevelWithNothingToHandOut_LeadsToTheMap()
     {
-        EndWindowFixture.SetTravel(new FakeTravel { CurLvIndex = 30, IsMaxLv = true, Progress = new TravelTargetProgress(1f, 4f, 0f) });
+        _f.SetTravel(new FakeTravel { CurLvIndex = 30, IsMaxLv = true, Progress = new TravelTargetProgress(1f, 4f, 0f) });
         var window = Open(Won(1, GameMode.Journey), new JourneyStatusInfo());
         Assert.False(window.Result_Level!.ActiveSelf);
 
@@ -294,7 +294,7 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
     public void TravelBoxPreview_ShowsTheNextTravelBox()
     {
         var props = new List<GamePropData> { new() { mPropIndex_ = 0, mCount_ = 2 }, new() { mPropIndex_ = 1, mCount_ = 1 } };
-        EndWindowFixture.SetTravel(new FakeTravel { CurLvIndex = 3, Progress = new TravelTargetProgress(1f, 4f, 0f), BoxProps = props });
+        _f.SetTravel(new FakeTravel { CurLvIndex = 3, Progress = new TravelTargetProgress(1f, 4f, 0f), BoxProps = props });
         var window = Open(Won(1, GameMode.Journey), new JourneyStatusInfo());
 
         _f.Screen.Click(window.Reward_TourItem!);
@@ -309,7 +309,7 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
     {
         LocalAbManager.Instance.ContinuityTravel = true;
         var icon = new Engine.Rendering.Sprite(null!, new Engine.Rendering.RectF(0, 0, 64, 64), "collection");
-        EndWindowFixture.SetTravel(new FakeTravel { CurLvIndex = 3, Progress = new TravelTargetProgress(1f, 4f, 1f), CollectionIcon = icon });
+        _f.SetTravel(new FakeTravel { CurLvIndex = 3, Progress = new TravelTargetProgress(1f, 4f, 1f), CollectionIcon = icon });
         var window = Open(Won(1, GameMode.Journey), new JourneyStatusInfo());
 
         Assert.True(window.Reward_TourCollect!.SceneObject.ActiveSelf);
@@ -346,7 +346,7 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
             CollectionLevel = 12,
             BoxLevel = 20,
         };
-        EndWindowFixture.SetTravel(travel);
+        _f.SetTravel(travel);
         var won = Won(1, GameMode.Journey);
         won.LevelTaskType = LevelTaskType.MatchTargetBlock;
         var window = Open(won, new JourneyStatusInfo());

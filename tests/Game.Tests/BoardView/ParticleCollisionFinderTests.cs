@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.Effects;
-using Engine.Hosting;
 using Game.BoardView;
 using Game.Core.Assets;
 using Game.Strategies;
+using Game.Tests.Hosting;
 using Xunit;
 
 namespace Game.Tests.BoardView;
@@ -18,9 +18,8 @@ public sealed class ParticleCollisionFinderTests : IDisposable
         public override void Play(AssetReference? acRef) => Played.Add(acRef?.AssetGUID ?? "none");
     }
 
-    private readonly HeadlessHost _host = new() { FixedDeltaTime = 0.05f };
+    private readonly GameTestHost _game = new(fixedDeltaTime: 0.05f);
     private readonly RecordingSounds _sounds = new();
-    private readonly BlockMaterialConfig? _oldMaterials = SoundDefine.MaterialConfig;
 
     public ParticleCollisionFinderTests()
     {
@@ -30,11 +29,7 @@ public sealed class ParticleCollisionFinderTests : IDisposable
         };
     }
 
-    public void Dispose()
-    {
-        SoundDefine.MaterialConfig = _oldMaterials;
-        _host.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     // A burst of fragments flying up under a ceiling plane, so every fragment hits it within half a second.
     private (ParticleCollisionFinder Finder, ParticleEffect Effect) Burst(int material, int fragments)
@@ -66,7 +61,7 @@ public sealed class ParticleCollisionFinderTests : IDisposable
     {
         var (finder, effect) = Burst(material, fragments);
 
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
 
         Assert.True(effect.CollisionCount >= fragments);
         Assert.Equal(sounds, _sounds.Played.Count);
@@ -78,12 +73,12 @@ public sealed class ParticleCollisionFinderTests : IDisposable
     public void EnabledAgain_PlaysTheSoundAgainOnItsNextBounce()
     {
         var (finder, _) = Burst(2, 5);
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
 
         finder.SceneObject.SetActive(false);
         finder.SceneObject.SetActive(true);
         Assert.False(finder.isPlayMusic);
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
 
         Assert.Equal(2, _sounds.Played.Count);
     }

@@ -84,7 +84,7 @@ public sealed class ScoreItemAndCounterTests : IDisposable
         var canvas = UiBlocks.Canvas("Play");
         var play = canvas.SceneObject.AddComponent<UI_GamePlay>();
         UI_GamePlay.BuildRankingCollectCounter(play, canvas.Transform);
-        RankingManager.Instance = new OpenRanking { Score = rankScore };
+        _f.Board.GameHost.Use(new OpenRanking { Score = rankScore });
         _f.Start("000,2.20,2:AABB");
         _f.Board.Games.PlayControl = _f.Board.Control;
         _f.Board.Control.PlayData!.RankCollectCount = collected;

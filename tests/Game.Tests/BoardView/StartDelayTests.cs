@@ -49,6 +49,5 @@ public sealed class StartDelayTests
         fixture.Host.StepSeconds(0.5f);
         Assert.Equal(0f, tile.LocalPosition.Y, 2);
         Assert.Equal(1, ends);
-        GlobalGameConfig.SetConfig(null);
     }
 }

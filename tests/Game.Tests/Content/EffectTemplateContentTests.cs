@@ -1,41 +1,34 @@
 using Engine;
 using Engine.Diagnostics;
 using Engine.Effects;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
 using Game.BoardView;
 using Game.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Content;
 
 /// <summary>The effect templates the designer settings name exist and draw from the shipped atlases.</summary>
 public sealed class EffectTemplateContentTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly MemoryLogSink _log = new();
 
     public EffectTemplateContentTests()
     {
         EngineLog.ConsoleEnabled = false;
         AppPaths.ContentPath = ArtContent.ContentRoot;
-        RenderPipeline.Install(_host, new RecordingRenderBackend());
-        ResourceManager.ClearCache();
-        // Earlier tests may leave a swapped designer config or ranking behind; the icons come from the shipped ones.
-        GlobalGameConfig.SetConfig(null);
-        RankingManager.Instance = new RankingManager();
+        RenderPipeline.Install(_game.Host, new RecordingRenderBackend());
         BoardEffectTemplates.Register();
     }
 
     public void Dispose()
     {
-        AppPaths.ContentPath = null;
-        GlobalGameConfig.SetConfig(null);
-        ResourceManager.ClearCache();
         _log.Dispose();
         EngineLog.ConsoleEnabled = true;
-        _host.Dispose();
+        _game.Dispose();
     }
 
     // Read from the shipped file itself: other tests swap the loaded configuration.

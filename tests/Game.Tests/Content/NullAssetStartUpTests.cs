@@ -17,20 +17,8 @@ namespace Game.Tests.Content;
 /// Every designer data asset of the shipped content with its members set to null, through the program's start-up:
 /// start-up finishes, each null of a member not declared nullable is one error naming the asset, and a game starts.
 /// </summary>
-public sealed class NullAssetStartUpTests : IDisposable
+public sealed class NullAssetStartUpTests
 {
-    // The term table and the configuration stay cached across hosts: each row reads its own, and leaves none behind.
-    public NullAssetStartUpTests() => ForgetCachedAssets();
-
-    public void Dispose() => ForgetCachedAssets();
-
-    private static void ForgetCachedAssets()
-    {
-        LocalizationPackage.Source = LocalizationPackage.LoadFromContent;
-        LocalizationPackage.Reset();
-        GlobalGameConfig.SetConfig(null);
-    }
-
     /// <summary>Resource path, the members declared nullable (null is their meaning), whether a game can still start.</summary>
     public static readonly (string Path, string[] Nullable, bool Plays)[] Assets =
     [

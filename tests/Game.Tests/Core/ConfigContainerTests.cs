@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Game.Core.Assets;
 using Game.Core.Config;
 using Game.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Core;
 
@@ -38,21 +39,16 @@ public sealed class FakeTextSource : ITextResourceSource
 
 public class ConfigContainerTests : IDisposable
 {
-    private readonly ITextResourceSource _old = TextResources.Source;
+    private readonly GameTestHost _game = new(engine: false);
     private readonly FakeTextSource _source = new();
 
     public ConfigContainerTests()
     {
         CoreSeams.Install();
         TextResources.Source = _source;
-        ConfigContainer.ClearCache();
     }
 
-    public void Dispose()
-    {
-        TextResources.Source = _old;
-        ConfigContainer.ClearCache();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void GetData_ReadsTheScrambledTableOnce()

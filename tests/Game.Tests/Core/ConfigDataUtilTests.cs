@@ -1,5 +1,6 @@
 using System.Text;
 using Game.Core.Config;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Core;
 
@@ -69,14 +70,10 @@ public class ConfigDataUtilTests
     [InlineData("m1", false, "Config/")]
     public void GetFilePath_PutsTheGroupFolderOnlyWhenAsked(string? group, bool useGroup, string folder)
     {
-        var old = ConfigDataUtil.CurrentGroupId;
+        using var game = new GameTestHost(engine: false);
         ConfigDataUtil.CurrentGroupId = () => group;
-        try
-        {
-            Assert.Equal(folder + ConfigDataUtil.EncodeToFileName("LayerStrategy"),
-                ConfigDataUtil.GetFilePath("LayerStrategy", "", useGroup));
-        }
-        finally { ConfigDataUtil.CurrentGroupId = old; }
+        Assert.Equal(folder + ConfigDataUtil.EncodeToFileName("LayerStrategy"),
+            ConfigDataUtil.GetFilePath("LayerStrategy", "", useGroup));
     }
 
     [Fact]

@@ -2,8 +2,8 @@ using ContentPacker;
 using Game.Core.Assets;
 using Game.Core.Config;
 using Game.State;
-using Engine.Hosting;
 using Engine.Storage;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Core;
 
@@ -16,24 +16,14 @@ public sealed class PackerSampleRow : BaseConfig<PackerSampleRow>
 
 public class ContentPackerTests : IDisposable
 {
-    private readonly ITextResourceSource _old = TextResources.Source;
-    private readonly HeadlessHost _host = new();
-    private readonly Func<string?> _oldGroup = ConfigDataUtil.CurrentGroupId;
+    private readonly GameTestHost _game = new();
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "packer-" + Guid.NewGuid().ToString("N"));
 
-    public ContentPackerTests()
-    {
-        CoreSeams.Install();
-        ConfigContainer.ClearCache();
-    }
+    public ContentPackerTests() => CoreSeams.Install();
 
     public void Dispose()
     {
-        TextResources.Source = _old;
-        AppPaths.ContentPath = null!;
-        _host.Dispose();
-        ConfigDataUtil.CurrentGroupId = _oldGroup;
-        ConfigContainer.ClearCache();
+        _game.Dispose();
         if (Directory.Exists(_temp)) Directory.Delete(_temp, true);
     }
 

@@ -1,25 +1,25 @@
 using Engine.Diagnostics;
 using Engine.Storage;
 using Game.Core.IO;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Core;
 
 public class FileHelperTests : IDisposable
 {
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "filehelpers-" + Guid.NewGuid().ToString("N"));
-    private readonly string _oldDataFolder = FileUtility.DataFolder;
+    private readonly GameTestHost _game = new(engine: false);
 
     public FileHelperTests()
     {
-        AppPaths.Configure("JadeTerraceTests", null, Path.Combine(_temp, "data"));
+        AppPaths.Configure(GameStatics.TestAppFolder, null, Path.Combine(_temp, "data"));
         FileUtility.DataFolder = Path.Combine(_temp, "app");
         Directory.CreateDirectory(FileUtility.DataFolder);
     }
 
     public void Dispose()
     {
-        AppPaths.Configure(GameInfo.AppFolderName, GameInfo.DataDirEnvironmentVariable);
-        FileUtility.DataFolder = _oldDataFolder;
+        _game.Dispose();
         if (Directory.Exists(_temp)) Directory.Delete(_temp, true);
     }
 

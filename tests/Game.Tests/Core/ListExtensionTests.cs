@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core.Extensions;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Core;
 
@@ -49,14 +50,10 @@ public class ListExtensionTests
     {
         var a = Enumerable.Range(0, 20).ToList();
         var b = Enumerable.Range(0, 20).ToList();
-        var old = ListExtension.CreateRandom;
+        using var game = new GameTestHost(engine: false);
         ListExtension.CreateRandom = () => new Random(7);
-        try
-        {
-            a.Shuffle();
-            b.Shuffle();
-        }
-        finally { ListExtension.CreateRandom = old; }
+        a.Shuffle();
+        b.Shuffle();
         Assert.Equal(a, b);
         Assert.Equal(Enumerable.Range(0, 20), a.Order());
     }

@@ -70,9 +70,7 @@ public sealed class BankFiles : IDisposable
         "[" + string.Join(",", Enumerable.Range(0, count).Select(i =>
             $"{{\"id\":\"{name}_{i}\",\"question\":\"000,2:AA\"" + (extra == null ? "" : "," + extra(i)) + "}")) + "]";
 
-    /// <summary>Points the level loader at the packed folder until disposed.</summary>
-    public IDisposable Use() => new Scope(Content);
-
+    /// <summary>Points the level loader at a packed folder; the game test host's reset takes it back.</summary>
     public static void Point(string content)
     {
         AppPaths.ContentPath = content;
@@ -80,21 +78,4 @@ public sealed class BankFiles : IDisposable
     }
 
     public void Dispose() => Directory.Delete(_temp, true);
-
-    private sealed class Scope : IDisposable
-    {
-        private readonly ITextResourceSource _old = TextResources.Source;
-
-        public Scope(string content)
-        {
-            Point(content);
-        }
-
-        public void Dispose()
-        {
-            TextResources.Source = _old;
-            AppPaths.ContentPath = null!;
-            Game.Levels.QuestionCreator.QuestionPath = null;
-        }
-    }
 }

@@ -11,15 +11,9 @@ public sealed class LevelHelperTests : IDisposable
     private readonly StoreFixture _f = new();
     private readonly GameManager _game = new();
 
-    public LevelHelperTests() => GameManager.Instance = _game;
+    public LevelHelperTests() => _f.GameHost.Use(_game);
 
-    public void Dispose()
-    {
-        GameManager.Instance = null!;
-        CameraMoveUtils.lastXLeftValue = 0;
-        CameraMoveUtils.curCameraPos = default;
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     [Fact]
     public void LevelCount_OfAMissingName_IsZero_AndInitCopiesTheLoadedAsset()

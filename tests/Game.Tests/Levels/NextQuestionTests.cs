@@ -1,9 +1,9 @@
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Game.Board.Model;
 using Game.Levels;
 using Game.State;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Levels;
 
@@ -11,8 +11,7 @@ namespace Game.Tests.Levels;
 public class NextQuestionTests : IClassFixture<BankFiles>, IDisposable
 {
     private readonly BankFiles _files;
-    private readonly HeadlessHost _host = new();
-    private readonly IDisposable _content;
+    private readonly GameTestHost _game = new();
     private readonly LogCapture _log = new();
     private readonly StoreDataControl _store = new();
     private readonly StrategyManager _strategies = new();
@@ -27,7 +26,7 @@ public class NextQuestionTests : IClassFixture<BankFiles>, IDisposable
     public NextQuestionTests(BankFiles files)
     {
         _files = files;
-        _content = files.Use();
+        BankFiles.Point(files.Content);
         _store.GamePlayData.Level = 30;
         _strategies.RewardLayerStrategy = _reward;
         _strategies.SpecialLevelStrategy = _special;
@@ -42,8 +41,7 @@ public class NextQuestionTests : IClassFixture<BankFiles>, IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        _content.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private Question Next(int stage = 0) => _questions.GetNextQuestion(GameType.Normal, stage)!;

@@ -14,17 +14,10 @@ public class NoQuestionGameTests : IClassFixture<BankFiles>, IDisposable
 {
     private readonly BankFiles _files;
     private readonly BoardFixture _fixture = new();
-    private readonly ITextResourceSource _oldSource = TextResources.Source;
 
     public NoQuestionGameTests(BankFiles files) => _files = files;
 
-    public void Dispose()
-    {
-        TextResources.Source = _oldSource;
-        AppPaths.ContentPath = null!;
-        QuestionCreator.QuestionPath = null;
-        _fixture.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     [Fact]
     public void NoBankAtAll_StartsNoGame_AndAskingAgainGivesTheSameCalmAnswer()

@@ -34,7 +34,7 @@ public sealed class OlderLevelPathTests : IDisposable
         var hub = GameModuleManager.Create();
         hub.MahjongGameManager = _games;
         _game = new GameManager { mStrategyDataConfig_ = _config, mGameLevelCountConfig_ = _counts, playerLevelData = new PlayerLevelData() };
-        GameManager.Instance = _game;
+        _f.Store.GameHost.Use(_game);
         _config.mUserTagConfig2002s.Add(new UserTagConfig2002 { mID = 0, mLayerStrategy = "1", mDesignQuestionStrategy = "1", mQuestionStrategy = "1" });
         _config.mLayerStrategy.Add(_layer);
         _config.mQuestionStrategy.Add(_question);
@@ -44,11 +44,7 @@ public sealed class OlderLevelPathTests : IDisposable
         Paths.RandomRange = (min, _) => min;
     }
 
-    public void Dispose()
-    {
-        GameManager.Instance = null!;
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private static StrategyDataManager Paths => StrategyDataManager.Current!;
     private static StrategyData Layers => StrategyData.Instance!;
@@ -300,26 +296,19 @@ public sealed class OlderLevelPathTests : IDisposable
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(dir.FullName, "Mahjong.slnx"))) dir = dir.Parent!;
         AppPaths.ContentPath = Path.Combine(dir.FullName, "content");
-        try
-        {
-            var shipped = GameManager.LoadAsset<GameStrategyDataConfig>(GameStrategyDataConfig.AssetName)!;
-            _game.mStrategyDataConfig_ = shipped;
-            shipped.InitUserTagConfig();
-            shipped.InitStrategyDatas();
-            shipped.InitTagConfig();
-            shipped.InitTagConfigName();
-            Paths.CheckCurUserConfigLogic();
+        var shipped = GameManager.LoadAsset<GameStrategyDataConfig>(GameStrategyDataConfig.AssetName)!;
+        _game.mStrategyDataConfig_ = shipped;
+        shipped.InitUserTagConfig();
+        shipped.InitStrategyDatas();
+        shipped.InitTagConfig();
+        shipped.InitTagConfigName();
+        Paths.CheckCurUserConfigLogic();
 
-            Assert.Equal(6, Paths.currentStrategies.Count);
-            Assert.All(Paths.currentStrategies.Values, Assert.NotNull);
-            Assert.Equal(5, Paths.CurLayerStrategy!.mTileLayer.mMaxValue);
-            Assert.Equal(QuestionStrategyLevel.eQuestionType0, Paths.CurQuestionStrategy!.mStrategyId);
-            Assert.Empty(_f.Errors);
-        }
-        finally
-        {
-            AppPaths.ContentPath = null!;
-        }
+        Assert.Equal(6, Paths.currentStrategies.Count);
+        Assert.All(Paths.currentStrategies.Values, Assert.NotNull);
+        Assert.Equal(5, Paths.CurLayerStrategy!.mTileLayer.mMaxValue);
+        Assert.Equal(QuestionStrategyLevel.eQuestionType0, Paths.CurQuestionStrategy!.mStrategyId);
+        Assert.Empty(_f.Errors);
     }
 
     [Theory]

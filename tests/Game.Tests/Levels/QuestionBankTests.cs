@@ -1,28 +1,26 @@
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Game.Board.Utils;
 using Game.Levels;
 using Game.State;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Levels;
 
 /// <summary>Bank files in both forms and every bank class over small packed files.</summary>
 public class QuestionBankTests : IClassFixture<BankFiles>, IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly IDisposable _content;
+    private readonly GameTestHost _game = new();
     private readonly LogCapture _log = new();
     private readonly StoreDataControl _store = new();
     private readonly Random _random = new(3);
 
-    public QuestionBankTests(BankFiles files) => _content = files.Use();
+    public QuestionBankTests(BankFiles files) => BankFiles.Point(files.Content);
 
     public void Dispose()
     {
         _log.Dispose();
-        _content.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static List<string?> Ids(IEnumerable<Question> questions) => questions.Select(q => q.id).ToList();

@@ -1,6 +1,5 @@
 using ContentPacker;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Storage;
 using Game.Board.Model;
 using Game.Core.Assets;
@@ -8,6 +7,7 @@ using Game.Levels;
 using Game.State;
 using Game.Tests.Board;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Levels;
 
@@ -16,8 +16,7 @@ public class QuestionDrawTests : IDisposable
 {
     private const int N = 6;
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "banks-" + Guid.NewGuid().ToString("N"));
-    private readonly ITextResourceSource _oldSource = TextResources.Source;
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly LogCapture _log = new();
     private readonly StoreDataControl _store = new();
     private readonly QuestionManager _questions;
@@ -40,11 +39,8 @@ public class QuestionDrawTests : IDisposable
 
     public void Dispose()
     {
-        TextResources.Source = _oldSource;
-        AppPaths.ContentPath = null!;
         _log.Dispose();
-        _host.Dispose();
-        QuestionCreator.QuestionPath = null;
+        _game.Dispose();
         Directory.Delete(_temp, true);
     }
 
@@ -130,7 +126,6 @@ public class QuestionDrawTests : IDisposable
 /// <summary>The shipped banks: a new player's first games.</summary>
 public class ShippedBankDrawTests : IDisposable
 {
-    private readonly ITextResourceSource _oldSource = TextResources.Source;
     private readonly BoardFixture _fixture = new();
 
     public ShippedBankDrawTests()
@@ -139,13 +134,7 @@ public class ShippedBankDrawTests : IDisposable
         TextResources.Source = new EngineTextResourceSource();
     }
 
-    public void Dispose()
-    {
-        TextResources.Source = _oldSource;
-        AppPaths.ContentPath = null!;
-        QuestionCreator.QuestionPath = null;
-        _fixture.Dispose();
-    }
+    public void Dispose() => _fixture.Dispose();
 
     [Fact]
     public void ANewPlayersFirstNormalGame_IsQuestionZeroOfTheGameBank()

@@ -46,40 +46,28 @@ public sealed class SimulatedPlayerTests : IClassFixture<SimulatedPlayerTests.Ru
     private static (List<Played>, List<string>) Play(bool restart)
     {
         using var f = new StrategyFixture();
-        var oldRandom = ListExtension.CreateRandom;
-        var oldBoardRandom = BoardRandom.Factory;
-        try
+        var seed = new Random(5);
+        ListExtension.CreateRandom = () => new Random(seed.Next());
+        BoardRandom.Factory = () => new Random(seed.Next());
+        Tables(f);
+        var played = new List<Played>();
+        var store = new StoreDataControl();
+        store.GamePlayData.Level = 1;
+        var session = new Session(f, store);
+        for (var win = 1; win <= Wins; win++)
         {
-            var seed = new Random(5);
-            ListExtension.CreateRandom = () => new Random(seed.Next());
-            BoardRandom.Factory = () => new Random(seed.Next());
-            Tables(f);
-            var played = new List<Played>();
-            var store = new StoreDataControl();
-            store.GamePlayData.Level = 1;
-            var session = new Session(f, store);
-            for (var win = 1; win <= Wins; win++)
+            played.Add(session.PlayOne());
+            if (restart && win == RestartAfter)
             {
-                played.Add(session.PlayOne());
-                if (restart && win == RestartAfter)
-                {
-                    // A new run of the program: the save read back, the preferences from disk, every manager new.
-                    var text = StoreJson.Serialize(store, out _);
-                    Prefs.Store.Save();
-                    f.Store.Restart();
-                    store = StoreJson.Deserialize(text)!;
-                    session = new Session(f, store);
-                }
+                // A new run of the program: the save read back, the preferences from disk, every manager new.
+                var text = StoreJson.Serialize(store, out _);
+                Prefs.Store.Save();
+                f.Store.Restart();
+                store = StoreJson.Deserialize(text)!;
+                session = new Session(f, store);
             }
-            return (played, f.Errors.ToList());
         }
-        finally
-        {
-            ListExtension.CreateRandom = oldRandom;
-            BoardRandom.Factory = oldBoardRandom;
-            BlockSpriteConfig.TableSource = FaceTables.Classic;
-            BlockSpriteConfig.Reload();
-        }
+        return (played, f.Errors.ToList());
     }
 
     /// <summary>Strategy 77 of group m1 and one row of each family it names.</summary>

@@ -10,22 +10,11 @@ namespace Game.Tests.Levels;
 public sealed class StrategyGroupManagerTests : IDisposable
 {
     private readonly StrategyFixture _f = new();
-    private readonly VonzaSDKManager _oldSdk = VonzaSDKManager.Instance;
-    private readonly TrackEventDataManager _oldTrack = TrackEventDataManager.Instance;
     private readonly FakeSdk _sdk = new();
 
-    public StrategyGroupManagerTests()
-    {
-        VonzaSDKManager.Instance = _sdk;
-        TrackEventDataManager.Instance = new TrackEventDataManager();
-    }
+    public StrategyGroupManagerTests() => _f.Store.GameHost.Use(_sdk);
 
-    public void Dispose()
-    {
-        VonzaSDKManager.Instance = _oldSdk;
-        TrackEventDataManager.Instance = _oldTrack;
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private static StrategyGroupManager Groups => StrategyGroupManager.Current!;
 

@@ -118,21 +118,12 @@ public sealed class StrategyStartUpTests : IDisposable
     [Fact]
     public void LevelTestTag_IsEmptyUnlessSet_AndAnIgnoredTagHidesIt()
     {
-        var old = AbTestMgr.Instance;
-        try
-        {
-            AbTestMgr.Instance = new AbTestMgr();
-            Assert.Equal(string.Empty, AbTestMgr.GetLevelFluctuationTestTag());
-            AbTestMgr.Instance.level_exp = "exp_b";
-            Assert.Equal("exp_b", AbTestMgr.GetLevelFluctuationTestTag());
-            AbTestMgr.IgnoreTags.Add("_b");
-            Assert.Equal(string.Empty, AbTestMgr.GetLevelFluctuationTestTag());
-        }
-        finally
-        {
-            AbTestMgr.IgnoreTags.Clear();
-            AbTestMgr.Instance = old;
-        }
+        var ab = _f.Store.GameHost.Use(new AbTestMgr());
+        Assert.Equal(string.Empty, AbTestMgr.GetLevelFluctuationTestTag());
+        ab.level_exp = "exp_b";
+        Assert.Equal("exp_b", AbTestMgr.GetLevelFluctuationTestTag());
+        AbTestMgr.IgnoreTags.Add("_b");
+        Assert.Equal(string.Empty, AbTestMgr.GetLevelFluctuationTestTag());
         Assert.True(AbTestManager.IsUseV3Game());
     }
 
@@ -179,6 +170,5 @@ public sealed class StrategyStartUpTests : IDisposable
 
         Assert.Contains("\"CombineTags\":\"seg|pay\"", cell.ToString(), StringComparison.Ordinal);
         Assert.Contains("\"b;x\":6", cell.ToString(), StringComparison.Ordinal);
-        MessageHandler.Clear();
     }
 }

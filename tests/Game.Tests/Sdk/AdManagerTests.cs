@@ -1,17 +1,13 @@
-using Engine.Hosting;
 using Game.Sdk;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Sdk;
 
 public sealed class AdManagerTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
 
-    public void Dispose()
-    {
-        VonzaSDKManager.Instance = new VonzaSDKManager();
-        _host.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(true, 1)]
@@ -19,12 +15,12 @@ public sealed class AdManagerTests : IDisposable
     public void RewardedAd_CompletesOnTheNextFrameOnlyWhenWatched(bool watched, int expectedCompletions)
     {
         var sdk = new RewardedAdSdk { Watched = watched };
-        VonzaSDKManager.Instance = sdk;
+        _game.Use(sdk);
         var completions = 0;
 
         AdManager.PlayRewardedAD(AdManager.ADTag.Shuffle, () => completions++);
         Assert.Equal(0, completions);
-        _host.Step(2);
+        _game.Host.Step(2);
 
         Assert.Equal(expectedCompletions, completions);
         Assert.Equal(["Shuffle"], sdk.Shown);
@@ -37,7 +33,7 @@ public sealed class AdManagerTests : IDisposable
 
         Assert.False(AdManager.CanShowRewardedAD());
         AdManager.PlayRewardedAD(AdManager.ADTag.Hint, () => completions++);
-        _host.Step(3);
+        _game.Host.Step(3);
 
         Assert.Equal(0, completions);
     }

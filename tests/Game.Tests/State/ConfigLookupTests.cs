@@ -1,12 +1,15 @@
 using Engine.Assets;
 using Game.Strategies;
 using Game.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.State;
 
 public class ConfigLookupTests : IDisposable
 {
-    public void Dispose() => GlobalGameConfig.SetConfig(null);
+    private readonly GameTestHost _game = new(engine: false);
+
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void TwoPropConfigsOfOneType_BothLookupsAnswerTheLaterOne()

@@ -2,12 +2,12 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using ContentPacker;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Storage;
 using Game.Core.Assets;
 using Game.Core.Config;
 using Game.State;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.State;
 
@@ -15,16 +15,13 @@ namespace Game.Tests.State;
 public class ContentTests : IDisposable
 {
     private static readonly string _root = FindRoot();
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly LogCapture _log = new();
     private readonly GameManager _manager;
 
     public ContentTests()
     {
         CoreSeams.Install();
-        ConfigContainer.ClearCache();
-        ResourceManager.ClearCache();
-        TextResources.Source = new EngineTextResourceSource();
         AppPaths.ContentPath = Path.Combine(_root, "content");
         LocalizationPackage.Source = static () => GameManager.LoadAsset<LocalizationTable>(LocalizationTable.AssetName);
         LocalizationPackage.Reset();
@@ -35,12 +32,7 @@ public class ContentTests : IDisposable
 
     public void Dispose()
     {
-        GlobalGameConfig.SetConfig(null);
-        LocalizationPackage.Source = static () => null;
-        LocalizationPackage.Reset();
-        ConfigContainer.ClearCache();
-        AppPaths.ContentPath = null!;
-        _host.Dispose();
+        _game.Dispose();
         _log.Dispose();
     }
 

@@ -2,12 +2,16 @@ using Engine.Storage;
 using Game.BoardView;
 using Game.Sdk;
 using Game.State;
+using Game.Tests.Hosting;
 using Game.UI;
 
 namespace Game.Tests.State;
 
 public class GameManagerServicesTests : IDisposable
 {
+    // The tests that need frames make a game manager fixture, on a game host of its own.
+    private readonly GameTestHost _game = new(engine: false);
+
     public GameManagerServicesTests() => UseTerms();
 
     // Again after a game manager fixture is made: its game host resets the localization source.
@@ -32,14 +36,7 @@ public class GameManagerServicesTests : IDisposable
         LocalizationPackage.Reset();
     }
 
-    public void Dispose()
-    {
-        LocalizationPackage.Source = static () => null;
-        LocalizationPackage.Reset();
-        GameManager.FeedbackPageBaseUrl = string.Empty;
-        GameManager.FeedbackAppId = string.Empty;
-        GameManager.IsNetworkReachable = static () => true;
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(0, "min 0")]
@@ -85,20 +82,17 @@ public class GameManagerServicesTests : IDisposable
     public void FeedbackPage_OpensTheWebViewTitledFeedBack_OnlyWhenConfigured()
     {
         var sdk = new RecordingSdkManager();
-        VonzaSDKManager.Instance = sdk;
-        try
-        {
-            new GameManager().ShowFeedBackPage();
-            Assert.Empty(sdk.Opened);
+        _game.Use(sdk);
 
-            GameManager.FeedbackPageBaseUrl = "https://help.example/page";
-            GameManager.FeedbackAppId = "42";
-            new GameManager().ShowFeedBackPage();
-            var (title, url) = Assert.Single(sdk.Opened);
-            Assert.Equal("FeedBack", title);
-            Assert.StartsWith("https://help.example/page?appid=42&uuid=s%2F1&json=", url);
-        }
-        finally { VonzaSDKManager.Instance = new VonzaSDKManager(); }
+        new GameManager().ShowFeedBackPage();
+        Assert.Empty(sdk.Opened);
+
+        GameManager.FeedbackPageBaseUrl = "https://help.example/page";
+        GameManager.FeedbackAppId = "42";
+        new GameManager().ShowFeedBackPage();
+        var (title, url) = Assert.Single(sdk.Opened);
+        Assert.Equal("FeedBack", title);
+        Assert.StartsWith("https://help.example/page?appid=42&uuid=s%2F1&json=", url);
     }
 
     private sealed class RecordingSdkManager : VonzaSDKManager
@@ -117,18 +111,15 @@ public class GameManagerServicesTests : IDisposable
     public void VersionCode_IsZeroUntilTheSdkKnowsIt_ThenKept()
     {
         var sdk = new RecordingSdkManager();
-        VonzaSDKManager.Instance = sdk;
-        try
-        {
-            var gm = new GameManager();
-            Assert.Equal("0", gm.GetVersionCode());
-            sdk.Code = "317";
-            Assert.Equal("317", gm.GetVersionCode());
-            sdk.Code = "400";
-            Assert.Equal("317", gm.GetVersionCode());
-            Assert.Equal(2, sdk.CodeAsks);
-        }
-        finally { VonzaSDKManager.Instance = new VonzaSDKManager(); }
+        _game.Use(sdk);
+
+        var gm = new GameManager();
+        Assert.Equal("0", gm.GetVersionCode());
+        sdk.Code = "317";
+        Assert.Equal("317", gm.GetVersionCode());
+        sdk.Code = "400";
+        Assert.Equal("317", gm.GetVersionCode());
+        Assert.Equal(2, sdk.CodeAsks);
     }
 
     [Fact]
@@ -172,7 +163,7 @@ public class GameManagerServicesTests : IDisposable
     {
         using var f = new GameManagerFixture(new DateTime(2026, 6, 1));
         var sdk = new RecordingSdk { State = state };
-        VonzaSdk.Instance = sdk;
+        f.GameHost.Use(sdk);
 
         f.Manager.DoBackGameNotificationLogic();
         Assert.Equal(1, Prefs.GetInt(GameManager.k_FirstBackPushNotification));
@@ -213,18 +204,11 @@ public class GameManagerServicesTests : IDisposable
     public void NotchOffset_AtLeastFourPercentOfTheScreen(bool hasNotch, float notch, float expected)
     {
         using var f = new GameManagerFixture(new DateTime(2026, 6, 1));
-        VonzaSDKManager.Instance = new NotchSdk(hasNotch, notch);
+        f.GameHost.Use(new NotchSdk(hasNotch, notch));
         var canvas = Engine.SceneObject.CreateUI("canvas", null).RectTransform!;
-        try
-        {
-            f.Manager.InitNotchInfo(canvas);
-            Assert.Equal(expected, UI_NotchAdapter.SNotchAdaptY, 3);
-        }
-        finally
-        {
-            UI_NotchAdapter.SNotchAdaptY = 0;
-            VonzaSDKManager.Instance = new VonzaSDKManager();
-        }
+
+        f.Manager.InitNotchInfo(canvas);
+        Assert.Equal(expected, UI_NotchAdapter.SNotchAdaptY, 3);
     }
 
     private sealed class NotchSdk(bool hasNotch, float height) : VonzaSDKManager

@@ -1,18 +1,18 @@
-using Engine.Hosting;
 using Engine.Storage;
 using Game.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.State;
 
 public class LanguageTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "lang-" + Guid.NewGuid().ToString("N"));
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
 
     public LanguageTests()
     {
         Directory.CreateDirectory(_dir);
-        _host.SetService(new PreferencesStore(Path.Combine(_dir, PreferencesStore.FileName)));
+        _game.Host.SetService(new PreferencesStore(Path.Combine(_dir, PreferencesStore.FileName)));
         LocalizationPackage.Source = static () => new LocalizationTable
         {
             mLanguages = ["English", "中文", "Português", "日本語"],
@@ -26,10 +26,7 @@ public class LanguageTests : IDisposable
 
     public void Dispose()
     {
-        LocalizationPackage.Source = static () => null;
-        LocalizationPackage.Reset();
-        LanguageManager.SystemLanguage = static () => "English";
-        _host.Dispose();
+        _game.Dispose();
         Directory.Delete(_dir, true);
     }
 

@@ -48,43 +48,31 @@ public sealed class OutsideFileTests
     [MemberData(nameof(Cases))]
     public void BadOutsideFile_LogsOneLine_AndTheGameStartsAndPlays(string why, FileKind kind, string text, string? logged)
     {
-        var vibration = Game.Core.Haptics.VibrationHelper.sVibrationEnable;
-        var source = LocalizationPackage.Source;
         using var f = new StoreFixture(new DateTime(2024, 4, 10, 10, 0, 0, DateTimeKind.Utc));
         using var content = kind == FileKind.Save ? null : new TempContent();
-        try
-        {
-            GlobalGameConfig.SetConfig(RankingConfig());
-            if (kind == FileKind.Save) f.WriteSlot(f.Slot1, text);
-            if (kind == FileKind.Terms) content!.Write("Data/" + LocalizationTable.AssetName + ".json", text);
-            if (kind == FileKind.GuideBank) WriteLevel(content!, NewGameData.GuideLevelPath, text);
-            LocalizationPackage.Source = LocalizationPackage.LoadFromContent;
-            LocalizationPackage.Reset();
-            var hub = StartHub(f);
+        GlobalGameConfig.SetConfig(RankingConfig());
+        if (kind == FileKind.Save) f.WriteSlot(f.Slot1, text);
+        if (kind == FileKind.Terms) content!.Write("Data/" + LocalizationTable.AssetName + ".json", text);
+        if (kind == FileKind.GuideBank) WriteLevel(content!, NewGameData.GuideLevelPath, text);
+        LocalizationPackage.Source = LocalizationPackage.LoadFromContent;
+        LocalizationPackage.Reset();
+        var hub = StartHub(f);
 
-            Assert.True(hub.isInited, why);
-            var guide = hub.MahjongGameManager!.CreateLevelPlayData(NewGameData.CreateMatchGuide(), 0);
-            if (kind == FileKind.GuideBank) Assert.Null(guide);
-            Assert.Null(LocalizationPackage.GetTranslation("Hello")); // a lookup answers: no text for the current language
-            for (var start = 0; start < 2; start++) PlayOneLevel(hub);
+        Assert.True(hub.isInited, why);
+        var guide = hub.MahjongGameManager!.CreateLevelPlayData(NewGameData.CreateMatchGuide(), 0);
+        if (kind == FileKind.GuideBank) Assert.Null(guide);
+        Assert.Null(LocalizationPackage.GetTranslation("Hello")); // a lookup answers: no text for the current language
+        for (var start = 0; start < 2; start++) PlayOneLevel(hub);
 
-            if (logged is null) Assert.DoesNotContain(f.Errors, e => e.Contains("[Ranking]"));
-            else Assert.Single(f.Errors, e => e.Contains(logged));
-        }
-        finally
-        {
-            Game.Core.Haptics.VibrationHelper.sVibrationEnable = vibration;
-            LocalizationPackage.Source = source;
-            LocalizationPackage.Reset();
-            GlobalGameConfig.SetConfig(null);
-        }
+        if (logged is null) Assert.DoesNotContain(f.Errors, e => e.Contains("[Ranking]"));
+        else Assert.Single(f.Errors, e => e.Contains(logged));
     }
 
     private static GameModuleManager StartHub(StoreFixture f)
     {
-        RankingManager.Instance = new RankingManager();
-        PlayerDataManager.Instance = new PlayerDataManager();
-        DailyQuestManager.Instance = new DailyQuestManager();
+        f.GameHost.Use(new RankingManager());
+        f.GameHost.Use(new PlayerDataManager());
+        f.GameHost.Use(new DailyQuestManager());
         var hub = GameModuleManager.Create();
         hub.StartRoutine(hub.InitStoreData());
         f.Host.Step(1);

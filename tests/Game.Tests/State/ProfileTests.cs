@@ -77,12 +77,11 @@ public sealed class ProfileTests : IDisposable
     [InlineData("1.9.0", "1.9.0")]
     public void FirstInstallVersion_IsStoredOnce(string stored, string answered)
     {
-        Game.Sdk.VonzaSDKManager.Instance = new FixedVersion();
+        _f.GameHost.Use(new FixedVersion());
         Prefs.SetString("k_First_Install_Version", stored);
 
         Assert.Equal(answered, _profile.FirstInstallVersion);
         Assert.Equal(answered, Prefs.GetString("k_First_Install_Version", ""));
-        Game.Sdk.VonzaSDKManager.Instance = new Game.Sdk.VonzaSDKManager();
     }
 
     private sealed class FixedVersion : Game.Sdk.VonzaSDKManager

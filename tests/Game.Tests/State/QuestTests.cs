@@ -87,7 +87,7 @@ public sealed class QuestTests : IDisposable
     [Fact]
     public void Draw_OffersTravelWinsOnlyWhileTheTravelSeasonDoes()
     {
-        TravelManagerFactory.GetInstance = new TravelWithQuests();
+        _f.GameHost.Use(new TravelWithQuests());
         Start(Quest(DailyQuestType.eWinActivity), Quest(DailyQuestType.eWinLevel), Quest(DailyQuestType.eUseHintProp));
 
         Assert.Contains(DailyQuestType.eWinActivity, Today());
@@ -218,8 +218,7 @@ public sealed class QuestTests : IDisposable
 
         Assert.Equal("1,0,0,", _f.Store.DailyQuestStoreData.stageRewardStatusStr);
         Assert.False(Quests.CanGetReward(0));
-        var restored = new DailyQuestManager();
-        DailyQuestManager.Instance = restored;
+        var restored = _f.GameHost.Use(new DailyQuestManager());
         restored.Init(_f.Store);
         restored.InitDailyQuestDatas(false);
         Assert.True(restored.GetStageRewardStatus(0));

@@ -79,7 +79,7 @@ public sealed class RankingCatchUpTests : IDisposable
         // The own GUID is made on first use, from the same generator: make it before the seed.
         var own = PlayerDataManager.Instance.PlayerGUID;
         StateRandom.Global = new Random(5);
-        RankingManager.Instance = new RankingManager();
+        _f.GameHost.Use(new RankingManager());
         var rows = string.Concat(Enumerable.Range(1, 5).Select(i => $"\"r{i}\":{{\"guid_\":\"r{i}\",\"name_\":\"R{i}\",\"score_\":{10 * i}}},"));
         _f.Store.GamePlayData.GoldCollectRankingPlayData = "{" + $"\"{own}\":{{\"guid_\":\"{own}\",\"score_\":500}}," + rows +
             $"\"Score\":\"500\",\"StartTime\":\"19900101000000\",\"ExitTime\":\"{exitTime}\",\"EndTime\":\"99991231000000\"}}";

@@ -7,9 +7,9 @@ public sealed class RankingSaveTests
 {
     private static GameModuleManager StartHub(StoreFixture f)
     {
-        RankingManager.Instance = new RankingManager();
-        PlayerDataManager.Instance = new PlayerDataManager();
-        DailyQuestManager.Instance = new DailyQuestManager();
+        f.GameHost.Use(new RankingManager());
+        f.GameHost.Use(new PlayerDataManager());
+        f.GameHost.Use(new DailyQuestManager());
         var hub = GameModuleManager.Create();
         hub.StartRoutine(hub.InitStoreData());
         f.Host.Step(1);
@@ -40,21 +40,6 @@ public sealed class RankingSaveTests
 
     [Fact]
     public void RankingAndQuests_SurviveASaveAndANewRun()
-    {
-        // The hub's settings set the process-wide haptics switch; later tests expect it as it was.
-        var vibration = Game.Core.Haptics.VibrationHelper.sVibrationEnable;
-        try
-        {
-            SaveAndReload();
-        }
-        finally
-        {
-            Game.Core.Haptics.VibrationHelper.sVibrationEnable = vibration;
-            GlobalGameConfig.SetConfig(null);
-        }
-    }
-
-    private static void SaveAndReload()
     {
         using var f = new StoreFixture(new DateTime(2024, 4, 10, 10, 0, 0, DateTimeKind.Utc));
         GlobalGameConfig.SetConfig(Config());

@@ -212,8 +212,7 @@ public sealed class RankingTests : IDisposable
         Assert.Contains("\"IsJoin\":\"False\"", text);
         Assert.Contains("\"guid_\":\"" + PlayerDataManager.Instance.PlayerGUID + "\"", text);
 
-        var restored = new RankingManager();
-        RankingManager.Instance = restored;
+        var restored = _f.GameHost.Use(new RankingManager());
         _f.Store.GamePlayData.GoldCollectRankingPlayData = text;
         restored.Init(_f.Store.GamePlayData);
 

@@ -21,17 +21,10 @@ public sealed class ServerRequestTests : IDisposable
         GameNetManager.Handler = _server;
         _net = GameNetManager.Instance!;
         _net.URL = Root;
-        VonzaCloud.deviceUid = null;
         VonzaCloud.PlatformDeviceId = () => string.Empty;
     }
 
-    public void Dispose()
-    {
-        GameNetManager.Handler = null;
-        VonzaCloud.deviceUid = null;
-        VonzaSDKManager.Instance = new VonzaSDKManager();
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     // Steps frames until the routine ends; the fake answers at once, so only the thread hop can delay it.
     private void RunToEnd(IEnumerator request)
@@ -138,7 +131,7 @@ public sealed class ServerRequestTests : IDisposable
     [InlineData("", "device-7", "device-7")]
     public void DeviceId_PrefersTheSdkUserThenThePlatform(string sdkId, string platformId, string expected)
     {
-        VonzaSDKManager.Instance = new FixedSdk(sdkId);
+        _f.GameHost.Use(new FixedSdk(sdkId));
         VonzaCloud.PlatformDeviceId = () => platformId;
 
         Assert.Equal(expected, VonzaCloud.Instance.GetUUid());

@@ -113,29 +113,21 @@ public sealed class StoreDocumentTests : IDisposable
     public void Dates_AreWrittenWithSevenDigitsAndTheLocalOffset_AndReadAsLocalClockTime()
     {
         var zone = TimeZoneInfo.CreateCustomTimeZone("Plus1", TimeSpan.FromHours(1), "Plus1", "Plus1");
-        var previous = WallClock.Current;
         WallClock.Current = new FixedWallClock(new DateTime(2024, 3, 5, 7, 9, 10, DateTimeKind.Utc), zone);
-        try
-        {
-            var store = new StoreDataControl();
-            store.CommonStoreData.InstallTime = new DateTime(2024, 3, 5, 8, 9, 10, DateTimeKind.Local).AddTicks(1234567);
-            var text = StoreJson.Serialize(store, out _);
-            Assert.Contains("\"InstallTime\":\"2024-03-05T08:09:10.1234567+01:00\"", text);
-            Assert.Contains("\"LAST\":\"0001-01-01T00:00:00.0000000+01:00\"", text);
+        var store = new StoreDataControl();
+        store.CommonStoreData.InstallTime = new DateTime(2024, 3, 5, 8, 9, 10, DateTimeKind.Local).AddTicks(1234567);
+        var text = StoreJson.Serialize(store, out _);
+        Assert.Contains("\"InstallTime\":\"2024-03-05T08:09:10.1234567+01:00\"", text);
+        Assert.Contains("\"LAST\":\"0001-01-01T00:00:00.0000000+01:00\"", text);
 
-            var back = Read(text).CommonStoreData;
-            Assert.Equal(new DateTime(2024, 3, 5, 8, 9, 10).AddTicks(1234567), back.InstallTime);
-            Assert.Equal(DateTimeKind.Local, back.InstallTime.Kind);
-            Assert.Equal(DateTime.MinValue, back.LastAppStartTime);
+        var back = Read(text).CommonStoreData;
+        Assert.Equal(new DateTime(2024, 3, 5, 8, 9, 10).AddTicks(1234567), back.InstallTime);
+        Assert.Equal(DateTimeKind.Local, back.InstallTime.Kind);
+        Assert.Equal(DateTime.MinValue, back.LastAppStartTime);
 
-            // A date saved in another zone comes back as this zone's clock time.
-            Assert.Equal(new DateTime(2024, 3, 5, 9, 0, 0), Read("{\"CommonStoreData\":{\"InstallTime\":\"2024-03-05T10:00:00+02:00\"}}").CommonStoreData.InstallTime);
-            Assert.Equal(new DateTime(2024, 3, 5, 10, 0, 0), Read("{\"CommonStoreData\":{\"InstallTime\":\"2024-03-05T10:00:00\"}}").CommonStoreData.InstallTime);
-        }
-        finally
-        {
-            WallClock.Current = previous;
-        }
+        // A date saved in another zone comes back as this zone's clock time.
+        Assert.Equal(new DateTime(2024, 3, 5, 9, 0, 0), Read("{\"CommonStoreData\":{\"InstallTime\":\"2024-03-05T10:00:00+02:00\"}}").CommonStoreData.InstallTime);
+        Assert.Equal(new DateTime(2024, 3, 5, 10, 0, 0), Read("{\"CommonStoreData\":{\"InstallTime\":\"2024-03-05T10:00:00\"}}").CommonStoreData.InstallTime);
     }
 
     [Theory]

@@ -1,9 +1,12 @@
 using Game.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.State;
 
 public class TextStringTests : IDisposable
 {
+    private readonly GameTestHost _game = new(engine: false);
+
     public TextStringTests()
     {
         LocalizationPackage.Source = static () => new LocalizationTable
@@ -15,11 +18,7 @@ public class TextStringTests : IDisposable
         LocalizationPackage.Reset();
     }
 
-    public void Dispose()
-    {
-        LocalizationPackage.Source = static () => null;
-        LocalizationPackage.Reset();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void Texts_AreTheCurrentLanguagesTranslation_OrTheKeyWhenTheTableLacksTheTerm()

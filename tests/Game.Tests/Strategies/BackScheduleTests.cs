@@ -11,7 +11,6 @@ public class BackScheduleTests : IDisposable
 {
     private readonly StrategyFixture _f = new();
     private readonly ThemeManager _themes;
-    private readonly Func<Dictionary<int, BlockThemeConfig>?> _oldThemes = ThemeManager.TableSource;
 
     public BackScheduleTests()
     {
@@ -31,11 +30,7 @@ public class BackScheduleTests : IDisposable
         GameModuleManager.Instance!.ThemeManager = _themes;
     }
 
-    public void Dispose()
-    {
-        ThemeManager.TableSource = _oldThemes;
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private IBlockBackStrategy Make(string param, string param2 = "", int startLevel = 1)
     {

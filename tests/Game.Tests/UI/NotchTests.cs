@@ -11,12 +11,7 @@ public sealed class NotchTests : IDisposable
 {
     private readonly WindowFixture _f = new();
 
-    public void Dispose()
-    {
-        VonzaSDKManager.Instance = new VonzaSDKManager();
-        GameNotch.SNotchAdaptY = 0f;
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private sealed class NotchSdk : VonzaSDKManager
     {
@@ -31,7 +26,7 @@ public sealed class NotchTests : IDisposable
     [InlineData(UI_NotchAdapter.AdapterType.eSizeDeltaY_Minus_AdaptY, 0, 40)]
     public void GameComponent_WithANotch_StartAndASecondCallAddUp(UI_NotchAdapter.AdapterType type, float y, float height)
     {
-        VonzaSDKManager.Instance = new NotchSdk();
+        _f.GameHost.Use(new NotchSdk());
         GameNotch.SNotchAdaptY = 30f;
         var rect = Rect(new Vector2(720, 100));
         var adapter = new SceneObject("n").AddComponent<GameNotch>();

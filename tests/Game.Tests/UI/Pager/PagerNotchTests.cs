@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Sdk;
+using Game.Tests.Hosting;
 using Game.Tests.UI.Components;
 using Game.UI.Pager;
 
@@ -15,12 +16,14 @@ public sealed class PagerNotchTests : ComponentFixture
         public override int GetNotchHeight() => height;
     }
 
-    private readonly VonzaSdk _oldSdk = VonzaSdk.Instance;
+    // The game's statics on the fixture's host, which the fixture ends.
+    private readonly GameTestHost _game;
+
+    public PagerNotchTests() => _game = new GameTestHost(Host);
 
     public override void Dispose()
     {
-        VonzaSdk.Instance = _oldSdk;
-        HVPageView.ResetForTests();
+        _game.Dispose();
         base.Dispose();
     }
 
@@ -29,7 +32,7 @@ public sealed class PagerNotchTests : ComponentFixture
     [InlineData(10, 51.2f)] // at least 4% of the 1280 screen
     public void OnANotchedScreen_ChosenObjectsMoveDownByTheNotch(int notch, float shift)
     {
-        VonzaSdk.Instance = new NotchedSdk(notch);
+        _game.Use(new NotchedSdk(notch));
         var holder = SceneObject.CreateUI("Holder", Canvas.Transform);
         holder.SetActive(false);
         var root = Rect("Pager", Vector2.Zero, new Vector2(600, 800), holder.Transform);

@@ -1,24 +1,25 @@
 using BenchmarkDotNet.Attributes;
-using Game.Desktop;
+using Engine.Hosting;
 using Game.UI;
 
 namespace Game.Bench;
 
 /// <summary>
-/// The start-up scan that finds the marked windows: one pass over the public types of the game's two assemblies,
-/// uncached here (the game does it once per process). Goal: under 2 ms; it runs before the first frame. The
-/// first scan in a process costs more, the runtime making its type objects; the README gives that figure too.
+/// The start-up registration of the marked windows: the lists the build made for the game's two assemblies put on a
+/// headless host, which replaces each template the run before registered. Goal: under 2 ms; it runs before the
+/// first frame, and no type of either assembly is looked through any more.
 /// </summary>
 [MemoryDiagnoser]
 public class WindowCatalogBenchmarks
 {
-    private readonly System.Reflection.Assembly[] _assemblies = [typeof(GameStartup).Assembly, typeof(PlaceholderWindows).Assembly];
+    private HeadlessHost _host = null!;
 
-    [Benchmark(Description = "Window catalog: scan of the game's and the program's public types")]
-    public int Scan()
-    {
-        var count = 0;
-        foreach (var assembly in _assemblies) count += WindowCatalog.Scan(assembly.GetExportedTypes()).Count;
-        return count;
-    }
+    [GlobalSetup]
+    public void Setup() => _host = new HeadlessHost();
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+
+    [Benchmark(Description = "Window catalog: registration of the game's and the program's listed windows")]
+    public int Register() => WindowCatalog.Register(Game.MarkedWindows.All) + WindowCatalog.Register(Game.Desktop.MarkedWindows.All);
 }

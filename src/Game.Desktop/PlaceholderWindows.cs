@@ -5,8 +5,8 @@ namespace Game.Desktop;
 /// <summary>The program's stand-in windows; registered before the game starts, since the window register names them.</summary>
 public static class PlaceholderWindows
 {
-    /// <summary>Every class of the program marked <see cref="UIWindowAttribute"/>.</summary>
-    public static void RegisterTemplates() => WindowCatalog.Register(typeof(PlaceholderWindows).Assembly);
+    /// <summary>Every class of the program marked <see cref="UIWindowAttribute"/>, as the build listed them.</summary>
+    public static void RegisterTemplates() => WindowCatalog.Register(MarkedWindows.All);
 
     /// <summary>A game opened from the command line goes without the start page, its notice and its tutorial.</summary>
     public static void CloseAll()

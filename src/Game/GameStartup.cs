@@ -52,8 +52,8 @@ public static class GameStartup
         return scene;
     }
 
-    /// <summary>The game's windows: every class marked <see cref="UIWindowAttribute"/> in this assembly.</summary>
-    public static void RegisterWindowTemplates() => WindowCatalog.Register(typeof(GameStartup).Assembly);
+    /// <summary>The game's windows: every class marked <see cref="UIWindowAttribute"/> in this assembly, as the build listed them.</summary>
+    public static void RegisterWindowTemplates() => WindowCatalog.Register(MarkedWindows.All);
 
     // Until the title page arrives the pre-load scene is its camera; the scene register opens its windows.
     private static void BuildPreLoadScene(Scene scene)

@@ -2,22 +2,13 @@ using Engine;
 
 namespace Game.UI;
 
-/// <summary>One marked window class and the builder of its template, found by <see cref="WindowCatalog"/>.</summary>
-public sealed class WindowTemplateSource
+/// <summary>One marked window class and the builder of its template, as the build lists it for <see cref="WindowCatalog"/>.</summary>
+public sealed class WindowTemplateSource(string name, string path, Func<SceneObject> build)
 {
-    public WindowTemplateSource(Type windowType, Func<SceneObject> build)
-    {
-        WindowType = windowType;
-        Build = build;
-        Path = WindowTemplate.PathOf(windowType.Name);
-    }
-
-    public Type WindowType { get; }
-
     /// <summary>The window's register name: its class name.</summary>
-    public string Name => WindowType.Name;
+    public string Name { get; } = name;
 
-    public string Path { get; }
+    public string Path { get; } = path;
 
-    public Func<SceneObject> Build { get; }
+    public Func<SceneObject> Build { get; } = build;
 }

@@ -21,6 +21,9 @@ public sealed class ShippedWindowFacts
 {
     public static readonly Assembly[] GameAssemblies = [typeof(GameStartup).Assembly, typeof(PlaceholderWindows).Assembly];
 
+    /// <summary>The marked windows the build listed for those two assemblies.</summary>
+    public static readonly IReadOnlyList<WindowTemplateSource>[] MarkedLists = [global::Game.MarkedWindows.All, global::Game.Desktop.MarkedWindows.All];
+
     public WindowRegisterFacts Facts { get; }
 
     /// <summary>Error lines logged while starting and reading the rows.</summary>
@@ -56,7 +59,7 @@ public sealed class ShippedWindowFacts
         var holder = new SceneObject("template holder");
         holder.SetActive(false);
         var facts = new List<TemplateFact>();
-        foreach (var source in GameAssemblies.SelectMany(WindowCatalog.Of))
+        foreach (var source in MarkedLists.SelectMany(l => l))
         {
             var copy = EngineObject.Instantiate(Templates.Get(source.Path)!, holder.Transform);
             var window = copy.GetComponent<UI_Window>();

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Game.Board.Control;
 using Game.Board.Model;
 using Game.BoardView;
-using Game.State;
+using Game.Tests.Hosting;
 using Xunit;
 
 namespace Game.Tests.BoardView;
@@ -13,7 +12,7 @@ namespace Game.Tests.BoardView;
 /// <summary>The board's reactions to play events, on real tile views under a headless host.</summary>
 public sealed class BoardFeedbackTests : IDisposable
 {
-    private readonly HeadlessHost _host;
+    private readonly GameTestHost _game;
     private readonly MemoryLogSink _log = new();
     private readonly PlayBoardView _board;
     private readonly RectTransform _grid;
@@ -21,7 +20,7 @@ public sealed class BoardFeedbackTests : IDisposable
     public BoardFeedbackTests()
     {
         EngineLog.ConsoleEnabled = false;
-        _host = new HeadlessHost();
+        _game = new GameTestHost();
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
         var root = SceneObject.CreateUI("Board");
@@ -46,9 +45,8 @@ public sealed class BoardFeedbackTests : IDisposable
 
     public void Dispose()
     {
-        _host.Dispose();
+        _game.Dispose();
         _log.Dispose();
-        ResourceManager.ClearCache();
     }
 
     // "x,y,z,card" per tile, ";" between tiles; every tile is taken as free unless listed as locked.
@@ -89,7 +87,7 @@ public sealed class BoardFeedbackTests : IDisposable
         var wait = _board.ClickLockCardUI(view, true);
         Assert.Equal(1.27f, wait);
         Assert.True(_board.IsInShake);
-        _host.StepSeconds(0.05f);
+        _game.Host.StepSeconds(0.05f);
 
         var expectShaken = shaken.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToHashSet();
         for (var i = 0; i < tiles.Count; i++) Assert.True(expectShaken.Contains(i) == IsShaking(View(tiles[i])), name + " tile " + i);
@@ -97,7 +95,7 @@ public sealed class BoardFeedbackTests : IDisposable
         Assert.Equal(expectIcons, _board.showLocks);
         foreach (var owner in expectIcons) Assert.True(owner.lockAnim!.SceneObject.ActiveSelf, name);
 
-        _host.StepSeconds(0.6f);
+        _game.Host.StepSeconds(0.6f);
         Assert.False(_board.IsInShake);
         Assert.Equal(TileTint.DisableColor, view.faceView!.GetColor());
     }
@@ -131,7 +129,7 @@ public sealed class BoardFeedbackTests : IDisposable
 
         _board.ApplyShuffleAnim(() => runs++);
         Assert.False(_board.CanTouch());
-        _host.StepSeconds(seconds);
+        _game.Host.StepSeconds(seconds);
 
         Assert.Equal(done ? 1 : 0, runs);
         Assert.Equal(done, _board.CanTouch());
@@ -221,7 +219,7 @@ public sealed class BoardFeedbackTests : IDisposable
         var tiles = Show("0,0,0,1;4,0,0,2");
 
         Assert.Equal(0.5f, _board.DoGameFailAnim());
-        _host.StepSeconds(0.6f);
+        _game.Host.StepSeconds(0.6f);
 
         foreach (var tile in tiles) Assert.Equal(TileTint.DisableColor, View(tile).faceView!.GetColor());
     }
@@ -342,9 +340,9 @@ public sealed class BoardFeedbackTests : IDisposable
         Show("0,0,0,1");
 
         _board.ShowGoodJob(new Vector3(1f, 2f, 0f), new Vector3(0.6f, 0.6f, 1f));
-        _host.StepSeconds(1.9f);
+        _game.Host.StepSeconds(1.9f);
         Assert.False(pool.HasPool(GameBoardAnim.GoodJobPoolName));
-        _host.StepSeconds(0.2f);
+        _game.Host.StepSeconds(0.2f);
 
         Assert.True(pool.HasPool(GameBoardAnim.GoodJobPoolName));
         var star = pool.Get(GameBoardAnim.GoodJobPoolName, null)!;
@@ -358,10 +356,10 @@ public sealed class BoardFeedbackTests : IDisposable
         pool.RegisterGoCreate(GameBoardAnim.GoodJobPoolName, parent => SceneObject.CreateUI("Star", parent));
         Show("0,0,0,1");
         _board.ShowGoodJob(new Vector3(1f, 2f, 0f), new Vector3(0.6f, 0.6f, 1f));
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
 
         _board.SceneObject.GetComponent<GameBoardAnim>()!.Clear();
-        _host.StepSeconds(1.1f);
+        _game.Host.StepSeconds(1.1f);
 
         Assert.True(pool.HasPool(GameBoardAnim.GoodJobPoolName));
     }

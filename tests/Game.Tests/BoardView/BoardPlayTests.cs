@@ -4,7 +4,6 @@ using Engine.Input;
 using Engine.UI;
 using Game.Board.Model;
 using Game.BoardView;
-using Game.State;
 using Game.Tests.Board;
 using Xunit;
 
@@ -45,8 +44,6 @@ public sealed class BoardPlayTests : IDisposable
     public void Dispose()
     {
         _f.Dispose();
-        // The views looked for sprites without content; later tests must not inherit those misses.
-        ResourceManager.ClearCache();
     }
 
     private void Tap(BlockData tile)

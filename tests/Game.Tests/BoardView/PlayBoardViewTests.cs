@@ -1,11 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Game.Board.Control;
 using Game.Board.Model;
 using Game.BoardView;
-using Game.State;
+using Game.Tests.Hosting;
 using Xunit;
 
 namespace Game.Tests.BoardView;
@@ -13,7 +12,7 @@ namespace Game.Tests.BoardView;
 /// <summary>A board view with the real tile and shadow templates under a headless host.</summary>
 public sealed class PlayBoardViewTests : IDisposable
 {
-    private readonly HeadlessHost _host;
+    private readonly GameTestHost _game;
     private readonly MemoryLogSink _log = new();
     private readonly PlayBoardView _board;
     private readonly GameBoardAnim _anim;
@@ -22,7 +21,7 @@ public sealed class PlayBoardViewTests : IDisposable
     public PlayBoardViewTests()
     {
         EngineLog.ConsoleEnabled = false;
-        _host = new HeadlessHost();
+        _game = new GameTestHost();
         BlockViewTemplate.Register();
         TileShadowViewTemplate.Register();
         var root = SceneObject.CreateUI("Board");
@@ -46,10 +45,8 @@ public sealed class PlayBoardViewTests : IDisposable
 
     public void Dispose()
     {
-        _host.Dispose();
+        _game.Dispose();
         _log.Dispose();
-        // The views looked for sprites without content; later tests must not inherit those misses.
-        ResourceManager.ClearCache();
     }
 
     private static LevelPlayData Game(GameMode mode, params (int X, int Y, int Z, int Card)[] tiles)
@@ -214,7 +211,7 @@ public sealed class PlayBoardViewTests : IDisposable
         _board.CellViews[0].SetCanOperate(false);
 
         _board.EnableTouchDelayed(0.5f);
-        _host.StepSeconds(0.6f);
+        _game.Host.StepSeconds(0.6f);
 
         Assert.True(_board.CellViews[0].CanOperate());
     }
@@ -229,7 +226,7 @@ public sealed class PlayBoardViewTests : IDisposable
 
         _board.ApplyGameStartAnim(null, () => ends++, true);
         Assert.False(_board.CanTouch());
-        _host.StepSeconds(4f);
+        _game.Host.StepSeconds(4f);
 
         Assert.Equal(1, ends);
         Assert.True(_board.CanTouch());

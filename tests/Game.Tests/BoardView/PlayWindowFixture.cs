@@ -49,7 +49,6 @@ public sealed class PlayWindowFixture : IDisposable
     {
         PlayWindows.HomePageShown -= _onHome;
         Board.Dispose();
-        ResourceManager.ClearCache();
     }
 
     /// <summary>Opens the play screen with <paramref name="request"/> and runs frames until the board takes touch.</summary>

@@ -1,29 +1,26 @@
 using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Game.BoardView;
-using Game.State;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.BoardView;
 
 public class PoolManagerTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly PoolManager _pool = PoolManager.Create();
     private readonly SceneObject _parent = new("parent");
 
     public PoolManagerTests()
     {
-        ResourceManager.ClearCache();
         foreach (var path in GameViewFactory.TemplatePaths) Templates.Register(path, () => new SceneObject("made"));
     }
 
     public void Dispose()
     {
-        ResourceManager.ClearCache();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private static SceneObject Parked(string name) => new(name);
@@ -75,7 +72,7 @@ public class PoolManagerTests : IDisposable
         Assert.Equal("fresh", _pool.Get("fx", null)!.Name);
         Assert.Equal(1, made);
         Assert.False(_pool.HasPool("fx"));
-        _host.Step(1);
+        _game.Host.Step(1);
         Assert.False(EngineObject.Exists(holder));
 
         var again = Parked("again");
@@ -173,7 +170,7 @@ public class PoolManagerTests : IDisposable
         _pool.Recycle("fx", obj);
 
         _pool.Clear();
-        _host.Step(1);
+        _game.Host.Step(1);
 
         Assert.Null(_pool.Root);
         Assert.False(_pool.HasPool("fx"));

@@ -1,30 +1,29 @@
 using Engine.Assets;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Content;
 
 /// <summary>The committed atlases load through the engine's resource path without a logged fault.</summary>
 public sealed class ArtEngineLoadTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly MemoryLogSink _log = new();
 
     public ArtEngineLoadTests()
     {
         EngineLog.ConsoleEnabled = false;
         AppPaths.ContentPath = ArtContent.ContentRoot;
-        RenderPipeline.Install(_host, new RecordingRenderBackend());
+        RenderPipeline.Install(_game.Host, new RecordingRenderBackend());
     }
 
     public void Dispose()
     {
-        AppPaths.ContentPath = null;
         _log.Dispose();
         EngineLog.ConsoleEnabled = true;
-        _host.Dispose();
+        _game.Dispose();
     }
 
     [Fact]

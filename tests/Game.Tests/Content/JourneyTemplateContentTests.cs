@@ -1,26 +1,24 @@
 using Engine;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
 using Game.BoardView;
-using Game.State;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Content;
 
 /// <summary>The tile copy, cloud, journey and task templates draw from the shipped atlases without a missing sprite.</summary>
 public sealed class JourneyTemplateContentTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly MemoryLogSink _log = new();
 
     public JourneyTemplateContentTests()
     {
         EngineLog.ConsoleEnabled = false;
         AppPaths.ContentPath = ArtContent.ContentRoot;
-        RenderPipeline.Install(_host, new RecordingRenderBackend());
-        ResourceManager.ClearCache();
+        RenderPipeline.Install(_game.Host, new RecordingRenderBackend());
         BlockMatchViewTemplate.Register();
         StepMahjongFlyEffectTemplate.Register();
         JourneyTargetEffectView.Register();
@@ -28,11 +26,9 @@ public sealed class JourneyTemplateContentTests : IDisposable
 
     public void Dispose()
     {
-        AppPaths.ContentPath = null;
-        ResourceManager.ClearCache();
         _log.Dispose();
         EngineLog.ConsoleEnabled = true;
-        _host.Dispose();
+        _game.Dispose();
     }
 
     [Theory]

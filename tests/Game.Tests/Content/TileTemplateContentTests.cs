@@ -1,33 +1,30 @@
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
 using Game.BoardView;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Content;
 
 /// <summary>The tile, shadow and finger templates find every sprite they name in the shipped atlases.</summary>
 public sealed class TileTemplateContentTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly MemoryLogSink _log = new();
 
     public TileTemplateContentTests()
     {
         EngineLog.ConsoleEnabled = false;
         AppPaths.ContentPath = ArtContent.ContentRoot;
-        RenderPipeline.Install(_host, new RecordingRenderBackend());
-        Game.State.ResourceManager.ClearCache();
+        RenderPipeline.Install(_game.Host, new RecordingRenderBackend());
     }
 
     public void Dispose()
     {
-        AppPaths.ContentPath = null;
-        Game.State.ResourceManager.ClearCache();
         _log.Dispose();
         EngineLog.ConsoleEnabled = true;
-        _host.Dispose();
+        _game.Dispose();
     }
 
     [Fact]

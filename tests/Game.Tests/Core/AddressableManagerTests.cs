@@ -1,8 +1,8 @@
 using Engine;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Routines;
 using Game.Core.Assets;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Core;
 
@@ -13,8 +13,8 @@ public sealed class SampleData
 
 public class AddressableManagerTests : IDisposable
 {
+    private readonly GameTestHost _game = new();
     private readonly TempContent _content = new();
-    private readonly HeadlessHost _host = new();
     private readonly LogCapture _log = new();
     private readonly AddressableManager _manager;
 
@@ -27,9 +27,9 @@ public class AddressableManagerTests : IDisposable
 
     public void Dispose()
     {
-        _host.Dispose();
         _log.Dispose();
         _content.Dispose();
+        _game.Dispose();
     }
 
     [Fact]
@@ -60,12 +60,12 @@ public class AddressableManagerTests : IDisposable
         var b = _manager.InstantiateObject("Fx/Spark")!;
         counts.Add(_manager.GetRefCountByKey("Fx/Spark"));
         EngineObject.Destroy(a);
-        _host.Step(1);
+        _game.Host.Step(1);
         counts.Add(_manager.GetRefCountByKey("Fx/Spark"));
         var reference = new AssetReference("Fx/Spark");
         Assert.True(_manager.IsAssetLoaded(reference));
         EngineObject.Destroy(b);
-        _host.Step(1);
+        _game.Host.Step(1);
 
         Assert.Equal([0, 1, 2, 1], counts);
         Assert.False(_manager.IsAssetLoaded(reference));
@@ -114,7 +114,7 @@ public class AddressableManagerTests : IDisposable
 
         _manager.StartRoutine(_manager.LoadAssetAsync<SampleData>("Data/Sample", d => (got, called) = (d, true)));
         Assert.False(called);
-        _host.Step(3);
+        _game.Host.Step(3);
 
         Assert.Equal(7, got!.Value);
         Assert.Equal(1, _manager.GetRefCountByKey("Data/Sample"));
@@ -125,7 +125,7 @@ public class AddressableManagerTests : IDisposable
     {
         SceneObject? copy = null;
         _manager.StartRoutine(_manager.InstantiateObjectAsync("Fx/Spark", c => copy = c));
-        _host.Step(3);
+        _game.Host.Step(3);
 
         Assert.NotNull(copy);
         Assert.Equal(1, _manager.GetRefCountByKey("Fx/Spark"));
@@ -149,7 +149,7 @@ public class AddressableManagerTests : IDisposable
         var called = false;
         SampleData? got = new();
         _manager.StartRoutine(_manager.LoadAssetAsync<SampleData>("Data/Missing", d => (got, called) = (d, true)));
-        _host.Step(3);
+        _game.Host.Step(3);
 
         Assert.True(called);
         Assert.Null(got);
@@ -165,7 +165,7 @@ public class AddressableManagerTests : IDisposable
         holder.AddReleaseObject(held);
 
         EngineObject.Destroy(holder.SceneObject);
-        _host.Step(2);
+        _game.Host.Step(2);
 
         Assert.True(held.IsDestroyed);
         Assert.Single(_log.Lines, l => l.Type == LogType.Log && l.Message.Contains("Will Release Held"));

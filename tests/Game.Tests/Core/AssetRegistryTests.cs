@@ -1,20 +1,20 @@
 using Engine;
-using Engine.Hosting;
 using Game.Core.Assets;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Core;
 
 public class AssetRegistryTests : IDisposable
 {
+    private readonly GameTestHost _game = new();
     private readonly TempContent _content = new();
-    private readonly HeadlessHost _host = new();
     private readonly LogCapture _log = new();
 
     public void Dispose()
     {
-        _host.Dispose();
         _log.Dispose();
         _content.Dispose();
+        _game.Dispose();
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public class AssetRegistryTests : IDisposable
         Assert.Same(first, manager.GetSignedObject("Door"));
 
         EngineObject.Destroy(second);
-        _host.Step(1);
+        _game.Host.Step(1);
 
         Assert.Null(manager.GetSignedObject("Door"));
         Assert.Equal(0, manager.SignSceneObjectCount);
@@ -104,7 +104,7 @@ public class AssetRegistryTests : IDisposable
         bundles.StartRoutine(bundles.LoadAssetBundleFromStreamAsset("fx", (ok, _) => results.Add(ok)));
         bundles.StartRoutine(bundles.LoadAssetBundleFromStreamAsset("../fx", (ok, _) => results.Add(ok)));
         bundles.StartRoutine(bundles.LoadAssetBundleFromStreamAsset("nope", (ok, _) => results.Add(ok)));
-        _host.Step(2);
+        _game.Host.Step(2);
         bundles.StartRoutine(bundles.LoadAssetBundleFromStreamAsset("fx", (ok, _) => results.Add(ok)));
 
         Assert.Equal([true, false, false, true], results);
@@ -150,7 +150,7 @@ public class AssetRegistryTests : IDisposable
         var op = manager.GetContentAsync<SampleData>("g");
         Assert.True(op.KeepWaiting);
 
-        _host.Step(2);
+        _game.Host.Step(2);
 
         Assert.False(op.KeepWaiting);
         Assert.Equal(1, op.Content_!.Value);

@@ -13,10 +13,7 @@ public class HapticsTests : IDisposable
 
     public HapticsTests() => CoreSeams.Install();
 
-    public void Dispose()
-    {
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(false, true, HapticKind.None, HapticKind.None)]
@@ -86,5 +83,20 @@ public class HapticsTests : IDisposable
         CoreSeams.Install();
         HapticFeedbackManager.LightFeedback();
         Assert.Equal(1, Engine.Devices.Haptics.RequestCount);
+    }
+
+    [Fact]
+    public void NoSettingInstalled_IsLoggedAgainInTheNextRun()
+    {
+        HapticFeedbackManager.VibrateSetting = null;
+        HapticFeedbackManager.LightFeedback();
+        _game.Dispose();
+
+        using var next = new GameTestHost();
+        HapticFeedbackManager.VibrateSetting = null;
+        using var log = new LogCapture();
+        HapticFeedbackManager.LightFeedback();
+
+        Assert.Contains(log.Lines, l => l.Type == LogType.Error && l.Message.Contains("no vibrate setting"));
     }
 }

@@ -1,32 +1,32 @@
 using Engine.Audio;
-using Engine.Hosting;
 using Game.Core.Assets;
 using Game.Core.Sound;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Core;
 
 public class SoundManagerTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly RecordingAudioBackend _audio = new() { AcceptMissingFiles = true };
     private readonly SoundManager _sound;
     private readonly AudioClip _tap, _chime, _theme;
 
     public SoundManagerTests()
     {
-        AudioUpdater.Install(_host, _audio);
+        AudioUpdater.Install(_game.Host, _audio);
         _sound = SoundManager.GetInstance()!;
         _tap = _audio.Load("tap.wav", AudioClipKind.Sound)!;
         _chime = _audio.Load("chime.wav", AudioClipKind.Sound)!;
         _theme = _audio.Load("theme.ogg", AudioClipKind.Music)!;
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private List<string> PlaysAfterOneFrame()
     {
         var before = _audio.PlayedClips.Count();
-        _host.Step(1);
+        _game.Host.Step(1);
         return [.. _audio.PlayedClips.Skip(before)];
     }
 
@@ -136,9 +136,9 @@ public class SoundManagerTests : IDisposable
 
         _sound.PlaySoundRef(reference, true);
         _sound.PlaySoundRef(reference, true);
-        _host.Step(4);
+        _game.Host.Step(4);
         _sound.PlaySoundRef(reference, true);
-        _host.Step(1);
+        _game.Host.Step(1);
 
         Assert.Equal(["pop", "pop"], _audio.PlayedClips);
         Assert.Equal(3, AddressableManager.GetInstance()!.GetRefCountByKey("pop-guid"));
@@ -153,9 +153,9 @@ public class SoundManagerTests : IDisposable
         var reference = new AssetReference("gone-guid", "Sfx/gone");
 
         _sound.PlaySoundRef(reference, true);
-        _host.Step(4);
+        _game.Host.Step(4);
         _sound.PlaySoundRef(reference, true);
-        _host.Step(4);
+        _game.Host.Step(4);
 
         Assert.Empty(_audio.PlayedClips);
         Assert.Single(log.Of(Engine.Diagnostics.LogType.Error), l => l.Contains("Sfx/gone"));

@@ -2,7 +2,10 @@ using Engine.Storage;
 
 namespace Game.Tests.Core;
 
-/// <summary>A throw-away content folder for one test; files are written by resource path.</summary>
+/// <summary>
+/// A throw-away content folder for one test, the content path pointed at it; files are written by resource path.
+/// The game test host's reset points the content path back.
+/// </summary>
 public sealed class TempContent : IDisposable
 {
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "content-" + Guid.NewGuid().ToString("N"));
@@ -22,7 +25,6 @@ public sealed class TempContent : IDisposable
 
     public void Dispose()
     {
-        AppPaths.ContentPath = null!;
         if (Directory.Exists(Root)) Directory.Delete(Root, true);
     }
 }

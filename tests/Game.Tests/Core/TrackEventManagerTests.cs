@@ -1,13 +1,14 @@
 using Engine.Diagnostics;
 using Game.Core.Analytics;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.Core;
 
 public class TrackEventManagerTests : IDisposable
 {
-    private readonly Engine.Hosting.HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private readonly List<(string Category, Dictionary<string, object> Map, string Channel)> _sent = [];
 
@@ -168,12 +169,11 @@ public class TrackEventManagerTests : IDisposable
 public class TrackEventTableAssetTests : IDisposable
 {
     private readonly string _content = Path.Combine(Path.GetTempPath(), "track-" + Guid.NewGuid().ToString("N"));
-    private readonly Engine.Hosting.HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
 
     public void Dispose()
     {
-        Engine.Storage.AppPaths.ContentPath = null!;
-        _host.Dispose();
+        _game.Dispose();
         if (Directory.Exists(_content)) Directory.Delete(_content, true);
     }
 

@@ -2,7 +2,6 @@ using Game.Board.Model;
 using Game.Desktop;
 using Game.State;
 using Game.Tests.BoardView;
-using Game.Travel;
 
 namespace Game.Tests.Desktop;
 
@@ -11,11 +10,7 @@ public sealed class DesktopLaunchTests : IDisposable
 {
     private readonly PlayScreenFixture _f = new();
 
-    public void Dispose()
-    {
-        TravelUtils.ForcedJourneyTask = null;
-        _f.Dispose();
-    }
+    public void Dispose() => _f.Dispose();
 
     private LevelPlayData Open(string[] args, string? question = null)
     {

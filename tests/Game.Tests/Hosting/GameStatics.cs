@@ -79,6 +79,7 @@ internal static class GameStatics
         ContentKeySettings.ResetToDefaults();
         StoreSettings.ResetToDefaults();
         HapticFeedbackManager.VibrateSetting = d.VibrateSetting;
+        HapticFeedbackManager.ResetForTests();
         VibrationHelper.sVibrationEnable_ = true;
         VibrationHelper.sAmplitudesSupport_ = true;
         VibrationHelper.AmplitudeControlQuery = d.AmplitudeControlQuery;

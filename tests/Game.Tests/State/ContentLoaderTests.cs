@@ -1,12 +1,11 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Engine;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
-using Game.Core.Assets;
 using Game.State;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.State;
 
@@ -14,7 +13,7 @@ namespace Game.Tests.State;
 public class ContentLoaderTests : IDisposable
 {
     private readonly string _content = Path.Combine(Path.GetTempPath(), "res-" + Guid.NewGuid().ToString("N"));
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly LogCapture _log = new();
     private int _syncLoads;
 
@@ -25,9 +24,7 @@ public class ContentLoaderTests : IDisposable
         File.WriteAllText(Path.Combine(_content, "Atlas", "Tiles.json"),
             """{"texture":"tiles.png","sprites":[{"name":"a","x":0,"y":0,"w":10,"h":10},{"name":"b","x":10,"y":0,"w":10,"h":10}]}""");
         AppPaths.ContentPath = _content;
-        RenderPipeline.Install(_host, new RecordingRenderBackend());
-        TextResources.Source = new EngineTextResourceSource();
-        ResourceManager.ClearCache();
+        RenderPipeline.Install(_game.Host, new RecordingRenderBackend());
         ResourceManager.AtlasLoader = path =>
         {
             _syncLoads++;
@@ -37,11 +34,8 @@ public class ContentLoaderTests : IDisposable
 
     public void Dispose()
     {
-        ResourceManager.AtlasLoader = static path => ResourceManager.Load<SpriteAtlas>(path, null);
-        ResourceManager.ClearCache();
-        AppPaths.ContentPath = null!;
-        _host.Dispose();
         _log.Dispose();
+        _game.Dispose();
         Directory.Delete(_content, true);
     }
 
@@ -79,7 +73,7 @@ public class ContentLoaderTests : IDisposable
         owner.StartRoutine(ResourceManager.GetSpriteFromSpriteAtlasAsync("Atlas/Tiles", "b", s => got.Add(s?.Name)));
         owner.StartRoutine(ResourceManager.GetSpriteFromSpriteAtlasAsync("Atlas/Nope", "a", s => got.Add(s?.Name ?? "none")));
 
-        _host.Step(5);
+        _game.Host.Step(5);
 
         Assert.Equal(3, got.Count);
         Assert.Contains("a", got);
@@ -102,7 +96,7 @@ public class ContentLoaderTests : IDisposable
         owner.StartRoutine(ResourceManager.LoadJsonConfigAsync<Dictionary<int, BlockThemeConfig>>("Config/Themes", true, got.Add));
         owner.StartRoutine(ResourceManager.LoadJsonConfigAsync<Dictionary<int, BlockThemeConfig>>("Config/Absent", true, got.Add));
 
-        _host.Step(5);
+        _game.Host.Step(5);
 
         Assert.Equal("x", Assert.Single(got)![3].Atlas);
     }

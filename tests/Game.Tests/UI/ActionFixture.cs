@@ -2,14 +2,16 @@ using System.Numerics;
 using Engine;
 using Engine.Hosting;
 using Engine.Tweening;
+using Game.Tests.Hosting;
 using Game.UI.Actions;
 
 namespace Game.Tests.UI;
 
-/// <summary>A headless host, a target object and the recording window framework; builders for short sequences.</summary>
+/// <summary>A game test host, a target object and the recording window framework; builders for short sequences.</summary>
 public sealed class ActionFixture : IDisposable
 {
-    public HeadlessHost Host { get; } = new();
+    public GameTestHost GameHost { get; } = new();
+    public HeadlessHost Host => GameHost.Host;
     public RecordingActionWindows Windows { get; } = new();
     public SceneObject Target { get; }
 
@@ -43,7 +45,6 @@ public sealed class ActionFixture : IDisposable
 
     public void Dispose()
     {
-        GameActionWindows.ResetForTests();
-        Host.Dispose();
+        GameHost.Dispose();
     }
 }

@@ -20,14 +20,11 @@ public sealed class GameActionContentTests : IDisposable
     {
         AppPaths.ContentPath = ArtContent.ContentRoot;
         Engine.Audio.AudioUpdater.Install(_f.Host, new Engine.Audio.RecordingAudioBackend());
-        _manager.ResetForTests();
         GameActionManager.InitWhenEngineStart();
     }
 
     public void Dispose()
     {
-        _manager.ResetForTests();
-        AppPaths.ContentPath = null;
         _f.Dispose();
         _log.Dispose();
     }

@@ -1,25 +1,22 @@
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Game.Tests.Core;
 using Game.UI.Actions;
+using Game.Tests.Hosting;
 
 namespace Game.Tests.UI;
 
 public sealed class GameActionRegistryTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly TempContent _content = new();
     private readonly LogCapture _log = new();
     private readonly GameActionManager _manager = GameActionManager.GetInstance();
 
-    public GameActionRegistryTests() => _manager.ResetForTests();
-
     public void Dispose()
     {
-        _manager.ResetForTests();
         _log.Dispose();
         _content.Dispose();
-        _host.Dispose();
+        _game.Dispose();
     }
 
     private void WriteAsset(string json) => _content.Write("VonzaCoreData/GameActions.json", json);

@@ -1,11 +1,10 @@
 using System.Reflection;
 using Engine;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Platform;
-using Engine.Storage;
 using Game.Desktop;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 using Game.UI;
 using Game.UI.Actions;
 
@@ -15,24 +14,22 @@ namespace Game.Tests.UI;
 public sealed class WindowContentTests : IDisposable
 {
     private readonly LogCapture _log = new();
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly InputState _input;
     private readonly Engine.Rendering.RecordingRenderBackend _backend = new();
     private readonly UI_Manager _ui;
 
     public WindowContentTests()
     {
-        AppPaths.ContentPath = null!;
-        _input = InputState.Install(_host);
-        Engine.Rendering.RenderPipeline.Install(_host, _backend);
-        Engine.UI.UiRenderSystem.Install(_host);
-        _ui = UiStart.Run(_host, GameStartup.FirstScene);
+        _input = InputState.Install(_game.Host);
+        Engine.Rendering.RenderPipeline.Install(_game.Host, _backend);
+        Engine.UI.UiRenderSystem.Install(_game.Host);
+        _ui = UiStart.Run(_game.Host, GameStartup.FirstScene);
     }
 
     public void Dispose()
     {
-        GameActionWindows.ResetForTests();
-        _host.Dispose();
+        _game.Dispose();
         _log.Dispose();
     }
 
@@ -75,11 +72,11 @@ public sealed class WindowContentTests : IDisposable
         Assert.Contains(_log.Lines, l => l.Message.Contains("Scene Loaded Name = Scene_PreLoad Mode = Single"));
         var title = _ui.GetWindow<UI_PlaceholderTitle>("UI_PlaceholderTitle", "UI_Common")!;
         var notice = _ui.GetWindow<UI_PlaceholderNotice>("UI_PlaceholderNotice", "UI_PopUp")!;
-        _host.Step(2);
+        _game.Host.Step(2);
         // The enter timeline: the title fades in from above, the start button shows once the tiles are in.
         Assert.InRange(title.Title!.Alpha, 0f, 0.5f);
         Assert.False(title.StartButton!.SceneObject.ActiveSelf);
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
         Assert.Equal(1f, title.Title.Alpha);
         Assert.True(title.StartButton.SceneObject.ActiveSelf);
         Assert.Equal(System.Numerics.Vector3.One, notice.Panel!.Transform.LocalScale);
@@ -97,25 +94,25 @@ public sealed class WindowContentTests : IDisposable
         Assert.True(title.SceneObject.ActiveSelf);
         Assert.False(_ui.IsWindowExist("UI_GamePlay"));
         notice.OkButton!.Click();
-        _host.StepSeconds(0.5f);
+        _game.Host.StepSeconds(0.5f);
         Assert.False(EngineObject.Exists(notice));
-        Assert.False(_host.QuitRequested);
+        Assert.False(_game.Host.QuitRequested);
 
         _input.PressKey(Key.Escape);
-        _host.Step(1);
-        Assert.True(_host.QuitRequested);
+        _game.Host.Step(1);
+        Assert.True(_game.Host.QuitRequested);
     }
 
     [Fact]
     public void EscapeOnTheNotice_PlaysItsOutAction_WhichRemovesIt()
     {
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
         _input.PressKey(Key.Escape);
-        _host.Step(1);
+        _game.Host.Step(1);
         _input.ReleaseKey(Key.Escape);
-        _host.StepSeconds(0.5f);
+        _game.Host.StepSeconds(0.5f);
         Assert.False(_ui.IsWindowExist("UI_PlaceholderNotice"));
         Assert.True(_ui.IsWindowExist("UI_PlaceholderTitle"));
-        Assert.False(_host.QuitRequested);
+        Assert.False(_game.Host.QuitRequested);
     }
 }

@@ -11,6 +11,9 @@ public static class HapticFeedbackManager
     /// <summary>The current player's vibrate setting (null while there is none); installed by the game at start-up.</summary>
     public static Func<IVibrateSetting?>? VibrateSetting { get; set; }
 
+    /// <summary>Tests: a new run reports a missing setting again.</summary>
+    internal static void ResetForTests() => _reportedNoSetting = false;
+
     public static void LightFeedback() => Perform(HapticFeedback.ContextClick);
 
     public static void MediumFeedback() => Perform(HapticFeedback.VirtualKey);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
 using Engine.UI;
+using Game.Tests.Hosting;
 using Game.Tests.UI;
 using Game.UI.Actions;
 using Game.UI.Components;
@@ -12,6 +13,8 @@ public sealed class PointerExtensionTests : ComponentFixture
 {
     private static readonly Vector2 _on = new(360, 640);
     private static readonly Vector2 _off = new(700, 50);
+    // The game's statics on the fixture's host, which the fixture ends.
+    private readonly GameTestHost _game;
     private readonly GameActionManager _actions = GameActionManager.GetInstance();
     private readonly List<string> _calls = [];
     private readonly Image _image;
@@ -20,7 +23,7 @@ public sealed class PointerExtensionTests : ComponentFixture
     /// <summary>A 200 x 200 image at the centre; "move" moves its object to x 100 in 1 s, "shrink" scales it.</summary>
     public PointerExtensionTests()
     {
-        _actions.ResetForTests();
+        _game = new GameTestHost(Host);
         _actions.m_GameActionsData = new GameActions();
         _actions.InitFindDic();
         _actions.AddGameAction("Move", "move", ActionFixture.Seq(ActionFixture.MoveX(100f)));
@@ -35,7 +38,7 @@ public sealed class PointerExtensionTests : ComponentFixture
 
     public override void Dispose()
     {
-        _actions.ResetForTests();
+        _game.Dispose();
         base.Dispose();
     }
 

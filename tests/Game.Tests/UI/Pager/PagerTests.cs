@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
 using Engine.UI;
+using Game.Tests.Hosting;
 using Game.Tests.UI.Components;
 using Game.UI.Pager;
 
@@ -9,6 +10,8 @@ namespace Game.Tests.UI.Pager;
 
 public sealed class PagerTests : ComponentFixture
 {
+    // The game's statics on the fixture's host, which the fixture ends.
+    private readonly GameTestHost _game;
     private readonly HVPageView _pager;
     private readonly RectTransform _content;
     private readonly List<string> _calls = [];
@@ -19,7 +22,7 @@ public sealed class PagerTests : ComponentFixture
     /// </summary>
     public PagerTests()
     {
-        HVPageView.ResetForTests();
+        _game = new GameTestHost(Host);
         var holder = SceneObject.CreateUI("Holder", Canvas.Transform);
         holder.SetActive(false);
         var root = Rect("Pager", Vector2.Zero, new Vector2(600, 800), holder.Transform);
@@ -53,7 +56,7 @@ public sealed class PagerTests : ComponentFixture
 
     public override void Dispose()
     {
-        HVPageView.ResetForTests();
+        _game.Dispose();
         base.Dispose();
     }
 

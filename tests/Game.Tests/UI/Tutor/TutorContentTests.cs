@@ -1,13 +1,11 @@
 using Engine;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Platform;
 using Engine.Rendering;
-using Engine.Storage;
 using Game.Desktop;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 using Game.UI;
-using Game.UI.Actions;
 using Game.UI.Components;
 using Game.UI.Tutor;
 
@@ -17,24 +15,22 @@ namespace Game.Tests.UI.Tutor;
 public sealed class TutorContentTests : IDisposable
 {
     private readonly LogCapture _log = new();
-    private readonly HeadlessHost _host = new();
+    private readonly GameTestHost _game = new();
     private readonly InputState _input;
     private readonly RecordingRenderBackend _backend = new();
     private readonly UI_Manager _ui;
 
     public TutorContentTests()
     {
-        AppPaths.ContentPath = null!;
-        _input = InputState.Install(_host);
-        RenderPipeline.Install(_host, _backend);
-        Engine.UI.UiRenderSystem.Install(_host);
-        _ui = UiStart.Run(_host, GameStartup.FirstScene);
+        _input = InputState.Install(_game.Host);
+        RenderPipeline.Install(_game.Host, _backend);
+        Engine.UI.UiRenderSystem.Install(_game.Host);
+        _ui = UiStart.Run(_game.Host, GameStartup.FirstScene);
     }
 
     public void Dispose()
     {
-        GameActionWindows.ResetForTests();
-        _host.Dispose();
+        _game.Dispose();
         _log.Dispose();
     }
 
@@ -48,7 +44,7 @@ public sealed class TutorContentTests : IDisposable
     [Fact]
     public void PreLoad_DimsTheScreenButTheNoticesOk_ThenTheOkEndsTheTutorial()
     {
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
         var tutor = UI_TutorManager.Instance!;
         Assert.Equal("PlaceholderNotice", tutor.GetCurrentRunningTutorData()?.Name);
         Assert.Equal(1, tutor.GetCurrentRunningDataIndex());
@@ -75,7 +71,7 @@ public sealed class TutorContentTests : IDisposable
         Assert.Contains("checkbox_on", _backend.SpriteNames);
 
         notice.OkButton!.Click();
-        _host.StepSeconds(0.5f);
+        _game.Host.StepSeconds(0.5f);
         Assert.False(tutor.IsTutoring());
         Assert.False(tutor.UI_TutorLayer_!.SceneObject.ActiveSelf);
         Assert.False(EngineObject.Exists(notice));
@@ -84,11 +80,11 @@ public sealed class TutorContentTests : IDisposable
     [Fact]
     public void EscapeOnTheNotice_EndsItsTutorial_SoNothingStaysDimmed()
     {
-        _host.StepSeconds(1f);
+        _game.Host.StepSeconds(1f);
         _input.PressKey(Key.Escape);
-        _host.Step(1);
+        _game.Host.Step(1);
         _input.ReleaseKey(Key.Escape);
-        _host.StepSeconds(0.5f);
+        _game.Host.StepSeconds(0.5f);
         Assert.False(_ui.IsWindowExist("UI_PlaceholderNotice"));
         var tutor = UI_TutorManager.Instance!;
         Assert.False(tutor.IsTutoring());

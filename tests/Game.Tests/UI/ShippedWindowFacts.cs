@@ -1,13 +1,11 @@
 using System.Reflection;
 using Engine;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Platform;
-using Engine.Storage;
 using Game.Desktop;
 using Game.Tests.Core;
+using Game.Tests.Hosting;
 using Game.UI;
-using Game.UI.Actions;
 using Game.UI.Tutor;
 
 namespace Game.Tests.UI;
@@ -32,9 +30,9 @@ public sealed class ShippedWindowFacts
     public ShippedWindowFacts()
     {
         using var log = new LogCapture();
-        AppPaths.ContentPath = null!;
-        using (var host = new HeadlessHost())
+        using (var game = new GameTestHost())
         {
+            var host = game.Host;
             InputState.Install(host);
             Engine.Rendering.RenderPipeline.Install(host, new Engine.Rendering.RecordingRenderBackend());
             Engine.UI.UiRenderSystem.Install(host);
@@ -49,7 +47,6 @@ public sealed class ShippedWindowFacts
                 UILayers.WindowLayers,
                 GameStartup.SortingLayerNames);
         }
-        GameActionWindows.ResetForTests();
         Errors = log.Sink.Of(LogType.Error).ToList();
     }
 

@@ -1,7 +1,7 @@
 using Engine;
-using Engine.Hosting;
 using Game.Desktop;
 using Game.UI;
+using Game.Tests.Hosting;
 using Microsoft.CodeAnalysis;
 
 namespace Game.Tests.UI;
@@ -89,7 +89,7 @@ public sealed class WindowCatalogTests
     [Fact]
     public void Register_PutsEveryListedTemplateOnTheHost()
     {
-        using var host = new HeadlessHost();
+        using var game = new GameTestHost();
         var list = global::Game.MarkedWindows.All;
         Assert.Equal(list.Count, WindowCatalog.Register(list));
         Assert.All(list, s => Assert.True(Templates.Contains(s.Path), s.Name));

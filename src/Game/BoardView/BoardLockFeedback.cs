@@ -4,22 +4,26 @@ namespace Game.BoardView;
 
 /// <summary>
 /// A press on a locked tile: it shakes with what locks it, darkens, and shows the lock icons of its side
-/// neighbours; it keeps the views showing an icon until the next press.
+/// neighbours; the grey and the icons last as long as the feedback, and a new press ends the last one's at once.
 /// </summary>
 public sealed class BoardLockFeedback
 {
     public const float LockFeedbackSeconds = 1.27f;
     public const string LockAboveTerm = "Tips_LockAbove";
+    private const string EndCueCall = "EndLockCue";
 
     private readonly PlayBoardView _board;
     private readonly Action _shakeEnd;
     private readonly Action _shakeStart;
+    private readonly Action _endCue;
+    private BlockView? _darkView;
 
     public BoardLockFeedback(PlayBoardView board)
     {
         _board = board;
         _shakeEnd = () => _board.IsInShake = false;
         _shakeStart = () => _board.IsInShake = true;
+        _endCue = EndCue;
     }
 
     /// <summary>Views showing a lock icon since the last lock press.</summary>
@@ -33,10 +37,38 @@ public sealed class BoardLockFeedback
         var grid = _board.GridView;
         var overList = grid.OutCover(data.PositionId, PlayBoardView.UnmatchedView);
         var betweenList = grid.OutBetween(data.PositionId, PlayBoardView.UnmatchedView);
+        _board.CancelInvoke(EndCueCall);
+        EndCue();
         ShakeAndLockedDark(LockedDarkType.Dark, view, overList, betweenList, _shakeEnd, _shakeStart);
+        _darkView = view;
+        _board.Invoke(EndCueCall, _endCue, LockFeedbackSeconds);
         if (overList.Count > 0)
             _board.BoardAnim?.PlayMoveTipsAnim(Localizer.Get(LockAboveTerm, true) ?? LockAboveTerm, view);
         return LockFeedbackSeconds;
+    }
+
+    /// <summary>The board's views go back to their pools: a pending end must not touch them.</summary>
+    public void Forget()
+    {
+        _board.CancelInvoke(EndCueCall);
+        _darkView = null;
+        ShowLocks.Clear();
+    }
+
+    // The pressed tile takes its own tint back (grey stays while locked tiles are highlighted) and the icons go.
+    private void EndCue()
+    {
+        // A tile freed and matched meanwhile was re-tinted by the match.
+        if (_darkView is { } view && !view.IsMatch())
+        {
+            view.SetDarkByLock(false);
+            view.UpdateLightStatus(false);
+        }
+
+        _darkView = null;
+
+        foreach (var shown in ShowLocks) shown.HideLockAnim();
+        ShowLocks.Clear();
     }
 
     public void ShakeAndLockedDark(LockedDarkType type, BlockView view, List<BlockView> overList, List<BlockView> betweenList,

@@ -216,6 +216,7 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
     {
         _touch.ClearSelectState();
         StopAllRoutines();
+        _locks.Forget();
         IsWin = false;
         IsEnterAutoComplete = false;
         foreach (var view in CellViews) _tiles.Recycle(view);

@@ -56,6 +56,7 @@ public sealed class PlayScreenStartFlow
 
     private void InitView(NewGameData gameData)
     {
+        NoteDailyDate(gameData);
         _hud.ShowEmpty(gameData.GameMode);
         _window.GameBoardView?.Init(_window.GetOrder(), _window.ContentTrans);
         _hud.ResetRankCounter();
@@ -67,6 +68,7 @@ public sealed class PlayScreenStartFlow
 
     public IEnumerator NewGameWithAd(NewGameData gameData)
     {
+        NoteDailyDate(gameData);
         _window.GameBoardView?.DisableTouch(true);
         yield return WaitForEndOfFrame.Instance;
         AdManager.CheckCanRequestInterstitialADLogic(gameData.GameMode, EnterEntrance(gameData.GameMode), -1);
@@ -82,6 +84,13 @@ public sealed class PlayScreenStartFlow
         yield return TryShowGameGuide();
         yield return TryStartGameDialog(playData);
         StartGame(playData, false);
+    }
+
+    // The HUD, the level-complete window and the won-day record read the day from the calendar manager, so every
+    // start of a daily game, new, continued or restarted, names its day there first.
+    private static void NoteDailyDate(NewGameData gameData)
+    {
+        if (gameData.GameMode == GameMode.Dc) DailyChallengeManager.Instance.CurPlayDate = gameData.DcDate.Date;
     }
 
     public static ShowInterstitialEntrance EnterEntrance(GameMode mode) => mode switch
@@ -197,6 +206,7 @@ public sealed class PlayScreenStartFlow
     {
         var gameData = _window.GameData;
         if (gameData is null) yield break;
+        NoteDailyDate(gameData);
         _window.GameBoardView?.DisableTouch(true);
         var mode = _window.playControl?.PlayData?.GameMode ?? gameData.GameMode;
         AdManager.CheckCanRequestInterstitialADLogic(mode, ShowInterstitialEntrance.eRestartLevel, -1);

@@ -50,7 +50,9 @@ public sealed class BoardFeedbackTests : IDisposable
     }
 
     // "x,y,z,card" per tile, ";" between tiles; every tile is taken as free unless listed as locked.
-    private List<BlockData> Show(string layout, params int[] locked)
+    private List<BlockData> Show(string layout, params int[] locked) => Show(false, layout, locked);
+
+    private List<BlockData> Show(bool highlight, string layout, params int[] locked)
     {
         var tiles = new List<BlockData>();
         foreach (var item in layout.Split(';'))
@@ -60,7 +62,7 @@ public sealed class BoardFeedbackTests : IDisposable
         }
 
         for (var i = 0; i < tiles.Count; i++) tiles[i].CanMove = !locked.Contains(i);
-        var game = new LevelPlayData { GameMode = GameMode.Normal, BlockDataList = tiles };
+        var game = new LevelPlayData { GameMode = GameMode.Normal, BlockDataList = tiles, IsHighlight = highlight };
         _board.Clear();
         _board.RefreshData(game, tiles);
         return tiles;
@@ -112,6 +114,51 @@ public sealed class BoardFeedbackTests : IDisposable
         Assert.False(View(tiles[1]).lockAnim!.SceneObject.ActiveSelf);
         Assert.False(View(tiles[2]).lockAnim!.SceneObject.ActiveSelf);
         Assert.Equal(new[] { View(tiles[4]) }, _board.showLocks);
+    }
+
+    private static bool ShowsLock(BlockView view) => view.lockAnim!.SceneObject.ActiveSelf;
+
+    [Theory]
+    [InlineData(false, 1f, 1f, 1f)]
+    [InlineData(true, 0.5f, 0.5f, 0.5f)] // highlighted locked tiles are grey anyway
+    public void LockCue_EndsWithTheFeedback_AndTheTileTakesItsOwnTintBack(bool highlight, float r, float g, float b)
+    {
+        var tiles = Show(highlight, "0,0,0,1;2,0,0,2;4,0,0,3", 1);
+        var view = View(tiles[1]);
+        _board.ClickLockCardUI(view, true);
+
+        _game.Host.StepSeconds(1.2f);
+        Assert.Equal(TileTint.DisableColor, view.faceView!.GetColor());
+        Assert.True(view.IsDarkByLock);
+        Assert.True(ShowsLock(view) && ShowsLock(View(tiles[2])));
+
+        _game.Host.StepSeconds(0.1f);
+        Assert.Equal(new Color(r, g, b, 1f), view.faceView.GetColor());
+        Assert.False(view.IsDarkByLock);
+        Assert.False(ShowsLock(view) || ShowsLock(View(tiles[2])));
+        Assert.Empty(_board.showLocks);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 4)]
+    public void LockPressDuringTheCue_EndsTheFirst_AndRunsItsOwnFullLength(int first, int second)
+    {
+        var tiles = Show("0,0,0,1;2,0,0,2;4,0,0,3;10,0,0,4;12,0,0,5", 1, 4);
+        _board.ClickLockCardUI(View(tiles[first]), true);
+        _game.Host.StepSeconds(0.8f);
+
+        var view = View(tiles[second]);
+        _board.ClickLockCardUI(view, true);
+        if (first != second) Assert.Equal(TileTint.NormalColor, View(tiles[first]).faceView!.GetColor());
+        _game.Host.StepSeconds(1.2f);
+        Assert.Equal(TileTint.DisableColor, view.faceView!.GetColor());
+        Assert.True(ShowsLock(view));
+
+        _game.Host.StepSeconds(0.1f);
+        Assert.Equal(TileTint.NormalColor, view.faceView.GetColor());
+        Assert.False(ShowsLock(view));
+        Assert.All(tiles, t => Assert.False(View(t).IsDarkByLock));
     }
 
     [Theory]

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Engine.Diagnostics;
 using Game.Board.Games;
 using Game.Board.Model;
 using Game.BoardView;
 using Game.Core.Messaging;
+using Game.Core.Time;
 using Game.Levels;
 using Game.Sdk;
 using Game.State;
@@ -35,6 +37,47 @@ public sealed class PlayFlowTests : IDisposable
         if (date) Assert.Equal("12/03", play.Text_Level_date!.text);
         Assert.True(play.Btn_Back!.Interactable);
         Assert.Equal(1, _f.Game.EnterCount);
+    }
+
+    [Theory]
+    [InlineData(null)] // today, as the desktop launcher starts it
+    [InlineData("2026-12-20")]
+    public void DailyWin_ShowsAndStoresTheDayPlayed(string? day)
+    {
+        WallClock.Current = new FixedWallClock(new DateTime(2027, 3, 9, 10, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
+        var date = day is null ? WallClock.LocalNow.Date : DateTime.ParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture);
+        DailyChallengeManager.Instance.Init(_f.Board.Store);
+        _f.Board.Questions.Daily.Enqueue(new Question { question = PlayWindowFixture.FourTiles, id = "dc" });
+
+        GameModeLauncher.StartDailyChallengeModeGame(date, GameFromPage.Dc);
+        _f.Settle();
+        Assert.Equal(date.ToString("MM/dd", CultureInfo.InvariantCulture), _f.Play.Text_Level_date!.text);
+        _f.MatchFreePairs();
+        _f.Board.Host.StepSeconds(3f);
+
+        var complete = _f.Board.Ui.GetWindow<UI_GameComplete>()!;
+        Assert.Equal(date.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture), complete.Text_DailyDate!.text);
+        Assert.Equal([date.ToString("yyyyMMdd", CultureInfo.InvariantCulture)], _f.Board.Store.DailyChallengeStoreData.CompleteDayList);
+    }
+
+    [Theory]
+    [InlineData("2026-12-20", false)]
+    [InlineData("2026-12-20", true)]
+    public void DailyContinueOrRestart_KeepsTheDayPlayed(string day, bool restart)
+    {
+        var date = DateTime.ParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture);
+        _f.Board.Questions.Daily.Enqueue(new Question { question = PlayWindowFixture.FourTiles, id = "dc" });
+        _f.Board.Questions.Daily.Enqueue(new Question { question = PlayWindowFixture.FourTiles, id = "dc" });
+        var play = _f.Start(NewGameData.CreateDailyChallengeModeGame(date));
+        // Another page may have moved the calendar's day since.
+        DailyChallengeManager.Instance.CurPlayDate = DateTime.MinValue;
+        if (restart) MessageHandler.Dispatch(MessageType.OnRestartGame, RestartFrom.Settings);
+        else _f.Start(NewGameData.CreateDailyChallengeModeGame(date));
+        _f.Settle();
+
+        Assert.Equal(date, DailyChallengeManager.Instance.CurPlayDate);
+        Assert.Equal((restart, !restart), (_f.Game.RestartCount == 1, _f.Game.IsContinue));
+        Assert.Equal(date.ToString("MM/dd", CultureInfo.InvariantCulture), play.Text_Level_date!.text);
     }
 
     [Theory]

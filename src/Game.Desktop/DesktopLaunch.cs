@@ -51,9 +51,8 @@ public static class DesktopLaunch
                 break;
             case LevelChoiceKind.Normal:
                 var play = StoreDataControl.Instance!.GamePlayData;
-                play.Level = choice.Level;
                 if (!play.IsCompleteGuide(GuideType.MatchGuide)) play.AddCompleteGuide(GuideType.MatchGuide);
-                GameModuleManager.Instance?.MahjongGameManager?.ClearContinueGame(GameMode.Normal);
+                ReachLevel(choice.Level);
                 GameModeLauncher.StartNormalModeGame(GameFromPage.Home);
                 break;
             case LevelChoiceKind.DailyChallenge:
@@ -65,5 +64,24 @@ public static class DesktopLaunch
                 break;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Wins the normal levels below <paramref name="level"/> as the normal flow records a win, so the plain list's
+    /// index and the strategies stand where they stand for a player who reached it; a save past it goes back to it.
+    /// </summary>
+    public static void ReachLevel(int level)
+    {
+        var store = StoreDataControl.Instance!;
+        var games = GameModuleManager.Instance?.MahjongGameManager;
+        games?.ClearContinueGame(GameMode.Normal);
+        while (games != null && store.GamePlayData.Level < level)
+        {
+            var game = games.CreateNormalModeNormalTypeGame(GameType.Normal, 0);
+            games.ClearContinueGame(GameMode.Normal);
+            if (game == null) break;
+            games.OnNormalModeWin(store, game);
+        }
+        store.GamePlayData.Level = level;
     }
 }

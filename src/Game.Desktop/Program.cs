@@ -54,6 +54,7 @@ public static class Program
         using (host)
         {
             if (options.Seed is { } seed) DesktopLaunch.Seed(host, seed);
+            SystemLocale.Use(environment);
             PlaceholderWindows.RegisterTemplates();
             GameStartup.Run(host);
             var startUp = PreLoadStartUp.Begin();

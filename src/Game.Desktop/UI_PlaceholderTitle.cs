@@ -8,6 +8,7 @@ using Engine.Timeline;
 using Engine.UI;
 using Game.Board.Games;
 using Game.BoardView;
+using Game.State;
 using Game.UI;
 using UiText = Engine.UI.Text;
 
@@ -73,6 +74,9 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
         ui.mEnterSceneTimelineAsset_ = EnterTimeline(window);
         return window.SceneObject;
     }
+
+    // The title page chooses the language as it is made, before any text is shown.
+    protected override void Awake() => LanguageManager.Initialize();
 
     public override void Init()
     {

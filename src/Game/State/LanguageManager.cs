@@ -104,14 +104,16 @@ public static class LanguageManager
         _englishIndexSet = true;
     }
 
-    private static string DeviceLanguageName()
+    private static string DeviceLanguageName() => SystemLanguageOf(CultureInfo.InstalledUICulture.Name);
+
+    /// <summary>The enumeration name of a culture ("zh-TW" -> "ChineseTraditional"); "English" for any other.</summary>
+    public static string SystemLanguageOf(string cultureName)
     {
-        var culture = CultureInfo.InstalledUICulture;
-        return culture.Name switch
+        return cultureName switch
         {
             "zh-CN" or "zh-Hans" or "zh-SG" => "ChineseSimplified",
             "zh-TW" or "zh-HK" or "zh-Hant" => "ChineseTraditional",
-            _ => culture.TwoLetterISOLanguageName switch
+            _ => cultureName.Split('-')[0].ToLowerInvariant() switch
             {
                 "es" => "Spanish",
                 "de" => "German",

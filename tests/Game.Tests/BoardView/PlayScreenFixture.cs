@@ -30,9 +30,11 @@ public sealed class PlayScreenFixture : IDisposable
     public readonly RecordingRenderBackend Drawn = new();
 
     /// <param name="content">A content folder to start from instead of the shipped one.</param>
-    public PlayScreenFixture(string? content = null)
+    /// <param name="beforeStart">Runs on the fresh host before the first scene loads.</param>
+    public PlayScreenFixture(string? content = null, Action? beforeStart = null)
     {
         if (content is not null) Engine.Storage.AppPaths.ContentPath = content;
+        beforeStart?.Invoke();
         GameHost.Use(new GameManager());
         RenderPipeline.Install(Host, Drawn);
         UiRenderSystem.Install(Host);

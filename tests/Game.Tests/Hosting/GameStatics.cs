@@ -156,7 +156,8 @@ internal static class GameStatics
         public readonly ITextLocalizer? TextLocalizer = TextLocalizers.Current;
         public readonly Func<string, string> Localize = TextString.Localize;
         public readonly Func<LocalizationTable?> LocalizationSource = LocalizationPackage.Source;
-        public readonly Func<string> SystemLanguage = LanguageManager.SystemLanguage;
+        // The start page picks the language: a test must not pick up the machine's locale.
+        public readonly Func<string> SystemLanguage = static () => "English";
         public readonly Func<GlobalGameConfig?> ConfigAssetLoader = GlobalGameConfig.Loader;
         public readonly Func<Dictionary<int, BlockThemeConfig>?> ThemeTable = ThemeManager.TableSource;
         public readonly Func<Dictionary<int, BlockSpriteConfig>?> FaceTable = BlockSpriteConfig.TableSource;

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Game.Desktop;
 
 namespace Game.Tests.Desktop;
@@ -32,10 +33,27 @@ public class DesktopOptionsTests(BadInputFiles files) : IClassFixture<BadInputFi
     [InlineData("--seed")]
     [InlineData("--seed", "1.5")]
     [InlineData("--script")]
+    [InlineData("--log-level")]
+    [InlineData("--log-level", "info")]
+    [InlineData("--log-level", "Warning")] // levels are lower case, as the usage gives them
+    [InlineData("--log-level", "exception")] // exceptions always show; not a level to choose
+    [InlineData("--log-level", "--frames", "3")]
     public void TryParse_RefusesMalformedOptions(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData(null, LogType.Warning)]
+    [InlineData("log", LogType.Log)]
+    [InlineData("warning", LogType.Warning)]
+    [InlineData("error", LogType.Assert)] // errors and failed asserts
+    public void TryParse_ReadsTheConsoleLevel_WarningsByDefault(string? level, LogType expected)
+    {
+        string[] args = level == null ? [] : ["--log-level", level];
+        Assert.True(DesktopOptions.TryParse(args, out var o, out var error), error);
+        Assert.Equal(expected, o.ConsoleLevel);
     }
 
     [Fact]

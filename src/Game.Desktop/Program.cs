@@ -53,6 +53,8 @@ public static class Program
                 // A script's pointer must not be overwritten by wherever the real cursor is.
                 IgnoreOsMouse = script != null,
                 FixedStep = script != null || options.Seed != null ? FixedStep : 0f,
+                // A kill or Ctrl+C saves the unfinished game as closing the window does.
+                QuitOnSignals = true,
             });
         }
         catch (DisplayUnavailableException e)

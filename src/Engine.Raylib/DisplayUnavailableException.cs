@@ -1,16 +1,54 @@
+using System.Runtime.InteropServices;
+
 namespace Engine.RaylibBackend;
 
 /// <summary>No display to open a window on; Raylib would end the process instead of failing.</summary>
-public sealed class DisplayUnavailableException(string message) : Exception(message)
+public sealed partial class DisplayUnavailableException(string message) : Exception(message)
 {
-    /// <summary>Throws when neither DISPLAY nor WAYLAND_DISPLAY is set on Linux.</summary>
+    /// <summary>
+    /// Throws when neither DISPLAY nor WAYLAND_DISPLAY is set on Linux, or when DISPLAY alone is set and names an X
+    /// server that does not answer: Raylib goes on after its window failed and crashes in its first GL call.
+    /// </summary>
     public static void ThrowIfNoDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return;
-        throw new DisplayUnavailableException(
-            "No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run on a desktop session, or under a virtual " +
-            "display (xvfb-run -a ...).");
+        if (string.IsNullOrEmpty(display))
+            throw new DisplayUnavailableException(
+                "No display: neither DISPLAY nor WAYLAND_DISPLAY is set. Run on a desktop session, or under a virtual " +
+                "display (xvfb-run -a ...).");
+        if (!XDisplayAnswers(display, out var reason))
+            throw new DisplayUnavailableException(
+                $"No display: DISPLAY is '{display}' but {reason}. Run on a desktop session, or under a virtual " +
+                "display (xvfb-run -a ...).");
     }
+
+    // Opens and closes a connection the way the window library will, so a dead server is found before it is used.
+    private static bool XDisplayAnswers(string display, out string reason)
+    {
+        reason = "";
+        try
+        {
+            var connection = XOpenDisplay(display);
+            if (connection == IntPtr.Zero)
+            {
+                reason = "no X server answers there";
+                return false;
+            }
+            XCloseDisplay(connection);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            reason = "the X library (libX11) cannot be loaded";
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
 }

@@ -20,6 +20,7 @@ public sealed class RaylibHost : EngineHost
 {
     private bool _windowOpen, _minimised, _shutDown;
     private int _fps = -1;
+    private QuitSignals? _quitSignals;
 
     private RaylibHost()
     {
@@ -48,6 +49,12 @@ public sealed class RaylibHost : EngineHost
     public float FixedStep { get; set; }
 
     /// <summary>
+    /// Set from the options when the window opens: SIGTERM, SIGINT and SIGHUP end <see cref="Run"/> as a window close
+    /// does (pause, quit, then <see cref="Run"/> returns) instead of ending the process, until the host is disposed.
+    /// </summary>
+    public bool QuitOnSignals => _quitSignals != null;
+
+    /// <summary>
     /// Raised before each frame of <see cref="Run"/>, after the OS input was read, with the index of the frame
     /// about to run (0 first). Input fed to <see cref="Input"/> here is that frame's input; a screenshot requested
     /// here shows that frame. A throwing listener is logged and the frame still runs.
@@ -65,6 +72,7 @@ public sealed class RaylibHost : EngineHost
         try
         {
             host.Initialize(options);
+            if (options.QuitOnSignals) host._quitSignals = new QuitSignals(host);
             return host;
         }
         catch
@@ -204,6 +212,8 @@ public sealed class RaylibHost : EngineHost
 
     protected override void Dispose(bool disposing)
     {
+        _quitSignals?.Dispose();
+        _quitSignals = null;
         if (!_windowOpen) return;
         Shutdown();
         try

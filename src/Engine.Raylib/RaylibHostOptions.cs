@@ -18,4 +18,6 @@ public sealed class RaylibHostOptions
     public bool IgnoreOsMouse { get; set; }
     /// <summary>See <see cref="RaylibHost.FixedStep"/>; 0: real frame times.</summary>
     public float FixedStep { get; set; }
+    /// <summary>See <see cref="RaylibHost.QuitOnSignals"/>.</summary>
+    public bool QuitOnSignals { get; set; }
 }

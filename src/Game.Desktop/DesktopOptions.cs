@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Diagnostics;
 
 namespace Game.Desktop;
 
@@ -7,7 +8,7 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: JadeTerrace [--frames N] [--screenshot PATH] [--data-dir DIR] [--level LEVEL | --question FILE[#I]]\n" +
-        "                   [--seed N] [--script FILE]\n" +
+        "                   [--seed N] [--script FILE] [--log-level LEVEL]\n" +
         "  --frames N           run N frames, then quit as if the window were closed\n" +
         "  --screenshot PATH    save the last frame as a PNG\n" +
         "  --data-dir DIR       keep saves and settings in DIR (created if missing; it must be writable)\n" +
@@ -15,6 +16,7 @@ public sealed class DesktopOptions
         "  --question FILE[#I]  play level I (default 0) of a level file as a normal game (needs --data-dir)\n" +
         "  --seed N             seed every random draw\n" +
         "  --script FILE        input script, lines \"FRAME ACTION ARGS\"; frames advance 1/60 s each\n" +
+        "  --log-level LEVEL    what the console shows: log, warning (default) or error; log.txt keeps every line\n" +
         "FILE is a regular file of at most 16 MB. The data folder (--data-dir, else " + GameInfo.DataDirEnvironmentVariable + ", else the\n" +
         "platform's user-data folder) is checked at start; anything wrong stops the program with exit code 2.";
 
@@ -31,6 +33,9 @@ public sealed class DesktopOptions
     public int QuestionIndex { get; private set; }
     public int? Seed { get; private set; }
     public string? ScriptPath { get; private set; }
+
+    /// <summary>The console's level alone; the log file and the game's own filter keep every line.</summary>
+    public LogType ConsoleLevel { get; private set; } = LogType.Warning;
 
     /// <summary>A game opens straight after start-up, skipping the title page, notice and tutorial.</summary>
     public bool OpensGame => Level != null || QuestionFile != null;
@@ -104,6 +109,14 @@ public sealed class DesktopOptions
                         return false;
                     }
                     break;
+                case "--log-level":
+                    if (!TryParseLevel(Value(), out var level))
+                    {
+                        error = "--log-level needs log, warning or error.";
+                        return false;
+                    }
+                    options.ConsoleLevel = level;
+                    break;
                 case "-h" or "--help":
                     options.ShowHelp = true;
                     break;
@@ -123,5 +136,18 @@ public sealed class DesktopOptions
             return false;
         }
         return true;
+    }
+
+    // "error" shows asserts too: they are failures, not notes.
+    private static bool TryParseLevel(string? text, out LogType level)
+    {
+        level = text switch
+        {
+            "log" => LogType.Log,
+            "warning" => LogType.Warning,
+            "error" => LogType.Assert,
+            _ => LogType.Exception,
+        };
+        return level != LogType.Exception;
     }
 }

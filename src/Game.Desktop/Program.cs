@@ -22,8 +22,17 @@ public static class Program
     /// <summary>The program, with where the data folder comes from when no option names it given by the caller.</summary>
     public static int Run(IReadOnlyList<string> args, Func<string, string?> environment, string platformDataRoot)
     {
+        // The console level is process-wide; a caller running the program in its own process gets its level back.
+        var consoleLevel = EngineLog.ConsoleLevel;
+        try { return RunWithOptions(args, environment, platformDataRoot); }
+        finally { EngineLog.ConsoleLevel = consoleLevel; }
+    }
+
+    private static int RunWithOptions(IReadOnlyList<string> args, Func<string, string?> environment, string platformDataRoot)
+    {
         if (!TryPrepare(args, out var options, out var script, out var question, out var error))
             return Refuse(error);
+        EngineLog.ConsoleLevel = options.ConsoleLevel;
         if (options.ShowHelp)
         {
             Console.WriteLine(DesktopOptions.Usage);
@@ -44,6 +53,8 @@ public static class Program
                 // A script's pointer must not be overwritten by wherever the real cursor is.
                 IgnoreOsMouse = script != null,
                 FixedStep = script != null || options.Seed != null ? FixedStep : 0f,
+                // A kill or Ctrl+C saves the unfinished game as closing the window does.
+                QuitOnSignals = true,
             });
         }
         catch (DisplayUnavailableException e)

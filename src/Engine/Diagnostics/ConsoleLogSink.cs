@@ -1,6 +1,9 @@
 namespace Engine.Diagnostics;
 
-/// <summary>Writes errors and warnings to stderr, the rest to stdout, without rich-text markup.</summary>
+/// <summary>
+/// Writes errors and warnings to stderr, the rest to stdout, without rich-text markup; only lines that pass its
+/// <see cref="Level"/>.
+/// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     private readonly TextWriter? _output;
@@ -13,8 +16,12 @@ public sealed class ConsoleLogSink : ILogSink
         _error = error;
     }
 
+    /// <summary>The level this sink shows; null: <see cref="EngineLog.ConsoleLevel"/>, as it is at each line.</summary>
+    public LogType? Level { get; init; }
+
     public void Write(LogType type, string message)
     {
+        if (!EngineLog.Passes(type, Level ?? EngineLog.ConsoleLevel)) return;
         var line = LogLine.Buffer(LogLine.Overhead(type) + message.Length);
         var length = LogLine.Put(line, 0, type, message);
         var writer = type is LogType.Error or LogType.Exception or LogType.Assert or LogType.Warning

@@ -11,11 +11,20 @@ public static class EngineLog
 
     public static LogType FilterLevel { get; set; } = LogType.Log;
 
-    public static bool Passes(LogType type)
+    /// <summary>
+    /// The console sink's own level, applied after <see cref="FilterLevel"/>: the other sinks still get every line
+    /// that passed the filter.
+    /// </summary>
+    public static LogType ConsoleLevel { get; set; } = LogType.Log;
+
+    public static bool Passes(LogType type) => Passes(type, FilterLevel);
+
+    /// <summary>Whether a line of <paramref name="type"/> passes a filter set to <paramref name="level"/>.</summary>
+    public static bool Passes(LogType type, LogType level)
     {
         if (type == LogType.Exception) return true;
-        if (FilterLevel == LogType.Exception) return false;
-        return (int)type <= (int)FilterLevel;
+        if (level == LogType.Exception) return false;
+        return (int)type <= (int)level;
     }
 
     public static void Write(LogType type, object? message)

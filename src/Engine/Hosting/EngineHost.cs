@@ -33,10 +33,13 @@ public abstract class EngineHost : IDisposable
     public bool IsPaused { get; private set; }
     public bool HasFocus { get; private set; } = true;
 
-    /// <summary>Set by <see cref="Application.Quit"/>: the program ends after the current frame.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool _quitRequested;
 
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Set by <see cref="Application.Quit"/>: the program ends after the current frame.</summary>
+    public bool QuitRequested => _quitRequested;
+
+    /// <summary>Safe from any thread (a signal handler, say): it only sets the flag the frame loop reads.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Drawing surface size in pixels, read through <see cref="Screen"/>; a window host updates it on resize.</summary>
     public int ScreenWidth { get; set; } = Screen.ReferenceWidth;

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Game.Desktop;
 
 namespace Game.Tests.Desktop;
@@ -32,10 +33,27 @@ public class DesktopOptionsTests(BadInputFiles files) : IClassFixture<BadInputFi
     [InlineData("--seed")]
     [InlineData("--seed", "1.5")]
     [InlineData("--script")]
+    [InlineData("--log-level")]
+    [InlineData("--log-level", "info")]
+    [InlineData("--log-level", "Warning")] // levels are lower case, as the usage gives them
+    [InlineData("--log-level", "exception")] // exceptions always show; not a level to choose
+    [InlineData("--log-level", "--frames", "3")]
     public void TryParse_RefusesMalformedOptions(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Theory]
+    [InlineData(null, LogType.Warning)]
+    [InlineData("log", LogType.Log)]
+    [InlineData("warning", LogType.Warning)]
+    [InlineData("error", LogType.Assert)] // errors and failed asserts
+    public void TryParse_ReadsTheConsoleLevel_WarningsByDefault(string? level, LogType expected)
+    {
+        string[] args = level == null ? [] : ["--log-level", level];
+        Assert.True(DesktopOptions.TryParse(args, out var o, out var error), error);
+        Assert.Equal(expected, o.ConsoleLevel);
     }
 
     [Fact]
@@ -175,25 +193,36 @@ public class DesktopOptionsTests(BadInputFiles files) : IClassFixture<BadInputFi
         Assert.Contains("jump", captured.ToString());
     }
 
-    [Fact]
-    public void Main_WithoutDisplay_ExitsWithItsOwnCode()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":{free}")] // set, but no X server there: the window library would crash rather than fail
+    public void Main_WithoutDisplay_ExitsWithItsOwnCode_SayingItCannotStart(string? displayValue)
     {
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
         var data = Directory.CreateTempSubdirectory("jt-desktop-");
+        var err = Console.Error;
+        var captured = new StringWriter();
         try
         {
-            Environment.SetEnvironmentVariable("DISPLAY", null);
+            Environment.SetEnvironmentVariable("DISPLAY", displayValue?.Replace("{free}", UnusedDisplayNumber().ToString(System.Globalization.CultureInfo.InvariantCulture)));
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            Console.SetError(captured);
             Assert.Equal(Program.ExitNoDisplay, Program.Main(["--frames", "1", "--data-dir", data.FullName]));
         }
         finally
         {
+            Console.SetError(err);
             Environment.SetEnvironmentVariable("DISPLAY", display);
             Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
             data.Delete(true);
         }
+        Assert.Contains("cannot start: No display", captured.ToString());
     }
+
+    // Far above the numbers the window tests give Xvfb.
+    private static int UnusedDisplayNumber() =>
+        Enumerable.Range(600, 100).First(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists($"/tmp/.X11-unix/X{n}"));
 
     [Fact]
     public void Main_WithBadOptions_ExitsWithUsageCode() => Assert.Equal(Program.ExitUsage, Program.Main(["--frames", "x"]));

@@ -26,8 +26,18 @@ public class UI_GamePlayTypesInfoView : Component
         targetInfoView?.Init(plugin);
     }
 
+    /// <summary>Whether the panel is up: it shows only a task with targets.</summary>
+    public bool IsShown => SceneObject.ActiveSelf;
+
     public void Show(bool showInfo)
     {
+        // A task without targets (clear the board) leaves the board its whole area.
+        if (targetInfoView is { HasNoTargets: true })
+        {
+            Hide();
+            return;
+        }
+
         SceneObject.SetActive(true);
         if (targetInfoView is null) return;
         if (showInfo) targetInfoView.ShowInfo();

@@ -12,7 +12,8 @@ public class UI_GamePlayTypesInfoView : Component
 {
     public const string ObjectName = "UI_GamePlayTypesInfoView";
     public const int GroupCardCount = 9;
-    public const float GroupCardScale = 0.62f;
+    // Nine cards with their gaps fit the panel's row.
+    public const float GroupCardScale = 0.56f;
     public static readonly Vector2 PanelSize = new(720f, 210f);
     public const string PanelAtlas = "Atlas/UI/UICommon";
     public const string PanelSprite = "panel_popup";

@@ -74,13 +74,14 @@ public static class BlockMatchViewTemplate
     {
         var stepRect = UiBlocks.Stretch("StepMahjongEffect", parent);
         var step = stepRect.SceneObject.AddComponent<StepMahjongEffect>();
-        var elf = UiBlocks.Stretch("Elf", stepRect);
+        var elf = BlockViewTemplate.StepBadge(stepRect, size);
         elf.SceneObject.AddComponent<CanvasGroup>();
         elf.SceneObject.SetActive(false);
         step.elfGo = elf.SceneObject;
-        Image("StepBg", elf, size, Common("block_step_bg"), true);
+        var badge = BlockViewTemplate.StepBadgeSize;
+        Image("StepBg", elf, badge, Common("block_step_bg"), true);
         for (var i = 0; i < BlockViewTemplate.StepMarkers; i++)
-            step.elfStepGoList.Add(Image("Step" + i, elf, size, Common("block_step_" + i), false).SceneObject);
+            step.elfStepGoList.Add(Image("Step" + i, elf, badge, Common("block_step_" + i), false).SceneObject);
         var fade = EffectTimeline.Clip("StepMarkerDisappear", MarkerFadeSeconds, false,
             (AnimatedProperty.Alpha, [(0f, 1f), (MarkerFadeSeconds, 0f)]),
             (AnimatedProperty.ScaleX, [(0f, 1f), (MarkerFadeSeconds, 1.3f)]),

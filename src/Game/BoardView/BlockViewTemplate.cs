@@ -27,6 +27,26 @@ public static class BlockViewTemplate
 
     private static Sprite? Common(string name) => ResourceManager.GetSpriteFromSpriteAtlas(CommonAtlas, name);
 
+    private static Sprite? Effects(string name) => ResourceManager.GetSpriteFromSpriteAtlas(BlockMatchViewTemplate.EffectsAtlas, name);
+
+    public static readonly Vector2 TargetMarkSize = new(44f, 44f);
+
+    /// <summary>The multi-step badge: the step star on its halo, small on the tile's top-right corner.</summary>
+    public static readonly Vector2 StepBadgeSize = new(64f, 72f);
+
+    /// <summary>Where a mark of <paramref name="mark"/> size sits on the top-right corner of a tile of <paramref name="tile"/> size.</summary>
+    public static Vector2 CornerOf(Vector2 tile, Vector2 mark) =>
+        new(tile.X * 0.5f - mark.X * 0.5f - 4f, tile.Y * 0.5f - mark.Y * 0.5f - 4f);
+
+    /// <summary>The step decoration's holder, placed as a corner badge so neither halo nor star covers the face.</summary>
+    internal static RectTransform StepBadge(Transform parent, Vector2 tileSize)
+    {
+        var badge = SceneObject.CreateUI("Elf", parent).RectTransform!;
+        badge.SizeDelta = StepBadgeSize;
+        badge.AnchoredPosition = CornerOf(tileSize, StepBadgeSize);
+        return badge;
+    }
+
     public static SceneObject Build()
     {
         var size = new Vector2(PlayBoardDefine.GetBlockWidth() * 2f, PlayBoardDefine.GetBlockHeight() * 2f);
@@ -49,7 +69,9 @@ public static class BlockViewTemplate
         view.backImg = Image("Back", body, size, Theme("block_back"), false);
         view.backPatternImg = Image("BackPattern", body, size, null, false);
         view.iceImgGo = Image("Ice", body, size, Theme("block_front_ice"), false).SceneObject;
-        view.journeyTargetImg = Image("JourneyTarget", body, new Vector2(48, 48), Common("block_step_bg"), false);
+        // The target mark sits on the tile's corner, clear of the face it marks.
+        view.journeyTargetImg = Image("JourneyTarget", body, TargetMarkSize, Effects("target_marker"), false);
+        view.journeyTargetImg.RectTransform!.AnchoredPosition = CornerOf(size, TargetMarkSize);
         view.tileStepView = BuildStep(body, size);
         view.tileQuestionView = Image("Question", body, size, Common("block_question"), false).SceneObject.AddComponent<TileQuestionView>();
         view.hintEffect = Image("Hint", body, size, Theme("block_hint"), false).SceneObject;
@@ -107,18 +129,20 @@ public static class BlockViewTemplate
     {
         var stepRect = UiBlocks.Stretch("Step", parent);
         var step = stepRect.SceneObject.AddComponent<TileStepView>();
-        var elf = UiBlocks.Stretch("Elf", stepRect);
+        var elf = StepBadge(stepRect, size);
         elf.SceneObject.SetActive(false);
         step.elfGo = elf.SceneObject;
         for (var i = 0; i < StepMarkers; i++)
         {
-            var stepBg = Image("StepBg" + i, elf, size, Common("block_step_bg"), true);
+            var stepBg = Image("StepBg" + i, elf, StepBadgeSize, Common("block_step_bg"), true);
             var stepShine = stepBg.SceneObject.AddComponent<UiShine>();
             stepShine.Loop = false;
             step.elfStepShinyList.Add(stepBg);
-            step.elfStepGoList.Add(Image("Step" + i, elf, size, Common("block_step_" + i), false).SceneObject);
         }
-        var sweep = Shine("StepShine", elf, size, Color.White, loop: false);
+        // The stars after every halo, so no halo washes over the star shown.
+        for (var i = 0; i < StepMarkers; i++)
+            step.elfStepGoList.Add(Image("Step" + i, elf, StepBadgeSize, Common("block_step_" + i), false).SceneObject);
+        var sweep = Shine("StepShine", elf, StepBadgeSize, Color.White, loop: false);
         sweep.Duration = ShowClip.Length;
         sweep.SceneObject.SetActive(false);
         step.showEffect = sweep.SceneObject;

@@ -41,6 +41,8 @@ public class JourneyTargetCardView : Component
     {
         _cardSprite = sprite;
         cardImage?.UpdateCard(sprite);
+        // No picture at all draws nothing rather than a blank plate.
+        cardImage?.bgImage?.SceneObject.SetActive(sprite.Background is not null);
     }
 
     public void SetShowNum(bool showNum)

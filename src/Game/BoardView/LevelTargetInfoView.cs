@@ -1,11 +1,13 @@
 using System.Collections;
 using Engine;
+using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;
 using Game.Board.Control;
 using Game.Board.Model;
 using Game.Board.Plugins;
 using Game.Core.Extensions;
+using Game.State;
 using UiText = Engine.UI.Text;
 
 namespace Game.BoardView;
@@ -33,6 +35,9 @@ public class LevelTargetInfoView : Component
     private JourneyStatusInfo? _lastStatus;
 
     public LevelTaskType TaskType => _taskType;
+
+    /// <summary>Whether the task shown has no target cards: the task is to clear the board.</summary>
+    public bool HasNoTargets => _lastStatus is not null && _lastStatus.IsCompleteLevel();
 
     /// <summary>The cards shown now.</summary>
     public IReadOnlyList<JourneyTargetCardView> ShownCards => _normalShowList;
@@ -77,7 +82,7 @@ public class LevelTargetInfoView : Component
             journeyTargetText?.SceneObject.SetActive(false);
             journeyGroupTargetCardGroup?.SetActive(false);
             journeyNormalTargetCardGroup?.SetActive(true);
-            journeyNormalTargetView?.SetCardImage(status.FaceImg);
+            journeyNormalTargetView?.SetCardImage(CardPicture(status));
             SetEffectImageActive(status.IsTargetCardType());
             if (journeyNormalTargetView is not null) _normalShowList.Add(journeyNormalTargetView);
         }
@@ -144,7 +149,7 @@ public class LevelTargetInfoView : Component
         if (!status.IsUseGroup() && journeyNormalTargetView is not null)
         {
             journeyNormalTargetView.SetLeaveNum(status.MaxProgress - status.Progress);
-            journeyNormalTargetView.SetCardImage(status.FaceImg);
+            journeyNormalTargetView.SetCardImage(CardPicture(status));
         }
 
         var groups = status.GroupStatusList;
@@ -152,6 +157,20 @@ public class LevelTargetInfoView : Component
         var count = Math.Min(journeyGroupTargetViewList.Count, groups.Count);
         for (var i = 0; i < count; i++) journeyGroupTargetViewList[i].SetLeaveNum(groups[i]);
     }
+
+    /// <summary>
+    /// The single card's picture; an unlock task without a season's collect-tile picture shows the lock that its
+    /// target tiles wear.
+    /// </summary>
+    public static (Sprite? Face, Sprite? Background) CardPicture(JourneyStatusInfo status)
+    {
+        if (status.FaceImg.Item1 is not null || status.FaceImg.Item2 is not null) return status.FaceImg;
+        return status.TaskType == LevelTaskType.UnlockTargetBlock
+            ? (null, ResourceManager.GetSpriteFromSpriteAtlas(BlockViewTemplate.CommonAtlas, UnlockPicture))
+            : status.FaceImg;
+    }
+
+    public const string UnlockPicture = "block_lock";
 
     public void SetEffectImageActive(bool active)
     {
@@ -163,6 +182,8 @@ public class LevelTargetInfoView : Component
     public IReadOnlyList<SceneObject> GetTargetPosList()
     {
         _targetPosList.Clear();
+        // Nothing to fly to when the task is to clear the board.
+        if (HasNoTargets) return _targetPosList;
         if (_lastStatus is not null && _lastStatus.IsUseGroup())
         {
             var n = Math.Min(_lastStatus.GroupImgList.Count, journeyGroupTargetViewList.Count);

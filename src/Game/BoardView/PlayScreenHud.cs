@@ -42,7 +42,8 @@ public sealed class PlayScreenHud
         var w = _window;
         w.scoreView?.InitView();
         w.matchView?.InitView();
-        w.Img_Info?.SetActive(mode is GameMode.Normal or GameMode.Dc);
+        // A journey game keeps the header's level title too: its panel below names only the targets.
+        w.Img_Info?.SetActive(mode is GameMode.Normal or GameMode.Dc or GameMode.Journey);
         w.UI_GamePlayTypesInfoView?.SetActive(mode == GameMode.Journey);
     }
 
@@ -68,7 +69,7 @@ public sealed class PlayScreenHud
         w.Text_Level?.SceneObject.SetActive(!isDc);
         if (isDc && w.Text_Level_date is not null)
             w.Text_Level_date.text = DailyChallengeManager.Instance.CurPlayDate.ToString("MM/dd", CultureInfo.InvariantCulture);
-        if (mode == GameMode.Normal && w.Text_Level_Value is not null) w.Text_Level_Value.text = LevelText;
+        if (mode is GameMode.Normal or GameMode.Journey && w.Text_Level_Value is not null) w.Text_Level_Value.text = LevelText;
         HideJourneyPanel();
     }
 
@@ -119,9 +120,28 @@ public sealed class PlayScreenHud
 
     public void SetBottomBarVisible(bool visible) => _window.Bottombar?.SetActive(visible);
 
-    public void ShowJourneyPanel(bool showInfo) => _window.levelInfoView?.Show(showInfo);
+    public void ShowJourneyPanel(bool showInfo)
+    {
+        _window.levelInfoView?.Show(showInfo);
+        FitBoardArea();
+    }
 
-    public void HideJourneyPanel() => _window.levelInfoView?.Hide();
+    public void HideJourneyPanel()
+    {
+        _window.levelInfoView?.Hide();
+        FitBoardArea();
+    }
+
+    /// <summary>The board's area starts below the header, and below the target panel while that is up.</summary>
+    private void FitBoardArea()
+    {
+        if (_window.ContentTrans is not { } content) return;
+        var top = UI_GamePlayTemplate.HeaderHeight;
+        if (_window.levelInfoView is { IsShown: true }) top += UI_GamePlayTypesInfoView.PanelSize.Y;
+        if (content.OffsetMax.Y == -top) return;
+        content.OffsetMax = new Vector2(0f, -top);
+        _window.GameBoardView?.UpdateGridZoomAndPosition(false);
+    }
 
     public void StopComboAnim() => _window.ComboEff?.StopComboAnimation();
 

@@ -12,7 +12,8 @@ public class UI_GamePlayTypesInfoView : Component
 {
     public const string ObjectName = "UI_GamePlayTypesInfoView";
     public const int GroupCardCount = 9;
-    public const float GroupCardScale = 0.62f;
+    // Nine cards with their gaps fit the panel's row.
+    public const float GroupCardScale = 0.56f;
     public static readonly Vector2 PanelSize = new(720f, 210f);
     public const string PanelAtlas = "Atlas/UI/UICommon";
     public const string PanelSprite = "panel_popup";
@@ -26,8 +27,18 @@ public class UI_GamePlayTypesInfoView : Component
         targetInfoView?.Init(plugin);
     }
 
+    /// <summary>Whether the panel is up: it shows only a task with targets.</summary>
+    public bool IsShown => SceneObject.ActiveSelf;
+
     public void Show(bool showInfo)
     {
+        // A task without targets (clear the board) leaves the board its whole area.
+        if (targetInfoView is { HasNoTargets: true })
+        {
+            Hide();
+            return;
+        }
+
         SceneObject.SetActive(true);
         if (targetInfoView is null) return;
         if (showInfo) targetInfoView.ShowInfo();

@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Board.Model;
 using Game.State;
 using Game.UI;
-using Game.UI.Localization;
 using UiText = Engine.UI.Text;
 
 namespace Game.BoardView;
@@ -162,10 +161,9 @@ public class UI_InGameTaskShow : UI_WindowBase
 
     internal static UiText Caption(Transform parent, string name, string term)
     {
-        var label = UiBlocks.Label(name, parent, term, 48, Color.White, new Vector2(640f, 120f));
+        // The game's own term table, as every play-screen caption; the framework localizer has no tables here.
+        var label = PlayScreenParts.Caption(name, parent, term, 48, new Vector2(0f, 200f), new Vector2(640f, 120f), Color.White);
         label.Wrap = true;
-        label.RectTransform!.AnchoredPosition = new Vector2(0f, 200f);
-        label.SceneObject.AddComponent<LocalizerUITextGUI>().LocalizerTextID = term;
         label.SceneObject.SetActive(false);
         return label;
     }

@@ -72,7 +72,10 @@ public class TravelManager
 
     public virtual Sprite? GetTravelTileFaceSprite() => null;
 
-    public virtual Sprite? GetStepCardFace(int step) => null;
+    public const string StepCardAtlas = "Atlas/MultiStepCard";
+
+    public virtual Sprite? GetStepCardFace(int step) =>
+        ResourceManager.GetSpriteFromSpriteAtlas(StepCardAtlas, "step" + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The travel theme's tile sprite number <paramref name="index"/>, delivered on the main thread; none without a theme.</summary>
     public virtual void GetTravelThemeTileSprite(int index, Action<Sprite?> callback) => callback(null);

@@ -69,7 +69,7 @@ public static class Program
             PlaceholderWindows.RegisterTemplates();
             GameStartup.Run(host);
             var startUp = PreLoadStartUp.Begin();
-            if (options.OpensGame) OpenGameWhenReady(startUp, options, question);
+            if (options.OpensGame) DesktopLaunch.OpenWhenReady(startUp, options, question);
             var player = script == null ? null : StartScript(host, script);
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames.");
@@ -96,14 +96,6 @@ public static class Program
         if (options.QuestionFile != null && !QuestionFile.TryRead(options.QuestionFile, options.QuestionIndex, out question, out error)) return false;
         return true;
     }
-
-    // Once start-up is done the named game opens in place of the start page, its notice and its tutorial.
-    private static void OpenGameWhenReady(PreLoadStartUp startUp, DesktopOptions options, string? question) =>
-        startUp.Ready += () =>
-        {
-            PlaceholderWindows.CloseAll();
-            DesktopLaunch.OpenGame(options, question);
-        };
 
     private static ScriptPlayer StartScript(RaylibHost host, InputScript script)
     {

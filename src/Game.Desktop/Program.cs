@@ -107,12 +107,13 @@ public static class Program
         return player;
     }
 
-    /// <summary>The board takes touch and buttons are live: a board with tiles, no blocker, no touch shield.</summary>
+    /// <summary>
+    /// The board takes touch: it has tiles and a press on one of them reaches it, past its own blockers, the touch
+    /// shield and any pop-up over it, by the rule the event system presses by.
+    /// </summary>
     public static bool IsBoardLive()
     {
         var board = EngineObject.FindObjectOfType<PlayBoardView>(false);
-        if (board == null || board.CellViews.Count == 0 || !board.CanTouch() || !board.IsActiveAndEnabled) return false;
-        if (UI_Manager.IsInstantiated && UI_Manager.Instance!.IsShieldTouches()) return false;
-        return EventSystem.Current?.Enabled ?? true;
+        return board != null && board.CellViews.Count > 0 && BoardTouchReach.Reaches(board);
     }
 }

@@ -29,7 +29,7 @@ public sealed class PlayScreenSurface : IBoardSurface
         var startUp = PreLoadStartUp.Begin();
         startUp.Ready += () =>
         {
-            PlaceholderWindows.CloseAll();
+            PlaceholderWindows.MakeWayForGame();
             NewGame(0);
         };
         for (var i = 0; i < 600 && !startUp.IsReady; i++) host.RunFrame(1f / 60f);

@@ -30,6 +30,14 @@ public static class DesktopLaunch
         Engine.Effects.ParticleEffect.RandomFactory = () => new Random(root.Next());
     }
 
+    /// <summary>Once start-up is done the game of the options opens over the start page, as its Play would open one.</summary>
+    public static void OpenWhenReady(PreLoadStartUp startUp, DesktopOptions options, string? question) =>
+        startUp.Ready += () =>
+        {
+            PlaceholderWindows.MakeWayForGame();
+            OpenGame(options, question);
+        };
+
     /// <summary>Opens the game of <c>--level</c> or <c>--question</c> through the launcher; false when neither was given.</summary>
     public static bool OpenGame(DesktopOptions options, string? question)
     {

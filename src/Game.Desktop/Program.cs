@@ -69,7 +69,7 @@ public static class Program
             PlaceholderWindows.RegisterTemplates();
             GameStartup.Run(host);
             var startUp = PreLoadStartUp.Begin();
-            if (options.OpensGame) OpenGameWhenReady(startUp, options, question);
+            if (options.OpensGame) DesktopLaunch.OpenWhenReady(startUp, options, question);
             var player = script == null ? null : StartScript(host, script);
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames.");
@@ -97,14 +97,6 @@ public static class Program
         return true;
     }
 
-    // Once start-up is done the named game opens in place of the start page, its notice and its tutorial.
-    private static void OpenGameWhenReady(PreLoadStartUp startUp, DesktopOptions options, string? question) =>
-        startUp.Ready += () =>
-        {
-            PlaceholderWindows.CloseAll();
-            DesktopLaunch.OpenGame(options, question);
-        };
-
     private static ScriptPlayer StartScript(RaylibHost host, InputScript script)
     {
         // Frames are fixed steps, so the real frame rate only decides how long the run takes.
@@ -115,12 +107,13 @@ public static class Program
         return player;
     }
 
-    /// <summary>The board takes touch and buttons are live: a board with tiles, no blocker, no touch shield.</summary>
+    /// <summary>
+    /// The board takes touch: it has tiles and a press on one of them reaches it, past its own blockers, the touch
+    /// shield and any pop-up over it, by the rule the event system presses by.
+    /// </summary>
     public static bool IsBoardLive()
     {
         var board = EngineObject.FindObjectOfType<PlayBoardView>(false);
-        if (board == null || board.CellViews.Count == 0 || !board.CanTouch() || !board.IsActiveAndEnabled) return false;
-        if (UI_Manager.IsInstantiated && UI_Manager.Instance!.IsShieldTouches()) return false;
-        return EventSystem.Current?.Enabled ?? true;
+        return board != null && board.CellViews.Count > 0 && BoardTouchReach.Reaches(board);
     }
 }

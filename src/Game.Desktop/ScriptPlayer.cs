@@ -9,7 +9,7 @@ namespace Game.Desktop;
 /// Plays an <see cref="InputScript"/> into <see cref="InputState"/>: <see cref="BeginFrame"/> before each frame feeds
 /// that frame's pointer and key input and asks for its screenshots; after the frame (EndOfFrame) the dumps are written
 /// and a quit is asked for, so a dump or quit at frame F sees frame F. "+N" lines count from the first frame that
-/// begins with <see cref="_boardReady"/> true.
+/// begins with <see cref="_boardReady"/> true (the program passes whether a press on a tile reaches the board).
 /// </summary>
 public sealed class ScriptPlayer : IFrameSystem
 {

@@ -99,9 +99,12 @@ public sealed class UI_PlaceholderTitle : UI_WindowBase
             return;
         }
 
-        SceneObject.SetActive(false);
+        StepAside();
         GameModeLauncher.StartNormalModeGame(GameFromPage.Home);
     }
+
+    /// <summary>Hides the page for a game; leaving the game for the home page shows it again.</summary>
+    public void StepAside() => SceneObject.SetActive(false);
 
     private void ShowAgain()
     {

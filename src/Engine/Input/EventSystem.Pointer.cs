@@ -20,6 +20,7 @@ public sealed partial class EventSystem
 
         var pressed = ExecuteEvents.ExecuteHierarchy(target, data, ExecuteEvents.PointerDown)
                       ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
+        // PressTarget names the same object without pressing; the two must not drift apart.
         var now = _host.Clock.RealtimeSinceStartup;
         data.ClickCount = ReferenceEquals(pressed, data.LastPress) && now - data.ClickTime < MultiClickInterval
             ? data.ClickCount + 1

@@ -88,6 +88,16 @@ public sealed partial class EventSystem : IFrameSystem
     /// <summary>All UI hits under a screen point, topmost first, into <paramref name="results"/>.</summary>
     public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results) => _raycaster.RaycastAll(_ui, screenPoint, results);
 
+    /// <summary>
+    /// The object a press at <paramref name="screenPoint"/> would go to now (the nearest down handler above the
+    /// topmost hit, else the nearest click handler); null where nothing takes it. Nothing is sent.
+    /// </summary>
+    public SceneObject? PressTarget(Vector2 screenPoint)
+    {
+        var target = Raycast(screenPoint).Object;
+        return ExecuteEvents.GetEventHandler<IPointerDownHandler>(target) ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
+    }
+
     /// <summary>The pointer's state, or null when it has not been seen.</summary>
     public PointerEventData? GetPointer(int pointerId)
     {

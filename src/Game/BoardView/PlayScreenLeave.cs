@@ -42,22 +42,15 @@ public sealed class PlayScreenLeave
         HideWindow();
         AdManager.CloseBannerAd();
         _mahjongManager?.OnGameExit();
-        var from = _window.GameData?.FromPage ?? GameFromPage.Home;
-        switch (from)
+        var page = (_window.GameData?.FromPage ?? GameFromPage.Home) switch
         {
-            case GameFromPage.Journey:
-                PlayWindows.Open("UI_Event", UILayers.PopUp);
-                break;
-            case GameFromPage.Dc:
-                PlayWindows.Open("UI_DailyChallenge", UILayers.PopUp);
-                break;
-            case GameFromPage.Rank:
-                PlayWindows.Open("UI_Ranking", UILayers.PopUp);
-                break;
-            default:
-                PlayWindows.MainMenuPanelIn();
-                break;
-        }
+            GameFromPage.Journey => "UI_Event",
+            GameFromPage.Dc => "UI_DailyChallenge",
+            GameFromPage.Rank => "UI_Ranking",
+            _ => null,
+        };
+        // A page not built yet is passed through as if the player had left it at once: it would lead home.
+        if (page is null || PlayWindows.Open(page, UILayers.PopUp) is null) PlayWindows.MainMenuPanelIn();
     }
 
     public void HideWindow()

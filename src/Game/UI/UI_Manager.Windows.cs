@@ -87,11 +87,10 @@ public sealed partial class UI_Manager
                 canvas.WorldCamera = camera;
                 canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
             }
-            if (!window.autoRegister_)
-            {
-                canvas.SortingLayerName = SortingLayerOf(layerName);
-                canvas.SortingOrder = _windowStaticIndex++;
-            }
+            // A window that registers itself takes its order when it starts, but its layer now: for its first frame
+            // it would otherwise sit in the default layer, under the windows it opened over, and let their presses through.
+            canvas.SortingLayerName = SortingLayerOf(layerName);
+            if (!window.autoRegister_) canvas.SortingOrder = _windowStaticIndex++;
         }
         return result;
     }

@@ -56,6 +56,24 @@ public sealed class PointerEventTests : UiFixture
         Assert.Equal("Label", button.Last!.PointerCurrentRaycast.Object!.Name);
     }
 
+    [Theory]
+    [InlineData(300f, 300f, "Board")]
+    [InlineData(250f, 300f, "Board")] // on the board's label: bubbles up to the board
+    [InlineData(450f, 300f, null)] // a plain image over the board takes the press, and handles none
+    [InlineData(30f, 30f, null)]
+    public void PressTarget_NamesWhereAPressWouldGo_WithoutPressing(float x, float y, string? expected)
+    {
+        var board = Probe("Board", new Vector2(300, 300), new Vector2(400, 400));
+        CreateImage(board.Transform, "Label", new Vector2(-50, 0), new Vector2(60, 40));
+        CreateImage(_canvas.Transform, "Veil", new Vector2(450, 300), new Vector2(100, 100));
+        Host.Step();
+
+        Assert.Equal(expected, Events.PressTarget(new Vector2(x, y))?.Name);
+        Assert.Empty(board.Events);
+        Tap(new Vector2(x, y));
+        Assert.Equal(expected != null, board.Count("Down") == 1);
+    }
+
     [Fact]
     public void Hover_EntersAndExitsAlongTheChain()
     {

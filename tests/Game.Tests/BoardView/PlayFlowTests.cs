@@ -99,14 +99,15 @@ public sealed class PlayFlowTests : IDisposable
     [InlineData(GameFromPage.Dc, "UI_DailyChallenge")]
     [InlineData(GameFromPage.Rank, "UI_Ranking")]
     [InlineData(GameFromPage.Journey, "UI_Event")]
-    public void Back_ToAPageThatIsNotBuiltYet_LogsItOnce_AndPlayGoesOn(GameFromPage from, string page)
+    public void Back_ToAPageThatIsNotBuiltYet_LogsItOnce_ShowsTheHomePage_AndPlayGoesOn(GameFromPage from, string page)
     {
         var play = _f.StartNormal(from);
         play.BackMainMenu();
         play = _f.StartNormal(from);
         play.BackMainMenu();
         Assert.Single(_f.Board.Log.Of(LogType.Warning), w => w.Contains(page, StringComparison.Ordinal));
-        Assert.Equal(0, _f.HomePages);
+        // That page would lead home when left; without it the player is not left before an empty screen.
+        Assert.Equal(2, _f.HomePages);
         _f.StartNormal(from);
         Assert.True(_f.Play.GameBoardView!.CanTouch());
     }

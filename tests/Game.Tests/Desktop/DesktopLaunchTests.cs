@@ -15,7 +15,7 @@ public sealed class DesktopLaunchTests : IDisposable
     private LevelPlayData Open(string[] args, string? question = null)
     {
         Assert.True(DesktopOptions.TryParse([.. args, "--data-dir", "unused"], out var options, out var error), error);
-        Game.Desktop.PlaceholderWindows.CloseAll();
+        Game.Desktop.PlaceholderWindows.MakeWayForGame();
         Assert.True(DesktopLaunch.OpenGame(options, question));
         _f.Until(() => _f.Play?.playControl?.PlayData is not null && _f.Play.GameBoardView!.CanTouch(), "a game on the board");
         return _f.Play!.playControl!.PlayData!;
@@ -34,7 +34,8 @@ public sealed class DesktopLaunchTests : IDisposable
         if (mode == GameMode.Dc) Assert.Equal("2026-03-01", game.DcDate);
         if (mode == GameMode.Journey) Assert.Equal(LevelTaskType.MatchTargetBlockGroup, game.LevelTaskType);
         if (mode == GameMode.Normal) Assert.True(StoreDataControl.Instance!.GamePlayData.IsCompleteGuide(GuideType.MatchGuide));
-        Assert.Null(_f.Ui.GetWindow<Game.Desktop.UI_PlaceholderTitle>());
+        // The start page stays behind the game, as under a game its Play started.
+        Assert.False(_f.Ui.GetWindow<Game.Desktop.UI_PlaceholderTitle>()!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -105,6 +105,15 @@ public sealed class WindowListTests : IDisposable
         Assert.Equal((8, 9, "UI_PopUp"), (autoCanvas.SortingOrder, _f.Ui.GetWindowsSortingOrder(), autoCanvas.SortingLayerName));
     }
 
+    [Fact]
+    public void AutoRegisteredCameraWindow_IsInItsSortingLayerFromItsFirstFrame()
+    {
+        _f.Step();
+        var auto = _f.Open("TestPopUp", "UI_PopUp");
+        // Drawn and hit-tested before it starts: in the default layer it would lie under the windows it opened over.
+        Assert.Equal("UI_PopUp", auto.GetComponent<Canvas>()!.SortingLayerName);
+    }
+
     [Theory]
     [InlineData(0, 100, 100)]
     [InlineData(10, 3, 10)] // never lowered

@@ -49,6 +49,8 @@ public static class BlockViewTemplate
         view.backImg = Image("Back", body, size, Theme("block_back"), false);
         view.backPatternImg = Image("BackPattern", body, size, null, false);
         view.iceImgGo = Image("Ice", body, size, Theme("block_front_ice"), false).SceneObject;
+        // Darkens the body's sides (never the face plate) by the tile's depth under the board's top layer.
+        view.sideShadeImg = Image("SideShade", body, size, Common("block_side_shade"), false);
         view.journeyTargetImg = Image("JourneyTarget", body, new Vector2(48, 48), Common("block_step_bg"), false);
         view.tileStepView = BuildStep(body, size);
         view.tileQuestionView = Image("Question", body, size, Common("block_question"), false).SceneObject.AddComponent<TileQuestionView>();

@@ -8,6 +8,12 @@ public static class BankGenerator
 {
     public const int MaxDraws = 120;
 
+    /// <summary>
+    /// Most tiles with a hidden top band (<see cref="TopBands"/>) that a board's shape may have on the first round of
+    /// draws; a board that no such shape gives is drawn again, the same draws, taking any shape.
+    /// </summary>
+    public const double MaxHiddenBands = 0.10;
+
     public static List<GeneratedBoard> Generate(BankRow row, bool parallel = true)
     {
         var boards = new GeneratedBoard?[row.Count];
@@ -46,16 +52,19 @@ public static class BankGenerator
         var families = row.Families.Where(f => f == BankTable.GuideFamily || ShapeFamily.Find(f)!.MaxTiles >= tiles).ToList();
         if (families.Count == 0)
             throw new LevelGenException($"{row.Path}: board {index + 1}: no family of {string.Join(",", row.Families)} makes {tiles} tiles");
-        for (var draw = 0; draw < MaxDraws; draw++)
-        {
-            var family = families[(index + draw) % families.Count];
-            var rng = new Random(unchecked(row.Seed * 7919 + index * 104729 + draw * 1_000_003));
-            var shape = family == BankTable.GuideFamily
-                ? new Shape(GuideSteps.Steps[index], family)
-                : ShapeMaker.Make(ShapeFamily.Find(family)!, rng, tiles, layers);
-            var made = shape == null ? null : TryBoard(row, index, shape, rng, takenShapes);
-            if (made != null) return made;
-        }
+        // A guide step is drawn by hand and taken as it is.
+        foreach (var capBands in families.Contains(BankTable.GuideFamily) ? [false] : new[] { true, false })
+            for (var draw = 0; draw < MaxDraws; draw++)
+            {
+                var family = families[(index + draw) % families.Count];
+                var rng = new Random(unchecked(row.Seed * 7919 + index * 104729 + draw * 1_000_003));
+                var shape = family == BankTable.GuideFamily
+                    ? new Shape(GuideSteps.Steps[index], family)
+                    : ShapeMaker.Make(ShapeFamily.Find(family)!, rng, tiles, layers);
+                if (shape == null || (capBands && TopBands.HiddenShare(shape.Cells) > MaxHiddenBands)) continue;
+                var made = TryBoard(row, index, shape, rng, takenShapes);
+                if (made != null) return made;
+            }
         throw new LevelGenException($"{row.Path}: board {index + 1} ({tiles} tiles, {layers} layers): " +
             $"families {string.Join(",", row.Families)} cannot meet clear {row.ClearMin}-{row.ClearMax}% in {MaxDraws} draws");
     }

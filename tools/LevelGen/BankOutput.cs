@@ -16,7 +16,7 @@ public static class BankOutput
     public const string ContentFolder = "content";
     public const string SummaryPath = "docs/level-banks.tsv";
     public const string CountsPath = "content/Data/GameLevelCountConfig.json";
-    public const string SummaryHeader = "path\tquestions\tsolvable\ttiles_min\ttiles_max\tlayers_max\tclear_min\tclear_mean\tclear_max";
+    public const string SummaryHeader = "path\tquestions\tsolvable\ttiles_min\ttiles_max\tlayers_max\tclear_min\tclear_mean\tclear_max\thidden_mean\thidden_max";
 
     private static readonly UTF8Encoding _utf8 = new(false);
 
@@ -50,7 +50,7 @@ public static class BankOutput
         static string P(double rate) => (rate * 100).ToString("0.0", CultureInfo.InvariantCulture);
         return string.Join('\t', row.Path, measures.Count, solvable, measures.Min(m => m.Tiles), measures.Max(m => m.Tiles),
             measures.Max(m => m.Layers), P(measures.Min(m => m.ClearRate)), P(measures.Average(m => m.ClearRate)),
-            P(measures.Max(m => m.ClearRate)));
+            P(measures.Max(m => m.ClearRate)), P(measures.Average(m => m.HiddenBands)), P(measures.Max(m => m.HiddenBands)));
     }
 
     public static string Summary(IEnumerable<string> lines) => SummaryHeader + "\n" + string.Join("", lines.Select(l => l + "\n"));

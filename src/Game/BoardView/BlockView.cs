@@ -30,6 +30,7 @@ public partial class BlockView : Component, IPointerClickHandler
     public SceneObject? hintEffect;
     public Image? journeyTargetImg;
     public SceneObject? iceImgGo;
+    public Image? sideShadeImg;
     public SceneObject? LockGo;
     public SceneObject? lockPosL;
     public SceneObject? lockPosR;
@@ -188,6 +189,19 @@ public partial class BlockView : Component, IPointerClickHandler
     public bool CanOperate() => _isCanOperate;
     public void SetCanOperate(bool canOperate) => _isCanOperate = canOperate;
     public TileShadowView? ShadowView => _tileShadowView;
+
+    /// <summary>Shades the side and the layer shadow by the tile's height on a board whose highest layer is <paramref name="topLayer"/>.</summary>
+    public void SetLayerShade(int topLayer)
+    {
+        var layer = _cellData is null ? 0 : PlayBoardDefine.GetZ(_cellData.PositionId);
+        var side = LayerShade.Side(topLayer - layer);
+        if (sideShadeImg is not null)
+        {
+            sideShadeImg.Color = new Color(1f, 1f, 1f, side);
+            sideShadeImg.SceneObject.SetActive(side > 0f);
+        }
+        _tileShadowView?.SetStrength(LayerShade.Shadow(layer));
+    }
     public void TryForceBackCard(float delay) => TodoLog.Warning("BlockView::TryForceBackCard");
     public void PlayUnDoAnim() => TodoLog.Warning("BlockView::PlayUnDoAnim");
 

@@ -69,6 +69,8 @@ public static class BlockViewTemplate
         view.backImg = Image("Back", body, size, Theme("block_back"), false);
         view.backPatternImg = Image("BackPattern", body, size, null, false);
         view.iceImgGo = Image("Ice", body, size, Theme("block_front_ice"), false).SceneObject;
+        // Darkens the body's sides (never the face plate) by the tile's depth under the board's top layer.
+        view.sideShadeImg = Image("SideShade", body, size, Common("block_side_shade"), false);
         // The target mark sits on the tile's corner, clear of the face it marks.
         view.journeyTargetImg = Image("JourneyTarget", body, TargetMarkSize, Effects("target_marker"), false);
         view.journeyTargetImg.RectTransform!.AnchoredPosition = CornerOf(size, TargetMarkSize);

@@ -12,6 +12,9 @@ public class TileShadowView : Component
 {
     public Image? shadowImg;
 
+    /// <summary>Carries the shadow's strength by layer, apart from the image's alpha that the fades drive.</summary>
+    public CanvasGroup? strengthGroup;
+
     private RectTransform? _rectTransform;
 
     private RectTransform Rect => _rectTransform ??= SceneObject.RectTransform!;
@@ -38,6 +41,13 @@ public class TileShadowView : Component
     }
 
     public float GetAlpha() => shadowImg?.Color.A ?? 0f;
+
+    public void SetStrength(float strength)
+    {
+        if (strengthGroup is not null) strengthGroup.Alpha = strength;
+    }
+
+    public float GetStrength() => strengthGroup?.Alpha ?? 1f;
 
     public void SetScale(float s) => Rect.LocalScale = new Vector3(s, s, 1f);
 

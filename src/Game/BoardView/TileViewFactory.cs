@@ -16,6 +16,9 @@ public sealed class TileViewFactory
     private readonly Func<BlockView, int> _checkLeftOrRightExist;
     private Action<BlockView>? _matchAction;
     private Action<BlockView, bool>? _openAction;
+    private List<BlockData>? _shadedTiles;
+    private int _shadedCount = -1;
+    private int _topLayer;
 
     public TileViewFactory(PlayBoardView board)
     {
@@ -41,7 +44,21 @@ public sealed class TileViewFactory
         view.Init(cellData, playData, shadow, _matchAction, _openAction);
         view.SetCheckLeftOrRightExist(_checkLeftOrRightExist);
         view.UpdateCardAnchoredPosition(true);
+        view.SetLayerShade(TopLayerOf(playData));
         return view;
+    }
+
+    // Counted once per board, not once per tile.
+    private int TopLayerOf(LevelPlayData playData)
+    {
+        var tiles = playData.BlockDataList;
+        if (!ReferenceEquals(tiles, _shadedTiles) || (tiles?.Count ?? 0) != _shadedCount)
+        {
+            _shadedTiles = tiles;
+            _shadedCount = tiles?.Count ?? 0;
+            _topLayer = LayerShade.TopLayer(tiles);
+        }
+        return _topLayer;
     }
 
     public void Recycle(BlockView view)

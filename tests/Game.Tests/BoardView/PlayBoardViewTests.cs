@@ -113,6 +113,31 @@ public sealed class PlayBoardViewTests : IDisposable
     }
 
     [Fact]
+    public void SidesAndShadows_DarkenWithDepthUnderTheTopLayer()
+    {
+        Show(Game(GameMode.Normal, (0, 0, 0, 1), (0, 0, 1, 2), (0, 0, 2, 3)));
+
+        var views = _board.CellViews;
+        Assert.Equal([LayerShade.Side(2), LayerShade.Side(1)], views.Take(2).Select(v => v.sideShadeImg!.Color.A));
+        Assert.True(views[0].sideShadeImg!.SceneObject.ActiveSelf);
+        Assert.False(views[2].sideShadeImg!.SceneObject.ActiveSelf);
+        Assert.Equal([LayerShade.Shadow(0), LayerShade.Shadow(1), LayerShade.Shadow(2)],
+            views.Select(v => v.ShadowView!.GetStrength()));
+        // The fades drive the image's own alpha; the strength stays apart from it.
+        Assert.Equal(1f, views[2].ShadowView!.GetAlpha());
+    }
+
+    [Fact]
+    public void AViewReusedFromATallBoard_OnAFlatBoard_ShowsNoSideShade()
+    {
+        Show(Game(GameMode.Normal, (0, 0, 0, 1), (0, 0, 1, 2), (0, 0, 2, 3)));
+        Show(Game(GameMode.Normal, (0, 0, 0, 1), (2, 0, 0, 1), (4, 0, 0, 2)));
+
+        Assert.All(_board.CellViews, v => Assert.False(v.sideShadeImg!.SceneObject.ActiveSelf));
+        Assert.All(_board.CellViews, v => Assert.Equal(LayerShade.Shadow(0), v.ShadowView!.GetStrength()));
+    }
+
+    [Fact]
     public void Clear_RecyclesTheViewsAndTheNextGameReusesThem()
     {
         var game = Game(GameMode.Normal, (0, 0, 0, 1), (2, 0, 0, 1));

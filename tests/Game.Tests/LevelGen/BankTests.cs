@@ -91,6 +91,24 @@ public class BankTests(PackedBanks banks) : IClassFixture<PackedBanks>
                 Assert.True(Cell(t, w + 1, 8) <= Cell(t, w, 6), $"game{t}_{w + 1} clears more often than game{t}_{w}");
     }
 
+    [Fact]
+    public void EveryBank_KeepsFewTilesWithAHiddenTopBand_AsItsSummarySays()
+    {
+        var summary = Summary();
+        foreach (var row in banks.Rows)
+        {
+            var shares = banks.Questions[row.Path]!
+                .Select(q => TopBands.HiddenShare(LevelBoard.FromLayout(q.question, "", out _)!.Tiles.Select(t => t.Cell).ToList()))
+                .ToList();
+            var f = summary[row.Path];
+            Assert.Equal(shares.Average() * 100, double.Parse(f[9], CultureInfo.InvariantCulture), 0.051);
+            Assert.Equal(shares.Max() * 100, double.Parse(f[10], CultureInfo.InvariantCulture), 0.051);
+            Assert.True(shares.Average() <= 0.03, $"{row.Path}: {shares.Average():P1} of its tiles show only their bottom band");
+            // The largest boards, where a hidden band is hardest to spot, all keep within the generator's cap.
+            if (row.TilesMax == 144) Assert.All(shares, s => Assert.True(s <= BankGenerator.MaxHiddenBands, $"{row.Path}: {s:P1}"));
+        }
+    }
+
     [Theory]
     [InlineData("Levels/game/dc", "content-src/Levels/game/dc.json")]
     [InlineData("Levels/Game/all_hard_question", "content-src/Levels/game/all_hard_question.json")]

@@ -49,15 +49,29 @@ public static class TilePainter
         return bmp;
     }
 
-    /// <summary>A soft shadow of the whole tile footprint, a little down and right of it.</summary>
+    /// <summary>
+    /// A soft shadow of the whole tile footprint, down and right of it as far as the part's margin allows, so it
+    /// reaches onto the tile below; the board deepens it by layer.
+    /// </summary>
     public static SKBitmap Shadow(SKColor colour)
     {
         var bmp = NewBitmap(PartW, PartH);
         using var c = new SKCanvas(bmp);
         using var p = Fill(colour);
-        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f);
-        var r = SKRect.Create(Margin + 3, Margin + 4, FaceW + DepthX, FaceH + DepthY);
+        p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+        var r = SKRect.Create(Margin + 6, Margin + 7, FaceW + DepthX, FaceH + DepthY);
         c.DrawRoundRect(Rounded(r), p);
+        return bmp;
+    }
+
+    /// <summary>The body's sides without the face plate, in black: the board lays it over a tile to darken its sides by depth.</summary>
+    public static SKBitmap SideShade()
+    {
+        var bmp = NewBitmap(PartW, PartH);
+        using var c = new SKCanvas(bmp);
+        SweepBody(c, _ => SKColors.Black);
+        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+        c.DrawRoundRect(Rounded(FacePlate), clear);
         return bmp;
     }
 
@@ -83,17 +97,22 @@ public static class TilePainter
     /// </summary>
     private static void Body(SKCanvas c, TileStyle s)
     {
+        SweepBody(c, t => t > 0.42f ? Mix(s.BodyLower, SKColors.Black, (t - 0.42f) * 0.35f) : s.BodyUpper);
+        using var edge = Stroke(Mix(s.BodyLower, SKColors.Black, 0.45f), 1.2f);
+        c.DrawRoundRect(Rounded(SKRect.Create(Margin + DepthX, Margin + DepthY, FaceW, FaceH)), edge);
+    }
+
+    // The plate swept from the back of the layer step (t = 1) to the front, each step in its colour.
+    private static void SweepBody(SKCanvas c, Func<float, SKColor> colourAt)
+    {
         const int steps = 20;
         for (var i = steps; i >= 1; i--)
         {
             var t = i / (float)steps;
-            var colour = t > 0.42f ? Mix(s.BodyLower, SKColors.Black, (t - 0.42f) * 0.35f) : s.BodyUpper;
-            using var p = Fill(colour);
+            using var p = Fill(colourAt(t));
             var r = SKRect.Create(Margin + DepthX * t, Margin + DepthY * t, FaceW, FaceH);
             c.DrawRoundRect(Rounded(r), p);
         }
-        using var edge = Stroke(Mix(s.BodyLower, SKColors.Black, 0.45f), 1.2f);
-        c.DrawRoundRect(Rounded(SKRect.Create(Margin + DepthX, Margin + DepthY, FaceW, FaceH)), edge);
     }
 
     private static void Plate(SKCanvas c, SKColor top, SKColor bottom, SKColor edge)

@@ -28,14 +28,14 @@ public static class ThemeAtlas
         {
             new("block_front", TilePainter.Front(s), pivot),
             new("block_back", TilePainter.Back(s), pivot),
-            new("block_shadow", TilePainter.Shadow(new SKColor(0, 0, 0, 105)), pivot),
+            new("block_shadow", TilePainter.Shadow(new SKColor(0, 0, 0, 175)), pivot),
             new("block_hint", TilePainter.Hint(Hex(0xFFE36B, 230), Hex(0xFFF6C2)), pivot),
         };
         if (theme.HoldsSharedParts)
         {
             list.Add(new("block_front_ice", TilePainter.IceFront(), pivot));
             list.Add(new("block_back_ice", TilePainter.Back(TileStyle.Ice), pivot));
-            list.Add(new("block_shadow_ice", TilePainter.Shadow(new SKColor(20, 80, 120, 110)), pivot));
+            list.Add(new("block_shadow_ice", TilePainter.Shadow(new SKColor(20, 80, 120, 180)), pivot));
             list.Add(new("block_front_c1", TilePainter.Front(TileStyle.TwoColour1), pivot));
             list.Add(new("block_front_c2", TilePainter.Front(TileStyle.TwoColour2), pivot));
             list.Add(new("block_back_c1", TilePainter.Back(TileStyle.TwoColour1), pivot));

@@ -44,7 +44,7 @@ public static class Program
         using var fileLog = FileLogSink.Attach();
 
         var fonts = FontSettings.FromEnvironment(GameInfo.FontsEnvironmentVariable);
-        fonts.CacheFile = Path.Combine(AppPaths.CachePath, "fonts.json");
+        fonts.CacheFile = Path.Combine(AppPaths.CachePath, "fonts.cache");
         RaylibHost host;
         try
         {

@@ -67,7 +67,12 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        if (_loaded) Raylib.UnloadFont(_font);
+        if (_loaded)
+        {
+            // Quads queued this frame still name the old texture: draw them before it goes, or they show as boxes.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadFont(_font);
+        }
         _font = font;
         _loaded = true;
         Rebuilds++;

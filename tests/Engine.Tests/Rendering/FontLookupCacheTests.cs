@@ -142,6 +142,7 @@ public sealed class FontLookupCacheTests : IDisposable
         "font variable names another file",
         "locale changed", // fontconfig's default language follows the locale
         "fontconfig variable set",
+        "languages narrowed",
     };
 
     [Theory]
@@ -153,6 +154,7 @@ public sealed class FontLookupCacheTests : IDisposable
         Assert.Equal(0, Start(Settings(), out _));
 
         var files = Array.Empty<string>();
+        var settings = () => Settings(files);
         switch (change)
         {
             case "font file grows": File.AppendAllText(_cjk, "more"); break;
@@ -163,11 +165,19 @@ public sealed class FontLookupCacheTests : IDisposable
             case "font variable names another file": files = [extra]; break;
             case "locale changed": _environment["LANG"] = "zh_CN.UTF-8"; break;
             case "fontconfig variable set": _environment["FONTCONFIG_FILE"] = _config; break;
+            case "languages narrowed":
+                settings = () =>
+                {
+                    var s = Settings();
+                    s.Languages.Remove("ko");
+                    return s;
+                };
+                break;
         }
 
-        Assert.True(Start(Settings(files), out _) > 0);
+        Assert.True(Start(settings(), out _) > 0);
         // The new answer is kept in turn.
-        Assert.Equal(0, Start(Settings(files), out _));
+        Assert.Equal(0, Start(settings(), out _));
     }
 
     [Theory]

@@ -17,14 +17,8 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private Font _font;
     private bool _loaded, _stale, _failed;
 
-    public GlyphAtlas(FontFace face)
-    {
-        _face = face;
-        // Printable ASCII up front: nearly every text needs some of it, so it never costs a rebuild.
-        for (var c = 32; c < 127; c++)
-            if (face.IsBuiltIn || face.Metrics.HasGlyph(c)) _wanted.Add(c);
-        _stale = true;
-    }
+    // A fallback face's file is read when one of its characters is first drawn, not when the window opens.
+    public GlyphAtlas(FontFace face) => _face = face;
 
     public int Rebuilds { get; private set; }
 
@@ -50,6 +44,10 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     private void Rebuild()
     {
         _stale = false;
+        // Printable ASCII with the first build: nearly every text needs some of it, so it never costs a rebuild.
+        if (Rebuilds == 0 && !_loaded)
+            for (var c = 32; c < 127; c++)
+                if (_face.IsBuiltIn || _face.Metrics.HasGlyph(c)) _wanted.Add(c);
         if (_face.IsBuiltIn)
         {
             _font = Raylib.GetFontDefault();
@@ -60,9 +58,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         var codepoints = new int[_wanted.Count];
         _wanted.CopyTo(codepoints);
         Array.Sort(codepoints);
-        var data = (_face.Metrics as TrueTypeMetrics)?.FontData ?? FontFileReader.ReadSingleFont(_face.Path!);
-        var type = data.Length >= 4 && data[0] == 'O' && data[1] == 'T' && data[2] == 'T' && data[3] == 'O' ? ".otf" : ".ttf";
-        var font = Raylib.LoadFontFromMemory(type, data, BaseSize, codepoints, codepoints.Length);
+        var font = Rasterise(codepoints);
         if (!Raylib.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
             if (!_failed) EngineLog.Error($"Font '{_face.Path}' could not be rasterised; its characters are not drawn.");
@@ -71,11 +67,35 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        if (_loaded) Raylib.UnloadFont(_font);
+        if (_loaded)
+        {
+            // Quads queued this frame still name the old texture: draw them before it goes, or they show as boxes.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadFont(_font);
+        }
         _font = font;
         _loaded = true;
         Rebuilds++;
         IndexGlyphs();
+    }
+
+    // The face is mapped from its file for the call only: Raylib keeps the glyphs, not the font bytes.
+    private Font Rasterise(int[] codepoints)
+    {
+        try
+        {
+            using var face = MappedFace.Open(_face.Path!);
+            var otf = face.Length >= 4 && face.Span[..4].SequenceEqual("OTTO"u8);
+            var type = otf ? ".otf"u8 : ".ttf"u8;
+            fixed (byte* t = type)
+            fixed (int* cps = codepoints)
+                return Raylib.LoadFontFromMemory((sbyte*)t, face.Pointer, (int)Math.Min(face.Length, int.MaxValue), BaseSize, cps, codepoints.Length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            EngineLog.Error($"Font '{_face.Path}' could not be read again: {e.Message}");
+            return default;
+        }
     }
 
     // _wanted keeps every character ever asked for, so one Raylib could not load is not asked for again.

@@ -131,12 +131,22 @@ public sealed class RaylibHost : EngineHost
             var presented = Renderer.FramesPresented;
             RunFrame(FixedStep > 0f ? FixedStep : Raylib.GetFrameTime());
             if (Renderer.FramesPresented == presented) Renderer.PresentEmpty();
+            if (FramesRun == 0) LogStartUp();
             FramesRun++;
             if (QuitRequested || (maxFrames > 0 && FramesRun >= maxFrames)) break;
         }
         if (screenshotPath != null && !shotTaken) Screenshot(screenshotPath);
+        EngineLog.Info($"Managed heap after {FramesRun} frames: {GC.GetTotalMemory(true) / 1048576.0:F1} MB live, {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} MB held.");
         Shutdown();
         return FramesRun;
+    }
+
+    // Start-up cost as a player sees it: from the process start to the first frame on screen.
+    private static void LogStartUp()
+    {
+        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var ms = (DateTime.UtcNow - started).TotalMilliseconds;
+        EngineLog.Info($"First frame shown {ms:F0} ms after the program started; managed heap {GC.GetTotalMemory(false) / 1048576.0:F1} MB.");
     }
 
     /// <summary>Draws the current state again (no update) and saves it as a PNG.</summary>

@@ -43,13 +43,15 @@ public static class Program
         AppPaths.Configure(GameInfo.AppFolderName, GameInfo.DataDirEnvironmentVariable, dataDir);
         using var fileLog = FileLogSink.Attach();
 
+        var fonts = FontSettings.FromEnvironment(GameInfo.FontsEnvironmentVariable);
+        fonts.CacheFile = Path.Combine(AppPaths.CachePath, "fonts.cache");
         RaylibHost host;
         try
         {
             host = RaylibHost.Open(new RaylibHostOptions
             {
                 Title = GameInfo.Title,
-                Fonts = FontSettings.FromEnvironment(GameInfo.FontsEnvironmentVariable),
+                Fonts = fonts,
                 // A script's pointer must not be overwritten by wherever the real cursor is.
                 IgnoreOsMouse = script != null,
                 FixedStep = script != null || options.Seed != null ? FixedStep : 0f,

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Diagnostics;
 
 namespace Engine.Text;
@@ -6,21 +5,35 @@ namespace Engine.Text;
 /// <summary>
 /// Builds the font chain: configured files first, then for each language a system font that covers it (fontconfig's
 /// fc-match, then fc-list when the match lacks the script), else the built-in font with fixed metrics (one warning).
+/// Faces after the first are scaled to its cap height. With <see cref="FontSettings.CacheFile"/> the answer is kept
+/// (<see cref="FontLookupCache"/>) and a later start reads each face only when a character needs it.
 /// </summary>
 public static class FontLocator
 {
+    private const float MinScale = 0.8f, MaxScale = 1.5f;
+
     private static readonly Dictionary<string, int> _samples = new(StringComparer.OrdinalIgnoreCase)
     {
         ["en"] = 'A', ["zh-cn"] = 0x6C49, ["zh-tw"] = 0x6F22, ["ja"] = 0x3042, ["ko"] = 0xD55C,
     };
 
-    public static FontChain Build(FontSettings settings)
+    public static FontChain Build(FontSettings settings) => Build(settings, FontSources.Machine);
+
+    internal static FontChain Build(FontSettings settings, FontSources sources)
     {
+        var clock = global::System.Diagnostics.Stopwatch.StartNew();
+        var cache = settings.CacheFile is { Length: > 0 } file ? new FontLookupCache(file, sources) : null;
+        if (cache?.TryRead(settings) is { } cached)
+        {
+            var lazy = cached.Select(f => new FontFace(Path.GetFileNameWithoutExtension(f.Path), f.Path, () => sources.Load(f.Path), f.Scale)).ToList();
+            EngineLog.Info($"Fonts: {string.Join(", ", lazy.Select(f => Path.GetFileName(f.Path)))} (kept from the last start, {clock.ElapsedMilliseconds} ms)");
+            return new FontChain(lazy);
+        }
         var faces = new List<FontFace>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in settings.FontFiles)
+        foreach (var path in settings.FontFiles)
         {
-            var face = TryLoad(file, seen, logFailure: true);
+            var face = TryLoad(path, seen, sources, logFailure: true);
             if (face != null) faces.Add(face);
         }
         if (settings.UseSystemFonts)
@@ -29,7 +42,7 @@ public static class FontLocator
             {
                 var sample = _samples.TryGetValue(lang, out var cp) ? cp : 'A';
                 if (faces.Exists(f => f.Metrics.HasGlyph(sample))) continue;
-                var face = FindSystemFace(lang, sample, seen);
+                var face = FindSystemFace(lang, sample, seen, sources);
                 if (face != null) faces.Add(face);
             }
         }
@@ -39,19 +52,38 @@ public static class FontLocator
                               " or install fonts); text uses the built-in font, Latin only.");
             return FontChain.Fixed();
         }
-        EngineLog.Info("Fonts: " + string.Join(", ", faces.Select(f => Path.GetFileName(f.Path))));
+        faces = Scaled(faces);
+        cache?.Write(settings, faces);
+        EngineLog.Info($"Fonts: {string.Join(", ", faces.Select(f => Path.GetFileName(f.Path)))} ({clock.ElapsedMilliseconds} ms)");
         return new FontChain(faces);
     }
 
-    private static FontFace? FindSystemFace(string lang, int sample, HashSet<string> seen)
+    /// <summary>How much bigger a fallback face is drawn so its capitals match the first face's; 1 when either is unknown.</summary>
+    public static float ScaleToMatch(IFontMetrics primary, IFontMetrics fallback) =>
+        primary.CapHeight > 0f && fallback.CapHeight > 0f
+            ? Math.Clamp(primary.CapHeight / fallback.CapHeight, MinScale, MaxScale)
+            : 1f;
+
+    // A CJK face pairs its ideographs with its own capitals, so matching capitals keeps its design and lines up
+    // with the Latin face.
+    private static List<FontFace> Scaled(List<FontFace> faces)
     {
-        var matched = Run("fc-match", "-f", "%{file}", "sans-serif:lang=" + lang);
+        var primary = faces[0].Metrics;
+        var scaled = new List<FontFace>(faces.Count) { faces[0] };
+        for (var i = 1; i < faces.Count; i++)
+            scaled.Add(new FontFace(faces[i].Name, faces[i].Path, faces[i].Metrics, ScaleToMatch(primary, faces[i].Metrics)));
+        return scaled;
+    }
+
+    private static FontFace? FindSystemFace(string lang, int sample, HashSet<string> seen, FontSources sources)
+    {
+        var matched = sources.Run("fc-match", ["-f", "%{file}", "sans-serif:lang=" + lang]);
         if (!string.IsNullOrWhiteSpace(matched))
         {
-            var face = TryLoad(matched.Trim(), seen, logFailure: false);
+            var face = TryLoad(matched.Trim(), seen, sources, logFailure: false);
             if (face != null && face.Metrics.HasGlyph(sample)) return face;
         }
-        var listed = Run("fc-list", ":lang=" + lang, "-f", "%{file}\n");
+        var listed = sources.Run("fc-list", [":lang=" + lang, "-f", "%{file}\n"]);
         if (string.IsNullOrWhiteSpace(listed)) return null;
         var candidates = listed.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Distinct()
@@ -60,7 +92,7 @@ public static class FontLocator
             .Take(4);
         foreach (var path in candidates)
         {
-            var face = TryLoad(path, seen, logFailure: false);
+            var face = TryLoad(path, seen, sources, logFailure: false);
             if (face != null && face.Metrics.HasGlyph(sample)) return face;
         }
         return null;
@@ -77,12 +109,12 @@ public static class FontLocator
         return rank;
     }
 
-    private static FontFace? TryLoad(string path, HashSet<string> seen, bool logFailure)
+    private static FontFace? TryLoad(string path, HashSet<string> seen, FontSources sources, bool logFailure)
     {
         if (!seen.Add(path)) return null;
         try
         {
-            var metrics = TrueTypeMetrics.FromFile(path);
+            var metrics = sources.Load(path);
             return new FontFace(Path.GetFileNameWithoutExtension(path), path, metrics);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException
@@ -90,33 +122,6 @@ public static class FontLocator
         {
             if (logFailure) EngineLog.Error($"Font '{path}' cannot be used: {e.Message}");
             return null;
-        }
-    }
-
-    private static string? Run(string tool, params string[] args)
-    {
-        try
-        {
-            var psi = new ProcessStartInfo(tool)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            foreach (var a in args) psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi);
-            if (p == null) return null;
-            var output = p.StandardOutput.ReadToEndAsync();
-            if (!p.WaitForExit(3000))
-            {
-                p.Kill();
-                return null;
-            }
-            return p.ExitCode == 0 ? output.Result : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            return null; // no fontconfig on this machine
         }
     }
 }

@@ -14,6 +14,8 @@ public sealed class FontSettings
     /// <summary>fontconfig language codes whose scripts the chain must cover.</summary>
     public List<string> Languages { get; } = ["en", "zh-cn", "zh-tw", "ja", "ko"];
     public bool UseSystemFonts { get; set; } = true;
+    /// <summary>Where the lookup's answer is kept between starts (a file in the cache folder); null: looked up every time.</summary>
+    public string? CacheFile { get; set; }
 
     /// <summary>The name of the variable the font files were read from, for messages.</summary>
     public string EnvironmentVariable { get; private set; } = DefaultEnvironmentVariable;

@@ -11,6 +11,8 @@ public interface IFontMetrics
     /// <summary>Below the baseline, positive.</summary>
     float Descent { get; }
     float LineGap { get; }
+    /// <summary>Height of the capital letters; 0 when unknown.</summary>
+    float CapHeight => 0f;
     bool HasGlyph(int codepoint);
     float Advance(int codepoint);
 }

@@ -50,7 +50,15 @@ internal static class TextLayoutEngine
     private static float AdvanceOf(FontChain chain, int cp, float size)
     {
         if (cp == '\t') return AdvanceOf(chain, ' ', size) * 4f;
-        return chain.Faces[chain.FaceIndexFor(cp)].Metrics.Advance(cp) * size;
+        var face = chain.Faces[chain.FaceIndexFor(cp)];
+        return face.Metrics.Advance(cp) * face.Scale * size;
+    }
+
+    // A glyph's size is the text's times its face's scale, so the back end draws it as big as it was laid out.
+    private static PlacedGlyph Glyph(FontChain chain, int cp, float pen, float baseline, float size, Color color)
+    {
+        var face = chain.FaceIndexFor(cp);
+        return new PlacedGlyph(cp, face, pen, baseline, size * chain.Faces[face].Scale, color);
     }
 
     private static float SpriteHeight(FontChain chain, float size) =>
@@ -189,7 +197,7 @@ internal static class TextLayoutEngine
                 if (a.Kind == AtomKind.Char)
                 {
                     if (!a.IsSpace)
-                        layout.AddGlyph(new PlacedGlyph(a.Codepoint, chain.FaceIndexFor(a.Codepoint), pen, baseline, size, a.Color));
+                        layout.AddGlyph(Glyph(chain, a.Codepoint, pen, baseline, size, a.Color));
                     last = a.Color;
                 }
                 else if (a.Kind == AtomKind.Sprite)
@@ -198,12 +206,12 @@ internal static class TextLayoutEngine
             }
             if (!line.Ellipsis) continue;
             if (chain.AnyFaceHas(EllipsisChar))
-                layout.AddGlyph(new PlacedGlyph(EllipsisChar, chain.FaceIndexFor(EllipsisChar), pen, baseline, size, last));
+                layout.AddGlyph(Glyph(chain, EllipsisChar, pen, baseline, size, last));
             else
             {
                 var dot = AdvanceOf(chain, '.', size);
                 for (var k = 0; k < 3; k++, pen += dot)
-                    layout.AddGlyph(new PlacedGlyph('.', chain.FaceIndexFor('.'), pen, baseline, size, last));
+                    layout.AddGlyph(Glyph(chain, '.', pen, baseline, size, last));
             }
         }
         layout.ContentSize = new Vector2(contentW, contentH);

@@ -3,8 +3,9 @@ using System.Buffers.Binary;
 namespace Engine.Text;
 
 /// <summary>
-/// Metrics read from a TrueType/OpenType file by managed code (head, hhea, hmtx, cmap formats 4 and 12), scaled the
-/// way stb_truetype (inside Raylib) scales for a pixel height, so headless layout matches the window.
+/// Metrics read from a TrueType/OpenType file by managed code (head, hhea, hmtx, cmap formats 4 and 12, OS/2), scaled
+/// the way stb_truetype (inside Raylib) scales for a pixel height, so headless layout matches the window. Only those
+/// tables are kept; the outlines stay in the file.
 /// </summary>
 public sealed class TrueTypeMetrics : IFontMetrics
 {
@@ -12,7 +13,7 @@ public sealed class TrueTypeMetrics : IFontMetrics
     private readonly int _hmtx, _numHMetrics, _cmapSub, _cmapFormat;
     private readonly float _scale;
 
-    private TrueTypeMetrics(byte[] data)
+    private TrueTypeMetrics(byte[] data, Func<int, int?>? glyphTop = null)
     {
         _data = data;
         var head = FindTable(data, "head");
@@ -32,18 +33,46 @@ public sealed class TrueTypeMetrics : IFontMetrics
         LineGap = Math.Max(0, (int)lineGap) * _scale;
         (_cmapSub, _cmapFormat) = PickCmap(cmap);
         if (_cmapSub < 0) throw new InvalidDataException("no Unicode character map");
+        var os2 = FindTable(data, "OS/2");
+        var capUnits = os2 >= 0 && U16(os2) >= 2 ? I16(os2 + 88) : 0;
+        if (capUnits <= 0 && glyphTop != null && HasGlyph('H')) capUnits = glyphTop(GlyphIndex('H')) ?? 0;
+        CapHeight = Math.Max(0, capUnits) * _scale;
     }
 
     public float Ascent { get; }
     public float Descent { get; }
     public float LineGap { get; }
 
-    /// <summary>The bytes of the single font (the first one of a collection), as Raylib is given them.</summary>
-    public byte[] FontData => _data;
+    /// <summary>Height of the capitals (OS/2, else the top of "H"'s outline); 0 when the font tells neither.</summary>
+    public float CapHeight { get; }
 
-    public static TrueTypeMetrics FromFile(string path) => new(FontFileReader.ReadSingleFont(path));
+    public static TrueTypeMetrics FromFile(string path)
+    {
+        using var file = File.OpenRead(path);
+        var tables = FontFileReader.ReadMetricTables(file);
+        return new TrueTypeMetrics(tables, glyph => GlyphTop(file, tables, glyph));
+    }
 
     public static TrueTypeMetrics FromBytes(byte[] singleFont) => new(singleFont);
+
+    // The yMax of a glyph's outline, from loca and the glyph's header in the file (TrueType outlines only).
+    private static int? GlyphTop(Stream file, byte[] tables, int glyph)
+    {
+        var dir = FontFileReader.ReadDirectory(file);
+        var loca = dir.FindIndex(t => t.Tag == "loca");
+        var glyf = dir.FindIndex(t => t.Tag == "glyf");
+        var head = FindTable(tables, "head");
+        if (loca < 0 || glyf < 0 || head < 0 || head + 52 > tables.Length) return null;
+        var longOffsets = BinaryPrimitives.ReadInt16BigEndian(tables.AsSpan(head + 50)) != 0;
+        var entry = longOffsets ? 4 : 2;
+        if ((glyph + 2) * entry > dir[loca].Length) return null;
+        var at = FontFileReader.ReadAt(file, dir[loca].Offset + glyph * entry, entry * 2);
+        long from = longOffsets ? BinaryPrimitives.ReadUInt32BigEndian(at) : BinaryPrimitives.ReadUInt16BigEndian(at) * 2L;
+        long to = longOffsets ? BinaryPrimitives.ReadUInt32BigEndian(at.AsSpan(4)) : BinaryPrimitives.ReadUInt16BigEndian(at.AsSpan(2)) * 2L;
+        if (to - from < 10 || to > dir[glyf].Length) return null;
+        var header = FontFileReader.ReadAt(file, dir[glyf].Offset + from, 10);
+        return BinaryPrimitives.ReadInt16BigEndian(header.AsSpan(8));
+    }
 
     public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) != 0;
 

@@ -113,4 +113,10 @@ public sealed class WindowFactAttribute : FactAttribute
         else if (!XvfbDisplay.HasDisplay && XvfbDisplay.FindXvfb() == null)
             Skip = "No display and Xvfb is not installed: the real-window test cannot run (apt-get install xvfb).";
     }
+
+    /// <summary>Also skipped when <paramref name="neededFile"/> (a font, say) is not on this machine.</summary>
+    public WindowFactAttribute(string neededFile) : this()
+    {
+        if (Skip == null && !File.Exists(neededFile)) Skip = $"{neededFile} is not installed.";
+    }
 }

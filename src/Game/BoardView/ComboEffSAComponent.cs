@@ -72,7 +72,8 @@ public class ComboEffSAComponent : Component
             view.Zo_Combo_Lv.Add(banner.SceneObject);
             view.mComboAnimator_.Add(AddAnimator(banner.SceneObject, comboClip));
 
-            var value = PlayScreenParts.DigitLabel("Text_ComboValue_Lv" + (i + 1), rect, 60, new Vector2(140, 80));
+            // As tall as its digits: it pops in from twice its size and must stay inside the band above the tiles.
+            var value = PlayScreenParts.DigitLabel("Text_ComboValue_Lv" + (i + 1), rect, 60, new Vector2(140, 60));
             value.RectTransform!.AnchoredPosition = new Vector2(120, 0);
             value.SceneObject.SetActive(false);
             view.Text_ComboValue_Lv.Add(value);

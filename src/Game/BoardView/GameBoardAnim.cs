@@ -115,13 +115,18 @@ public class GameBoardAnim : Component
     }
 
     /// <summary>Scales and places the grid so its tiles fit the content area, at most <paramref name="maxScale"/> times.</summary>
+    /// <summary>Reference pixels at the top of the grid area that the fitted board leaves clear.</summary>
+    public float TopReserve { get; set; }
+
     public void TryUpdateGridZoomAndPosition(Vector2 gridCenter, BoardBounds bounds, bool isAnim, float maxScale)
     {
         if (gridRT is null) return;
         var area = gridContentRT?.Rect ?? default;
-        var scale = bounds.FitScale(new Vector2(area.Width, area.Height), maxScale);
+        // An area too short for the band still shows the board, in its lower half.
+        var reserve = MathF.Min(TopReserve, area.Height / 2f);
+        var scale = bounds.FitScale(new Vector2(area.Width, area.Height - reserve), maxScale);
         _zoomSequence.Kill();
-        var target = bounds.FitPosition(gridCenter, scale);
+        var target = bounds.FitPosition(gridCenter, scale) - new Vector2(0f, reserve / 2f);
         if (isAnim)
         {
             var sequence = Tweens.Sequence();

@@ -145,6 +145,7 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         GridTransform?.SetSizeWithCurrentAnchors(RectAxis.Horizontal, _bounds.Width);
         GridTransform?.SetSizeWithCurrentAnchors(RectAxis.Vertical, _bounds.Height);
         SyncTouchPath();
+        if (_gameBoardAnim is not null) _gameBoardAnim.TopReserve = BoardTopBand.GridTopReserve(playData.GameMode);
         UpdateGridZoomAndPosition(false);
         _gameBoardAnim?.RefreshData(playData, GridView, CellViews);
         UpdateCardIndex();

@@ -91,6 +91,11 @@ public sealed class PlayScreenHud
         w.Btn_Back?.SceneObject.SetActive(notGuide);
         w.Btn_Option?.SceneObject.SetActive(notGuide);
         w.Bottombar?.SetActive(notGuide);
+        // The guide's tip card lies over the header: score and pairs would peek out beside it.
+        w.scoreView?.SceneObject.SetActive(notGuide);
+        w.matchView?.SceneObject.SetActive(notGuide);
+        if (w.ComboEff?.SceneObject.RectTransform is { } combo)
+            combo.AnchoredPosition = new Vector2(combo.AnchoredPosition.X, BoardTopBand.ComboAnchoredY(playData.GameMode));
         RefreshTextColorByTheme(-1);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Engine.Text;
 using Engine.Tweening;
 using Game.Board.Model;
 using Game.Board.Plugins;
@@ -14,6 +15,8 @@ public class UI_GamePlayMatchView : Component
 {
     public const float PulseScale = 1.4f, PulseSeconds = 0.2f;
     public static readonly Vector2 Size = new(220, 110);
+    public static readonly Vector2 TitleBox = new(200, 36);
+    public const float TitleFontSize = 26f, TitleMinFontSize = 18f;
 
     public UiText? matchText;
     public UiText? matchTitle;
@@ -71,8 +74,11 @@ public class UI_GamePlayMatchView : Component
         var rect = PlayScreenParts.Rect("UI_GamePlayMatchView", parent, Size);
         var view = rect.SceneObject.AddComponent<UI_GamePlayMatchView>();
         PlayScreenParts.Image("Img_MatchesBg", rect, Size, PlayScreenParts.Sprite(HudArt.HudAtlas, HudArt.ScorePlate), new Color(1, 1, 1, 0.9f));
-        view.matchTitle = PlayScreenParts.Label("Text_Matches", rect, TextString.Localize("GamePlay_Matches"), 26, Vector2.Zero, new Vector2(200, 36), PlayScreenParts.Ivory, rich: true);
+        view.matchTitle = PlayScreenParts.Label("Text_Matches", rect, TextString.Localize("GamePlay_Matches"), TitleFontSize, Vector2.Zero, TitleBox, PlayScreenParts.Ivory, rich: true);
         view.matchTitle.RectTransform!.AnchoredPosition = new Vector2(0, 30);
+        // Some languages need two words for "free pairs": a font a little smaller rather than a cut word.
+        view.matchTitle.Overflow = TextOverflow.Shrink;
+        view.matchTitle.MinFontSize = TitleMinFontSize;
         view.matchText = PlayScreenParts.Label("Text_Matches_Value", rect, "0", 44, Vector2.Zero, new Vector2(200, 52), Color.White, rich: true);
         view.matchText.RectTransform!.AnchoredPosition = new Vector2(0, -18);
         return view;

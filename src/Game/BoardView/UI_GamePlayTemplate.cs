@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Tweening;
 using Engine.UI;
+using Game.Board.Model;
 using Game.State;
 using Game.UI;
 using static Game.BoardView.PlayScreenParts;
@@ -15,7 +16,7 @@ namespace Game.BoardView;
 /// </summary>
 public static class UI_GamePlayTemplate
 {
-    public const float HeaderHeight = 230f, BottomHeight = 200f;
+    public const float HeaderHeight = 230f, BottomHeight = 200f, GridInset = 16f;
 
     // The theme's text colours are light: the plate under them is darkened.
     private static readonly Color _infoTint = new(0.16f, 0.36f, 0.29f, 0.85f);
@@ -49,8 +50,8 @@ public static class UI_GamePlayTemplate
         window._gameBoardView = view;
 
         var gridContent = UiBlocks.Stretch("GridContent", board);
-        gridContent.OffsetMin = new Vector2(16f, 16f);
-        gridContent.OffsetMax = new Vector2(-16f, -16f);
+        gridContent.OffsetMin = new Vector2(GridInset, GridInset);
+        gridContent.OffsetMax = new Vector2(-GridInset, -GridInset);
         var grid = SceneObject.CreateUI("Grid", gridContent).RectTransform!;
         var effects = UiBlocks.Stretch("Effects", board);
         var shuffle = SceneObject.CreateUI("ShuffleEffect", board).RectTransform!;
@@ -123,11 +124,11 @@ public static class UI_GamePlayTemplate
         window.Btn_Rollback = bar.Btn_Rollback;
     }
 
-    // Combo display over the board, full-screen combo effect over everything but the buttons.
+    // Combo display in the band above the tiles, full-screen combo effect over everything but the buttons.
     private static void BuildEffects(UI_GamePlay window, Transform root)
     {
         window.ComboEff = ComboEffSAComponent.BuildTemplate(root);
-        window.ComboEff.SceneObject.RectTransform!.AnchoredPosition = new Vector2(0f, 260f);
+        window.ComboEff.SceneObject.RectTransform!.AnchoredPosition = new Vector2(0f, BoardTopBand.ComboAnchoredY(GameMode.Normal));
         window.ScreenEffect = ScreenEffectSAComponent.BuildTemplate(root);
     }
 

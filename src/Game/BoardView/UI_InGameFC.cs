@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Diagnostics;
+using Engine.Text;
 using Engine.Tweening;
 using Game.State;
 using Game.UI;
@@ -29,6 +30,15 @@ public class UI_InGameFC : UI_WindowBase
     public SkeletonGraphic? Spine_FC;
     public UiText? Text_Title;
 
+    public const string RibbonBone = "ribbon";
+    public const float TitleFontSize = 40f, TitleMinFontSize = 20f;
+
+    /// <summary>The flat face of the ribbon picture, between its folded ends: the title is written on it.</summary>
+    public static readonly Vector2 TitleSize = new(290, 54);
+
+    // Where the ribbon lies when the skeleton data is missing.
+    private static readonly Vector2 _defaultRibbonCentre = new(0, -125);
+
     private TweenHandle _tween;
 
     /// <summary>The animation the last show chose.</summary>
@@ -44,8 +54,28 @@ public class UI_InGameFC : UI_WindowBase
         window.waitTime = 1.75f;
         var panel = PlayScreenParts.FadingPanel("Zo_FC", window.Transform, new Vector2(720, 600), "FadeIn", "FadeOut");
         window.Spine_FC = PlayScreenParts.Skeleton("Spine_FC", panel, PlayScreenParts.CelebrationSkeleton, new Vector2(720, 500));
-        window.Text_Title = PlayScreenParts.Label("Text_Title", panel, string.Empty, 56, new Vector2(0, -220), new Vector2(640, 90), PlayScreenParts.Ivory, rich: true, wrap: true);
+        window.Text_Title = PlayScreenParts.Label("Text_Title", panel, string.Empty, TitleFontSize, RibbonCentre(window.Spine_FC), TitleSize, PlayScreenParts.Ivory, rich: true, wrap: true);
+        window.Text_Title.Overflow = TextOverflow.Shrink;
+        window.Text_Title.MinFontSize = TitleMinFontSize;
         return window.SceneObject;
+    }
+
+    /// <summary>
+    /// The middle of the ribbon picture in the skeleton (its bone plus the picture's offset), which one UI pixel per
+    /// unit puts around the panel's centre.
+    /// </summary>
+    public static Vector2 RibbonCentre(SkeletonGraphic? skeleton)
+    {
+        var data = skeleton?.SkeletonDataAsset;
+        if (data?.FindBone(RibbonBone) is not { } bone) return _defaultRibbonCentre;
+        var centre = new Vector2(bone.X, bone.Y);
+        foreach (var slot in data.Slots)
+        {
+            if (slot.Bone != bone || data.DefaultSkin?.GetAttachment(slot.Index, slot.AttachmentName) is not { } picture) continue;
+            return centre + new Vector2(picture.X, picture.Y);
+        }
+
+        return centre;
     }
 
     public override void Init()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Input;
+using Engine.Text;
 using Engine.UI;
 using Game.Core.Controls;
 using Game.UI;
@@ -15,6 +16,13 @@ namespace Game.BoardView;
 public class UI_TutorLevel_1 : UI_WindowBase
 {
     public static readonly Vector2 StepImageSize = new(440, 275);
+    public static readonly Vector2 CaptionSize = new(640, 84);
+    public const float CaptionFontSize = 30f, CaptionMinFontSize = 22f;
+
+    // Reference pixels from the screen top: the card's centre, the caption's centre, the end of the tip's band.
+    public const float CardCentreTop = 148f;
+    public const float CaptionCentreTop = 334f;
+    public const float TipBandBottom = 380f;
 
     public Image? Image_Step01;
     public Image? Image_Step02;
@@ -36,14 +44,17 @@ public class UI_TutorLevel_1 : UI_WindowBase
         return window.SceneObject;
     }
 
-    // At the top, over the header the guide does not use, with its caption just below: the enlarged guide board
-    // starts about 350 reference pixels down.
+    // The card lies over the header, which the guide leaves empty; the caption has its own band under it, and
+    // the board area starts below that band (see BoardTopBand).
     private static Image StepImage(Transform parent, int step)
     {
         var image = PlayScreenParts.Picture("Image_Step0" + step, parent, PlayScreenParts.TutorTipAtlas, "tutor_step_" + step,
             StepImageSize, new Color(0, 0, 0, 0.6f));
-        image.RectTransform!.AnchoredPosition = new Vector2(0, 492);
-        PlayScreenParts.Label("Text_Step", image.Transform, PlayScreenParts.Term("TutorLevel_Step" + step), 30, new Vector2(0, -163), new Vector2(640, 50), Color.White, rich: true, wrap: true);
+        image.RectTransform!.AnchoredPosition = new Vector2(0, Screen.ReferenceHeight / 2f - CardCentreTop);
+        var caption = PlayScreenParts.Label("Text_Step", image.Transform, PlayScreenParts.Term("TutorLevel_Step" + step), CaptionFontSize,
+            new Vector2(0, CardCentreTop - CaptionCentreTop), CaptionSize, Color.White, rich: true, wrap: true);
+        caption.Overflow = TextOverflow.Shrink;
+        caption.MinFontSize = CaptionMinFontSize;
         image.SceneObject.SetActive(false);
         return image;
     }

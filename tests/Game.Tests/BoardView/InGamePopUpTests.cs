@@ -48,6 +48,21 @@ public sealed class InGamePopUpTests : IDisposable
     }
 
     [Fact]
+    public void CelebrationTitle_IsWrittenOnTheRibbon_InsideItsPicture()
+    {
+        var window = Open<UI_InGameFC>();
+        var data = window.Spine_FC!.SkeletonDataAsset!;
+        var ribbon = data.FindBone(UI_InGameFC.RibbonBone)!;
+        var slot = data.Slots.Single(s => s.Bone == ribbon);
+        var picture = data.DefaultSkin!.GetAttachment(slot.Index, slot.AttachmentName)!;
+        var title = window.Text_Title!.RectTransform!;
+
+        // The skeleton is centred on the title's parent, one UI pixel per unit.
+        Assert.Equal(new Vector2(ribbon.X + picture.X, ribbon.Y + picture.Y), title.AnchoredPosition);
+        Assert.True(title.SizeDelta.X < picture.Width && title.SizeDelta.Y < picture.Height, $"{title.SizeDelta} is larger than the ribbon");
+    }
+
+    [Fact]
     public void ThreeAllComboCelebrations_EndInTheBigVictory_AndTheStreakStartsAgain()
     {
         var played = new List<string>();

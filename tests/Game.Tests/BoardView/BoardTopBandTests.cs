@@ -85,7 +85,7 @@ public sealed class BoardTopBandTests : IDisposable
         var path = Path.Combine(Game.Tests.Content.ArtContent.RepoRoot, "content-src", "Levels", bank);
         Assert.True(Game.Desktop.QuestionFile.TryRead(path, index, out var question, out var error), error);
         _f.SkipGuide();
-        Game.Desktop.PlaceholderWindows.CloseAll();
+        Game.Desktop.PlaceholderWindows.MakeWayForGame();
         Game.Desktop.DesktopLaunch.OpenGame(new Game.Desktop.DesktopOptions(), question);
         _f.Until(() => _f.Play?.playControl?.PlayData is not null && _f.Play.GameBoardView!.CanTouch(), "a game on the board");
         var play = _f.Play!;

@@ -62,6 +62,12 @@ public sealed class RaylibHost : EngineHost
     public event Action<int>? FrameStarting;
 
     /// <summary>
+    /// Raised after each frame of <see cref="Run"/> is on screen (drawn or, with nothing drawn, cleared), with the
+    /// index of that frame; what the scene holds then is what the player sees. A throwing listener is logged.
+    /// </summary>
+    public event Action<int>? FramePresented;
+
+    /// <summary>
     /// Opens the window. Throws <see cref="DisplayUnavailableException"/> when there is no display to open it on.
     /// </summary>
     public static RaylibHost Open(RaylibHostOptions? options = null)
@@ -131,6 +137,7 @@ public sealed class RaylibHost : EngineHost
             var presented = Renderer.FramesPresented;
             RunFrame(FixedStep > 0f ? FixedStep : Raylib.GetFrameTime());
             if (Renderer.FramesPresented == presented) Renderer.PresentEmpty();
+            RaiseFramePresented();
             FramesRun++;
             if (QuitRequested || (maxFrames > 0 && FramesRun >= maxFrames)) break;
         }
@@ -176,6 +183,14 @@ public sealed class RaylibHost : EngineHost
             try { ((Action<int>)listener)(FramesRun); }
             catch (Exception e) { EngineLog.Exception(e); }
         }
+    }
+
+    private void RaiseFramePresented()
+    {
+        var listeners = FramePresented;
+        if (listeners == null) return;
+        try { listeners(FramesRun); }
+        catch (Exception e) { EngineLog.Exception(e); }
     }
 
     private void FeedInput()

@@ -66,17 +66,29 @@ public static class Program
         {
             if (options.Seed is { } seed) DesktopLaunch.Seed(host, seed);
             SystemLocale.Use(environment);
+            // The first frame shows the start page before the pictures its enter animation fades in are decoded.
+            host.Pipeline.Textures.DeferLoads = true;
+            host.FramePresented += _ => LoadDeferredTextures(host);
             PlaceholderWindows.RegisterTemplates();
             GameStartup.Run(host);
             var startUp = PreLoadStartUp.Begin();
             if (options.OpensGame) OpenGameWhenReady(startUp, options, question);
             var player = script == null ? null : StartScript(host, script);
+            host.FramePresented += FirstFrameMark.ForProgram(environment).OnFramePresented;
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames.");
             if (player is { Remaining: > 0 })
                 EngineLog.Warning($"The script ended with {player.Remaining} lines not played (board ready at frame {player.ReadyFrame?.ToString() ?? "never"}).");
         }
         return 0;
+    }
+
+    private static void LoadDeferredTextures(RaylibHost host)
+    {
+        var textures = host.Pipeline.Textures;
+        if (!textures.DeferLoads) return;
+        textures.DeferLoads = false;
+        textures.LoadPending();
     }
 
     private static int Refuse(string? error)

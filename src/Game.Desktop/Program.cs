@@ -76,7 +76,8 @@ public static class Program
             var player = script == null ? null : StartScript(host, script);
             host.FramePresented += FirstFrameMark.ForProgram(environment).OnFramePresented;
             var frames = host.Run(options.Frames, options.ScreenshotPath);
-            EngineLog.Info($"{GameInfo.Title} ran {frames} frames.");
+            // The managed heap is the one share of the program's memory a reader of /proc cannot tell apart.
+            EngineLog.Info($"{GameInfo.Title} ran {frames} frames; managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} MB.");
             if (player is { Remaining: > 0 })
                 EngineLog.Warning($"The script ended with {player.Remaining} lines not played (board ready at frame {player.ReadyFrame?.ToString() ?? "never"}).");
         }

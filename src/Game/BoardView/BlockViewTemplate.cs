@@ -23,7 +23,7 @@ public static class BlockViewTemplate
         if (!Templates.Contains(Path)) Templates.Register(Path, Build);
     }
 
-    private static Sprite? Theme(string name) => ResourceManager.GetSpriteFromSpriteAtlas(BlockThemeDefine.SharedAtlas, name);
+    private static Sprite? Theme(string name) => ThemeManager.GetChosenTileSprite(name);
 
     private static Sprite? Common(string name) => ResourceManager.GetSpriteFromSpriteAtlas(CommonAtlas, name);
 
@@ -48,7 +48,8 @@ public static class BlockViewTemplate
         view.faceView = BuildFace(body, size);
         view.backImg = Image("Back", body, size, Theme("block_back"), false);
         view.backPatternImg = Image("BackPattern", body, size, null, false);
-        view.iceImgGo = Image("Ice", body, size, Theme("block_front_ice"), false).SceneObject;
+        // Ice art lives in the shared theme; an ice tile's face brings it, so a plain level never decodes that picture.
+        view.iceImgGo = Image("Ice", body, size, null, false).SceneObject;
         view.journeyTargetImg = Image("JourneyTarget", body, new Vector2(48, 48), Common("block_step_bg"), false);
         view.tileStepView = BuildStep(body, size);
         view.tileQuestionView = Image("Question", body, size, Common("block_question"), false).SceneObject.AddComponent<TileQuestionView>();

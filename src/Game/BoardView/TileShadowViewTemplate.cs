@@ -22,7 +22,7 @@ public static class TileShadowViewTemplate
         var root = SceneObject.CreateUI("BlockShadow");
         root.RectTransform!.SizeDelta = size;
         var view = root.AddComponent<TileShadowView>();
-        var sprite = ResourceManager.GetSpriteFromSpriteAtlas(BlockThemeDefine.SharedAtlas, "block_shadow");
+        var sprite = ThemeManager.GetChosenTileSprite("block_shadow");
         var image = UiBlocks.Panel("Shadow", root.Transform, size, Color.White, sprite);
         image.RaycastTarget = false;
         view.shadowImg = image;

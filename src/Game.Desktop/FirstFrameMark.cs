@@ -31,9 +31,12 @@ public sealed class FirstFrameMark
     /// <summary>The frame index that was marked; null until it is.</summary>
     public int? MarkedFrame { get; private set; }
 
-    /// <summary>The program's mark: the real clock, the page or board on screen, the file its variable names.</summary>
-    public static FirstFrameMark ForProgram(Func<string, string?> environment) =>
-        new(IsShown, SinceProcessStart, static () => DateTimeOffset.UtcNow, environment(FileEnvironmentVariable));
+    /// <summary>
+    /// The program's mark: the real clock, the file its variable names, and the start page on screen or, when
+    /// <paramref name="opensGame"/>, the board of the game an option opens.
+    /// </summary>
+    public static FirstFrameMark ForProgram(Func<string, string?> environment, bool opensGame) =>
+        new(opensGame ? IsBoardShown : IsStartPageShown, SinceProcessStart, static () => DateTimeOffset.UtcNow, environment(FileEnvironmentVariable));
 
     /// <summary>Call after each presented frame; marks the first one whose scene shows the page.</summary>
     public void OnFramePresented(int frame)
@@ -60,11 +63,14 @@ public sealed class FirstFrameMark
         return DateTime.Now - self.StartTime;
     }
 
-    // The start page counts once its window is on screen; a game opened by an option counts once its board has tiles.
-    private static bool IsShown()
+    private static bool IsStartPageShown()
     {
         var title = EngineObject.FindObjectOfType<UI_PlaceholderTitle>(false);
-        if (title != null && title.SceneObject.ActiveInHierarchy) return true;
+        return title != null && title.SceneObject.ActiveInHierarchy;
+    }
+
+    private static bool IsBoardShown()
+    {
         var board = EngineObject.FindObjectOfType<PlayBoardView>(false);
         return board != null && board.CellViews.Count > 0 && board.IsActiveAndEnabled;
     }

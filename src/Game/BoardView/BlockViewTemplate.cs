@@ -48,8 +48,9 @@ public static class BlockViewTemplate
         view.faceView = BuildFace(body, size);
         view.backImg = Image("Back", body, size, Theme("block_back"), false);
         view.backPatternImg = Image("BackPattern", body, size, null, false);
-        // Ice art lives in the shared theme; an ice tile's face brings it, so a plain level never decodes that picture.
-        view.iceImgGo = Image("Ice", body, size, null, false).SceneObject;
+        // The board effects' ice, as the match copy's: the shared theme's ice front comes with an ice tile's face,
+        // so a level without ice never decodes that theme's picture.
+        view.iceImgGo = Image("Ice", body, size, BoardEffectTemplates.Effect("ice_overlay"), false).SceneObject;
         view.journeyTargetImg = Image("JourneyTarget", body, new Vector2(48, 48), Common("block_step_bg"), false);
         view.tileStepView = BuildStep(body, size);
         view.tileQuestionView = Image("Question", body, size, Common("block_question"), false).SceneObject.AddComponent<TileQuestionView>();

@@ -14,7 +14,7 @@ set -euo pipefail
 ROUNDS=${1:-3}
 REPO=$(cd "$(dirname "$0")/.." && pwd)
 OURS=${2:-$REPO/publish/JadeTerrace}
-IDLE_S=20
+IDLE_S=${IDLE_S:-20}
 SETTLE_S=3
 GNOME=$(command -v gnome-mahjongg || true)
 [ -z "$GNOME" ] && [ -x /usr/games/gnome-mahjongg ] && GNOME=/usr/games/gnome-mahjongg
@@ -46,7 +46,7 @@ export DISPLAY=":$(cat "$WORK/display")"
 now_ms() { date +%s%3N; }
 
 # True when the window's picture has a pixel that is not black (the pad byte of 32-bit pixels is ignored).
-drawn() {
+drawn() (
   local win=$1 f="$WORK/shot.xwd"
   xwd -silent -id "$win" >"$f" 2>/dev/null || return 1
   local header ncolors bpp
@@ -54,13 +54,15 @@ drawn() {
   bpp=$(od -An -tu4 --endian=big -j44 -N4 "$f" | tr -d ' ')
   ncolors=$(od -An -tu4 --endian=big -j76 -N4 "$f" | tr -d ' ')
   local skip=$((header + ncolors * 12))
+  # grep stops at the first coloured pixel and the writers before it die of the closed pipe: only grep's answer counts.
+  set +o pipefail
   if [ "$bpp" = 32 ]; then
-    # Keep three bytes of every four (the colour), whatever the byte order puts the pad.
+    # Black is all zero but the pad byte, at either end by the byte order.
     tail -c +$((skip + 1)) "$f" | od -An -v -tx4 -w4 | grep -qv -E '^ *(00000000|ff000000|000000ff)$'
   else
     tail -c +$((skip + 1)) "$f" | tr -d '\000' | head -c1 | grep -q .
   fi
-}
+)
 
 # Rss split of a process: "total ours driver" in MB.
 memory() {
@@ -83,7 +85,13 @@ measure() {
       GSETTINGS_BACKEND=memory NO_AT_BRIDGE=1 "$GNOME" >/dev/null 2>&1 &
   fi
   pid=$!
-  win=$(timeout 60 xdotool search --sync --onlyvisible --pid "$pid" 2>/dev/null | head -1) || true
+  # xdotool's own --sync waits half a second between looks; a 5 ms poll keeps the wait out of the figure.
+  win=
+  for _ in $(seq 6000); do
+    win=$(xdotool search --onlyvisible --pid "$pid" 2>/dev/null | head -1) || true
+    [ -n "$win" ] && break
+    sleep 0.005
+  done
   if [ -z "$win" ]; then echo "no window"; kill "$pid" 2>/dev/null; return; fi
   until drawn "$win"; do sleep 0.005; done
   t1=$(now_ms)

@@ -43,13 +43,15 @@ public sealed class FirstFrameMark
     {
         if (MarkedFrame != null || !_shown()) return;
         MarkedFrame = frame;
+        // The moment first: reading the process's start time is slow the first time.
+        var now = _now();
         var since = _sinceStart().TotalMilliseconds;
         EngineLog.Info($"First frame drawn: frame {frame}, {since:F0} ms after the process started.");
         if (_file == null) return;
         try
         {
             File.WriteAllText(_file, string.Create(CultureInfo.InvariantCulture,
-                $"{_now().ToUnixTimeMilliseconds()} {since:F0} {frame}\n"));
+                $"{now.ToUnixTimeMilliseconds()} {since:F0} {frame}\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -13,6 +13,11 @@ public static class Program
             FramesMode.Run();
             return;
         }
+        if (args.Length > 0 && args[0] == "memory")
+        {
+            MemoryMode.Run(args);
+            return;
+        }
         if (args.Length > 0 && args[0] == "draw-stats")
         {
             DrawStatsMode.Run();

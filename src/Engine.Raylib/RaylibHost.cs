@@ -62,6 +62,12 @@ public sealed class RaylibHost : EngineHost
     public event Action<int>? FrameStarting;
 
     /// <summary>
+    /// Raised after each frame of <see cref="Run"/> is on screen (drawn or, with nothing drawn, cleared), with the
+    /// index of that frame; what the scene holds then is what the player sees. A throwing listener is logged.
+    /// </summary>
+    public event Action<int>? FramePresented;
+
+    /// <summary>
     /// Opens the window. Throws <see cref="DisplayUnavailableException"/> when there is no display to open it on.
     /// </summary>
     public static RaylibHost Open(RaylibHostOptions? options = null)
@@ -131,7 +137,7 @@ public sealed class RaylibHost : EngineHost
             var presented = Renderer.FramesPresented;
             RunFrame(FixedStep > 0f ? FixedStep : Raylib.GetFrameTime());
             if (Renderer.FramesPresented == presented) Renderer.PresentEmpty();
-            if (FramesRun == 0) LogStartUp();
+            RaiseFramePresented();
             FramesRun++;
             if (QuitRequested || (maxFrames > 0 && FramesRun >= maxFrames)) break;
         }
@@ -139,14 +145,6 @@ public sealed class RaylibHost : EngineHost
         EngineLog.Info($"Managed heap after {FramesRun} frames: {GC.GetTotalMemory(true) / 1048576.0:F1} MB live, {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} MB held.");
         Shutdown();
         return FramesRun;
-    }
-
-    // Start-up cost as a player sees it: from the process start to the first frame on screen.
-    private static void LogStartUp()
-    {
-        var started = System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        var ms = (DateTime.UtcNow - started).TotalMilliseconds;
-        EngineLog.Info($"First frame shown {ms:F0} ms after the program started; managed heap {GC.GetTotalMemory(false) / 1048576.0:F1} MB.");
     }
 
     /// <summary>Draws the current state again (no update) and saves it as a PNG.</summary>
@@ -186,6 +184,14 @@ public sealed class RaylibHost : EngineHost
             try { ((Action<int>)listener)(FramesRun); }
             catch (Exception e) { EngineLog.Exception(e); }
         }
+    }
+
+    private void RaiseFramePresented()
+    {
+        var listeners = FramePresented;
+        if (listeners == null) return;
+        try { listeners(FramesRun); }
+        catch (Exception e) { EngineLog.Exception(e); }
     }
 
     private void FeedInput()

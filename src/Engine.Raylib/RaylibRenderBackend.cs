@@ -63,7 +63,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
 
     public void DrawQuad(Texture? texture, RectF source, in Quad q, Engine.Color tint, string? name = null)
     {
-        if (!_inFrame) return;
+        // A picture not decoded yet draws nothing rather than a white plate.
+        if (!_inFrame || texture is { IsPending: true }) return;
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         uint id;
         if (texture != null && texture.IsLoaded)
@@ -90,7 +91,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
 
     public void DrawMesh(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, string? name = null)
     {
-        if (!_inFrame) return;
+        if (!_inFrame || texture is { IsPending: true }) return;
         var id = texture != null && texture.IsLoaded ? texture.Id : Rlgl.GetTextureIdDefault();
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {

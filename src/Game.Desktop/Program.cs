@@ -68,17 +68,30 @@ public static class Program
         {
             if (options.Seed is { } seed) DesktopLaunch.Seed(host, seed);
             SystemLocale.Use(environment);
+            // The first frame shows the start page before the pictures its enter animation fades in are decoded.
+            host.Pipeline.Textures.DeferLoads = true;
+            host.FramePresented += _ => LoadDeferredTextures(host);
             PlaceholderWindows.RegisterTemplates();
             GameStartup.Run(host);
             var startUp = PreLoadStartUp.Begin();
             if (options.OpensGame) DesktopLaunch.OpenWhenReady(startUp, options, question);
             var player = script == null ? null : StartScript(host, script);
+            host.FramePresented += FirstFrameMark.ForProgram(environment, options.OpensGame).OnFramePresented;
             var frames = host.Run(options.Frames, options.ScreenshotPath);
-            EngineLog.Info($"{GameInfo.Title} ran {frames} frames.");
+            // The managed heap is the one share of the program's memory a reader of /proc cannot tell apart.
+            EngineLog.Info($"{GameInfo.Title} ran {frames} frames; managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} MB.");
             if (player is { Remaining: > 0 })
                 EngineLog.Warning($"The script ended with {player.Remaining} lines not played (board ready at frame {player.ReadyFrame?.ToString() ?? "never"}).");
         }
         return 0;
+    }
+
+    private static void LoadDeferredTextures(RaylibHost host)
+    {
+        var textures = host.Pipeline.Textures;
+        if (!textures.DeferLoads) return;
+        textures.DeferLoads = false;
+        textures.LoadPending();
     }
 
     private static int Refuse(string? error)

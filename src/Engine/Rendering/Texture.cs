@@ -15,13 +15,18 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>The back end's handle (the GL texture id in the window).</summary>
-    public uint Id { get; }
+    public uint Id { get; internal set; }
     public int Width { get; }
     public int Height { get; }
     /// <summary>The path it was loaded from, or the name it was created under.</summary>
     public string Name { get; }
     public int RefCount { get; internal set; }
     public bool IsLoaded { get; internal set; } = true;
+    /// <summary>
+    /// Asked for while <see cref="TextureCache.DeferLoads"/> was on and not decoded yet: its size is known, its
+    /// pixels are not, and back ends draw nothing with it until <see cref="TextureCache.LoadPending"/>.
+    /// </summary>
+    public bool IsPending { get; internal set; }
     internal TextureCache? Cache { get; set; }
 
     /// <summary>Lets go of one hold (as <see cref="TextureCache.Release"/>); what the content loader hands out is one hold.</summary>

@@ -38,7 +38,7 @@ internal sealed class GrayTextures : IDisposable
     {
         if (_copies.Count == 0) return;
         foreach (var (source, copy) in _copies)
-            if (!source.IsLoaded)
+            if (!source.IsLoaded && !source.IsPending)
             {
                 _stale.Add(source);
                 if (copy != null) _device?.UnloadTexture(copy);

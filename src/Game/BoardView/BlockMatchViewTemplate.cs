@@ -25,7 +25,7 @@ public static class BlockMatchViewTemplate
             Templates.Register(GameViewFactory.BlockMatchViewParentNode, BuildParentNode);
     }
 
-    private static Sprite? Theme(string name) => ResourceManager.GetSpriteFromSpriteAtlas(BlockThemeDefine.SharedAtlas, name);
+    private static Sprite? Theme(string name) => ThemeManager.GetChosenTileSprite(name);
 
     private static Sprite? Common(string name) => ResourceManager.GetSpriteFromSpriteAtlas(BlockViewTemplate.CommonAtlas, name);
 

@@ -23,7 +23,7 @@ public static class BlockViewTemplate
         if (!Templates.Contains(Path)) Templates.Register(Path, Build);
     }
 
-    private static Sprite? Theme(string name) => ResourceManager.GetSpriteFromSpriteAtlas(BlockThemeDefine.SharedAtlas, name);
+    private static Sprite? Theme(string name) => ThemeManager.GetChosenTileSprite(name);
 
     private static Sprite? Common(string name) => ResourceManager.GetSpriteFromSpriteAtlas(CommonAtlas, name);
 
@@ -68,7 +68,9 @@ public static class BlockViewTemplate
         view.faceView = BuildFace(body, size);
         view.backImg = Image("Back", body, size, Theme("block_back"), false);
         view.backPatternImg = Image("BackPattern", body, size, null, false);
-        view.iceImgGo = Image("Ice", body, size, Theme("block_front_ice"), false).SceneObject;
+        // The board effects' ice, as the match copy's: the shared theme's ice front comes with an ice tile's face,
+        // so a level without ice never decodes that theme's picture.
+        view.iceImgGo = Image("Ice", body, size, BoardEffectTemplates.Effect("ice_overlay"), false).SceneObject;
         // Darkens the body's sides (never the face plate) by the tile's depth under the board's top layer.
         view.sideShadeImg = Image("SideShade", body, size, Common("block_side_shade"), false);
         // The target mark sits on the tile's corner, clear of the face it marks.

@@ -23,7 +23,7 @@ public static class TileShadowViewTemplate
         root.RectTransform!.SizeDelta = size;
         var view = root.AddComponent<TileShadowView>();
         view.strengthGroup = root.AddComponent<CanvasGroup>();
-        var sprite = ResourceManager.GetSpriteFromSpriteAtlas(BlockThemeDefine.SharedAtlas, "block_shadow");
+        var sprite = ThemeManager.GetChosenTileSprite("block_shadow");
         var image = UiBlocks.Panel("Shadow", root.Transform, size, Color.White, sprite);
         image.RaycastTarget = false;
         view.shadowImg = image;

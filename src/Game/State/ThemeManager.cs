@@ -106,6 +106,15 @@ public class ThemeManager
 
     public Sprite? GetTileSprite(int tilesId, string spriteName) => SpriteSource(ThemeAtlas(tilesId), spriteName);
 
+    /// <summary>
+    /// A tile piece of the chosen theme, for views built before their tile is known; outside a game (no hub) the
+    /// shared theme's. Only the chosen theme's picture is decoded for a level that needs no shared parts.
+    /// </summary>
+    public static Sprite? GetChosenTileSprite(string spriteName) =>
+        GameModuleManager.Instance?.ThemeManager is { } themes
+            ? themes.GetTileSprite(themes.GetSelectTilesId(), spriteName)
+            : ResourceManager.GetSpriteFromSpriteAtlas(BlockThemeDefine.SharedAtlas, spriteName);
+
     public virtual Sprite? GetCardBackSprite(int tilesId) => GetTileSprite(tilesId, "block_back");
     public Sprite? GetCardShadowSprite(int tilesId) => GetTileSprite(tilesId, "block_shadow");
     public Sprite? GetCardHintSprite(int tilesId) => GetTileSprite(tilesId, "block_hint");

@@ -8,7 +8,7 @@ using Raylib_cs;
 
 namespace Engine.Tests.Window;
 
-/// <summary>The one test that opens a real window (under Xvfb when there is no display).</summary>
+/// <summary>The tests that open a real window (under Xvfb when there is no display).</summary>
 public sealed class RaylibWindowTests : IDisposable
 {
     private readonly MemoryLogSink _log = new();
@@ -88,6 +88,37 @@ public sealed class RaylibWindowTests : IDisposable
             AssertPixel(image, 500, 860, 128, 128, 128);
             AssertPixel(image, 457, 900, 0, 0, 0);         // the PNG
             Assert.True(CountNearYellow(image, new Rectangle(300, 525, 225, 75)) > 50, "the text left no yellow pixels");
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>A yellow word, then in the same frame a character that grows the same face's glyph atlas.</summary>
+    private sealed class AtlasGrowsMidFrame : IRenderable
+    {
+        private readonly TextLayout _word = new(), _accent = new();
+
+        public void Render(IRenderBackend b)
+        {
+            Draw2D.Text(b, _word, "Jade", new RectF(40, 100, 640, 200), new TextStyle { FontSize = 160, Color = Engine.Color.Yellow });
+            Draw2D.Text(b, _accent, "\u00e9", new RectF(40, 1000, 640, 100), new TextStyle { FontSize = 60 });
+        }
+    }
+
+    [WindowFact]
+    public void GlyphAtlasRebuiltMidFrame_LeavesTheTextDrawnBeforeItAsGlyphsNotBlocks()
+    {
+        using var display = XvfbDisplay.Acquire();
+        using (var host = RaylibHost.Open(new RaylibHostOptions { Audio = false, ClearColor = Engine.Color.Grey }))
+        {
+            host.Pipeline.Add(new AtlasGrowsMidFrame());
+            host.Run(maxFrames: 1, screenshotPath: _shot);
+        }
+        var image = Raylib.LoadImage(_shot);
+        try
+        {
+            // The word's line box: glyphs ink part of it; a glyph drawn from a freed atlas fills its whole cell.
+            var yellow = CountNearYellow(image, new Rectangle(30, 75, 480, 150));
+            Assert.InRange(yellow, 500, 480 * 150 / 4);
         }
         finally { Raylib.UnloadImage(image); }
     }

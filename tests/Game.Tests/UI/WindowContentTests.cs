@@ -73,11 +73,16 @@ public sealed class WindowContentTests : IDisposable
         var title = _ui.GetWindow<UI_PlaceholderTitle>("UI_PlaceholderTitle", "UI_Common")!;
         var notice = _ui.GetWindow<UI_PlaceholderNotice>("UI_PlaceholderNotice", "UI_PopUp")!;
         _game.Host.Step(2);
-        // The enter timeline: the title fades in from above, the start button shows once the tiles are in.
-        Assert.InRange(title.Title!.Alpha, 0f, 0.5f);
+        // The enter timeline: the title is drawn from the first frame and drops into place, the tiles fade in, the
+        // start button shows once they are in.
+        Assert.Equal(1f, title.Title!.Alpha);
+        var entering = title.Title.Transform.LocalPosition.Y;
+        Assert.InRange(title.Tiles!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 0f, 0.5f);
         Assert.False(title.StartButton!.SceneObject.ActiveSelf);
         _game.Host.StepSeconds(1f);
         Assert.Equal(1f, title.Title.Alpha);
+        Assert.NotEqual(entering, title.Title.Transform.LocalPosition.Y);
+        Assert.Equal(1f, title.Tiles.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
         Assert.True(title.StartButton.SceneObject.ActiveSelf);
         Assert.Equal(System.Numerics.Vector3.One, notice.Panel!.Transform.LocalScale);
         // The notice draws above the title page: same camera, a later sorting layer.

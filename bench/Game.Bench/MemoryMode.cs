@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Game.Bench;
+
+/// <summary>
+/// "-- memory [PROGRAM] [ROUNDS]": the program (default the build beside the bench, also for an empty argument; a published JadeTerrace or a
+/// .dll may be named) started ROUNDS times (default 3) on the start page and ROUNDS times into level 1, under the
+/// display the bench runs on (xvfb-run -a). Per run: exec to the first drawn frame, then after 3 s of idle the
+/// smaps split (ours against the software GL driver) and the CPU used over the next 5 s; the medians last.
+/// Goals: start-up under GNOME Mahjongg's (see compare-gnome.sh); ours under 80 MB in play, total under 150 MB.
+/// </summary>
+public static class MemoryMode
+{
+    private const int SettleMs = 3000, IdleMs = 5000;
+
+    public static void Run(string[] args)
+    {
+        var program = args.Length > 1 && args[1].Length > 0 ? Path.GetFullPath(args[1]) : Path.Combine(AppContext.BaseDirectory, "JadeTerrace.dll");
+        var rounds = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3;
+        Console.WriteLine($"program: {program}");
+        var page = new List<(double, double, SmapsSplit, double)>();
+        var play = new List<(double, double, SmapsSplit, double)>();
+        for (var i = 0; i < rounds; i++)
+        {
+            if (Measure(program, "start page", []) is { } p) page.Add(p);
+            if (Measure(program, "level 1", ["--level", "1"]) is { } l) play.Add(l);
+        }
+        Summary("start page", page);
+        Summary("level 1", play);
+    }
+
+    private static (double, double, SmapsSplit, double)? Measure(string program, string what, string[] args)
+    {
+        using var run = ProgramRun.Start(program, args);
+        if (run == null) return null;
+        Thread.Sleep(SettleMs);
+        var split = SmapsSplit.Read(run.Pid);
+        var cpu0 = run.CpuSeconds();
+        Thread.Sleep(IdleMs);
+        var idle = (run.CpuSeconds() - cpu0) / (IdleMs / 1000.0) * 100;
+        var heap = run.Stop();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{what}: first frame {run.StartUp.ExecToFrameMs:F0} ms after exec ({run.StartUp.InProcessMs:F0} ms after process start); {split.Describe(heap)}; idle CPU {idle:F1}%"));
+        return (run.StartUp.ExecToFrameMs, split.OursKb / 1024, split, idle);
+    }
+
+    private static void Summary(string what, List<(double Start, double Ours, SmapsSplit Split, double Idle)> runs)
+    {
+        if (runs.Count == 0) return;
+        static double Median(IEnumerable<double> v)
+        {
+            var s = v.Order().ToArray();
+            return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"median of {runs.Count}, {what}: start-up {Median(runs.Select(r => r.Start)):F0} ms, total {Median(runs.Select(r => r.Split.TotalKb / 1024)):F0} MB, ours {Median(runs.Select(r => r.Ours)):F0} MB, GL driver files {Median(runs.Select(r => r.Split.DriverKb / 1024)):F0} MB, idle CPU {Median(runs.Select(r => r.Idle)):F1}%"));
+    }
+}

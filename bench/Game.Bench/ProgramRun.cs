@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Game.Bench;
+
+/// <summary>
+/// The desktop program run as a player runs it, on a fresh data folder: timed from just before its exec to the
+/// first frame it reports drawn (through its first-frame mark file), then read from /proc and ended with SIGTERM,
+/// which saves and exits as a window close does.
+/// </summary>
+public sealed partial class ProgramRun : IDisposable
+{
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("jt-mem-");
+    private readonly Process _process;
+    private readonly long _execMs;
+
+    private ProgramRun(string program, IEnumerable<string> args)
+    {
+        var dll = program.EndsWith(".dll", StringComparison.Ordinal);
+        var psi = new ProcessStartInfo(dll ? "dotnet" : program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (dll) psi.ArgumentList.Add(program);
+        foreach (var a in args.Concat(["--data-dir", _data.FullName])) psi.ArgumentList.Add(a);
+        psi.Environment["JADE_TERRACE_FIRST_FRAME_FILE"] = MarkFile;
+        _execMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        _process = Process.Start(psi)!;
+        _process.OutputDataReceived += (_, _) => { };
+        _process.ErrorDataReceived += (_, _) => { };
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    private string MarkFile => Path.Combine(_data.FullName, "first-frame");
+
+    public int Pid => _process.Id;
+
+    /// <summary>From just before exec to the first drawn frame, by the wall clock; and as the program measured it.</summary>
+    public (double ExecToFrameMs, double InProcessMs) StartUp { get; private set; }
+
+    /// <summary>Starts the program and waits for its first drawn frame; null when it never came.</summary>
+    public static ProgramRun? Start(string program, params string[] args)
+    {
+        var run = new ProgramRun(program, args);
+        var wait = Stopwatch.StartNew();
+        while (wait.Elapsed < TimeSpan.FromSeconds(60) && !run._process.HasExited)
+        {
+            if (File.Exists(run.MarkFile) && File.ReadAllText(run.MarkFile) is var text && text.EndsWith('\n'))
+            {
+                var parts = text.Split(' ');
+                var at = long.Parse(parts[0], CultureInfo.InvariantCulture);
+                run.StartUp = (at - run._execMs, double.Parse(parts[1], CultureInfo.InvariantCulture));
+                return run;
+            }
+            Thread.Sleep(5);
+        }
+        Console.Error.WriteLine($"{program} drew no frame within a minute (exited: {run._process.HasExited}).");
+        run.Dispose();
+        return null;
+    }
+
+    /// <summary>CPU seconds (user + system) the process has used so far, from /proc/PID/stat.</summary>
+    public double CpuSeconds()
+    {
+        var stat = File.ReadAllText($"/proc/{Pid}/stat");
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        // utime and stime are fields 14 and 15 of the line, 12 and 13 after the name.
+        return (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) / 100.0;
+    }
+
+    /// <summary>Ends the program with SIGTERM and returns the managed heap it logged on the way out, if any.</summary>
+    public double? Stop()
+    {
+        if (!_process.HasExited)
+        {
+            Process.Start("kill", ["-TERM", Pid.ToString(CultureInfo.InvariantCulture)])!.WaitForExit();
+            if (!_process.WaitForExit(20_000)) _process.Kill(true);
+        }
+        var log = Path.Combine(_data.FullName, "log.txt");
+        if (!File.Exists(log)) return null;
+        var match = HeapLine().Match(File.ReadAllText(log));
+        return match.Success ? double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : null;
+    }
+
+    [GeneratedRegex(@"managed heap ([0-9.]+) MB")]
+    private static partial Regex HeapLine();
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(true);
+        _process.Dispose();
+        try { _data.Delete(true); }
+        catch (IOException) { }
+    }
+}

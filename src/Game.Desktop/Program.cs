@@ -55,6 +55,8 @@ public static class Program
                 FixedStep = script != null || options.Seed != null ? FixedStep : 0f,
                 // A kill or Ctrl+C saves the unfinished game as closing the window does.
                 QuitOnSignals = true,
+                // A still screen is not drawn again; steps still run, so --frames and scripts count the same.
+                DrawEveryFrame = false,
             });
         }
         catch (DisplayUnavailableException e)

@@ -160,9 +160,12 @@ public sealed partial class EventSystem : IFrameSystem
     {
         var data = Pointer(s.PointerId);
         data.SeenFrame = _frame;
+        var arrived = !data.HasPosition;
         data.Delta = data.HasPosition ? s.Position - data.Position : Vector2.Zero;
         data.Position = s.Position;
         data.HasPosition = true;
+        // A pointer arriving, pressing, releasing or moving can change what is shown (hover, pressed look, a drag).
+        if (arrived || s.Down || s.Up || data.Delta != Vector2.Zero) _host.RequestDraw();
         data.PointerCurrentRaycast = s.Present ? Raycast(s.Position) : default;
         var target = data.PointerCurrentRaycast.Object;
 

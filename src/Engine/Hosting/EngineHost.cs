@@ -120,7 +120,7 @@ public abstract class EngineHost : IDisposable
     /// <summary>Frames whose Render phase ran.</summary>
     public int FramesDrawn { get; private set; }
 
-    /// <summary>The last frame run drew.</summary>
+    /// <summary>The last frame whose Render phase came drew (up to that phase in a frame: the frame before).</summary>
     public bool LastFrameDrawn { get; private set; }
 
     /// <summary>A draw was asked for and the next Render phase will run.</summary>
@@ -139,7 +139,6 @@ public abstract class EngineHost : IDisposable
     public void RunFrame(float unscaledDelta)
     {
         Clock.Advance(unscaledDelta);
-        LastFrameDrawn = false;
         for (var p = 0; p < _byPhase.Length; p++)
         {
             if (p == (int)FramePhase.Render && !BeginDraw()) continue;
@@ -156,10 +155,10 @@ public abstract class EngineHost : IDisposable
     {
         var now = Clock.RealtimeSinceStartup;
         var due = StillDrawInterval > 0 && now - _lastDrawAt >= StillDrawInterval;
-        if (!DrawEveryFrame && !_drawRequested && !due) return false;
+        LastFrameDrawn = DrawEveryFrame || _drawRequested || due;
+        if (!LastFrameDrawn) return false;
         _drawRequested = false;
         _lastDrawAt = now;
-        LastFrameDrawn = true;
         FramesDrawn++;
         return true;
     }

@@ -122,6 +122,20 @@ public sealed class QuietIdleTests : UiFixture
     }
 
     [Fact]
+    public void TargetMovedAwayUnderARestingPointer_GetsItsExit()
+    {
+        var probe = _button.SceneObject.AddComponent<PointerProbe>();
+        Pointers.Move(new Vector2(200, 200));
+        Host.Step(10);
+        Assert.Equal(["Enter"], probe.Events);
+        // Moved by code, not by a tween: the next drawn frame is when the resting pointer is checked again.
+        _button.SceneObject.RectTransform!.AnchoredPosition += new Vector2(300, 0);
+        Application.RequestDraw();
+        Host.Step(2);
+        Assert.Equal(["Enter", "Exit"], probe.Events);
+    }
+
+    [Fact]
     public void HidingAnObject_DrawsTheFrameItGoes()
     {
         _button.SceneObject.SetActive(false);

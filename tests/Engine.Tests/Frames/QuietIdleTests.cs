@@ -144,6 +144,13 @@ public sealed class QuietIdleTests : UiFixture
     }
 
     [Fact]
+    public void ColourSetFromCode_DrawsTheNextFrame()
+    {
+        _button.Color = Color.Red;
+        Assert.Equal(1, DrawnOver(10));
+    }
+
+    [Fact]
     public void RequestDraw_DrawsTheNextFrameOnly()
     {
         Application.RequestDraw();

@@ -21,7 +21,7 @@ public class WindowDrawBenchmarks
     {
         EngineLog.ConsoleEnabled = false;
         Application.TargetFrameRate = 0;
-        _host = RaylibHost.Open(new RaylibHostOptions { Title = "draw benchmark", Audio = false });
+        _host = RaylibHost.Open(new RaylibHostOptions { Title = "draw benchmark", Audio = false, DrawEveryFrame = true });
         UiRenderSystem.Install(_host);
         PlayScreenScene.Build(_host.Renderer);
         for (var i = 0; i < 5; i++) _host.RunFrame(1f / 60f);

@@ -79,7 +79,7 @@ public static class FramesMode
         var data = Directory.CreateTempSubdirectory("jt-frames-");
         try
         {
-            using var host = RaylibHost.Open(new RaylibHostOptions { Title = "frames", Audio = false, IgnoreOsMouse = true, FixedStep = 1f / 60f });
+            using var host = RaylibHost.Open(new RaylibHostOptions { Title = "frames", Audio = false, IgnoreOsMouse = true, FixedStep = 1f / 60f, DrawEveryFrame = true });
             Action frame;
             string what;
             switch (scene)

@@ -8,6 +8,7 @@ public static class Program
     {
         // "check": one quick game and shuffle without the harness, to see that the bench plays what it claims.
         // "frames": frame times of steady play in a real window; "frames-one" is one of its child processes.
+        // "idle": the program's CPU while left alone on its start page and on a still level.
         if (args.Length > 0 && args[0] == "frames")
         {
             FramesMode.Run();
@@ -16,6 +17,11 @@ public static class Program
         if (args.Length > 0 && args[0] == "memory")
         {
             MemoryMode.Run(args);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "idle")
+        {
+            IdleMode.Run();
             return;
         }
         if (args.Length > 0 && args[0] == "draw-stats")

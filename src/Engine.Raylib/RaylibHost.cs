@@ -74,7 +74,10 @@ public sealed class RaylibHost : EngineHost
     {
         options ??= new RaylibHostOptions();
         DisplayUnavailableException.ThrowIfNoDisplay();
-        var host = new RaylibHost { IgnoreOsMouse = options.IgnoreOsMouse, FixedStep = options.FixedStep };
+        var host = new RaylibHost
+        {
+            IgnoreOsMouse = options.IgnoreOsMouse, FixedStep = options.FixedStep, DrawEveryFrame = options.DrawEveryFrame,
+        };
         try
         {
             host.Initialize(options);
@@ -117,12 +120,16 @@ public sealed class RaylibHost : EngineHost
     /// <summary>
     /// Runs frames until the window is closed, the game quits, or <paramref name="maxFrames"/> frames have run
     /// (0: no limit); then sends pause and quit. <paramref name="screenshotPath"/>: a PNG of the last frame.
+    /// Unless <see cref="EngineHost.DrawEveryFrame"/> is on, a frame nothing asked to draw is not drawn: it still
+    /// runs at the target rate, sleeping out the rest of its time, and reads the window's events itself.
     /// </summary>
     public int Run(int maxFrames = 0, string? screenshotPath = null)
     {
         var shotTaken = false;
+        var pacer = new FramePacer();
         while (!Raylib.WindowShouldClose())
         {
+            var delta = pacer.BeginFrame();
             PollWindow();
             FeedInput();
             if (Application.TargetFrameRate != _fps) ApplyFrameRate();
@@ -134,17 +141,31 @@ public sealed class RaylibHost : EngineHost
                 Renderer.RequestScreenshot(screenshotPath);
                 shotTaken = true;
             }
+            // A screenshot shows the frame it was asked in, so that frame draws.
+            if (Renderer.ScreenshotRequested) RequestDraw();
             var presented = Renderer.FramesPresented;
-            RunFrame(FixedStep > 0f ? FixedStep : Raylib.GetFrameTime());
-            if (Renderer.FramesPresented == presented) Renderer.PresentEmpty();
-            RaiseFramePresented();
+            RunFrame(FixedStep > 0f ? FixedStep : delta);
+            if (LastFrameDrawn && Renderer.FramesPresented == presented) Renderer.PresentEmpty();
+            if (LastFrameDrawn) RaiseFramePresented();
             FramesRun++;
             if (QuitRequested || (maxFrames > 0 && FramesRun >= maxFrames)) break;
+            // A drawn frame waited for its slot and read the events in EndDrawing; a still one does both here.
+            if (!LastFrameDrawn)
+            {
+                pacer.WaitForSlot(StillFramePeriod());
+                Raylib.PollInputEvents();
+            }
         }
         if (screenshotPath != null && !shotTaken) Screenshot(screenshotPath);
-        EngineLog.Info($"Managed heap after {FramesRun} frames: {GC.GetTotalMemory(true) / 1048576.0:F1} MB live, {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} MB held.");
         Shutdown();
         return FramesRun;
+    }
+
+    // Seconds between still frames: the target rate; with none, fixed steps run flat out and real time keeps 60.
+    private double StillFramePeriod()
+    {
+        if (_fps > 0) return 1.0 / _fps;
+        return FixedStep > 0f ? 0 : 1.0 / 60;
     }
 
     /// <summary>Draws the current state again (no update) and saves it as a PNG.</summary>
@@ -165,6 +186,7 @@ public sealed class RaylibHost : EngineHost
 
     private void PollWindow()
     {
+        if (Raylib.IsWindowResized()) RequestDraw();
         var minimised = Raylib.IsWindowMinimized();
         if (minimised != _minimised)
         {

@@ -18,6 +18,11 @@ public sealed class RaylibHostOptions
     public bool IgnoreOsMouse { get; set; }
     /// <summary>See <see cref="RaylibHost.FixedStep"/>; 0: real frame times.</summary>
     public float FixedStep { get; set; }
+    /// <summary>
+    /// See <see cref="Engine.Hosting.EngineHost.DrawEveryFrame"/>. Off: a still picture is left standing (the
+    /// program's quiet idle); on: every frame draws, as benchmarks timing the drawing need.
+    /// </summary>
+    public bool DrawEveryFrame { get; set; } = true;
     /// <summary>See <see cref="RaylibHost.QuitOnSignals"/>.</summary>
     public bool QuitOnSignals { get; set; }
 }

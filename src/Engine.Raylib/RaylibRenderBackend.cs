@@ -41,6 +41,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
     /// <summary>Saves the picture of the next frame that ends (letterbox area, window pixels) as a PNG.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
+    /// <summary>A screenshot waits for the next drawn frame.</summary>
+    public bool ScreenshotRequested => _screenshotPath != null;
+
     /// <summary>After a requested screenshot: its path and whether it was written.</summary>
     public event Action<string, bool>? ScreenshotTaken;
 

@@ -57,6 +57,8 @@ public static class Program
                 FixedStep = script != null || options.Seed != null ? FixedStep : 0f,
                 // A kill or Ctrl+C saves the unfinished game as closing the window does.
                 QuitOnSignals = true,
+                // A still screen is not drawn again; steps still run, so --frames and scripts count the same.
+                DrawEveryFrame = false,
             });
         }
         catch (DisplayUnavailableException e)
@@ -92,6 +94,8 @@ public static class Program
         if (!textures.DeferLoads) return;
         textures.DeferLoads = false;
         textures.LoadPending();
+        // What drew blank until now has its pixels: show them even if nothing else moves.
+        host.RequestDraw();
     }
 
     private static int Refuse(string? error)

@@ -34,6 +34,18 @@ public sealed class AnimationState
     public event Action<TrackEntry>? End;
     public event Action<TrackEntry, AnimationEvent>? Event;
 
+    /// <summary>A track is still moving: an entry not at its end yet, one looping, or one queued after it.</summary>
+    public bool IsAnimating
+    {
+        get
+        {
+            if (TimeScale == 0f) return false;
+            for (var i = 0; i < _tracks.Count; i++)
+                if (_tracks[i] is { } t && t.TimeScale != 0f && (!t.IsComplete || t.Next != null)) return true;
+            return false;
+        }
+    }
+
     public TrackEntry? GetCurrent(int trackIndex) =>
         trackIndex >= 0 && trackIndex < _tracks.Count ? _tracks[trackIndex] : null;
 

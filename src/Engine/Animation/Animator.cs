@@ -60,6 +60,7 @@ public sealed class Animator : Component, IClipEventSink
         var clip = CurrentClip;
         if (clip is null) return;
         var dt = (UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * Speed;
+        if (_playhead.IsPlaying && dt > 0f) Application.RequestDraw();
         var finished = _playhead.Advance(dt, this);
         ShowChannels();
         if (finished && ReferenceEquals(CurrentClip, clip)) Listeners.Raise(Finished, this, clip);

@@ -101,6 +101,7 @@ public sealed class ClipPlayer : Component, IClipEventSink
         var clip = CurrentClip;
         if (clip is null) return;
         var dt = (UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime) * Speed;
+        if (_playhead.IsPlaying && dt > 0f) Application.RequestDraw();
         var finished = _playhead.Advance(dt, this);
         if (ReferenceEquals(CurrentClip, clip) && clip.Channels.Count > 0) SamplerFor(clip).Sample(Time);
         if (finished && ReferenceEquals(CurrentClip, clip)) Listeners.Raise(Finished, this, clip);

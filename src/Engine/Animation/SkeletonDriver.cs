@@ -29,6 +29,8 @@ internal sealed class SkeletonDriver
     {
         if (Freeze || Skeleton is null || State is null) return;
         var dt = UnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
+        // Asked before the update, so the frame a track reaches its end still draws its last pose.
+        if (State.IsAnimating && dt * TimeScale > 0f) Application.RequestDraw();
         State.Update(dt * TimeScale);
         Pose();
     }

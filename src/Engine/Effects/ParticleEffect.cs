@@ -129,6 +129,8 @@ public sealed partial class ParticleEffect : Component
     {
         if (IsPaused) return;
         var dt = UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
+        // Live particles move; the frame the last one dies still draws.
+        if (IsPlaying || ParticleCount > 0) Application.RequestDraw();
         Simulate(dt);
         if (_livePlanes > 0) NotifyCollisions();
         if (!IsPlaying) return;

@@ -104,12 +104,44 @@ public abstract class EngineHost : IDisposable
     public T RequireService<T>() where T : class =>
         GetService<T>() ?? throw new InvalidOperationException($"The host has no {typeof(T).Name}.");
 
+    /// <summary>
+    /// On (the default): every frame runs its Render phase. Off: a frame draws only when something asked for it with
+    /// <see cref="RequestDraw"/> since the last drawn frame, or when <see cref="StillDrawInterval"/> has passed; the
+    /// other phases run every frame either way, so time, routines and timers go on while the picture stands still.
+    /// </summary>
+    public bool DrawEveryFrame { get; set; } = true;
+
+    /// <summary>
+    /// Real seconds after which a still picture is drawn again anyway (0 or less: never), so a change no part of the
+    /// engine reports (a text set from a timer, say) still shows.
+    /// </summary>
+    public double StillDrawInterval { get; set; } = 1.0;
+
+    /// <summary>Frames whose Render phase ran.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>The last frame whose Render phase came drew (up to that phase in a frame: the frame before).</summary>
+    public bool LastFrameDrawn { get; private set; }
+
+    /// <summary>A draw was asked for and the next Render phase will run.</summary>
+    public bool DrawRequested => _drawRequested;
+
+    private bool _drawRequested = true;
+    private double _lastDrawAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// Something on screen changed or is about to: the next Render phase draws (this frame's, when asked before it).
+    /// Animating parts call it every frame they change the picture; input, resumed routines and fired calls do too.
+    /// </summary>
+    public void RequestDraw() => _drawRequested = true;
+
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     public void RunFrame(float unscaledDelta)
     {
         Clock.Advance(unscaledDelta);
         for (var p = 0; p < _byPhase.Length; p++)
         {
+            if (p == (int)FramePhase.Render && !BeginDraw()) continue;
             var list = _byPhase[p];
             for (var i = 0; i < list.Count; i++)
             {
@@ -119,15 +151,29 @@ public abstract class EngineHost : IDisposable
         }
     }
 
+    private bool BeginDraw()
+    {
+        var now = Clock.RealtimeSinceStartup;
+        var due = StillDrawInterval > 0 && now - _lastDrawAt >= StillDrawInterval;
+        LastFrameDrawn = DrawEveryFrame || _drawRequested || due;
+        if (!LastFrameDrawn) return false;
+        _drawRequested = false;
+        _lastDrawAt = now;
+        FramesDrawn++;
+        return true;
+    }
+
     public void NotifyPause(bool paused)
     {
         IsPaused = paused;
+        RequestDraw();
         Listeners.Raise(ApplicationPaused, paused);
     }
 
     public void NotifyFocus(bool focused)
     {
         HasFocus = focused;
+        RequestDraw();
         Listeners.Raise(ApplicationFocused, focused);
     }
 

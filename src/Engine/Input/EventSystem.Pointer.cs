@@ -68,6 +68,7 @@ public sealed partial class EventSystem
     {
         if (target != null && !EngineObject.Exists(target)) target = null;
         if (ReferenceEquals(data.PointerEnter, target)) return;
+        _host.RequestDraw();
         var old = data.HoveredList;
         _chain.Clear();
         for (var t = target?.Transform; t != null; t = t.Parent) _chain.Add(t.SceneObject);

@@ -170,10 +170,18 @@ public sealed partial class EventSystem : IFrameSystem
     {
         var data = Pointer(s.PointerId);
         data.SeenFrame = _frame;
+        var arrived = !data.HasPosition;
         data.Delta = data.HasPosition ? s.Position - data.Position : Vector2.Zero;
         data.Position = s.Position;
         data.HasPosition = true;
-        data.PointerCurrentRaycast = s.Present ? Raycast(s.Position) : default;
+        // A pointer arriving, pressing, releasing or moving can change what is shown (hover, pressed look, a drag).
+        var moved = arrived || s.Down || s.Up || data.Delta != Vector2.Zero;
+        // A pointer resting over a picture that stood still since the last frame hits what it hit then; a full
+        // raycast over every target each idle frame would cost more than the idle frame itself.
+        var still = !moved && !_host.DrawEveryFrame && !_host.LastFrameDrawn && !_host.DrawRequested;
+        if (moved) _host.RequestDraw();
+        if (!s.Present) data.PointerCurrentRaycast = default;
+        else if (!still) data.PointerCurrentRaycast = Raycast(s.Position);
         var target = data.PointerCurrentRaycast.Object;
 
         HandleEnterExit(data, s.Present ? target : null);

@@ -20,6 +20,7 @@ public sealed class InputState : IFrameSystem
     private Vector2 _pendingPosition;
     private bool _pendingPress, _pendingRelease, _pendingPointerHeld, _pendingInWindow = true;
     private float _pendingWheel;
+    private EngineHost? _host;
 
     public PointerState Pointer { get; private set; }
     public int FrameCount { get; private set; }
@@ -34,7 +35,7 @@ public sealed class InputState : IFrameSystem
     /// <summary>Registers the state in <paramref name="host"/> and runs <see cref="Advance"/> in its EarlyUpdate.</summary>
     public static InputState Install(EngineHost host)
     {
-        var input = new InputState();
+        var input = new InputState { _host = host };
         host.SetService(input);
         host.AddSystem(input, FramePhase.EarlyUpdate);
         return input;
@@ -84,7 +85,9 @@ public sealed class InputState : IFrameSystem
     /// <summary>Makes what arrived since the last call this frame's state.</summary>
     public void Advance()
     {
+        var previous = Pointer;
         Pointer = new PointerState(_pendingPosition, _pendingPress, _pendingRelease, _pendingPointerHeld, _pendingWheel, _pendingInWindow);
+        var changed = Pointer != previous || _pendingPress || _pendingRelease || _pendingWheel != 0f;
         _pendingPress = _pendingRelease = false;
         _pendingWheel = 0f;
         for (var i = 0; i < _keyCount; i++)
@@ -92,8 +95,11 @@ public sealed class InputState : IFrameSystem
             _down[i] = _pendingDown[i];
             _up[i] = _pendingUp[i];
             _held[i] = _pendingHeld[i];
+            changed |= _down[i] || _up[i];
             _pendingDown[i] = _pendingUp[i] = false;
         }
         FrameCount++;
+        // Input is the first thing that ends a still picture: this frame draws its answer.
+        if (changed) _host?.RequestDraw();
     }
 }

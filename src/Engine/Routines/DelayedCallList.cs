@@ -51,6 +51,7 @@ internal sealed class DelayedCallList(FrameClock clock)
             var d = _calls[i];
             if (d == null || d.QueuedFrame == frame || d.Due > now) continue;
             Remove(i);
+            EngineHost.Current?.RequestDraw();
             try { d.Action(); }
             catch (Exception e) { EngineLog.Exception(e); }
         }

@@ -149,6 +149,8 @@ public sealed class RoutineScheduler : IFrameSystem, IDisposable
     /// <summary>Runs the routine until it suspends or ends; nested routines run in the same step.</summary>
     private void Step(Routine r)
     {
+        // What a routine does when it resumes may show; the host draws that frame.
+        EngineHost.Current?.RequestDraw();
         r.InStep = true;
         r.LastStepFrame = _clock.FrameCount;
         try

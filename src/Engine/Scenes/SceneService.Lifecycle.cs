@@ -59,6 +59,8 @@ public sealed partial class SceneService
 
     internal void UpdateActive(SceneObject obj)
     {
+        // Objects appearing, going and starting change the picture without any animation to tell.
+        _host.RequestDraw();
         var parent = obj.Transform.Parent;
         SetHierarchyActive(obj, obj.ActiveSelf && (parent == null || parent.SceneObject.ActiveInHierarchy));
     }
@@ -239,6 +241,7 @@ public sealed partial class SceneService
                 continue;
             }
             c.Started = true;
+            _host.RequestDraw();
             Call(c, LifecycleHook.Start);
         }
         _startQueue.RemoveRange(w, _startQueue.Count - w);
@@ -269,6 +272,7 @@ public sealed partial class SceneService
             }
             _delayedDestroys.RemoveRange(w, _delayedDestroys.Count - w);
         }
+        if (_destroyQueue.Count > 0) _host.RequestDraw();
         // Destroys asked for by OnDestroy hooks join this same pass.
         for (var i = 0; i < _destroyQueue.Count; i++)
         {

@@ -180,6 +180,7 @@ public sealed partial class SceneService : IFrameSystem, IDisposable
             var load = _pendingLoads[i];
             if (load.RequestedFrame >= frame) { i++; continue; }
             _pendingLoads.RemoveAt(i);
+            _host.RequestDraw();
             load.Operation.Finish(LoadScene(load.Name, load.Mode));
         }
     }

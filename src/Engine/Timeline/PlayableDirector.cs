@@ -147,6 +147,7 @@ public sealed class PlayableDirector : Component
     protected override void Update()
     {
         if (State != PlayState.Playing || TimeUpdateMode == DirectorUpdateMode.Manual) return;
+        Application.RequestDraw();
         var dt = TimeUpdateMode == DirectorUpdateMode.UnscaledGameTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
         Time += dt;
         var duration = Duration;

@@ -56,13 +56,19 @@ public sealed partial class TweenManager : IFrameSystem, IDisposable
         if (clock.FrameCount == _lastFrame) return;
         _lastFrame = clock.FrameCount;
         Update(clock.DeltaTime, clock.UnscaledDeltaTime);
+        // A playing tween moves something on screen; a paused one does not.
+        if (PlayedLastUpdate) EngineHost.Current?.RequestDraw();
     }
+
+    /// <summary>The last <see cref="Update"/> advanced at least one playing tween.</summary>
+    public bool PlayedLastUpdate { get; private set; }
 
     /// <summary>Advances each top-level tween by the scaled or the real frame time, as its update mode says.</summary>
     public void Update(float deltaTime, float unscaledDeltaTime)
     {
         if (_updating) return;
         _updating = true;
+        PlayedLastUpdate = false;
         try
         {
             var count = _tweens.Count;
@@ -70,6 +76,7 @@ public sealed partial class TweenManager : IFrameSystem, IDisposable
             {
                 var tween = _tweens[i];
                 if (!tween.Active || tween.Parent != null) continue;
+                if (tween.IsPlaying) PlayedLastUpdate = true;
                 try { tween.Update(tween.Unscaled ? unscaledDeltaTime : deltaTime); }
                 catch (Exception e)
                 {

@@ -51,7 +51,12 @@ public abstract class Graphic : Component, IColorTarget, IAlphaTarget
     public event Action<Graphic>? ContentChanged;
 
     /// <summary>Tells listeners the graphic's content changed.</summary>
-    protected void SetVerticesDirty() => Diagnostics.Listeners.Raise(ContentChanged, this);
+    protected void SetVerticesDirty()
+    {
+        // A new colour, text, sprite or fill is a change on screen even when nothing animates it.
+        Application.RequestDraw();
+        Diagnostics.Listeners.Raise(ContentChanged, this);
+    }
 
     /// <summary>A hit at <paramref name="localPoint"/> (edges count).</summary>
     public virtual bool Raycast(Vector2 localPoint) => LocalRect.Contains(localPoint);

@@ -82,6 +82,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
     protected override void Update()
     {
         if (!IsFocused || EventSystem.Current is not { } es) return;
+        // A field being typed in stays live: what is typed shows in the frame it was typed.
+        Application.RequestDraw();
         var typed = es.TypedText;
         var input = InputState.Current;
         var text = _text;

@@ -63,6 +63,7 @@ public sealed class UiShine : Graphic
     protected override void Update()
     {
         if (!IsPlaying) return;
+        Application.RequestDraw();
         _time += UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
         if (_time < Duration) return;
         if (!Loop) IsPlaying = false;

@@ -52,4 +52,29 @@ public sealed class RaylibHostSteppingTests : IDisposable
             [(new Vector2(11, 22), false, 0.25), (new Vector2(11, 22), false, 0.5), (new Vector2(300, 400), true, 0.75), (new Vector2(300, 400), false, 1.0)],
             watch.Seen.Select(s => (s.Position, s.Down, s.Time)));
     }
+
+    [WindowFact]
+    public void StillWindow_RunsEveryFrame_ButDrawsOnlyTheFirst_TheInputOnes_AndTheShot()
+    {
+        using var display = XvfbDisplay.Acquire();
+        using var host = RaylibHost.Open(new RaylibHostOptions { Audio = false, IgnoreOsMouse = true, FixedStep = 1f / 60f, DrawEveryFrame = false });
+        Application.TargetFrameRate = 0;
+        host.StillDrawInterval = 0;
+        var drawn = new List<int>();
+        host.FrameStarting += frame =>
+        {
+            if (frame == 5) host.Input.PressKey(Platform.Key.Escape);
+            if (frame > 0 && host.LastFrameDrawn) drawn.Add(frame - 1);
+        };
+        var shot = Path.Combine(Path.GetTempPath(), $"still-window-{Guid.NewGuid():N}.png");
+        try
+        {
+            Assert.Equal(10, host.Run(maxFrames: 10, screenshotPath: shot));
+            if (host.LastFrameDrawn) drawn.Add(9);
+            Assert.Equal([0, 5, 9], drawn);
+            Assert.Equal(3, host.Renderer.FramesPresented);
+            Assert.True(File.Exists(shot));
+        }
+        finally { File.Delete(shot); }
+    }
 }

@@ -23,6 +23,20 @@ public class BoardSchedulerTests
     }
 
     [Fact]
+    public void DelayedCall_DrawsTheFrameItFiresIn_OnAHostThatLeavesStillPicturesStanding()
+    {
+        using var host = new HeadlessHost { DrawEveryFrame = false, StillDrawInterval = 0 };
+        var scheduler = BoardScheduler.Current;
+        host.Step(2);
+        scheduler.Delay(0.45f, () => { });
+        var drawn = host.FramesDrawn;
+        host.Step(26); // 0.43 s
+        Assert.Equal(drawn, host.FramesDrawn);
+        host.Step(2);
+        Assert.Equal(drawn + 1, host.FramesDrawn);
+    }
+
+    [Fact]
     public void Routine_RunsItsFirstStepAtOnce_ThenWaitsWhatItYields_AndCanStopItself()
     {
         using var host = new HeadlessHost();

@@ -89,6 +89,8 @@ public sealed class BoardScheduler : IFrameSystem, IBoardScheduler
             w.Wait -= seconds;
             if (w.Wait <= 0f) _dueIds.Add(w.Id);
         }
+        // A board call or step that comes due may change what is shown, as an engine routine may.
+        if (_dueIds.Count > 0) EngineHost.Current?.RequestDraw();
         foreach (var id in _dueIds)
         {
             var at = IndexOf(id);

@@ -15,6 +15,8 @@ public sealed partial class ClipAnimation
         var frame = ChosenFrame(data);
         if (frame == PreFrameID_ && !ForceUpdateMesh_) return;
         PreFrameID_ = frame;
+        // A new frame of the clip is a change on screen.
+        Application.RequestDraw();
         for (var i = 0; i < _submeshes.Count; i++) _submeshes[i].Clear();
         _materialIndexBuffer.Clear();
         var n = frame < 0 ? 0 : data.GetFrameSpriteCount(frame);

@@ -34,33 +34,26 @@ internal sealed partial class XvfbDisplay : IDisposable
     {
         if (HasDisplay) return new XvfbDisplay(null, Environment.GetEnvironmentVariable("DISPLAY") ?? "wayland");
         var xvfb = FindXvfb() ?? throw new InvalidOperationException("Xvfb is not installed.");
-        for (var n = 90; n < 190; n++)
+        // Xvfb picks a free display number itself and writes it once it accepts connections: choosing one here
+        // raced other servers starting at the same time (the other test assembly, say) for the same number.
+        var psi = new ProcessStartInfo(xvfb)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var psi = new ProcessStartInfo(xvfb)
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x1400x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-            var server = Process.Start(psi)!;
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            // The server is ready when its socket appears; it exits at once when the number was taken meanwhile.
-            var deadline = Environment.TickCount64 + 15000;
-            while (!File.Exists($"/tmp/.X11-unix/X{n}") && !server.HasExited && Environment.TickCount64 < deadline)
-                Thread.Sleep(20);
-            if (server.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                Kill(server);
-                continue;
-            }
-            SetDisplay($":{n}");
-            return new XvfbDisplay(server, $":{n}");
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1400x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        var server = Process.Start(psi)!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, out var n))
+        {
+            Kill(server);
+            throw new InvalidOperationException("Xvfb did not start.");
         }
-        throw new InvalidOperationException("No free X display number for Xvfb.");
+        SetDisplay($":{n}");
+        return new XvfbDisplay(server, $":{n}");
     }
 
     private static void SetDisplay(string? value)

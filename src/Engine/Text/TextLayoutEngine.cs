@@ -21,7 +21,7 @@ internal static class TextLayoutEngine
             var min = MathF.Min(MathF.Max(style.MinFontSize, 1f), size);
             while (true)
             {
-                BreakLines(layout, chain, size, wrap ? box.X : float.PositiveInfinity);
+                BreakLines(layout, chain, size, wrap ? box.X : float.PositiveInfinity, style.BalanceLines);
                 if (Fits(layout, chain, style, size, box)) break;
                 if (size <= min)
                 {
@@ -33,7 +33,7 @@ internal static class TextLayoutEngine
         }
         else
         {
-            BreakLines(layout, chain, size, wrap ? box.X : float.PositiveInfinity);
+            BreakLines(layout, chain, size, wrap ? box.X : float.PositiveInfinity, style.BalanceLines);
             if (style.Overflow is TextOverflow.Truncate or TextOverflow.Ellipsis)
                 Cut(layout, chain, style, size, box, style.Overflow == TextOverflow.Ellipsis);
         }
@@ -63,6 +63,32 @@ internal static class TextLayoutEngine
 
     private static float SpriteHeight(FontChain chain, float size) =>
         (chain.Primary.Metrics.Ascent + chain.Primary.Metrics.Descent) * size;
+
+    // Balancing searches the narrowest width that breaks into no more lines than the full width does; it runs
+    // only when the layout is redone, not every frame.
+    private static void BreakLines(TextLayout layout, FontChain chain, float size, float maxWidth, bool balance)
+    {
+        BreakLines(layout, chain, size, maxWidth);
+        var count = layout.LineRanges.Count;
+        if (!balance || count < 2 || !float.IsFinite(maxWidth)) return;
+        var lo = 0f;
+        var hi = maxWidth;
+        for (var step = 0; step < 12 && hi - lo > 0.5f; step++)
+        {
+            var mid = (lo + hi) * 0.5f;
+            BreakLines(layout, chain, size, mid);
+            if (layout.LineRanges.Count <= count && Widest(layout) <= mid + Epsilon) hi = mid;
+            else lo = mid;
+        }
+        BreakLines(layout, chain, size, hi);
+    }
+
+    private static float Widest(TextLayout layout)
+    {
+        var widest = 0f;
+        foreach (var l in layout.LineRanges) widest = MathF.Max(widest, l.Width);
+        return widest;
+    }
 
     private static void BreakLines(TextLayout layout, FontChain chain, float size, float maxWidth)
     {

@@ -14,4 +14,9 @@ public record struct TextStyle()
     public float MinFontSize { get; set; } = 8f;
     /// <summary>Reads "&lt;sprite=N&gt;" and "&lt;color=#RRGGBB&gt;"; other tags are removed. Off: every character is text.</summary>
     public bool RichText { get; set; } = true;
+    /// <summary>
+    /// A wrapped text takes the narrowest width that keeps its line count, so its lines come out even and no lone
+    /// word is left on the last one.
+    /// </summary>
+    public bool BalanceLines { get; set; }
 }

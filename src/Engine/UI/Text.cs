@@ -81,6 +81,13 @@ public sealed class Text : Graphic, ILayoutElement
         set => _style.Wrap = value;
     }
 
+    /// <summary>Wrapped lines come out even: no lone word on the last line (<see cref="TextStyle.BalanceLines"/>).</summary>
+    public bool BalanceLines
+    {
+        get => _style.BalanceLines;
+        set => _style.BalanceLines = value;
+    }
+
     public TextOverflow Overflow
     {
         get => _style.Overflow;

@@ -198,6 +198,8 @@ public partial class UI_GameComplete
         SetText(Text_DailyScoreValue, data.Score.ToString(CultureInfo.InvariantCulture));
         SetText(Text_DailyDate, daily.CurPlayDate.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture));
         Show(Text_Continue, true);
+        Show(Text_Level, false);
+        SetVictoryTitle(data.BeatRate / 100f);
         daily.AddCompleteDay(daily.CurPlayDate);
         _isLock = false;
     }

@@ -43,6 +43,10 @@ public static class UI_GameCompleteTemplate
         window.Btn_Level = Button("Btn_Level", level.Transform, new Vector2(440f, 120f), Vector2.Zero, null);
         window.Text_Level = Label("Text_Level", window.Btn_Level.Transform, "{0}", 40, Vector2.Zero, new Vector2(420f, 110f), Ink);
         window.Text_Level.RaycastTarget = false;
+        // A daily game has no next level: the same button reads "Continue" and leads back to where it came from.
+        window.Text_Continue = Caption("Text_Continue", window.Btn_Level.Transform, ContinueTerm, 40, Vector2.Zero, new Vector2(420f, 110f), Ink);
+        window.Text_Continue.RaycastTarget = false;
+        window.Text_Continue.SceneObject.SetActive(false);
         var back = Group("Result_Back", card, new Vector2(560f, 120f), new Vector2(0f, -450f));
         window.Result_Back = back;
         window.Btn_Back = Button("Btn_Back", back.Transform, new Vector2(360f, 100f), Vector2.Zero, BackTerm, primary: false);
@@ -89,8 +93,7 @@ public static class UI_GameCompleteTemplate
         var t = daily.Transform;
         Caption("Text_Daily", t, DailyTerm, 34, new Vector2(0f, 100f), new Vector2(400f, 50f));
         window.Text_DailyScoreValue = Label("Text_DailyScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Amber);
-        window.Text_DailyDate = Label("Text_DailyDate", t, string.Empty, 34, new Vector2(0f, -40f), new Vector2(400f, 50f));
-        window.Text_Continue = Caption("Text_Continue", t, ContinueTerm, 30, new Vector2(0f, -100f), new Vector2(560f, 50f));
+        window.Text_DailyDate = Label("Text_DailyDate", t, string.Empty, 34, new Vector2(0f, -50f), new Vector2(400f, 50f));
     }
 
     private static void BuildTour(UI_GameComplete window, Transform card)

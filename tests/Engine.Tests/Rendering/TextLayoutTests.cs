@@ -46,6 +46,16 @@ public sealed class TextLayoutTests : IDisposable
     public void Wrap_BreaksLinesToTheBoxWidth(string text, float width, string[] expected) =>
         Assert.Equal(expected, Lines(Lay(text, width)));
 
+    [Theory]
+    [InlineData("Use a Shuffle to keep playing.", 250, new[] { "Use a Shuffle to", "keep playing." })] // no lone "playing."
+    [InlineData("one two three four five six", 200, new[] { "one two three", "four five six" })]
+    [InlineData("中文字体测", 80, new[] { "中文字", "体测" })]
+    [InlineData("one two", 200, new[] { "one two" })]                  // one line stays as it is
+    [InlineData("ab cd\nef", 200, new[] { "ab cd", "ef" })]          // a hard break is kept, nothing wraps
+    [InlineData("abcdefghij", 40, new[] { "abcd", "efgh", "ij" })]      // a long word still breaks at the box
+    public void BalanceLines_KeepsTheLineCount_AtTheNarrowestWidth(string text, float width, string[] expected) =>
+        Assert.Equal(expected, Lines(Lay(text, width, 0, new TextStyle { FontSize = 20, BalanceLines = true })));
+
     [Fact]
     public void NoWrap_KeepsOneLinePastTheBox()
     {

@@ -47,6 +47,20 @@ public sealed class FailWindowTests : IClassFixture<EndWindowFixture>
     }
 
     [Fact]
+    public void PropCount_SitsInsideTheShuffleIcon()
+    {
+        var window = OpenFailed(3);
+        var badge = (Engine.RectTransform)window.Text_Shuffle_Value!.Transform.Parent!;
+        var icon = (Engine.RectTransform)badge.Parent!;
+        var half = icon.SizeDelta / 2;
+        var reach = System.Numerics.Vector2.Abs(badge.AnchoredPosition) + badge.SizeDelta / 2;
+
+        Assert.Equal("Icon", icon.SceneObject.Name);
+        Assert.True(reach.X <= half.X && reach.Y <= half.Y, $"the badge reaches {reach}, the icon only {half}");
+        Assert.True(window.Text_Shuffle_Value.RectTransform!.SizeDelta.X <= badge.SizeDelta.X);
+    }
+
+    [Fact]
     public void OneShuffleProp_ShufflesAndRevives_LeavingNoProp()
     {
         var play = _f.Control.PlayData!;

@@ -184,6 +184,43 @@ public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
         Assert.False(_f.Play.SceneObject.ActiveSelf);
     }
 
+    private static List<Engine.UI.Text> ShownTexts(Engine.Transform t, List<Engine.UI.Text>? found = null)
+    {
+        found ??= [];
+        if (!t.SceneObject.ActiveInHierarchy) return found;
+        if (t.SceneObject.GetComponent<Engine.UI.Text>() is { } text) found.Add(text);
+        for (var i = 0; i < t.ChildCount; i++) ShownTexts(t.GetChild(i), found);
+        return found;
+    }
+
+    [Theory]
+    [InlineData(95f, 0)]
+    [InlineData(30f, 5)]
+    public void DailyChallenge_HasATitle_AContinueButton_AndNoUnfilledText(float beatRate, int titleEntry)
+    {
+        var config = GameManager.Instance.mGlobalGameConfig_!.mCommonConfig_!;
+        var titles = config.mNormalLevelVictoryTitleConfig_;
+        config.mNormalLevelVictoryTitleConfig_ = [.. Enumerable.Range(0, 6).Select(i => new GameTextKeyData { mKey_ = "Title_" + i })];
+        try
+        {
+            DailyChallengeManager.Instance.CurPlayDate = new DateTime(2026, 12, 20);
+            var window = Open(Won(5, GameMode.Dc, beatRate));
+
+            var shown = ShownTexts(window.Transform);
+            Assert.Equal("Title_" + titleEntry, window.Text_Victory!.text);
+            Assert.DoesNotContain(shown, t => string.IsNullOrWhiteSpace(t.text) || t.text.Contains('{'));
+            Assert.Contains(window.Text_Continue!, shown);
+            Assert.Same(window.Btn_Level!.Transform, window.Text_Continue!.Transform.Parent);
+            Assert.DoesNotContain(window.Text_Level!, shown);
+            Assert.DoesNotContain(window.Text_ReachLevel!, shown);
+            Assert.Equal("2026/12/20", window.Text_DailyDate!.text);
+        }
+        finally
+        {
+            config.mNormalLevelVictoryTitleConfig_ = titles;
+        }
+    }
+
     [Theory]
     [InlineData(8, false, false, 1, true)]
     [InlineData(51, false, false, 1, true)]

@@ -81,12 +81,12 @@ public static class TilePainter
         var bmp = NewBitmap(PartW, PartH);
         using var c = new SKCanvas(bmp);
         var r = SKRect.Create(Margin - 2, Margin - 2, FaceW + DepthX + 4, FaceH + DepthY + 4);
-        using (var g = Stroke(glow, 9))
+        using (var g = Stroke(glow, TileHighlight.HintGlowWidth))
         {
-            g.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3.5f);
+            g.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, TileHighlight.HintGlowWidth / 2.5f);
             c.DrawRoundRect(Rounded(r, Radius + 2), g);
         }
-        using var l = Stroke(line, 3.5f);
+        using var l = Stroke(line, TileHighlight.HintLineWidth);
         c.DrawRoundRect(Rounded(r, Radius + 2), l);
         return bmp;
     }

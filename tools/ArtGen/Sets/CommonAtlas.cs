@@ -134,8 +134,7 @@ public static class CommonAtlas
         var bmp = NewBitmap(PartW, PartH);
         using var c = new SKCanvas(bmp);
         var r = SKRect.Create(Margin, Margin, FaceW, FaceH);
-        using (var tint = Fill(Hex(0x7DE0A8, 70))) c.DrawRoundRect(Rounded(r), tint);
-        using var line = Stroke(Hex(0x2FC77A), 5);
+        using var line = Stroke(TileHighlight.SelectLine, TileHighlight.SelectLineWidth);
         r.Inflate(-1.5f, -1.5f);
         c.DrawRoundRect(Rounded(r, Radius - 1), line);
         return bmp;

@@ -29,7 +29,7 @@ public static class ThemeAtlas
             new("block_front", TilePainter.Front(s), pivot),
             new("block_back", TilePainter.Back(s), pivot),
             new("block_shadow", TilePainter.Shadow(new SKColor(0, 0, 0, 175)), pivot),
-            new("block_hint", TilePainter.Hint(Hex(0xFFE36B, 230), Hex(0xFFF6C2)), pivot),
+            new("block_hint", TilePainter.Hint(TileHighlight.HintGlow, TileHighlight.HintLine), pivot),
         };
         if (theme.HoldsSharedParts)
         {

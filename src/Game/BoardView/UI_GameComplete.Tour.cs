@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 using Engine.Tweening;
 using Game.Board.Model;
 using Game.Menus;
@@ -12,18 +13,43 @@ namespace Game.BoardView;
 public partial class UI_GameComplete
 {
     public const float CollectMarkerScale = 0.625f;
+    public const string TourVictoryTerm = "Complete_TourVictory", TourClearedTerm = "Complete_TourCleared";
+    public const int GroupCardCount = 9;
+    public const float GroupCardScale = 0.8f, GroupRowWidth = 600f;
+
+    private TravelTargetProgress _tourProgress;
+    private bool _hasTourTarget;
+
+    // The reward step is due when the stretch to a real target is done; with no season there is none.
+    private bool IsTourRewardDue => _hasTourTarget && _tourProgress.IsReached;
 
     private void InitTourActivityLevelUI()
     {
         var travel = Travel;
         Result_Tour?.SetActive(true);
-        Result_Reward?.SetActive(true);
         Result_Level?.SetActive(!travel.IsMaxLv);
         Result_Back?.SetActive(false);
+        SetText(Text_Victory, Translate(TourVictoryTerm));
+        SetText(Text_Level, Format(Translate(LevelTerm), (_mGameData?.Level ?? 0) + 1));
+        // The box-of-ten line belongs to normal levels.
+        Show(Text_ReachLevel, false);
         var group = ShowTargetGroup();
+        Show(Text_Next, true);
+        var hard = GameManager.Instance.TravelIsHardLevel(travel.MaxUnlockLvIndex);
+        level_Hard?.SetActive(hard);
+        Show(Text_levelHard, hard);
 
+        // Read once: without a season every read logs that there is no target.
         var levelIndex = travel.CurLvIndex;
-        var progress = travel.GetNextTargetProgress(levelIndex);
+        var progress = _tourProgress = travel.GetNextTargetProgress(levelIndex);
+        _hasTourTarget = progress.Needed > 0f;
+        if (!_hasTourTarget)
+        {
+            ShowLevelClearedOnly(levelIndex);
+            return;
+        }
+
+        Result_Reward?.SetActive(true);
         Show(Reward_TourItem, false);
         Show(Reward_TourCollect, false);
         Show(Reward_TourCollect_Sp, false);
@@ -52,10 +78,21 @@ public partial class UI_GameComplete
         Show(Reward_Slider, false);
         Show(Reward_Slider_1, true);
         PlayBar(Reward_Slider_1, progress.Needed, progress.Done - 1f, progress.Done, TryShowTourReward);
-        Show(Text_Next, true);
-        var hard = GameManager.Instance.TravelIsHardLevel(travel.MaxUnlockLvIndex);
-        level_Hard?.SetActive(hard);
-        Show(Text_levelHard, hard);
+    }
+
+    // No target ahead (no season, or its last target handed out): the cleared level and the way on, no reward row.
+    private void ShowLevelClearedOnly(int levelIndex)
+    {
+        Result_Reward?.SetActive(false);
+        Show(Text_TourLevel_2, false);
+        Show(Text_TourLevel_1, true);
+        SetText(Text_TourLevel_1, Format(Translate(TourClearedTerm), levelIndex));
+        for (var i = 0; i < Text_TagetEvaluate.Length; i++)
+        {
+            Show(Text_TagetEvaluate[i], false);
+            Show(Text_TagetEvaluate_Reward[i], false);
+        }
+        if (Result_Level is { ActiveSelf: false }) Result_Back?.SetActive(true);
     }
 
     // The group that shows the level's target; its index (0..2), or -1 when none fits.
@@ -71,12 +108,38 @@ public partial class UI_GameComplete
         Zo_TourTaget_1?.SetActive(index == 0);
         Zo_TourTaget_2?.SetActive(index == 1);
         Zo_TourTaget_3?.SetActive(index == 2);
-        if (info is not null)
-        {
-            Zo_TagetItem?.UpdateCard(info.FaceImg);
-            Zo_TagetItem_2?.UpdateCard(info.FaceImg);
-        }
+        if (info is null) return index;
+        var picture = LevelTargetInfoView.CardPicture(info);
+        ShowCard(Zo_TagetItem, picture);
+        ShowCard(Zo_TagetItem_2, picture);
+        if (grouped) LayOutGroupCards(info.GroupImgList);
         return index;
+    }
+
+    // As on the play screen's task panel: no picture at all draws nothing rather than a blank plate.
+    private static void ShowCard(CardView? card, (Sprite? Face, Sprite? Background) picture)
+    {
+        if (card == null) return;
+        card.UpdateCard(picture);
+        card.bgImage?.SceneObject.SetActive(picture.Background is not null);
+    }
+
+    private void LayOutGroupCards(List<(Sprite?, Sprite?)> pictures)
+    {
+        var cards = Zo_TagetGroupItems;
+        var shown = Math.Min(pictures.Count, cards.Length);
+        // A few faces get big cards; nine still fit the row.
+        var width = (cards[0]?.SceneObject.RectTransform?.SizeDelta.X ?? 136.8f) + 8f;
+        var scale = Math.Min(GroupCardScale, GroupRowWidth / (Math.Max(shown, 1) * width));
+        for (var i = 0; i < cards.Length; i++)
+        {
+            if (cards[i] is not { } card) continue;
+            card.SceneObject.SetActive(i < shown);
+            if (i >= shown) continue;
+            ShowCard(card, pictures[i]);
+            card.Transform.LocalScale = new Vector3(scale);
+            card.Transform.LocalPosition = new Vector3((i - (shown - 1) / 2f) * width * scale, 0f, 0f);
+        }
     }
 
     private void ShowNextCollectionIcon(int levelIndex)

@@ -59,6 +59,7 @@ public partial class UI_GameComplete : UI_WindowBase
     public Image? Reward_TourCollect, Reward_TourCollect_Sp;
     public SceneObject? Zo_TourTaget_1, Zo_TourTaget_2, Zo_TourTaget_3;
     public CardView? Zo_TagetItem, Zo_TagetItem_2;
+    public CardView?[] Zo_TagetGroupItems = new CardView?[GroupCardCount];
     public UiText?[] Text_TagetEvaluate = new UiText?[3];
     public UiText?[] Text_TagetEvaluate_Reward = new UiText?[3];
     public SceneObject? VictoryTitle;
@@ -231,7 +232,7 @@ public partial class UI_GameComplete : UI_WindowBase
         var level = _mGameData?.Level ?? 0;
         var pending = Mode switch
         {
-            GameMode.Journey => Travel.GetNextTargetProgress(Travel.CurLvIndex).IsReached,
+            GameMode.Journey => IsTourRewardDue,
             GameMode.Normal => GetNextRewardBoxLv(level) == level,
             _ => false,
         };

@@ -107,9 +107,12 @@ public static class UI_GameCompleteTemplate
         var back = Group("Zo_TourTaget_2", t, new Vector2(140f, 170f), new Vector2(0f, 60f));
         window.Zo_TagetItem_2 = TileCard("Zo_TagetItem_2", back.Transform);
         window.Zo_TourTaget_2 = back;
-        var group = Group("Zo_TourTaget_3", t, new Vector2(300f, 170f), new Vector2(0f, 60f));
-        TileCard("Item_0", group.Transform).Transform.LocalPosition = new Vector3(-75f, 0f, 0f);
-        TileCard("Item_1", group.Transform).Transform.LocalPosition = new Vector3(75f, 0f, 0f);
+        // A suit task names up to nine faces: small cards in one row, placed when the window knows how many.
+        var group = Group("Zo_TourTaget_3", t, new Vector2(600f, 170f), new Vector2(0f, 60f));
+        for (var i = 0; i < window.Zo_TagetGroupItems.Length; i++)
+        {
+            window.Zo_TagetGroupItems[i] = TileCard("Item_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), group.Transform);
+        }
         window.Zo_TourTaget_3 = group;
         for (var i = 0; i < 3; i++)
         {
@@ -119,7 +122,8 @@ public static class UI_GameCompleteTemplate
         }
         window.Text_TourLevel_1 = Label("Text_TourLevel_1", t, "{0} {1}", 30, new Vector2(0f, -100f), new Vector2(560f, 44f));
         window.Text_TourLevel_2 = Label("Text_TourLevel_2", t, "{0} {1}", 30, new Vector2(0f, -100f), new Vector2(560f, 44f));
-        window.Text_Next = Caption("Text_Next", t, NextTerm, 30, new Vector2(0f, -140f), new Vector2(560f, 44f));
+        // Heads the next-level button, below the hard-level marker.
+        window.Text_Next = Caption("Text_Next", t, NextTerm, 30, new Vector2(0f, -462f), new Vector2(560f, 44f));
     }
 
     private static void BuildReward(UI_GameComplete window, Transform card)

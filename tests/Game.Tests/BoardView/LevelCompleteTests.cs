@@ -11,7 +11,7 @@ using Game.Travel;
 namespace Game.Tests.BoardView;
 
 /// <summary>The level-complete window in every mode, opened as the play screen opens it after a win.</summary>
-public sealed class LevelCompleteTests : IClassFixture<EndWindowFixture>
+public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
 {
     private readonly EndWindowFixture _f;
 

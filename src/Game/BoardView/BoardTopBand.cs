@@ -18,9 +18,12 @@ public static class BoardTopBand
     /// <summary>Where the tiles may start: below the combo band.</summary>
     public static float BoardAreaTop(GameMode mode) => ComboBandTop(mode) + ComboBandHeight;
 
-    /// <summary>What the board's fit keeps clear at the top of the grid area, which starts below the header.</summary>
-    public static float GridTopReserve(GameMode mode) =>
-        BoardAreaTop(mode) - UI_GamePlayTemplate.HeaderHeight - UI_GamePlayTemplate.GridInset;
+    /// <summary>
+    /// What the board's fit keeps clear at the top of the grid area, whose content starts <paramref name="contentTop"/>
+    /// from the screen top (below the header, or below a journey's task panel, over which the combo then shows).
+    /// </summary>
+    public static float GridTopReserve(GameMode mode, float contentTop = UI_GamePlayTemplate.HeaderHeight) =>
+        MathF.Max(0f, BoardAreaTop(mode) - contentTop - UI_GamePlayTemplate.GridInset);
 
     /// <summary>The combo display's anchored height on the play screen (centre-anchored, y up).</summary>
     public static float ComboAnchoredY(GameMode mode) =>

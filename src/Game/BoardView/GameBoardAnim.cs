@@ -114,10 +114,10 @@ public class GameBoardAnim : Component
         _skipButtonClickAction?.Invoke();
     }
 
-    /// <summary>Scales and places the grid so its tiles fit the content area, at most <paramref name="maxScale"/> times.</summary>
     /// <summary>Reference pixels at the top of the grid area that the fitted board leaves clear.</summary>
     public float TopReserve { get; set; }
 
+    /// <summary>Scales and places the grid so its tiles fit the content area, at most <paramref name="maxScale"/> times.</summary>
     public void TryUpdateGridZoomAndPosition(Vector2 gridCenter, BoardBounds bounds, bool isAnim, float maxScale)
     {
         if (gridRT is null) return;

@@ -145,7 +145,6 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
         GridTransform?.SetSizeWithCurrentAnchors(RectAxis.Horizontal, _bounds.Width);
         GridTransform?.SetSizeWithCurrentAnchors(RectAxis.Vertical, _bounds.Height);
         SyncTouchPath();
-        if (_gameBoardAnim is not null) _gameBoardAnim.TopReserve = BoardTopBand.GridTopReserve(playData.GameMode);
         UpdateGridZoomAndPosition(false);
         _gameBoardAnim?.RefreshData(playData, GridView, CellViews);
         UpdateCardIndex();
@@ -194,8 +193,15 @@ public partial class PlayBoardView : Component, IPlayBoardView, IPointerDownHand
 
     public int CheckLeftOrRightExist(BlockView view) => _tiles.CheckLeftOrRightExist(view);
 
-    public void UpdateGridZoomAndPosition(bool isAnim) =>
-        _gameBoardAnim?.TryUpdateGridZoomAndPosition(GridCenter, _bounds, isAnim, MaxGridScale);
+    /// <summary>Where the board's area starts from the screen top: below the header, or below a task panel that is up.</summary>
+    public float ContentTop { get; set; } = UI_GamePlayTemplate.HeaderHeight;
+
+    public void UpdateGridZoomAndPosition(bool isAnim)
+    {
+        if (_gameBoardAnim is null) return;
+        if (PlayData is { } data) _gameBoardAnim.TopReserve = BoardTopBand.GridTopReserve(data.GameMode, ContentTop);
+        _gameBoardAnim.TryUpdateGridZoomAndPosition(GridCenter, _bounds, isAnim, MaxGridScale);
+    }
 
     private void UpdateCardIndex() => GameBoardAnim.UpdateCardIndex(CellViews);
 

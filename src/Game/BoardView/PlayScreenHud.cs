@@ -145,7 +145,9 @@ public sealed class PlayScreenHud
         if (_window.levelInfoView is { IsShown: true }) top += UI_GamePlayTypesInfoView.PanelSize.Y;
         if (content.OffsetMax.Y == -top) return;
         content.OffsetMax = new Vector2(0f, -top);
-        _window.GameBoardView?.UpdateGridZoomAndPosition(false);
+        if (_window.GameBoardView is not { } board) return;
+        board.ContentTop = top;
+        board.UpdateGridZoomAndPosition(false);
     }
 
     public void StopComboAnim() => _window.ComboEff?.StopComboAnimation();

@@ -114,4 +114,20 @@ public sealed class BoardTopBandTests : IDisposable
 
         Assert.True(seen, "the combo never showed");
     }
+
+    [Fact]
+    public void JourneyTaskPanel_TakesTheComboBand_SoTheBoardKeepsNoSecondBandBelowIt()
+    {
+        Assert.True(Game.Desktop.DesktopOptions.TryParse(["--level", "journey:3", "--data-dir", "unused"], out var options, out var error), error);
+        Game.Desktop.DesktopLaunch.OpenWhenReady(_f.StartUp, options, null);
+        _f.Until(() => _f.Play is { } p && p.playControl?.PlayData is not null && p.GameBoardView!.CanTouch()
+                       && _f.Ui.GetWindow<UI_InGameTaskShow>() is null, "a journey game on the board");
+        var play = _f.Play!;
+        Assert.True(play.levelInfoView is { IsShown: true }, "a task with targets shows its panel");
+
+        // The combo shows over the panel while it is up, so the fit reserves nothing more under it.
+        Assert.Equal(0f, play.GameBoardView!.BoardAnim!.TopReserve);
+        var panel = ScreenBox(play.levelInfoView!.SceneObject.RectTransform!);
+        Assert.All(TileBoxes(), tile => Assert.False(Overlap(panel, tile), "a tile lies under the task panel"));
+    }
 }

@@ -66,7 +66,11 @@ public sealed class TileFace
 
         if (tile.IsUnlockType())
         {
-            faceView.SetSingleSprite(_travelManager?.GetTravelTileFaceSprite());
+            // Without a season's collect-tile picture the tile shows the lock its task panel shows, never a blank plate.
+            if (_travelManager?.GetTravelTileFaceSprite() is { } travelFace) faceView.SetSingleSprite(travelFace);
+            else
+                faceView.SetSplitSprites(ResourceManager.GetSpriteFromSpriteAtlas(BlockViewTemplate.CommonAtlas, LevelTargetInfoView.UnlockPicture),
+                    _themeManager?.GetTileSprite(_selectTileId, "block_front") ?? ThemeManager.GetChosenTileSprite("block_front"));
             return;
         }
         if (tile.IsFireCard)

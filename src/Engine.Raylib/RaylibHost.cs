@@ -93,17 +93,25 @@ public sealed class RaylibHost : EngineHost
 
     private void Initialize(RaylibHostOptions options)
     {
+        // The font lookup (fontconfig's tools, font files) needs no window: it runs while the window and its GL
+        // context open, which is most of the host's start.
+        var fonts = Task.Run(() => FontLocator.Build(options.Fonts));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
-        if (!Raylib.IsWindowReady()) throw new DisplayUnavailableException("The window could not be opened (no usable OpenGL display).");
+        if (!Raylib.IsWindowReady())
+        {
+            try { fonts.Wait(); }
+            catch (AggregateException) { /* the window's failure is the one to report */ }
+            throw new DisplayUnavailableException("The window could not be opened (no usable OpenGL display).");
+        }
         _windowOpen = true;
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
         ApplyFrameRate();
 
-        Fonts = FontLocator.Build(options.Fonts);
+        Fonts = fonts.GetAwaiter().GetResult();
         Renderer = new RaylibRenderBackend(Fonts);
         Pipeline = RenderPipeline.Install(this, Renderer);
         Pipeline.ReferenceSize = options.ReferenceSize;

@@ -47,6 +47,22 @@ public sealed class RaylibWindowTests : IDisposable
         }
     }
 
+    private const string DejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+
+    [WindowFact(DejaVu)]
+    public void Open_HandsOverTheFontChainLookedUpWhileTheWindowOpened_FinishedAndLogged()
+    {
+        using var display = XvfbDisplay.Acquire();
+        var fonts = new FontSettings { UseSystemFonts = false };
+        fonts.FontFiles.Add(DejaVu);
+        using var host = RaylibHost.Open(new RaylibHostOptions { Audio = false, Fonts = fonts });
+
+        // The lookup ran on a worker; what the renderer draws with is its finished answer, its log line already written.
+        Assert.Equal(DejaVu, Assert.Single(host.Fonts.Faces).Path);
+        Assert.Same(host.Fonts, host.Renderer.Fonts);
+        Assert.Contains(_log.Of(LogType.Log), l => l.StartsWith("Fonts: DejaVuSans.ttf", StringComparison.Ordinal));
+    }
+
     [WindowFact]
     public void RealWindow_DrawsTheSceneLetterboxed_AndClosesWithPauseThenQuit()
     {

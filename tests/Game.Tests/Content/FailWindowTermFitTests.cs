@@ -29,6 +29,13 @@ public sealed class FailWindowTermFitTests : IDisposable
         { "Panel/Btn_AD/Zo_Shuffle/Caption", UI_FailedTemplate.ShuffleTerm }, // beside the shuffle icon
         { "Panel/Btn_AD/Zo_AD/Caption", UI_FailedTemplate.AdTerm },
         { "Panel/Btn_Restart/Caption", UI_FailedTemplate.RestartTerm },
+        // A hard level shows one of the designer's tips in either face instead.
+        { "Panel/Text_Hasshuffle", "Hard_Fail_Tip_1" },
+        { "Panel/Text_Hasshuffle", "Hard_Fail_Tip_2" },
+        { "Panel/Text_Hasshuffle", "Hard_Fail_Tip_3" },
+        { "Panel/Text_NotHasshuffle", "Hard_Fail_Tip_1" },
+        { "Panel/Text_NotHasshuffle", "Hard_Fail_Tip_2" },
+        { "Panel/Text_NotHasshuffle", "Hard_Fail_Tip_3" },
     };
 
     [Theory]

@@ -8,6 +8,7 @@ namespace Engine.Effects;
 /// particles a second plus its <see cref="Bursts"/>; each particle lives, moves, falls, shrinks and fades by the
 /// ranges below, in the effect's local space. When the playback ends it raises <see cref="Stopped"/> and acts by
 /// <see cref="StopAction"/>; particles already born live on. A <see cref="ParticleRenderer"/> on the object draws them.
+/// Disabling the effect drops its particles, so a pooled copy shown again starts with its own births only.
 /// Allocates nothing per frame once the particle buffer has grown.
 /// </summary>
 public sealed partial class ParticleEffect : Component
@@ -123,6 +124,14 @@ public sealed partial class ParticleEffect : Component
     protected override void OnEnable()
     {
         if (PlayOnAwake) Play();
+    }
+
+    // An inactive effect neither moves nor draws its particles: kept, they would come back frozen mid-flight (a
+    // pooled burst taken again far from where they were born).
+    protected override void OnDisable()
+    {
+        ParticleCount = 0;
+        _emitCarry = 0f;
     }
 
     protected override void Update()

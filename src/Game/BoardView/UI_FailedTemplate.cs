@@ -22,7 +22,9 @@ public static class UI_FailedTemplate
         var root = window.Transform;
         Dim(root);
         var card = Card("Panel", root, new Vector2(620f, 760f), new Vector2(0f, 40f)).Transform;
-        Caption("Text_Title", card, TitleTerm, 56, new Vector2(0f, 300f), new Vector2(520f, 80f), Felt);
+        // One line: the longer titles (Spanish, Indonesian) shrink rather than wrap out of the band.
+        var title = Fit(Caption("Text_Title", card, TitleTerm, 56, new Vector2(0f, 300f), new Vector2(520f, 80f), Felt));
+        title.Wrap = false;
         Icon("Img_Shuffle", card, Prop("prop_shuffle"), new Vector2(180f, 180f), new Vector2(0f, 140f));
 
         // The window writes these two itself, so they carry no term of their own.

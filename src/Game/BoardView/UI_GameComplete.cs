@@ -189,8 +189,14 @@ public partial class UI_GameComplete : UI_WindowBase
             case GameMode.Journey: InitTourActivityLevelUI(); break;
             case GameMode.Dc: InitDailyChallengeLevelUI(); break;
             case GameMode.Normal: InitNormalLevelUI(); break;
-            // No result of its own, but the way on stays open.
-            default: Result_Level?.SetActive(true); break;
+            // No result of its own, but the way on stays open under the usual title.
+            default:
+                Result_Level?.SetActive(true);
+                // No level number to lead on to: the button just continues.
+                Show(Text_Continue, true);
+                Show(Text_Level, false);
+                SetVictoryTitle(_mGameData!.BeatRate / 100f);
+                break;
         }
         ILog.Log("task  任务第一套方案");
         PlayVictoryTitle();

@@ -129,4 +129,28 @@ public class ParticleSystemTests : IDisposable
         effect.Clear();
         Assert.Equal(0, effect.ParticleCount);
     }
+
+    [Theory]
+    [InlineData(true)]  // the pool parks the whole object
+    [InlineData(false)] // only the component is switched off
+    public void DisabledMidFlight_EnabledAgain_ShowsOnlyTheNewBurst(bool wholeObject)
+    {
+        var effect = Make(e =>
+        {
+            (e.Duration, e.StartLifetime, e.StartSpeed) = (2f, 1.5f, 100f);
+            e.Bursts.Add(new ParticleBurst(0f, 6));
+        });
+        _host.StepSeconds(0.5f);
+        Assert.Equal(6, effect.ParticleCount);
+
+        if (wholeObject) effect.SceneObject.SetActive(false);
+        else effect.Enabled = false;
+        Assert.Equal(0, effect.ParticleCount);
+        if (wholeObject) effect.SceneObject.SetActive(true);
+        else effect.Enabled = true;
+        _host.Step();
+
+        Assert.Equal(6, effect.ParticleCount);
+        foreach (var p in effect.Particles) Assert.True(p.Age < 0.1f, $"a particle {p.Age:F2} s old came back");
+    }
 }

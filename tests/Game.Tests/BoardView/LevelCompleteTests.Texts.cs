@@ -43,6 +43,9 @@ public sealed partial class LevelCompleteTests
     [InlineData(GameMode.Journey, LevelTaskType.MatchTargetBlockGroup, Status.Group)] // the last face has no back
     [InlineData(GameMode.Journey, LevelTaskType.MultiStepBlock, Status.Empty)]
     [InlineData(GameMode.Journey, LevelTaskType.WinGame, Status.None)]
+    [InlineData(GameMode.Dc, LevelTaskType.None, Status.None)]
+    [InlineData(GameMode.Dc, LevelTaskType.WinGame, Status.None)] // a daily board with a task: still the daily result
+    [InlineData(GameMode.Guide, LevelTaskType.None, Status.None)] // a guide game after the match guide
     public void ShownTexts_HoldATitle_NoTemplateAndNoLevelZero(GameMode mode, LevelTaskType task, Status status)
     {
         _f.SetTravel(new TravelManager { CurLvIndex = 1 });

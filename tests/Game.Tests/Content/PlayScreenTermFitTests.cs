@@ -11,8 +11,11 @@ namespace Game.Tests.Content;
 /// </summary>
 public class PlayScreenTermFitTests
 {
-    private const float RealFontSlack = 1.25f;
+    internal const float RealFontSlack = 1.25f;
     private static readonly Dictionary<string, List<string>> _terms = Load();
+
+    /// <summary>Every term's ten texts, in the file's language order.</summary>
+    internal static IReadOnlyDictionary<string, List<string>> Terms => _terms;
 
     private static Dictionary<string, List<string>> Load()
     {

@@ -65,6 +65,7 @@ internal sealed unsafe class GlyphAtlas : IDisposable
             _failed = true;
             return;
         }
+        ReleaseGlyphImages(font);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         if (_loaded)
@@ -95,6 +96,17 @@ internal sealed unsafe class GlyphAtlas : IDisposable
         {
             EngineLog.Error($"Font '{_face.Path}' could not be read again: {e.Message}");
             return default;
+        }
+    }
+
+    // Raylib keeps a CPU copy of every glyph beside the atlas texture, for drawing text into images; text here is drawn
+    // from the texture alone. UnloadFont frees the cleared images as nulls.
+    private static void ReleaseGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
         }
     }
 

@@ -23,6 +23,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
     private bool _inFrame;
     private string? _screenshotPath;
     private bool _warnedForeignChain;
+    // A picture decoded, uploaded or freed, or an atlas rebuilt since the last trim of the C heap.
+    private bool _heapChanged;
+    private int _atlasRebuildsTrimmed;
 
     public RaylibRenderBackend(FontChain fonts)
     {
@@ -285,6 +288,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
         Raylib.EndDrawing();
         FramesPresented++;
+        TrimHeapAfterLoads();
+    }
+
+    // After the frame is shown, so a load's trim never delays the picture it loaded for.
+    private void TrimHeapAfterLoads()
+    {
+        var rebuilds = 0;
+        foreach (var a in _atlases) rebuilds += a.Rebuilds;
+        if (!_heapChanged && rebuilds == _atlasRebuildsTrimmed) return;
+        _heapChanged = false;
+        _atlasRebuildsTrimmed = rebuilds;
+        NativeHeap.Trim();
     }
 
     /// <summary>Shows an empty frame (keeps the window's events flowing when nothing rendered).</summary>
@@ -348,6 +363,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
 
     private Texture Register(Texture2D tex, string name)
     {
+        _heapChanged = true;
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         _textures[tex.Id] = tex;
         return new Texture(tex.Id, tex.Width, tex.Height, name);
@@ -357,6 +373,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
     {
         if (!_textures.Remove(texture.Id, out var tex)) return;
         Raylib.UnloadTexture(tex);
+        _heapChanged = true;
     }
 
     public void Dispose()

@@ -26,6 +26,8 @@ shot ru_RU.UTF-8 --question $s/fail-board.json --script $s/fail.script &
 shot C.UTF-8 --level dc:2026-12-20 --script $s/daily.script &
 shot C.UTF-8 --level journey:3 --script $s/journey-complete.script &
 shot C.UTF-8 --question content-src/Levels/strategygame1/game5_1.json#39 --script $s/board-144-after.script &
+shot C.UTF-8 --level 1 --script $s/match-shards-level-1.script &
+shot C.UTF-8 --question content-src/Levels/strategygame1/game5_1.json#39 --script $s/match-shards-144.script &
 wait
 for t in 1 2 3 4 5 6; do shot C.UTF-8 --level journey:$t --script $s/journey-$t.script & done
 wait

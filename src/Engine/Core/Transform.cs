@@ -215,11 +215,15 @@ public class Transform : Component
     internal virtual Vector3 GetLocalPosition() => _localPosition;
     internal virtual void SetLocalPosition(Vector3 value) => _localPosition = value;
 
-    /// <summary>Marks this and every descendant for a matrix rebuild; a dirty node's subtree is already dirty.</summary>
+    /// <summary>
+    /// Marks this and every descendant for a matrix rebuild; a dirty node's subtree is already dirty. A node that was
+    /// drawn (its matrix built) and now moves asks for the next frame to be drawn.
+    /// </summary>
     internal void MarkDirty()
     {
         if (_worldDirty) return;
         _worldDirty = true;
+        Application.RequestDraw();
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

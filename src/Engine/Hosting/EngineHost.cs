@@ -113,9 +113,10 @@ public abstract class EngineHost : IDisposable
 
     /// <summary>
     /// Real seconds after which a still picture is drawn again anyway (0 or less: never), so a change no part of the
-    /// engine reports (a text set from a timer, say) still shows.
+    /// engine reports (a material's value set from code, say) still shows. Long: a whole board under software GL
+    /// costs tens of milliseconds to draw, and moves, fades and graphic changes already ask for their frame.
     /// </summary>
-    public double StillDrawInterval { get; set; } = 1.0;
+    public double StillDrawInterval { get; set; } = 5.0;
 
     /// <summary>Frames whose Render phase ran.</summary>
     public int FramesDrawn { get; private set; }

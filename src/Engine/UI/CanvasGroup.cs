@@ -13,7 +13,13 @@ public sealed class CanvasGroup : Component, IAlphaTarget
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _alpha;
+        set
+        {
+            var alpha = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _alpha;
+            if (alpha == _alpha) return;
+            _alpha = alpha;
+            Application.RequestDraw();
+        }
     }
 
     private bool _interactable = true;

@@ -150,6 +150,31 @@ public sealed class QuietIdleTests : UiFixture
         Assert.Equal(1, DrawnOver(10));
     }
 
+    public static TheoryData<string, Action<Image>> SetFromCode => new()
+    {
+        { "moved", image => image.RectTransform!.AnchoredPosition += new Vector2(5, 0) },
+        { "scaled", image => image.Transform.LocalScale = new Vector3(2, 2, 1) },
+        { "turned", image => image.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f) },
+        { "faded by its group", image => image.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SetFromCode))]
+    public void ADrawnObjectChangedFromCode_DrawsTheNextFrameOnly(string what, Action<Image> change)
+    {
+        change(_button);
+        Assert.True(DrawnOver(10) == 1, what);
+    }
+
+    [Fact]
+    public void AGroupAlphaSetToItsValue_LeavesThePictureStill()
+    {
+        var group = _button.SceneObject.AddComponent<CanvasGroup>();
+        Host.Step(2);
+        group.Alpha = 1f;
+        Assert.Equal(0, DrawnOver(10));
+    }
+
     [Fact]
     public void RequestDraw_DrawsTheNextFrameOnly()
     {

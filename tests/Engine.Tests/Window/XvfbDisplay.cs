@@ -4,8 +4,10 @@ using System.Runtime.InteropServices;
 namespace Engine.Tests.Window;
 
 /// <summary>
-/// Gives the test process a display: the one it has, or an Xvfb server started here on a free display number and
-/// killed on dispose. GLFW reads the C environment, so DISPLAY is set with setenv as well.
+/// Gives the test process a display: the one it has, or one Xvfb server started here on a free display number, shared
+/// by every window test of the process and killed when the process exits. A server per test was started and killed
+/// dozens of times a run, and a window now and then failed to open on a server that had just come up. GLFW reads the
+/// C environment, so DISPLAY is set with setenv as well.
 /// </summary>
 internal sealed partial class XvfbDisplay : IDisposable
 {
@@ -30,9 +32,27 @@ internal sealed partial class XvfbDisplay : IDisposable
         .Select(dir => Path.Combine(dir, "Xvfb"))
         .FirstOrDefault(File.Exists);
 
+    private static readonly Lock _gate = new();
+    private static Process? _shared;
+
     public static XvfbDisplay Acquire()
     {
-        if (HasDisplay) return new XvfbDisplay(null, Environment.GetEnvironmentVariable("DISPLAY") ?? "wayland");
+        lock (_gate)
+        {
+            if (HasDisplay) return new XvfbDisplay(null, Environment.GetEnvironmentVariable("DISPLAY") ?? "wayland");
+            var (server, display) = StartServer();
+            _shared = server;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            {
+                if (_shared is { } s) Kill(s);
+            };
+            // Handed out like a display the process already had: disposing a handle leaves the server up.
+            return new XvfbDisplay(null, display);
+        }
+    }
+
+    private static (Process Server, string Display) StartServer()
+    {
         var xvfb = FindXvfb() ?? throw new InvalidOperationException("Xvfb is not installed.");
         // Xvfb picks a free display number itself and writes it once it accepts connections: choosing one here
         // raced other servers starting at the same time (the other test assembly, say) for the same number.
@@ -53,7 +73,7 @@ internal sealed partial class XvfbDisplay : IDisposable
             throw new InvalidOperationException("Xvfb did not start.");
         }
         SetDisplay($":{n}");
-        return new XvfbDisplay(server, $":{n}");
+        return (server, $":{n}");
     }
 
     private static void SetDisplay(string? value)

@@ -7,25 +7,8 @@ using Game.Tests.Hosting;
 namespace Game.Tests.Content;
 
 /// <summary>The committed atlases load through the engine's resource path without a logged fault.</summary>
-public sealed class ArtEngineLoadTests : IDisposable
+public sealed class ArtEngineLoadTests : ShippedContentTest
 {
-    private readonly GameTestHost _game = new();
-    private readonly MemoryLogSink _log = new();
-
-    public ArtEngineLoadTests()
-    {
-        EngineLog.ConsoleEnabled = false;
-        AppPaths.ContentPath = ArtContent.ContentRoot;
-        RenderPipeline.Install(_game.Host, new RecordingRenderBackend());
-    }
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        EngineLog.ConsoleEnabled = true;
-        _game.Dispose();
-    }
-
     [Fact]
     public void EveryAtlas_LoadsWithAllItsSprites_AndNoError()
     {
@@ -35,7 +18,7 @@ public sealed class ArtEngineLoadTests : IDisposable
             Assert.NotNull(atlas);
             Assert.Equal(ArtContent.ReadAtlas(path).Sprites.Count, atlas.Count);
         }
-        Assert.Empty(_log.Of(LogType.Error));
+        Assert.Empty(Log.Of(LogType.Error));
     }
 
     [Theory]
@@ -50,7 +33,7 @@ public sealed class ArtEngineLoadTests : IDisposable
         var skin = data.FindSkin("default")!;
         for (var slot = 0; slot < data.Slots.Count; slot++)
             if (data.Slots[slot].AttachmentName is { } setup) Assert.NotNull(skin.GetAttachment(slot, setup)?.Sprite);
-        Assert.Empty(_log.Of(LogType.Error));
+        Assert.Empty(Log.Of(LogType.Error));
     }
 
     [Theory]
@@ -64,6 +47,6 @@ public sealed class ArtEngineLoadTests : IDisposable
     public void PlayScreenClip_LoadsThroughResources_AndNoError(string path)
     {
         Assert.NotNull(Resources.Load<Engine.Animation.AnimationClip>(path));
-        Assert.Empty(_log.Of(LogType.Error));
+        Assert.Empty(Log.Of(LogType.Error));
     }
 }

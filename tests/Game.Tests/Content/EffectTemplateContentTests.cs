@@ -11,24 +11,11 @@ using Game.Tests.Hosting;
 namespace Game.Tests.Content;
 
 /// <summary>The effect templates the designer settings name exist and draw from the shipped atlases.</summary>
-public sealed class EffectTemplateContentTests : IDisposable
+public sealed class EffectTemplateContentTests : ShippedContentTest
 {
-    private readonly GameTestHost _game = new();
-    private readonly MemoryLogSink _log = new();
-
     public EffectTemplateContentTests()
     {
-        EngineLog.ConsoleEnabled = false;
-        AppPaths.ContentPath = ArtContent.ContentRoot;
-        RenderPipeline.Install(_game.Host, new RecordingRenderBackend());
         BoardEffectTemplates.Register();
-    }
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        EngineLog.ConsoleEnabled = true;
-        _game.Dispose();
     }
 
     // Read from the shipped file itself: other tests swap the loaded configuration.
@@ -68,7 +55,7 @@ public sealed class EffectTemplateContentTests : IDisposable
         Assert.All(skeletons, k => Assert.NotNull(k.SkeletonDataAsset?.FindAnimation(PlayBoardView.GoodJobAnimation)));
         Assert.All(renderers, r => Assert.NotNull(r.Sprite));
         Assert.All(images, i => Assert.NotNull(i.Sprite));
-        Assert.Empty(_log.Of(LogType.Error));
+        Assert.Empty(Log.Of(LogType.Error));
     }
 
     [Theory]

@@ -9,26 +9,13 @@ using Game.Tests.Hosting;
 namespace Game.Tests.Content;
 
 /// <summary>The tile copy, cloud, journey and task templates draw from the shipped atlases without a missing sprite.</summary>
-public sealed class JourneyTemplateContentTests : IDisposable
+public sealed class JourneyTemplateContentTests : ShippedContentTest
 {
-    private readonly GameTestHost _game = new();
-    private readonly MemoryLogSink _log = new();
-
     public JourneyTemplateContentTests()
     {
-        EngineLog.ConsoleEnabled = false;
-        AppPaths.ContentPath = ArtContent.ContentRoot;
-        RenderPipeline.Install(_game.Host, new RecordingRenderBackend());
         BlockMatchViewTemplate.Register();
         StepMahjongFlyEffectTemplate.Register();
         JourneyTargetEffectView.Register();
-    }
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        EngineLog.ConsoleEnabled = true;
-        _game.Dispose();
     }
 
     [Theory]
@@ -45,7 +32,7 @@ public sealed class JourneyTemplateContentTests : IDisposable
         Assert.NotEmpty(images);
         // The tile copy's face and the picture it sits on come from the tile it copies.
         Assert.All(images.Where(i => i.Name != "Pic"), i => Assert.NotNull(i.Sprite));
-        Assert.Empty(_log.Of(LogType.Error));
+        Assert.Empty(Log.Of(LogType.Error));
     }
 
     [Fact]
@@ -59,6 +46,6 @@ public sealed class JourneyTemplateContentTests : IDisposable
         Assert.NotNull(card.completedIcon!.Sprite);
         Assert.NotNull(card.effectImg!.Sprite);
         Assert.Equal(UI_GamePlayTypesInfoView.GroupCardCount, panel.targetInfoView.journeyGroupTargetViewList.Count);
-        Assert.Empty(_log.Of(LogType.Error));
+        Assert.Empty(Log.Of(LogType.Error));
     }
 }

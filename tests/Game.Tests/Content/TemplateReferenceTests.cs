@@ -16,26 +16,10 @@ namespace Game.Tests.Content;
 /// Every sprite name and term key the board view's and the play screen's templates reference resolves in the shipped
 /// content: each template is built headless and its images and term labels walked.
 /// </summary>
-public sealed class TemplateReferenceTests : IDisposable
+public sealed class TemplateReferenceTests : ShippedContentTest
 {
     private static readonly Dictionary<string, List<string>> _terms = LoadTerms();
 
-    private readonly GameTestHost _game = new();
-    private readonly MemoryLogSink _log = new();
-
-    public TemplateReferenceTests()
-    {
-        EngineLog.ConsoleEnabled = false;
-        AppPaths.ContentPath = ArtContent.ContentRoot;
-        RenderPipeline.Install(_game.Host, new RecordingRenderBackend());
-    }
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        EngineLog.ConsoleEnabled = true;
-        _game.Dispose();
-    }
 
     private static Dictionary<string, List<string>> LoadTerms()
     {
@@ -70,7 +54,7 @@ public sealed class TemplateReferenceTests : IDisposable
         var root = Build(template);
 
         // A sprite name the atlas lacks, or an atlas that is not there, is logged as the template looks it up.
-        var missing = _log.Of(LogType.Error).ToList();
+        var missing = Log.Of(LogType.Error).ToList();
         Assert.True(missing.Count == 0, $"{template}: {string.Join("; ", missing)}");
     }
 
@@ -101,7 +85,7 @@ public sealed class TemplateReferenceTests : IDisposable
     public void StepCardFace_IsInItsAtlas(int step)
     {
         Assert.NotNull(new TravelManager().GetStepCardFace(step));
-        Assert.Empty(_log.Of(LogType.Error));
+        Assert.Empty(Log.Of(LogType.Error));
     }
 
     [Fact]
@@ -109,6 +93,6 @@ public sealed class TemplateReferenceTests : IDisposable
     {
         var status = new Game.Board.Control.JourneyStatusInfo { TaskType = Game.Board.Model.LevelTaskType.UnlockTargetBlock };
         Assert.NotNull(LevelTargetInfoView.CardPicture(status).Background);
-        Assert.Empty(_log.Of(LogType.Error));
+        Assert.Empty(Log.Of(LogType.Error));
     }
 }

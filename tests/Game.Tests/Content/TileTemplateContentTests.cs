@@ -8,25 +8,8 @@ using Game.Tests.Hosting;
 namespace Game.Tests.Content;
 
 /// <summary>The tile, shadow and finger templates find every sprite they name in the shipped atlases.</summary>
-public sealed class TileTemplateContentTests : IDisposable
+public sealed class TileTemplateContentTests : ShippedContentTest
 {
-    private readonly GameTestHost _game = new();
-    private readonly MemoryLogSink _log = new();
-
-    public TileTemplateContentTests()
-    {
-        EngineLog.ConsoleEnabled = false;
-        AppPaths.ContentPath = ArtContent.ContentRoot;
-        RenderPipeline.Install(_game.Host, new RecordingRenderBackend());
-    }
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        EngineLog.ConsoleEnabled = true;
-        _game.Dispose();
-    }
-
     [Fact]
     public void TileShadowAndFingerTemplates_DrawFromTheShippedAtlases()
     {
@@ -41,6 +24,6 @@ public sealed class TileTemplateContentTests : IDisposable
             TutorFingerTemplate.Build().GetComponentInChildren<Image>(true),
         ];
         Assert.All(drawn, image => Assert.NotNull(image!.Sprite));
-        Assert.Empty(_log.Of(LogType.Error));
+        Assert.Empty(Log.Of(LogType.Error));
     }
 }

@@ -73,7 +73,7 @@ public sealed class RaylibHost : EngineHost
     public static RaylibHost Open(RaylibHostOptions? options = null)
     {
         options ??= new RaylibHostOptions();
-        DisplayUnavailableException.ThrowIfNoDisplay();
+        using var probe = DisplayUnavailableException.ThrowIfNoDisplay();
         var host = new RaylibHost
         {
             IgnoreOsMouse = options.IgnoreOsMouse, FixedStep = options.FixedStep, DrawEveryFrame = options.DrawEveryFrame,

@@ -32,6 +32,18 @@ internal static class ArtContent
         return rows.Values.Select(r => r.Atlas).Distinct().ToList();
     }
 
+    private static readonly Lazy<Dictionary<string, List<string>>> _terms = new(LoadTerms);
+
+    /// <summary>Every shipped term's ten texts, in the file's language order; read once per test run.</summary>
+    public static IReadOnlyDictionary<string, List<string>> Terms => _terms.Value;
+
+    private static Dictionary<string, List<string>> LoadTerms()
+    {
+        var path = Path.Combine(ContentRoot, "Data", "Localization", "Terms.json");
+        var root = JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("mTerms");
+        return root.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(e => e.GetString() ?? "").ToList());
+    }
+
     public static string DesignerAssetPath => Path.Combine(ContentRoot, "Data", "GlobalGameConfig.json");
 
     /// <summary>

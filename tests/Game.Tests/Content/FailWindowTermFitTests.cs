@@ -54,7 +54,7 @@ public sealed class FailWindowTermFitTests : IDisposable
             Overflow = label.Overflow,
             LineSpacing = label.LineSpacing,
         };
-        var texts = PlayScreenTermFitTests.Terms[term];
+        var texts = ArtContent.Terms[term];
         Assert.Equal(10, texts.Count);
         foreach (var text in texts)
         {

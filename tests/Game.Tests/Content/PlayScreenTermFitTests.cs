@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Engine.Text;
 using Game.BoardView;
 
@@ -12,17 +11,6 @@ namespace Game.Tests.Content;
 public class PlayScreenTermFitTests
 {
     internal const float RealFontSlack = 1.25f;
-    private static readonly Dictionary<string, List<string>> _terms = Load();
-
-    /// <summary>Every term's ten texts, in the file's language order.</summary>
-    internal static IReadOnlyDictionary<string, List<string>> Terms => _terms;
-
-    private static Dictionary<string, List<string>> Load()
-    {
-        var path = Path.Combine(ArtContent.ContentRoot, "Data", "Localization", "Terms.json");
-        var root = JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("mTerms");
-        return root.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(e => e.GetString() ?? "").ToList());
-    }
 
     public sealed record Place(string Name, Vector2 Box, float FontSize, float MinFontSize, bool Wrap)
     {
@@ -63,7 +51,7 @@ public class PlayScreenTermFitTests
             Overflow = TextOverflow.Shrink,
         };
         var chain = FontChain.Fixed();
-        var texts = _terms[term];
+        var texts = ArtContent.Terms[term];
         Assert.Equal(10, texts.Count);
         foreach (var text in texts)
         {

@@ -1,19 +1,9 @@
-using System.Text.Json;
 
 namespace Game.Tests.Content;
 
 /// <summary>Every text the play screen and its windows show has a term in all ten languages, with its placeholders.</summary>
 public class PlayScreenTermsTests
 {
-    private static readonly Dictionary<string, List<string>> _terms = Load();
-
-    private static Dictionary<string, List<string>> Load()
-    {
-        var path = Path.Combine(ArtContent.ContentRoot, "Data", "Localization", "Terms.json");
-        var root = JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("mTerms");
-        return root.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(e => e.GetString() ?? "").ToList());
-    }
-
     [Theory]
     [InlineData("Tips_Highlight", "")]
     [InlineData("Tips_FinalStep", "")]
@@ -71,7 +61,7 @@ public class PlayScreenTermsTests
     [InlineData("TutorLevel_Step3", "")]
     public void WindowText_HasEveryLanguage_WithItsPlaceholders(string key, string placeholders)
     {
-        Assert.True(_terms.TryGetValue(key, out var texts), $"no term {key}");
+        Assert.True(ArtContent.Terms.TryGetValue(key, out var texts), $"no term {key}");
         Assert.Equal(10, texts.Count);
         var expected = placeholders.Length == 0 ? [] : placeholders.Split('}', StringSplitOptions.RemoveEmptyEntries).Select(p => p + "}").ToArray();
         for (var column = 0; column < texts.Count; column++)

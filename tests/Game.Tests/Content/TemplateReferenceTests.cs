@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine;
 using Engine.Diagnostics;
 using Engine.Rendering;
@@ -18,16 +17,6 @@ namespace Game.Tests.Content;
 /// </summary>
 public sealed class TemplateReferenceTests : ShippedContentTest
 {
-    private static readonly Dictionary<string, List<string>> _terms = LoadTerms();
-
-
-    private static Dictionary<string, List<string>> LoadTerms()
-    {
-        var path = Path.Combine(ArtContent.ContentRoot, "Data", "Localization", "Terms.json");
-        var root = JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("mTerms");
-        return root.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.EnumerateArray().Select(e => e.GetString() ?? "").ToList());
-    }
-
     private static readonly Dictionary<string, Func<SceneObject>> _builders = new()
     {
         ["Block"] = BlockViewTemplate.Build,
@@ -66,7 +55,7 @@ public sealed class TemplateReferenceTests : ShippedContentTest
 
         foreach (var label in root.GetComponentsInChildren<TermLabel>(true))
         {
-            Assert.True(_terms.TryGetValue(label.Term, out var texts), $"{template}: {label.SceneObject.Name} shows term {label.Term}, which the terms lack");
+            Assert.True(ArtContent.Terms.TryGetValue(label.Term, out var texts), $"{template}: {label.SceneObject.Name} shows term {label.Term}, which the terms lack");
             Assert.True(texts.Count == 10 && texts.All(t => t.Length > 0), $"{template}: term {label.Term} lacks a language");
         }
 

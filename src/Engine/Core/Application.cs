@@ -17,6 +17,16 @@ public static class Application
     /// </summary>
     public static void RequestDraw() => EngineHost.Current?.RequestDraw();
 
+    /// <summary>Opens an https address in the system's handler for it (the browser). Filled in by the platform layer.</summary>
+    public static void OpenURL(string url)
+    {
+    }
+
+    /// <summary>Minimises the window; the game keeps its state and goes on when it is restored.</summary>
+    public static void MinimizeWindow()
+    {
+    }
+
     /// <summary>Asks the program to end after the current frame (the window host sends pause and quit first).</summary>
     public static void Quit() => EngineHost.Current?.RequestQuit();
 }

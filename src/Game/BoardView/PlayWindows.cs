@@ -107,9 +107,10 @@ public static class PlayWindows
         if (opened is null) LogMissing(UI_Failed.WindowName);
     }
 
-    /// <summary>The settings window comes with the menus; it takes its three arguments here then.</summary>
-    public static void InitOptions(UI_WindowBase options, bool isMainMenu, Action closeAction, Action openThemeAction)
+    /// <summary>The settings window takes whether it came from the home screen and the play screen's two actions.</summary>
+    public static void InitOptions(UI_WindowBase options, bool isMainMenu, Action? closeAction, Action? openThemeAction)
     {
+        if (options is Menus.UI_OptionNew settings) settings.InitWithData(isMainMenu, closeAction, openThemeAction);
     }
 
     /// <summary>The home page slides back in when it is open; until the menus exist the start page is shown again.</summary>
@@ -117,7 +118,11 @@ public static class PlayWindows
     {
         var ui = UI_Manager.Instance;
         if (ui is null) return;
-        if (ui.IsWindowExist("UI_MainMenu")) return;
+        if (ui.GetWindow<Menus.UI_MainMenu>() is { } home)
+        {
+            home.PanelIn(null, false, false);
+            return;
+        }
         HomePageShown?.Invoke();
     }
 

@@ -46,7 +46,7 @@ public static class UI_HowToPlayTemplate
         var strip = Rect("Zo_HowToPlay", view, new Vector2(600f, 820f), new Vector2(UI_HowToPlay.FirstPageX, 0f));
         window.Zo_HowToPlay = strip;
         var first = Rect("Page_1", strip, new Vector2(600f, 820f), new Vector2(-UI_HowToPlay.FirstPageX, 0f)).Transform;
-        var second = Rect("Page_2", strip, new Vector2(600f, 820f), new Vector2(UI_HowToPlay.SecondPageX, 0f)).Transform;
+        var second = Rect("Page_2", strip, new Vector2(600f, 820f), new Vector2(-UI_HowToPlay.SecondPageX, 0f)).Transform;
 
         window.Rule_1 = Clip("Rule_1", first, 220f, MatchClip, enabled: false);
         window.Text_Rule_1 = RuleText("Text_Rule_1", first, 40f, RuleTerms[0]);

@@ -57,7 +57,7 @@ public static class UI_OptionNewTemplate
         window.Btn_Language = language;
         window.Image_Language = Picture("Image_Language", language.Transform, Option("icon_language"), new Vector2(56f, 56f), Ivory);
         window.Image_Language.RectTransform!.AnchoredPosition = new Vector2(-232f, 4f);
-        var caption = Fit(Caption("Text_Language01", language.Transform, LanguageTerm, 34, new Vector2(-90f, 4f), new Vector2(220f, 70f)));
+        var caption = Fit(Caption("Text_Language01", language.Transform, LanguageTerm, 34, new Vector2(-80f, 4f), new Vector2(200f, 70f)));
         caption.Alignment = TextAnchor.MiddleLeft;
         // The language's own name: the window writes it, so it carries no term.
         var current = Fit(Label("Text_Language02", language.Transform, string.Empty, 34, new Vector2(140f, 4f), new Vector2(220f, 70f), Felt));
@@ -67,8 +67,8 @@ public static class UI_OptionNewTemplate
         window.Btn_Feedback = IconButton("Btn_Feedback", t, new Vector2(560f, 100f), new Vector2(0f, -60f), "icon_feedback", FeedbackTerm);
         window.Btn_Facebook = IconButton("Btn_Facebook", t, new Vector2(560f, 100f), new Vector2(0f, -180f), "icon_group", GroupTerm);
 
-        window.Btn_Tos = Link("Btn_Tos", t, new Vector2(-140f, -330f), TosTerm);
-        window.Btn_PP = Link("Btn_PP", t, new Vector2(140f, -330f), PrivacyTerm);
+        window.Btn_Tos = Link("Btn_Tos", t, new Vector2(-148f, -330f), TosTerm);
+        window.Btn_PP = Link("Btn_PP", t, new Vector2(148f, -330f), PrivacyTerm);
         // The translation is the line's format: the window puts the version in.
         window.Text_Version = Fit(Label("Text_Version", t, Term(VersionTerm), 28, new Vector2(0f, -440f), new Vector2(520f, 50f), Ink));
     }
@@ -103,10 +103,10 @@ public static class UI_OptionNewTemplate
     // A text link on a clear plate, in the felt green of the panel's titles.
     private static Engine.UI.Button Link(string name, Transform parent, Vector2 at, string term)
     {
-        var size = new Vector2(270f, 70f);
+        var size = new Vector2(290f, 70f);
         var button = Engine.UI.UiBlocks.Button(name, parent, size, Clear);
         button.SceneObject.RectTransform!.AnchoredPosition = at;
-        Fit(Caption("Caption", button.Transform, term, 28, Vector2.Zero, size - new Vector2(10f, 10f), Felt)).RaycastTarget = false;
+        Fit(Caption("Caption", button.Transform, term, 28, Vector2.Zero, size - new Vector2(10f, 10f), Felt), 18f).RaycastTarget = false;
         return button;
     }
 }

@@ -14,15 +14,16 @@ public sealed class OptionLinks
 
     private static readonly HashSet<string> _reported = new();
 
-    public string mGroupPageUrl { get; set; } = string.Empty;
-    public string mTermsOfServiceUrl { get; set; } = string.Empty;
-    public string mPrivacyPolicyUrl { get; set; } = string.Empty;
+    // Null or empty: that page has no address here.
+    public string? mGroupPageUrl;
+    public string? mTermsOfServiceUrl;
+    public string? mPrivacyPolicyUrl;
 
     /// <summary>Hands an address to the system; tests put a recorder here.</summary>
     public static Action<string> OpenUrl { get; set; } = Application.OpenURL;
 
-    /// <summary>The shipped addresses; none set when the file is missing or bad (the loader logs it).</summary>
-    public static OptionLinks Load() => ResourceManager.LoadConfig<OptionLinks>(AssetPath, false) ?? new OptionLinks();
+    /// <summary>The shipped addresses; none set when the asset is missing or bad (the loader logs it).</summary>
+    public static OptionLinks Load() => ResourceManager.Load<OptionLinks>(AssetPath, null) ?? new OptionLinks();
 
     /// <summary>Opens <paramref name="url"/>; an empty one is logged once per page.</summary>
     public static void Open(string? url, string page)

@@ -66,6 +66,9 @@ public static class UI_OptionNewTemplate
 
         window.Btn_Feedback = IconButton("Btn_Feedback", t, new Vector2(560f, 100f), new Vector2(0f, -60f), "icon_feedback", FeedbackTerm);
         window.Btn_Facebook = IconButton("Btn_Facebook", t, new Vector2(560f, 100f), new Vector2(0f, -180f), "icon_group", GroupTerm);
+        // Kept for the layout's sake; the window binds nothing to it, so it stays hidden.
+        window.Btn_GameCenter = Button("Btn_GameCenter", t, new Vector2(560f, 100f), new Vector2(0f, -180f), null, primary: false);
+        window.Btn_GameCenter.SceneObject.SetActive(false);
 
         window.Btn_Tos = Link("Btn_Tos", t, new Vector2(-148f, -330f), TosTerm);
         window.Btn_PP = Link("Btn_PP", t, new Vector2(148f, -330f), PrivacyTerm);

@@ -72,4 +72,26 @@ public sealed class SpriteRendererTests : UiFixture
         Assert.Empty(Meshes());
         Assert.Equal(Vector2.Zero, renderer.Size);
     }
+
+    [Fact]
+    public void UnderARectMask_TheSpriteIsCutToTheMask_AsAGraphicWouldBe()
+    {
+        new SceneObject("Camera").AddComponent<Camera>();
+        var canvas = CreateCanvas("Window");
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        var view = CreateRect(canvas.Transform, "View", ScreenCentre, new Vector2(200f, 100f));
+        view.SceneObject.AddComponent<RectMask>();
+        var page = CreateRect(view, "Page", new Vector2(300f, 0f), new Vector2(100f, 100f));
+        var obj = SceneObject.CreateUI("Clip", page);
+        obj.Transform.LocalScale = new Vector3(100f, 100f, 1f);
+        obj.AddComponent<SpriteRenderer>().Sprite = new Sprite(CreateTexture("sheet"), new RectF(0, 0, 64, 64), "frame");
+
+        Host.Step();
+
+        var records = Backend.Records.ToList();
+        var at = records.FindIndex(r => r.Name == "frame");
+        Assert.True(at > 0, "the sprite is drawn");
+        Assert.Equal((DrawKind.PushClip, new RectF(260f, 590f, 200f, 100f)), (records[at - 1].Kind, records[at - 1].Clip));
+        Assert.Equal(DrawKind.PopClip, records[at + 1].Kind);
+    }
 }

@@ -32,6 +32,8 @@ public static class ArtCatalog
         list.Add(TutorTipAtlas.Plan());
         list.Add(CelebrationAtlas.Plan());
         list.Add(PraiseBannerAtlas.Plan(fonts));
+        list.Add(OptionsAtlas.Plan());
+        list.Add(HowToPlayAtlas.Plan());
         return list;
     }
 }

@@ -147,15 +147,37 @@ public sealed class UiRenderSystem : IFrameSystem, IRenderable, IDisposable
         {
             if (!cams[i].SeesLayer(layer)) continue;
             _rendererCtx.Begin(backend, cams[i]);
-            try { renderer.Render(_rendererCtx); }
+            var clips = 0;
+            try
+            {
+                clips = PushMasks(backend, renderer.Transform.Parent, _rendererCtx.Space);
+                renderer.Render(_rendererCtx);
+            }
             catch (Exception e)
             {
                 if (!_warnedFailure) EngineLog.Exception(e);
                 _warnedFailure = true;
             }
-            finally { _rendererCtx.End(); }
+            finally
+            {
+                for (var k = 0; k < clips; k++) backend.PopClip();
+                _rendererCtx.End();
+            }
             return;
         }
+    }
+
+    // A renderer inside a masked part of a window (a sliding page) is cut to the masks above it, as graphics are.
+    private static int PushMasks(IRenderBackend backend, Transform? t, in UiSpace space)
+    {
+        var pushed = 0;
+        for (; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<RectMask>() is not { Enabled: true } mask) continue;
+            backend.PushClip(mask.ClipRect(space));
+            pushed++;
+        }
+        return pushed;
     }
 
     /// <summary>The host going away unloads the grey texture copies.</summary>

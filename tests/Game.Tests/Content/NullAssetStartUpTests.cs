@@ -40,6 +40,8 @@ public sealed class NullAssetStartUpTests
         (GameManager.AssetFolder + MatchItemsSpriteConfig.AssetName, [], true),
         (GameManager.AssetFolder + LocalAbIDConfig.AssetName, [], true),
         (GameManager.AssetFolder + LocalizationTable.AssetName, [], true),
+        // A page without an address opens nothing.
+        (Game.Menus.OptionLinks.AssetPath, ["mGroupPageUrl", "mTermsOfServiceUrl", "mPrivacyPolicyUrl"], true),
     ];
 
     public static TheoryData<string, bool> Rows()

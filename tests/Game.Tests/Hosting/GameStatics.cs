@@ -99,6 +99,7 @@ internal static class GameStatics
         GameManager.IsNetworkReachable = d.IsNetworkReachable;
         FeedbackPage.BaseUrl = string.Empty;
         FeedbackPage.AppId = string.Empty;
+        Game.Menus.OptionLinks.ResetForTests();
         GameNetManager.Handler = null;
         VonzaCloud.PlatformDeviceId = d.PlatformDeviceId;
         VonzaCloud.deviceUid = null;

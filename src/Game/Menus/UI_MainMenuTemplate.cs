@@ -20,7 +20,7 @@ namespace Game.Menus;
 public static class UI_MainMenuTemplate
 {
     public const string EnterAction = "MainMenuIn", OutAction = "MainMenuOut";
-    public const float RoundSize = 132f, ColumnX = 250f, RowTop = 150f, RowStep = 210f;
+    public const float RoundSize = 132f, ColumnX = 250f, RowTop = 150f, RowStep = 210f, TravelY = -480f;
 
     private static readonly Color _cream = Color.FromBytes(0xFF, 0xF7, 0xE6);
 
@@ -75,7 +75,7 @@ public static class UI_MainMenuTemplate
 
     private static void Columns(UI_MainMenu w, Transform p)
     {
-        // Daily and tasks on the left, ranking and themes on the right; the album joins the left when travel opens.
+        // Daily and tasks on the left, ranking and themes on the right.
         var daily = Round("Btn_Daily", p, new Vector2(-ColumnX, RowTop), DailyIcon, RoundSize, DailyTerm);
         w.Btn_Daily = daily;
         w.Skeleton_Icon_Daily = IconSkeleton("Skeleton_Icon_Daily", daily.Transform, DailySkeleton);
@@ -89,7 +89,8 @@ public static class UI_MainMenuTemplate
         w.Task_Text_Lv = HiddenLabel("Task_Text_Lv", task.Transform);
         w.FadeObj = Hidden("FadeObj", task.Transform);
 
-        var collect = Round("Btn_EventCollect", p, new Vector2(-ColumnX, RowTop - 2 * RowStep), CollectIcon, RoundSize, CollectTerm);
+        // The album of the travel collections sits beside the travel button; both show once travel opens.
+        var collect = Round("Btn_EventCollect", p, new Vector2(-272f, TravelY), CollectIcon, 112f, CollectTerm);
         w.Btn_EventCollect = collect;
         w.Zo_EventCollectPoint = Dot("Zo_EventCollectPoint", collect.Transform, new Vector2(48f, 48f));
 
@@ -148,29 +149,29 @@ public static class UI_MainMenuTemplate
 
     private static void TravelButtons(UI_MainMenu w, Transform p)
     {
-        var at = new Vector2(0f, -480f);
-        var size = new Vector2(380f, 104f);
+        var at = new Vector2(0f, TravelY);
+        var size = new Vector2(340f, 104f);
         var sprite = Sprite(Atlas, TravelButton);
         var ev = UiBlocks.Button("Btn_Event", p, size, sprite is null ? Amber : Color.White, sprite);
         ev.SceneObject.RectTransform!.AnchoredPosition = at;
         w.Btn_Event = ev;
         w.Zo_Event_Border = Icon("Zo_Event_Border", ev.Transform, null, size, Vector2.Zero);
         w.Zo_Event_Border.SceneObject.SetActive(false);
-        Icon("Icon_Travel", ev.Transform, Sprite(Atlas, TravelIcon), new Vector2(84f, 84f), new Vector2(-136f, 0f));
-        w.Text_Event = Fit(Caption("Text_Event", ev.Transform, TravelTerm, 36, new Vector2(40f, 16f), new Vector2(260f, 48f), _cream));
-        var group = Group("LayoutGroup", ev.Transform, new Vector2(260f, 36f), new Vector2(40f, -24f));
+        Icon("Icon_Travel", ev.Transform, Sprite(Atlas, TravelIcon), new Vector2(80f, 80f), new Vector2(-118f, 0f));
+        w.Text_Event = Fit(Caption("Text_Event", ev.Transform, TravelTerm, 36, new Vector2(36f, 16f), new Vector2(226f, 48f), _cream));
+        var group = Group("LayoutGroup", ev.Transform, new Vector2(226f, 36f), new Vector2(36f, -24f));
         w.LayoutGroup = group;
-        w.Icon_EventTime = Icon("Icon_EventTime", group.Transform, Sprite(Atlas, ClockIcon), new Vector2(30f, 30f), new Vector2(-100f, 0f));
-        w.Text_EventTime = Fit(Label("Text_EventTime", group.Transform, string.Empty, 26, new Vector2(16f, 0f), new Vector2(200f, 34f), _cream));
-        var wait = Fit(Caption("Text_EventDownload", ev.Transform, TravelWaitTerm, 26, new Vector2(40f, -24f), new Vector2(260f, 34f), _cream));
+        w.Icon_EventTime = Icon("Icon_EventTime", group.Transform, Sprite(Atlas, ClockIcon), new Vector2(30f, 30f), new Vector2(-92f, 0f));
+        w.Text_EventTime = Fit(Label("Text_EventTime", group.Transform, string.Empty, 26, new Vector2(16f, 0f), new Vector2(180f, 34f), _cream));
+        var wait = Fit(Caption("Text_EventDownload", ev.Transform, TravelWaitTerm, 26, new Vector2(36f, -24f), new Vector2(226f, 34f), _cream));
         wait.SceneObject.SetActive(false);
         w.Text_EventDownload = wait.SceneObject;
 
         var lockButton = UiBlocks.Button("Btn_Event_Lock", p, size, sprite is null ? Amber : Color.White, sprite);
         lockButton.SceneObject.RectTransform!.AnchoredPosition = at;
         w.Btn_Event_Lock = lockButton;
-        Icon("Icon_Lock", lockButton.Transform, Sprite(Atlas, LockIcon), new Vector2(52f, 60f), new Vector2(-140f, 0f));
-        var unlock = Caption("Text_Countdown", lockButton.Transform, TravelUnlockTerm, 30, new Vector2(30f, 0f), new Vector2(280f, 84f), _cream);
+        Icon("Icon_Lock", lockButton.Transform, Sprite(Atlas, LockIcon), new Vector2(52f, 60f), new Vector2(-124f, 0f));
+        var unlock = Caption("Text_Countdown", lockButton.Transform, TravelUnlockTerm, 30, new Vector2(28f, 0f), new Vector2(250f, 84f), _cream);
         unlock.Wrap = true;
         unlock.BalanceLines = true;
         w.Text_Countdown = Fit(unlock);
@@ -204,7 +205,7 @@ public static class UI_MainMenuTemplate
     private static SceneObject Badge(string name, Transform parent, string sprite, string term, out UiText text)
     {
         var badge = Icon(name, parent, Sprite(Atlas, sprite), new Vector2(150f, 64f), new Vector2(170f, 84f));
-        var label = Caption("Text_" + name, parent, term, 28, new Vector2(184f, 84f), new Vector2(104f, 44f), _cream);
+        var label = Caption("Text_" + name, parent, term, 28, new Vector2(192f, 84f), new Vector2(98f, 44f), _cream);
         label.Wrap = false;
         text = Fit(label);
         badge.SceneObject.SetActive(false);

@@ -155,4 +155,40 @@ public sealed class MainMenuFlowTests : IDisposable
         Assert.True(home.SceneObject.ActiveSelf);
         Assert.False(home.IsLocked);
     }
+
+    [Fact]
+    public void LevelText_RedrawsTheNextLevel_WhenTheVictoryRefreshIsRaised()
+    {
+        var home = Home();
+        Assert.Equal("Level 1", home.Text_Level!.text);
+        _f.Board.Store.GamePlayData.Level = 7;
+        _f.Ui.InvokeRefreshEvent(string.Empty, UI_MainMenu.VictoryRefreshMatchLv);
+        Assert.Equal("Level 7", home.Text_Level.text);
+    }
+
+    [Fact]
+    public void RankingEndedInFirstPlace_ShowsItsBox_ThenQueuesAndOpensTheRankingOnceTheScreenIsFree()
+    {
+        var ranking = new RankingManager();
+        _f.Board.GameHost.Use(ranking);
+        ranking.SetRankingScore(500);
+        ranking.EndTime = Game.Core.Time.WallClock.LocalNow.AddMinutes(-1);
+        _f.Page(MainMenuPages.Ranking);
+        _f.Page(MainMenuPages.Theme);
+        var home = _f.OpenHome();
+        // A pop-up holds the claim back until it goes.
+        home.Btn_Theme!.OnClick.Invoke();
+        _f.Seconds(1f);
+        Assert.True(ranking.RankingOver);
+        Assert.True(home.RankBox01!.SceneObject.ActiveSelf);
+        Assert.False(home.RankBox02!.SceneObject.ActiveSelf);
+        Assert.True(home.RankGetReward!.ActiveSelf);
+        Assert.Equal("00:00:00", home.Text_Time!.text);
+        Assert.DoesNotContain(MainMenuPages.Ranking, _f.Started);
+        _f.Ui.CloseWindowByName(MainMenuPages.Theme);
+        _f.Seconds(1f);
+        Assert.Equal([MainMenuPages.Theme, MainMenuPages.Ranking], _f.Started);
+        Assert.False(home.isAutoShowRanking);
+        Assert.True(home.SceneObject.ActiveSelf);
+    }
 }

@@ -15,10 +15,12 @@ namespace Game.Menus;
 public sealed class MainMenuRanking
 {
     public const string TimeFormat = "{0:D2}:{1:D2}:{2:D2}", TimeUp = "00:00:00";
+    public const float EndCheckSeconds = 1f;
 
     private readonly UI_MainMenu _w;
     private bool _rankOver;
     private long _shownSecond = -1;
+    private float _endCheckWait;
 
     public MainMenuRanking(UI_MainMenu window) => _w = window;
 
@@ -105,6 +107,10 @@ public sealed class MainMenuRanking
             return;
         }
         ShowTime(TimeSpan.Zero);
+        // Reading the own place ranks every row anew: once a second is often enough for a ranking that has ended.
+        _endCheckWait -= Time.UnscaledDeltaTime;
+        if (_endCheckWait > 0f) return;
+        _endCheckWait = EndCheckSeconds;
         if ((!_rankOver && rm.IsCanGetRankOverReward()) || rm.RankingOver)
         {
             rm.RankingOver = true;

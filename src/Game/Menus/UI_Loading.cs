@@ -34,6 +34,9 @@ public class UI_Loading : UI_WindowBase
     public Action? _closeDoorCallBack;
     public SkeletonGraphic? Cover;
 
+    /// <summary>Where the door's skeleton data is, loaded as the door first plays when the cover has none.</summary>
+    public string coverSkeletonPath = string.Empty;
+
     private Step _step;
     private float _waited;
     private TrackEntry? _entry;
@@ -89,6 +92,8 @@ public class UI_Loading : UI_WindowBase
         EndStep();
         _step = step;
         _waited = 0f;
+        if (!string.IsNullOrEmpty(coverSkeletonPath)) MenuSkeletons.Ensure(Cover, coverSkeletonPath);
+        coverSkeletonPath = string.Empty;
         if (!PlayScreenParts.PlayOnce(Cover, animation))
         {
             // Nothing to wait for: the half ends on the next frame.

@@ -20,7 +20,8 @@ public static class UI_LoadingTemplate
         PlayScreenParts.SwallowBackKey(window);
         var shield = UiBlocks.Cover("Shield", window.Transform, PlayScreenParts.Clear);
         shield.RaycastTarget = true;
-        window.Cover = PlayScreenParts.Skeleton("Cover", window.Transform, DoorSkeleton, new Vector2(720f, 1280f));
+        window.Cover = MenuSkeletons.Graphic("Cover", window.Transform, new Vector2(720f, 1280f));
+        window.coverSkeletonPath = DoorSkeleton;
         return window.SceneObject;
     }
 }

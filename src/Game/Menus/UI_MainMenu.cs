@@ -110,6 +110,10 @@ public partial class UI_MainMenu : UI_WindowBase
         _atm = TravelManagerFactory.GetInstance;
         _lam = LocalAbManager.Instance;
         _firstEnterInGame = _gm.GetIsFirstEnterInGame();
+        MenuSkeletons.Ensure(SkeletonBG_B, MainMenuArt.BackgroundSkeleton);
+        MenuSkeletons.Ensure(Skeleton_Icon_Ranking, MainMenuArt.RankingSkeleton);
+        MenuSkeletons.Ensure(Skeleton_Icon_Daily, MainMenuArt.DailySkeleton);
+        MenuSkeletons.Ensure(Skeleton_Icon_Task, MainMenuArt.TaskSkeleton);
         InitUI();
         _buttons.InitBtnEventListener();
         InitRedTip();

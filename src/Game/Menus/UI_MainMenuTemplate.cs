@@ -32,7 +32,7 @@ public static class UI_MainMenuTemplate
         w.btnOffsetWithoutBanner = 40f;
         var cover = Picture("Cover_B", root, Atlas, BackgroundSprite, new Vector2(720f, 1280f), Felt);
         w.Cover_B = cover.SceneObject;
-        w.SkeletonBG_B = Skeleton("SkeletonBG_B", root, BackgroundSkeleton, new Vector2(720f, 1280f));
+        w.SkeletonBG_B = MenuSkeletons.Graphic("SkeletonBG_B", root, new Vector2(720f, 1280f));
         w.Cover2 = Hidden("Cover2", root);
         var fx = Picture("FX_Default", root, Atlas, CoverFx, new Vector2(720f, 1280f), Clear);
         fx.SceneObject.SetActive(false);
@@ -78,13 +78,13 @@ public static class UI_MainMenuTemplate
         // Daily and tasks on the left, ranking and themes on the right.
         var daily = Round("Btn_Daily", p, new Vector2(-ColumnX, RowTop), DailyIcon, RoundSize, DailyTerm);
         w.Btn_Daily = daily;
-        w.Skeleton_Icon_Daily = IconSkeleton("Skeleton_Icon_Daily", daily.Transform, DailySkeleton);
+        w.Skeleton_Icon_Daily = IconSkeleton("Skeleton_Icon_Daily", daily.Transform);
         w.Text_Daily = Label("Text_Daily", daily.Transform, "01", 40, new Vector2(0f, -10f), new Vector2(80f, 50f), Ink);
         w.Daily_Text_Lv = HiddenLabel("Daily_Text_Lv", daily.Transform);
 
         var task = Round("Btn_Task", p, new Vector2(-ColumnX, RowTop - RowStep), TaskIcon, RoundSize, TaskTerm);
         w.Btn_Task = task;
-        w.Skeleton_Icon_Task = IconSkeleton("Skeleton_Icon_Task", task.Transform, TaskSkeleton);
+        w.Skeleton_Icon_Task = IconSkeleton("Skeleton_Icon_Task", task.Transform);
         w.Obj_DailyTaskRed = Dot("Obj_DailyTaskRed", task.Transform, new Vector2(48f, 48f));
         w.Task_Text_Lv = HiddenLabel("Task_Text_Lv", task.Transform);
         w.FadeObj = Hidden("FadeObj", task.Transform);
@@ -107,7 +107,7 @@ public static class UI_MainMenuTemplate
         var t = b.Transform;
         w.RankIcon = Icon("RankIcon", t, null, new Vector2(72f, 72f), new Vector2(0f, 4f));
         w.RankIcon.Color = Clear;
-        w.Skeleton_Icon_Ranking = IconSkeleton("Skeleton_Icon_Ranking", t, RankingSkeleton);
+        w.Skeleton_Icon_Ranking = IconSkeleton("Skeleton_Icon_Ranking", t);
         var box = Sprite(Atlas, RankBox);
         w.RankBox01 = Box("RankBox01", t, box, Color.FromBytes(0xFF, 0xD2, 0x4A));
         w.RankBox02 = Box("RankBox02", t, box, Color.FromBytes(0xD8, 0xDE, 0xE8));
@@ -137,7 +137,7 @@ public static class UI_MainMenuTemplate
         w.Btn_Level = b;
         var level = Caption("Text_Level", b.Transform, LevelTerm, 64, new Vector2(0f, 6f), new Vector2(400f, 110f), _cream);
         level.Wrap = false;
-        w.Text_Level = Fit(level);
+        w.Text_Level = Fit(FormatOnly(level));
         w.Hard = Badge("Hard", b.Transform, HardBadge, HardTerm, out var hardText);
         w.Text_Hard = hardText;
         w.Zen = Badge("Zen", b.Transform, ZenBadge, ZenTerm, out var zenText);
@@ -174,7 +174,7 @@ public static class UI_MainMenuTemplate
         var unlock = Caption("Text_Countdown", lockButton.Transform, TravelUnlockTerm, 30, new Vector2(28f, 0f), new Vector2(250f, 84f), _cream);
         unlock.Wrap = true;
         unlock.BalanceLines = true;
-        w.Text_Countdown = Fit(unlock);
+        w.Text_Countdown = Fit(FormatOnly(unlock));
     }
 
     private static Button Round(string name, Transform parent, Vector2 at, string icon, float size, string? term = null)
@@ -192,8 +192,8 @@ public static class UI_MainMenuTemplate
         return b;
     }
 
-    private static SkeletonGraphic IconSkeleton(string name, Transform parent, string path) =>
-        Skeleton(name, parent, path, new Vector2(RoundSize, RoundSize));
+    private static SkeletonGraphic IconSkeleton(string name, Transform parent) =>
+        MenuSkeletons.Graphic(name, parent, new Vector2(RoundSize, RoundSize));
 
     private static Image Box(string name, Transform parent, Engine.Rendering.Sprite? sprite, Color tint)
     {
@@ -232,6 +232,14 @@ public static class UI_MainMenuTemplate
     {
         var label = Label(name, parent, string.Empty, 20, Vector2.Zero, Vector2.Zero);
         label.SceneObject.SetActive(false);
+        return label;
+    }
+
+    // The window writes these with their number; the term they carry is only their format, never shown as it is.
+    private static UiText FormatOnly(UiText label)
+    {
+        label.GetComponent<TermLabel>()!.Enabled = false;
+        label.text = string.Empty;
         return label;
     }
 

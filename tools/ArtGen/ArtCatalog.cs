@@ -34,6 +34,7 @@ public static class ArtCatalog
         list.Add(PraiseBannerAtlas.Plan(fonts));
         list.Add(OptionsAtlas.Plan());
         list.Add(HowToPlayAtlas.Plan());
+        list.Add(MainMenuAtlas.Plan());
         return list;
     }
 }

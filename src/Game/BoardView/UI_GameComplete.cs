@@ -260,7 +260,10 @@ public partial class UI_GameComplete : UI_WindowBase
         if (_isLock) return;
         _isLock = true;
         Close(true);
-        PlayWindows.Open(TravelMapWindowName, UILayers.PopUp);
+        if (PlayWindows.Open(TravelMapWindowName, UILayers.PopUp) is not null) return;
+        // Without the travel map the game is left as its back button leaves it, so the home screen shows.
+        if (UI_Manager.Instance?.GetWindow<UI_GamePlay>() is { } play) play.BackMainMenu();
+        else PlayWindows.MainMenuPanelIn();
     }
 
     public void GoToNextLevel()

@@ -19,6 +19,20 @@ public partial class LocalAbManager
 
     public virtual bool GetFirstEnterGameIsMainPanel() => FirstEnterGameIsMainPanel;
 
+    /// <summary>The travel opening from the remote text "mTravelLevelJson"; none offline.</summary>
+    public sealed class TravelOpen
+    {
+        public int unlockLv_;
+        public bool unlockButton_;
+    }
+
+    public virtual TravelOpen? GetJourneyOpenByJson() => null;
+
+    /// <summary>Below the travel opening level the home screen shows the locked travel button.</summary>
+    public bool ShowUnlockTravelLevel { get; set; } = true;
+
+    public virtual bool GetIsShowUnlockTravelLevel() => ShowUnlockTravelLevel;
+
     public virtual bool GetIsShowExpMatchEffect() => ShowExpMatchEffect;
 
     /// <summary>Remote "mDailyTaskAndChallengeUnlockJson"; empty when absent.</summary>

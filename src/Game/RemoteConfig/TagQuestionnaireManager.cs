@@ -10,4 +10,9 @@ public class TagQuestionnaireManager
     private TagQuestionnaireManager(TagQuestionnaireData data) => Data = data;
 
     public static TagQuestionnaireManager Create(TagQuestionnaireData data) => new(data);
+
+    /// <summary>Opens or queues the questionnaires that are due; none is due until the questions land.</summary>
+    public virtual void ChickPopWindow(bool showWait)
+    {
+    }
 }

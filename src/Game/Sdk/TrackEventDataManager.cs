@@ -21,6 +21,11 @@ public class TrackEventDataManager
     {
     }
 
+    /// <summary>Counts one entry from the home screen into the daily (Dc) or travel (Journey) mode.</summary>
+    public virtual void CheckTravelClickCountLogic(GameMode mode)
+    {
+    }
+
     /// <summary>true: the leaderboard result with the player's rank; false: the leaderboard click.</summary>
     public virtual void TrackLeaderBoardLogic(bool isCompleted)
     {

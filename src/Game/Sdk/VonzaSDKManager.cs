@@ -13,6 +13,8 @@ public class VonzaSDKManager
     public virtual string GetConfigVersionCode() => string.Empty;
     /// <summary>Offline: the app's own version name.</summary>
     public virtual string GetConfigVersionName() => GameInfo.Version;
+    /// <summary>The remote-config text of a key; "" offline.</summary>
+    public virtual string GetRemoteConfigString(string key) => string.Empty;
     public virtual string GetSSID() => string.Empty;
     public virtual string GetCountry() => string.Empty;
     public virtual string GetUUID() => string.Empty;

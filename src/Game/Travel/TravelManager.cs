@@ -23,6 +23,40 @@ public class TravelManager
 
     public virtual bool IsTravelOpening() => false;
 
+    // What the home screen reads of the activity; closed until the activity lands.
+    public const string DefaultMainMenuEffName = "FX_Default";
+
+    /// <summary>The player's normal level is at or above the travel opening level.</summary>
+    public virtual bool IsOpenLevel() => false;
+
+    /// <summary>A season is loaded, in time and its art loaded.</summary>
+    public virtual bool IsDownloadSuccess => false;
+
+    /// <summary>At the opening level, but no season is loaded or in time.</summary>
+    public virtual bool IsShowDownloadFailed() => false;
+
+    public virtual string GetMainMenuEffName() => DefaultMainMenuEffName;
+
+    /// <summary>Near the opening level, reloads the season; nothing to reload yet.</summary>
+    public virtual void CheckUpdate()
+    {
+    }
+
+    public virtual bool IsPopTravelStartPanel() => false;
+
+    public virtual bool IsPopTravelStartPanelInEveryDay() => false;
+
+    public virtual void SetPopTravelStartPanel(bool pop)
+    {
+    }
+
+    /// <summary>The end of the loaded season; now without one.</summary>
+    public virtual DateTime GetCurrentTravelEndTime() => Game.Core.Time.WallClock.LocalNow;
+
+    public virtual void GetTravelButtonDecoSprite(Action<Sprite?> callback) => callback(null);
+
+    public virtual void GetCurrentTravelThemeLogoSpriteAsync(Action<Sprite?> callback) => callback(null);
+
     /// <summary>The daily quests may offer travel wins: a season is open with more than 6 levels to go.</summary>
     public virtual bool IsShowDailyQuest() => false;
 

@@ -17,6 +17,13 @@ public sealed class GameBackKeyManager : Singleton<GameBackKeyManager>
     public void PushBackKeyAction(SceneObject owner, Action action) =>
         _registeredActionStack.Add(new BackKeyAction { mSceneObject_ = owner, mAction_ = action });
 
+    /// <summary>
+    /// Puts an entry under all the others: it acts only when no window above it takes the key (the home screen's
+    /// quit dialog).
+    /// </summary>
+    public void PushBottomBackKeyAction(SceneObject owner, Action action) =>
+        _registeredActionStack.Insert(0, new BackKeyAction { mSceneObject_ = owner, mAction_ = action });
+
     /// <summary>Removes the top entry, whatever it is.</summary>
     public void PopBackKeyAction()
     {

@@ -53,7 +53,7 @@ public sealed class WindowContentTests : IDisposable
         var actions = GameActionManager.GetInstance();
         foreach (var (name, _) in _ui.GetRegisterPrototypeWindowDic())
         {
-            var layer = name is "UI_GamePlay" or "UI_PlaceholderTitle" or "UI_InGameBack" or "UI_GameComplete" or "UI_MainMenu" ? "UI_Common" : "UI_PopUp";
+            var layer = name is "UI_GamePlay" or "UI_PlaceholderTitle" or "UI_InGameBack" or "UI_GameComplete" or "UI_MainMenu" ? "UI_Common" : name is "UI_Loading" ? "UI_TopMost" : "UI_PopUp";
             var window = _ui.CreateAndAddWindowByName<UI_WindowBase>(name, layer, UIAddType.eSuperposition, null);
             Assert.NotNull(window);
             Assert.Equal(name, window.GetWindowName());

@@ -19,7 +19,7 @@ public sealed class ItemBoxComponent : Component
 {
     public const string Address = "ItemBox";
     public const int ShufflePropIndex = 0, HintPropIndex = 1;
-    public static readonly Vector2 Size = new(320f, 170f);
+    public static readonly Vector2 Size = new(250f, 160f);
 
     public PlayableDirector? Director_;
     public SceneObject? ItemShuffle;
@@ -80,8 +80,8 @@ public sealed class ItemBoxComponent : Component
         plate.RaycastTarget = false;
         UiBlocks.Fill(plate.RectTransform!);
         var box = root.AddComponent<ItemBoxComponent>();
-        (box.ItemShuffle, box.Text_ShuffleValue) = Row("ItemShuffle", "Text_ShuffleValue", pop.Transform, "prop_shuffle", -75f);
-        (box.ItemHint, box.Text_HintValue) = Row("ItemHint", "Text_HintValue", pop.Transform, "prop_hint", 75f);
+        (box.ItemShuffle, box.Text_ShuffleValue) = Row("ItemShuffle", "Text_ShuffleValue", pop.Transform, "prop_shuffle", -58f);
+        (box.ItemHint, box.Text_HintValue) = Row("ItemHint", "Text_HintValue", pop.Transform, "prop_hint", 58f);
         var clip = EffectTimeline.Clip("ItemBoxPop", 0.2f, false,
             (AnimatedProperty.ScaleX, [(0f, 0.6f), (0.2f, 1f)]),
             (AnimatedProperty.ScaleY, [(0f, 0.6f), (0.2f, 1f)]),
@@ -94,14 +94,14 @@ public sealed class ItemBoxComponent : Component
     private static (SceneObject Row, UiText Value) Row(string name, string valueName, Transform parent, string icon, float x)
     {
         var row = SceneObject.CreateUI(name, parent);
-        row.RectTransform!.SizeDelta = new Vector2(130f, 150f);
+        row.RectTransform!.SizeDelta = new Vector2(110f, 140f);
         row.RectTransform.AnchoredPosition = new Vector2(x, 0f);
-        var image = UiBlocks.Panel("Icon", row.Transform, new Vector2(100f, 100f), Color.White, PlayScreenParts.Prop(icon));
+        var image = UiBlocks.Panel("Icon", row.Transform, new Vector2(90f, 90f), Color.White, PlayScreenParts.Prop(icon));
         image.RaycastTarget = false;
         image.PreserveAspect = true;
-        image.RectTransform!.AnchoredPosition = new Vector2(0f, 18f);
-        var value = UiBlocks.Label(valueName, row.Transform, string.Empty, 34, PlayScreenParts.Ivory, new Vector2(130f, 44f));
-        value.RectTransform!.AnchoredPosition = new Vector2(0f, -52f);
+        image.RectTransform!.AnchoredPosition = new Vector2(0f, 16f);
+        var value = UiBlocks.Label(valueName, row.Transform, string.Empty, 32, PlayScreenParts.Ink, new Vector2(110f, 40f));
+        value.RectTransform!.AnchoredPosition = new Vector2(0f, -48f);
         value.Overflow = Engine.Text.TextOverflow.Shrink;
         value.MinFontSize = 20f;
         row.SetActive(false);

@@ -106,5 +106,8 @@ public sealed class AnimationClip
         _events.Insert(i, evt);
     }
 
+    /// <summary>Takes out that one event (by reference); false when the clip does not hold it.</summary>
+    public bool RemoveEvent(AnimationEvent evt) => _events.Remove(evt);
+
     public void ClearEvents() => _events.Clear();
 }

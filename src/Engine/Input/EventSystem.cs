@@ -74,6 +74,12 @@ public sealed partial class EventSystem : IFrameSystem
     /// <summary>Raised for every key that went down this frame (tester shortcuts).</summary>
     public event Action<Key>? KeyDown;
 
+    /// <summary>Pointers held down after this frame's input (fingers on the screen; the mouse with a button down).</summary>
+    public int HeldPointerCount { get; private set; }
+
+    /// <summary>Pointers whose press began in this frame's input.</summary>
+    public int NewPressCount { get; private set; }
+
     public void OnPhase(FramePhase phase)
     {
         if (phase != FramePhase.EarlyUpdate || !Enabled) return;
@@ -146,7 +152,16 @@ public sealed partial class EventSystem : IFrameSystem
     {
         _samples.Clear();
         PointerSource?.Poll(_samples);
-        for (var i = 0; i < _samples.Count; i++) Process(_samples[i]);
+        var held = 0;
+        var began = 0;
+        for (var i = 0; i < _samples.Count; i++)
+        {
+            Process(_samples[i]);
+            if (_samples[i].Down) began++;
+            if (_samples[i].Held && _samples[i].Present) held++;
+        }
+        HeldPointerCount = held;
+        NewPressCount = began;
         // Pointers the source no longer reports are gone: release and leave.
         for (var i = _pointers.Count - 1; i >= 0; i--)
         {

@@ -265,6 +265,8 @@ public static class BoardEffectTemplates
             RankIcon((int)RankingManager.Instance.CurRankingType));
         icon.RaycastTarget = false;
         icon.PreserveAspect = true;
+        // The template's icon is the ranking's when it was built; each copy asks for the current one.
+        root.AddComponent<Game.Menus.RankItemFlyEffect>().rankIcon = icon;
         return root;
     }
 

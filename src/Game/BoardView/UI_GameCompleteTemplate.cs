@@ -3,9 +3,11 @@ using Engine;
 using Engine.Animation;
 using Engine.Assets;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 using Game.UI;
 using static Game.BoardView.PlayScreenParts;
+using UiText = Engine.UI.Text;
 
 namespace Game.BoardView;
 
@@ -78,7 +80,7 @@ public static class UI_GameCompleteTemplate
         Caption("Text_Score", t, ScoreTerm, 34, new Vector2(0f, 100f), new Vector2(400f, 50f));
         window.Text_ScoreValue = Label("Text_ScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Amber);
         window.Text_Evaluate = Label("Text_Evaluate", t, "{0}", 30, new Vector2(0f, -50f), new Vector2(560f, 50f));
-        window.Text_EvaluateFull = Caption("Text_EvaluateFull", t, EvaluateFullTerm, 30, new Vector2(0f, -50f), new Vector2(560f, 50f));
+        window.Text_EvaluateFull = Shrink(Caption("Text_EvaluateFull", t, EvaluateFullTerm, 30, new Vector2(0f, -50f), new Vector2(560f, 50f)));
         window.Text_EvaluateFull.SceneObject.SetActive(false);
         var icon = Group("Icon_Event", t, new Vector2(90f, 90f), new Vector2(240f, 60f));
         window.Icon_1 = Icon("Icon_1", icon.Transform, null, new Vector2(80f, 80f), Vector2.Zero);
@@ -91,7 +93,7 @@ public static class UI_GameCompleteTemplate
         var daily = Group("Result_Daily", card, new Vector2(600f, 260f), new Vector2(0f, 230f));
         window.Result_Daily = daily;
         var t = daily.Transform;
-        Caption("Text_Daily", t, DailyTerm, 34, new Vector2(0f, 100f), new Vector2(400f, 50f));
+        Shrink(Caption("Text_Daily", t, DailyTerm, 34, new Vector2(0f, 100f), new Vector2(400f, 50f)));
         window.Text_DailyScoreValue = Label("Text_DailyScoreValue", t, "0", 72, new Vector2(0f, 30f), new Vector2(400f, 90f), Amber);
         window.Text_DailyDate = Label("Text_DailyDate", t, string.Empty, 34, new Vector2(0f, -50f), new Vector2(400f, 50f));
     }
@@ -117,8 +119,8 @@ public static class UI_GameCompleteTemplate
         for (var i = 0; i < 3; i++)
         {
             var n = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            window.Text_TagetEvaluate[i] = Caption("Text_TagetEvaluate_" + n, t, TargetEvaluateTerm + n, 28, new Vector2(0f, -50f), new Vector2(560f, 44f));
-            window.Text_TagetEvaluate_Reward[i] = Caption("Text_TagetEvaluate_" + n + "_Reward", t, TargetEvaluateTerm + n + "_Reward", 28, new Vector2(0f, -50f), new Vector2(560f, 44f));
+            window.Text_TagetEvaluate[i] = Shrink(Caption("Text_TagetEvaluate_" + n, t, TargetEvaluateTerm + n, 28, new Vector2(0f, -50f), new Vector2(560f, 44f)), 16f);
+            window.Text_TagetEvaluate_Reward[i] = Shrink(Caption("Text_TagetEvaluate_" + n + "_Reward", t, TargetEvaluateTerm + n + "_Reward", 28, new Vector2(0f, -50f), new Vector2(560f, 44f)), 16f);
         }
         window.Text_TourLevel_1 = Label("Text_TourLevel_1", t, "{0} {1}", 30, new Vector2(0f, -100f), new Vector2(560f, 44f));
         window.Text_TourLevel_2 = Label("Text_TourLevel_2", t, "{0} {1}", 30, new Vector2(0f, -100f), new Vector2(560f, 44f));
@@ -156,13 +158,22 @@ public static class UI_GameCompleteTemplate
     {
         var hard = Group("level_Hard", card, new Vector2(300f, 60f), new Vector2(0f, -190f));
         window.level_Hard = hard;
-        window.Text_levelHard = Caption("Text_levelHard", card, LevelHardTerm, 30, new Vector2(0f, -190f), new Vector2(300f, 50f), Color.FromBytes(0xE0, 0x4A, 0x3A));
+        window.Text_levelHard = Shrink(Caption("Text_levelHard", card, LevelHardTerm, 30, new Vector2(0f, -190f), new Vector2(300f, 50f), Color.FromBytes(0xE0, 0x4A, 0x3A)));
         var zen = Group("level_Zen", card, new Vector2(300f, 60f), new Vector2(0f, -240f));
         window.level_Zen = zen;
-        window.Text_levelZen = Caption("Text_levelZen", card, LevelZenTerm, 30, new Vector2(0f, -240f), new Vector2(300f, 50f), Color.FromBytes(0x7F, 0xD6, 0xA8));
+        window.Text_levelZen = Shrink(Caption("Text_levelZen", card, LevelZenTerm, 30, new Vector2(0f, -240f), new Vector2(300f, 50f), Color.FromBytes(0x7F, 0xD6, 0xA8)));
         foreach (var part in new Component?[] { window.Text_levelHard, window.Text_levelZen }) part?.SceneObject.SetActive(false);
         hard.SetActive(false);
         zen.SetActive(false);
+    }
+
+    // One line that shrinks for the longer languages rather than running past its band.
+    private static UiText Shrink(UiText label, float minFontSize = 18f)
+    {
+        label.Wrap = false;
+        label.Overflow = TextOverflow.Shrink;
+        label.MinFontSize = minFontSize;
+        return label;
     }
 
     private static Button RewardButton(string name, Transform parent, Sprite? sprite)

@@ -85,7 +85,8 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
         var expected = GameManager.Instance.GetNormalLevelBoxData(boxIndex);
         Assert.NotNull(expected);
         Assert.Same(expected, box.datas);
-        Assert.Equal(expected.Count, box.ShownCount);
+        // The preview has a shuffle row and a hint row; the late box's undo has none.
+        Assert.Equal(expected.Count(p => p.mPropIndex_ is 0 or 1), box.ShownCount);
         Assert.Same(window.Reward_Item!.Transform, window.ItemBox.Transform.Parent);
         Assert.Single(window.Reward_Item.SceneObject.GetComponentsInChildren<ItemBoxComponent>(true));
     }

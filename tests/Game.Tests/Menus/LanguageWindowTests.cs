@@ -139,6 +139,8 @@ public sealed class LanguageWindowTests : IDisposable
 
         public override void PanelIn(Action? callback, bool isFirstInPanel, bool hasLodaing)
         {
+            // The home screen's own first entry at start is not the language window's doing.
+            if (isFirstInPanel) return;
             Doors.Add((isFirstInPanel, hasLodaing));
             LanguageWhenTheDoorShut = LanguageManager.CurrentLangaugeCode;
             callback?.Invoke();

@@ -33,6 +33,8 @@ public static class ArtCatalog
         list.Add(CelebrationAtlas.Plan());
         list.Add(PraiseBannerAtlas.Plan(fonts));
         list.Add(AvatarAtlas.Plan());
+        list.Add(MainMenuAtlas.Plan());
+        list.Add(DoorAtlas.Plan());
         return list;
     }
 }

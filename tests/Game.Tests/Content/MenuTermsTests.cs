@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text.Json;
 using Game.State;
 
@@ -47,6 +48,26 @@ public sealed class MenuTermsTests
 
     [Fact]
     public void SharedTexts_ReadInAllTenLanguages() => Assert.Empty(Missing(_sharedTexts));
+
+    [Fact]
+    public void SharedTexts_AreTextProperties_EachReadingTheTermOfItsName()
+    {
+        var saved = TextString.Localize;
+        try
+        {
+            TextString.Localize = static key => "<" + key + ">";
+            foreach (var key in _sharedTexts)
+            {
+                var property = typeof(TextString).GetProperty(key, BindingFlags.Public | BindingFlags.Static);
+                Assert.True(property != null, key + " has no property");
+                Assert.Equal("<" + key + ">", property.GetValue(null));
+            }
+        }
+        finally
+        {
+            TextString.Localize = saved;
+        }
+    }
 
     [Fact]
     public void CoverSayings_ThirtyOrMoreAtRandom_AndThreeTimeGroupsOfThreeToFive()

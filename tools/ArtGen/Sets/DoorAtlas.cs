@@ -15,7 +15,8 @@ public static class DoorAtlas
     public const string Left = "door_left", Right = "door_right";
     public const int Width = 180, Height = 640;
 
-    public static AtlasPlan Plan() => new(Path, () => [new(Left, Leaf(true)), new(Right, Leaf(false))], 1024);
+    // Fifty texels per unit: at native size a leaf is its half of the 720 x 1280 screen, as the skeleton shows it.
+    public static AtlasPlan Plan() => new(Path, () => [new(Left, Leaf(true)), new(Right, Leaf(false))], 1024, 50);
 
     private static readonly SKColor _wood = Hex(0x8A4A2A), _woodLight = Hex(0xB06A40), _woodDark = Hex(0x4E2414), _brass = Hex(0xE0B050);
 

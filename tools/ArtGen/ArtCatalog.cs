@@ -35,6 +35,9 @@ public static class ArtCatalog
         list.Add(OptionsAtlas.Plan());
         list.Add(HowToPlayAtlas.Plan());
         list.Add(MainMenuAtlas.Plan());
+        list.Add(AvatarAtlas.Plan());
+        list.Add(MainMenuSkeletonAtlas.Plan());
+        list.Add(DoorAtlas.Plan());
         return list;
     }
 }

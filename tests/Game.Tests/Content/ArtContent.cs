@@ -68,7 +68,7 @@ internal static class ArtContent
         return refs;
     }
 
-    private static readonly string[] _ownedAtlasPrefixes = ["Atlas/BlockMaterial/", "Atlas/BlockBack/", "Atlas/Props", "Atlas/ThemeIcons", "Atlas/BlockTheme/", "Atlas/BlockCommon", "Atlas/BackGround/", "Atlas/UI/", "Atlas/Ranking/", "Atlas/MultiStepCard"];
+    private static readonly string[] _ownedAtlasPrefixes = ["Atlas/BlockMaterial/", "Atlas/BlockBack/", "Atlas/Props", "Atlas/ThemeIcons", "Atlas/BlockTheme/", "Atlas/BlockCommon", "Atlas/BackGround/", "Atlas/UI/", "Atlas/Ranking/", "Atlas/MultiStepCard", "Atlas/Avatar"];
 
     private static void Collect(JsonElement e, SortedSet<string> refs)
     {

@@ -25,7 +25,17 @@ public sealed class ArtEngineLoadTests : ShippedContentTest
     [InlineData(ArtGen.Sets.PlayScreenNames.CelebrationSkeleton)]
     [InlineData(ArtGen.Sets.PlayScreenNames.StepCompleteSkeleton)]
     [InlineData(ArtGen.Sets.PlayScreenNames.PraiseBannerSkeleton)]
-    public void PopUpSkeleton_LoadsWithItsAtlasSprites_AndNoError(string path)
+    public void PopUpSkeleton_LoadsWithItsAtlasSprites_AndNoError(string path) => SkeletonLoadsWithItsAtlasSprites(path);
+
+    [Theory]
+    [InlineData(ArtGen.Sets.MenuSkeletons.Background)]
+    [InlineData(ArtGen.Sets.MenuSkeletons.IconRanking)]
+    [InlineData(ArtGen.Sets.MenuSkeletons.IconDaily)]
+    [InlineData(ArtGen.Sets.MenuSkeletons.IconTask)]
+    [InlineData(ArtGen.Sets.MenuSkeletons.Door)]
+    public void MenuSkeleton_LoadsWithItsAtlasSprites_AndNoError(string path) => SkeletonLoadsWithItsAtlasSprites(path);
+
+    private void SkeletonLoadsWithItsAtlasSprites(string path)
     {
         // A sprite the atlas lacks would be a logged error; the setup attachments show the atlas was found.
         var data = Resources.Load<Engine.Animation.SkeletonDataAsset>(path);

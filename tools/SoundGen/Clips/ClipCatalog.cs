@@ -65,6 +65,8 @@ public static class ClipCatalog
             Sfx("ui_tap", WindowSounds.Tap),
             Sfx("ui_popup_in", WindowSounds.PopupIn),
             Sfx("ui_popup_out", WindowSounds.PopupOut),
+            Sfx("door_close_se", DoorSounds.Close),
+            Sfx("door_open_se", DoorSounds.Open),
         };
         foreach (var m in MatchSounds.Materials)
         {

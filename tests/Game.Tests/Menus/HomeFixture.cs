@@ -61,7 +61,10 @@ public sealed class HomeFixture : IDisposable
         Register(UI_Loading.NAME, () =>
         {
             var door = UI_LoadingTemplate.Build();
-            door.GetComponent<UI_Loading>()!.Cover!.SkeletonDataAsset = skeleton;
+            var loading = door.GetComponent<UI_Loading>()!;
+            loading.Cover!.SkeletonDataAsset = skeleton;
+            // Without one, the door has no file to fall back on either.
+            if (skeleton is null) loading.coverSkeletonPath = string.Empty;
             return door;
         });
 

@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Game.Core.Assets;
 using Game.Core.Config;
 using Game.Levels;
+using Game.Menus;
 using Game.RemoteConfig;
 using Game.State;
 using Game.Tests.BoardView;
@@ -40,6 +41,8 @@ public sealed class NullAssetStartUpTests
         (GameManager.AssetFolder + MatchItemsSpriteConfig.AssetName, [], true),
         (GameManager.AssetFolder + LocalAbIDConfig.AssetName, [], true),
         (GameManager.AssetFolder + LocalizationTable.AssetName, [], true),
+        // Read only when the update button is pressed; a null address is "no page known".
+        (StorePageConfig.AssetPath, ["mStorePageUrl"], true),
     ];
 
     public static TheoryData<string, bool> Rows()

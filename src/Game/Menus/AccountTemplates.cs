@@ -18,19 +18,19 @@ public static class AccountTemplates
     public const string SignOutYesTerm = "SignOut_Yes", SignOutNoTerm = "SignOut_No";
     public const string DeleteTitleTerm = "DeleteAccount_Title", DeleteDescTerm = "DeleteAccount_Desc", DeleteButtonTerm = "DeleteAccount_Btn";
 
-    private const float SavedataHeight = 840f, SignOutHeight = 640f, DeleteHeight = 600f;
+    private const float SavedataHeight = 800f, SignOutHeight = 640f, DeleteHeight = 600f;
 
     public static SceneObject BuildSavedata()
     {
         var window = WindowTemplate.NewWindow<UI_Savedata>(UILayers.PopUp);
         BackKeyRunsOut(window);
         var card = Frame(window, SavedataHeight, SavedataTitleTerm);
-        Body("Text_Desc", card, SavedataDescTerm, new Vector2(0f, 210f), new Vector2(TextWidth, 150f));
+        Body("Text_Desc", card, SavedataDescTerm, new Vector2(0f, 200f), new Vector2(TextWidth, 150f));
         window.Btn_Facebook = SignInButton("Btn_Facebook", card, new Vector2(0f, 40f), FacebookTerm, FacebookOutTerm,
             out window.Text_Facebook, out window.Text_FacebookLoginOut);
         window.Btn_Google = SignInButton("Btn_Google", card, new Vector2(0f, -100f), GoogleTerm, GoogleOutTerm,
             out window.Text_Google, out window.Text_GoogleLoginOut);
-        window.Btn_Delete = WideButton("Btn_Delete", card, DeleteTerm, new Vector2(0f, -290f), primary: false, width: 380f);
+        window.Btn_Delete = WideButton("Btn_Delete", card, DeleteTerm, new Vector2(0f, -265f), primary: false, width: 380f);
         window.CloseButton = CloseCross(card, SavedataHeight);
         return window.SceneObject;
     }

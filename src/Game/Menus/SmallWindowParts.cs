@@ -23,7 +23,7 @@ public static class SmallWindowParts
         var root = window.Transform;
         Dim(root);
         var card = Card("Panel", root, new Vector2(CardWidth, height), Vector2.Zero).Transform;
-        var title = Fit(Caption("Text_Title", card, titleTerm, 50, new Vector2(0f, height * 0.5f - 80f), new Vector2(460f, 80f), Felt));
+        var title = Fit(Caption("Text_Title", card, titleTerm, 50, new Vector2(0f, height * 0.5f - 80f), new Vector2(420f, 80f), Felt));
         title.Wrap = false;
         return card;
     }
@@ -42,7 +42,7 @@ public static class SmallWindowParts
     {
         var sprite = Kit("icon_close");
         var button = UiBlocks.Button("Close", card, new Vector2(76f, 76f), sprite is null ? Amber : Color.White, sprite);
-        button.SceneObject.RectTransform!.AnchoredPosition = new Vector2(CardWidth * 0.5f - 56f, cardHeight * 0.5f - 56f);
+        button.SceneObject.RectTransform!.AnchoredPosition = new Vector2(CardWidth * 0.5f - 50f, cardHeight * 0.5f - 50f);
         return button;
     }
 

@@ -13,7 +13,7 @@ public static class SmallWindowTemplates
     public const string UpdateTitleTerm = "Update_Title", UpdateDescTerm = "Update_Desc", UpdateButtonTerm = "Update_Btn";
     public const string WelcomeTitleTerm = "Welcome_Title", WelcomeAcceptTerm = "Welcome_Accept";
 
-    private const float QuitHeight = 560f, UpdateHeight = 600f, WelcomeHeight = 820f;
+    private const float QuitHeight = 560f, UpdateHeight = 600f, WelcomeHeight = 720f;
 
     public static SceneObject BuildQuit()
     {
@@ -44,13 +44,13 @@ public static class SmallWindowTemplates
         SwallowBackKey(window);
         var card = Frame(window, WelcomeHeight, WelcomeTitleTerm);
         // The window writes the rule itself, links marked; the rule takes taps so they reach the window.
-        var rule = Fit(Label("Text_Rule", card, string.Empty, 32, new Vector2(0f, 20f), new Vector2(TextWidth, 480f), wrap: true, rich: true));
+        var rule = Fit(Label("Text_Rule", card, string.Empty, 32, new Vector2(0f, 10f), new Vector2(TextWidth, 360f), wrap: true, rich: true));
         rule.RaycastTarget = true;
         window.Text_Rule = rule;
-        var ios = Label("Text_Rule_IOS", card, string.Empty, 32, new Vector2(0f, 20f), new Vector2(TextWidth, 480f), wrap: true);
+        var ios = Label("Text_Rule_IOS", card, string.Empty, 32, new Vector2(0f, 10f), new Vector2(TextWidth, 360f), wrap: true);
         ios.SceneObject.SetActive(false);
         window.Text_Rule_IOS = ios;
-        window.Btn_Accept = WideButton("Btn_Accept", card, WelcomeAcceptTerm, new Vector2(0f, -300f));
+        window.Btn_Accept = WideButton("Btn_Accept", card, WelcomeAcceptTerm, new Vector2(0f, -250f));
         return window.SceneObject;
     }
 }

@@ -8,6 +8,7 @@ using Game.Menus;
 using Game.State;
 using Game.Tests.BoardView;
 using Game.Tests.Content;
+using Game.Tests.Core;
 using Game.UI;
 
 namespace Game.Tests.Menus;
@@ -96,6 +97,43 @@ public sealed class SmallWindowTests : IClassFixture<MenuWindowFixture>
         var start = Assert.Single(_f.Shell.Started);
         Assert.Equal([address], start.ArgumentList);
         Assert.False(start.UseShellExecute);
+        Assert.False(_f.IsOpen(UI_Update.NAME));
+    }
+
+    [Theory]
+    [InlineData(null, "Resource not found")] // no settings file: the loader says so
+    [InlineData("{ \"mStorePageUrl\": \"\" }", "no store page address")]
+    [InlineData("{ \"mStorePageUrl\": null }", "no store page address")]
+    [InlineData("{ \"mStorePageUrl\": \"http://jadeterrace.example/download\" }", "Address refused")]
+    public void UpdateButton_WithoutAUsableAddress_OpensNothing_LogsOneError_AndTheNoticeStillGoes(string? file, string error)
+    {
+        // One window out first, so its out sound comes from the shipped content before the content moves.
+        _f.Click(_f.Open<UI_Quit>(UI_Quit.NAME).CloseButton!);
+        _f.Settle();
+        var update = _f.Open<UI_Update>(UI_Update.NAME);
+        var shipped = Engine.Storage.AppPaths.ContentPath;
+        var folder = Path.Combine(Path.GetTempPath(), "store-page-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(folder, "Data"));
+        if (file is not null) File.WriteAllText(Path.Combine(folder, StorePageConfig.AssetPath + ".json"), file);
+        using var log = new LogCapture();
+        try
+        {
+            Engine.Storage.AppPaths.ContentPath = folder;
+            Engine.Assets.Resources.Unload(StorePageConfig.AssetPath);
+            _f.Click(update.Btn_Update!);
+            _f.Settle();
+        }
+        finally
+        {
+            Engine.Storage.AppPaths.ContentPath = shipped;
+            Engine.Assets.Resources.Unload(StorePageConfig.AssetPath);
+            Directory.Delete(folder, true);
+        }
+
+        Assert.Empty(_f.Shell.Started);
+        var errors = log.Sink.Of(Engine.Diagnostics.LogType.Error).ToList();
+        Assert.True(errors.Count == 1, string.Join("\n", errors));
+        Assert.Contains(error, errors[0]);
         Assert.False(_f.IsOpen(UI_Update.NAME));
     }
 

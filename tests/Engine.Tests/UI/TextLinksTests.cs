@@ -44,4 +44,25 @@ public sealed class TextLinksTests : UiFixture
 
         Assert.Equal(link, TextLinks.Find(text, new Vector2(x, y), null, _blue, links));
     }
+
+    [Theory]
+    // A 50 px wide rect wraps "ab cd" / "ef gh": the link's words sit on both lines. Top-left at (335, 690).
+    [InlineData(370f, 680f, 0)] // "c" on the first line
+    [InlineData(350f, 680f, -1)] // "b" before the link
+    [InlineData(340f, 660f, 0)] // "e" on the second line
+    [InlineData(370f, 660f, -1)] // "g" after the link
+    public void Find_FollowsALinkOntoItsNextLine(float x, float y, int link)
+    {
+        var canvas = CreateCanvas("C");
+        var text = CreateRect(canvas.Transform, "Rule", ScreenCentre, new Vector2(50, 100)).SceneObject.AddComponent<UiText>();
+        text.FontSize = 20;
+        text.RichText = true;
+        text.Wrap = true;
+        var links = new List<TextLink>();
+        text.text = TextLinks.Markup("ab <link=1>cd ef</link> gh", _blue, links);
+        Host.Step();
+
+        Assert.Equal(2, text.Layout.LineCount);
+        Assert.Equal(link, TextLinks.Find(text, new Vector2(x, y), null, _blue, links));
+    }
 }

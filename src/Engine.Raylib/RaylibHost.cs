@@ -27,6 +27,7 @@ public sealed class RaylibHost : EngineHost
         // Input first, so components starting this frame already see it.
         Input = InputState.Install(this);
         InstallCoreSystems();
+        SetService<IDesktopShell>(new RaylibDesktopShell());
     }
 
     public RaylibRenderBackend Renderer { get; private set; } = null!;

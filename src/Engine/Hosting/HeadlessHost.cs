@@ -1,3 +1,5 @@
+using Engine.Platform;
+
 namespace Engine.Hosting;
 
 /// <summary>A host with no window: tests step frames of a fixed length, so runs are deterministic.</summary>
@@ -7,7 +9,11 @@ public class HeadlessHost : EngineHost
     {
         FixedDeltaTime = fixedDeltaTime;
         InstallCoreSystems();
+        SetService<IDesktopShell>(Shell);
     }
+
+    /// <summary>Addresses opened and window minimisations asked for; nothing is started.</summary>
+    public RecordingDesktopShell Shell { get; } = new();
 
     public float FixedDeltaTime { get; set; }
 

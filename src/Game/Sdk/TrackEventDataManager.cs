@@ -46,6 +46,11 @@ public class TrackEventDataManager
     {
     }
 
+    /// <summary>The age event: the questionnaire id shown and the answer chosen (0 declined).</summary>
+    public virtual void TrackTagQuestionnaire_Age(int id, int select)
+    {
+    }
+
     /// <summary>Appends one record to the strategy-change log kept in preferences as a JSON list of texts.</summary>
     public virtual void AddStrategyGroupData(string record)
     {

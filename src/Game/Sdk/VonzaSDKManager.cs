@@ -30,6 +30,19 @@ public class VonzaSDKManager
     /// <summary>Shows the loaded rewarded ad of a placement; <paramref name="closed"/> says whether it was watched to the end.</summary>
     public virtual void ShowRewardedVideo(string placement, Action<bool> closed) => closed(false);
 
+    /// <summary>
+    /// Signs out of a channel through the native SDK: 1 Facebook, 2 Google (without it a confirmed Google sign-out
+    /// left the SDK signed in, and the account window kept offering to sign out); other values do nothing.
+    /// </summary>
+    public virtual void Logout(int platform)
+    {
+        switch (platform)
+        {
+            case 1: VonzaSdk.Instance.LogoutFacebook(); break;
+            case 2: VonzaSdk.Instance.LogoutGoogle(); break;
+        }
+    }
+
     /// <summary>The SDK handler; the offline one until the native bridge lands.</summary>
     public VonzaSdkHandler_SDKAB? Handler { get; private set; }
 

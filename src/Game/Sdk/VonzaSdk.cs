@@ -18,4 +18,33 @@ public class VonzaSdk
     public virtual void OpenNotificationSettings()
     {
     }
+
+    /// <summary>The native SDK reports a Facebook sign-in.</summary>
+    public virtual bool IsFacebookLoggedIn() => false;
+
+    /// <summary>The native SDK reports a Google sign-in.</summary>
+    public virtual bool IsGoogleLogged() => false;
+
+    /// <summary>Starts a Facebook sign-in; the result comes back through the SDK's callbacks.</summary>
+    public virtual void LogInFacebook()
+    {
+    }
+
+    /// <summary>Starts a Google sign-in; the result comes back through the SDK's callbacks.</summary>
+    public virtual void LoginGoogle()
+    {
+    }
+
+    public virtual void LogoutFacebook()
+    {
+    }
+
+    public virtual void LogoutGoogle()
+    {
+    }
+
+    /// <summary>Deletes the signed-in player's document of a cloud collection; success is reported back to the cloud save.</summary>
+    public virtual void DeleteFirestoreDocument(string collection)
+    {
+    }
 }

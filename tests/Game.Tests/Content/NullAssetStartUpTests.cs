@@ -4,6 +4,7 @@ using Engine.Diagnostics;
 using Game.Core.Assets;
 using Game.Core.Config;
 using Game.Levels;
+using Game.Menus;
 using Game.RemoteConfig;
 using Game.State;
 using Game.Tests.BoardView;
@@ -42,6 +43,8 @@ public sealed class NullAssetStartUpTests
         (GameManager.AssetFolder + LocalizationTable.AssetName, [], true),
         // A page without an address opens nothing.
         (Game.Menus.OptionLinks.AssetPath, ["mGroupPageUrl", "mTermsOfServiceUrl", "mPrivacyPolicyUrl"], true),
+        // Read only when the update button is pressed; a null address is "no page known".
+        (StorePageConfig.AssetPath, ["mStorePageUrl"], true),
     ];
 
     public static TheoryData<string, bool> Rows()

@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using Engine.Diagnostics;
+using Engine.Platform;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>The real desktop: starts the address handler as a child process and minimises the Raylib window.</summary>
+internal sealed class RaylibDesktopShell : IDesktopShell
+{
+    public void Start(ProcessStartInfo start)
+    {
+        try
+        {
+            // The handler hands the address to the browser and ends; nothing waits on it.
+            using var process = Process.Start(start);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"Could not start {start.FileName}: {e.Message}");
+        }
+    }
+
+    public void MinimizeWindow()
+    {
+        if (Raylib.IsWindowReady()) Raylib.MinimizeWindow();
+    }
+}

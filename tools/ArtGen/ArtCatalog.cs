@@ -32,6 +32,7 @@ public static class ArtCatalog
         list.Add(TutorTipAtlas.Plan());
         list.Add(CelebrationAtlas.Plan());
         list.Add(PraiseBannerAtlas.Plan(fonts));
+        list.Add(TitleAtlas.Plan(fonts));
         return list;
     }
 }

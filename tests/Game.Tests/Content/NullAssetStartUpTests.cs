@@ -83,7 +83,7 @@ public sealed class NullAssetStartUpTests
 
         using var f = new PlayScreenFixture(content.Root);
 
-        Assert.True(f.StartUp.IsReady);
+        Assert.True(f.IsHandedOver);
         if (plays)
         {
             f.SkipGuide();

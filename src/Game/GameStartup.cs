@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Assets;
 using Engine.Hosting;
 using Engine.UI;
 using Game.BoardView;
@@ -52,6 +53,7 @@ public static class GameStartup
         }
         UI_Manager.OnInitializeLoad();
         var scene = SceneManager.LoadScene(firstScene);
+        if (firstScene == FirstScene) PlaceTitlePage();
         GameActionManager.InitWhenEngineStart();
         GameVariablesManager.RuntimeInitWhenEngineStart();
         GameProtoObjectsManager.InitWhenEngineStart();
@@ -60,6 +62,16 @@ public static class GameStartup
 
     /// <summary>The game's windows: every class marked <see cref="UIWindowAttribute"/> in this assembly, as the build listed them.</summary>
     public static void RegisterWindowTemplates() => WindowCatalog.Register(MarkedWindows.All);
+
+    // The title page runs the start-up: when the registers could not open it (its scene row, layer or window row
+    // missing), it is placed in the scene untracked, so a broken register costs the windows but not the start.
+    private static void PlaceTitlePage()
+    {
+        if (EngineObject.FindObjectOfType<Menus.UI_TitlePage>(true) != null) return;
+        Core.Log.ILog.Error("the pre-load scene opened no " + Menus.UI_TitlePage.NAME + "; it is placed in the scene without the window manager");
+        var template = Resources.Load<ObjectTemplate>(WindowTemplate.PathOf(Menus.UI_TitlePage.NAME));
+        if (template != null) EngineObject.Instantiate(template).Name = Menus.UI_TitlePage.NAME;
+    }
 
     // The pre-load scene is its camera; the scene register opens the title page and its background in it.
     private static void BuildPreLoadScene(Scene scene) => UiCamera(PreloadCameraName);

@@ -4,7 +4,7 @@ using Game.UI;
 
 namespace Game.Menus;
 
-/// <summary>The picture behind the title page; the pre-load scene opens it under the page and unloads it with it.</summary>
+/// <summary>The title's background scene as a window of its own; nothing opens it (the title page carries its own).</summary>
 [UIWindow]
 public class UI_TitleBackground : UI_WindowBase
 {

@@ -281,5 +281,12 @@ public class UI_TitlePage : UI_WindowBase
         quests.InitDailyQuestDatas(GameModuleManager.Instance?.CommonDataManager?.IsTodayFirstOpen ?? false);
     }
 
+    /// <summary>Nothing starts it: the catalogue ships with the program, so there is never one to update.</summary>
+    public IEnumerator CheckCatalogUpdates(Action? callback)
+    {
+        ILog.Log("---[UI_TitlePage]--- No catalogs to update");
+        yield break;
+    }
+
     public void ShowLog(string content) => ILog.Log("[ UI_TitlePage:]" + content);
 }

@@ -11,8 +11,10 @@ using UiText = Engine.UI.Text;
 namespace Game.Menus;
 
 /// <summary>
-/// The title page's templates: the background scene, and over it the logo, the cover saying with its author and the
-/// loading bar. Nothing fades in: the very first frame shows the page whole (the saying arrives a few frames later).
+/// The title page's templates: its own background scene, and over it the logo, the cover saying with its author and
+/// the loading bar. Nothing fades in: the very first frame shows the page whole (the saying arrives a few frames
+/// later). The page carries its background itself: it drops to the default sorting layer before it goes, and a
+/// background window of its own layer would then cover it.
 /// </summary>
 public static class UI_TitlePageTemplate
 {
@@ -29,6 +31,7 @@ public static class UI_TitlePageTemplate
         var window = WindowTemplate.NewWindow<UI_TitlePage>(UILayers.Common);
         SwallowBackKey(window);
         var root = window.Transform;
+        UiBlocks.Fill(Picture("Background", root, Sprite(Atlas, BackgroundSprite), Vector2.Zero, Felt).RectTransform!);
         var cover = Rect("Zo_A", root, Vector2.Zero);
         UiBlocks.Fill(cover);
         window.Zo_A = cover.SceneObject;

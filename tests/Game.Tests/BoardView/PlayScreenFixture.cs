@@ -30,21 +30,33 @@ public sealed class PlayScreenFixture : IDisposable
 
     /// <param name="content">A content folder to start from instead of the shipped one.</param>
     /// <param name="beforeStart">Runs on the fresh host before the first scene loads (say, to take the title page's hand-over).</param>
-    /// <param name="untilHome">Steps until the title page has handed over to the home screen; false returns at the first frame.</param>
+    /// <param name="untilHome">Steps until the title page's start-up has ended; false returns before the first frame.</param>
     public PlayScreenFixture(string? content = null, Action? beforeStart = null, bool untilHome = true)
     {
         if (content is not null) Engine.Storage.AppPaths.ContentPath = content;
-        beforeStart?.Invoke();
-        GameHost.Use(new GameManager());
-        RenderPipeline.Install(Host, Drawn);
-        UiRenderSystem.Install(Host);
-        EventSystem.Install(Host, Pointers);
-        Ui = Game.Tests.UI.UiStart.Run(Host, GameStartup.FirstScene);
-        if (untilHome) Until(() => IsHandedOver, "the title page's hand-over to the home screen");
+        try
+        {
+            beforeStart?.Invoke();
+            GameHost.Use(new GameManager());
+            RenderPipeline.Install(Host, Drawn);
+            UiRenderSystem.Install(Host);
+            EventSystem.Install(Host, Pointers);
+            Ui = Game.Tests.UI.UiStart.Run(Host, GameStartup.FirstScene);
+            if (untilHome) Until(() => IsStartUpDone, "the end of the title page's start-up");
+        }
+        catch
+        {
+            // A host left behind would leak its singletons into the next test.
+            Content.Dispose();
+            throw;
+        }
     }
 
-    /// <summary>The title page is done: the home screen is open and the pre-load scene, the page with it, is gone.</summary>
-    public bool IsHandedOver => Home is not null && Engine.SceneManager.GetSceneByName(GameStartup.FirstScene) is null;
+    /// <summary>The title page's routines have ended: the pre-load scene, the page with it, is gone.</summary>
+    public bool IsStartUpDone => Engine.SceneManager.GetSceneByName(GameStartup.FirstScene) is null;
+
+    /// <summary>The title page is done and has handed over: the home screen is open.</summary>
+    public bool IsHandedOver => IsStartUpDone && Home is not null;
 
     public Game.Menus.UI_MainMenu? Home => Ui.GetWindow<Game.Menus.UI_MainMenu>();
 

@@ -67,10 +67,9 @@ public sealed class WindowContentTests : IDisposable
     }
 
     [Fact]
-    public void PreLoadScene_OpensTheTitlePageOverItsBackground_BothDrawnInTheFirstFrame_WithNoTextYet()
+    public void PreLoadScene_OpensTheTitlePage_DrawnWithItsBackgroundInTheFirstFrame_WithNoTextYet()
     {
         Assert.Contains(_log.Lines, l => l.Message.Contains("Scene Loaded Name = Scene_PreLoad Mode = Single"));
-        var background = _ui.GetWindow<Game.Menus.UI_TitleBackground>("UI_TitleBackground", "UI_Common")!;
         var title = _ui.GetWindow<Game.Menus.UI_TitlePage>("UI_TitlePage", "UI_Common")!;
         _game.Host.Step(1);
         var records = _backend.Records.ToList();
@@ -82,7 +81,8 @@ public sealed class WindowContentTests : IDisposable
         Assert.Equal(string.Empty, title.Text_Saying_A!.text);
         Assert.True(title.Zo_A!.ActiveSelf);
         Assert.Equal(0f, title.Loading_bar_A!.Value);
-        Assert.Same(background.GetComponent<Engine.UI.Canvas>()!.WorldCamera, title.GetComponent<Engine.UI.Canvas>()!.WorldCamera);
+        // Nothing opens the background window: the page carries its own.
+        Assert.False(_ui.IsWindowExist("UI_TitleBackground"));
         Assert.Empty(_log.Sink.Of(LogType.Error));
     }
 

@@ -5,13 +5,15 @@ using Game.Board.Games;
 using Game.Board.Model;
 using Game.BoardView;
 using Game.Desktop;
+using Game.Menus;
 using Game.UI;
 
 namespace Game.Bench;
 
 /// <summary>
-/// The whole play screen as the program shows it: the program's start-up on a fresh data folder, then the shipped
-/// 144-tile level (super-hard bank, last level) opened as a normal game, as <c>--question</c> opens it.
+/// The whole play screen as the program shows it: the program's start-up through the title page on a fresh data
+/// folder, then the shipped 144-tile level (super-hard bank, last level) opened as a normal game where the title page
+/// hands over to the home screen, as <c>--question</c> opens it.
 /// </summary>
 public sealed class PlayScreenSurface : IBoardSurface
 {
@@ -24,16 +26,18 @@ public sealed class PlayScreenSurface : IBoardSurface
         var bank = Path.Combine(BoardViewScene.RepoRoot(), "content-src", "Levels", "game", "game_super_hard.json");
         if (!QuestionFile.TryRead(bank, LevelIndex, out var question, out var error)) throw new InvalidOperationException(error);
         _question = question!;
-        PlaceholderWindows.RegisterTemplates();
-        GameStartup.Run(host);
-        var startUp = PreLoadStartUp.Begin();
-        startUp.Ready += () =>
+        DesktopLaunch.RegisterWindows();
+        var handedOver = false;
+        UI_TitlePage.HandOver = home =>
         {
-            PlaceholderWindows.MakeWayForGame();
+            home.HideMainMenu();
             NewGame(0);
+            handedOver = true;
         };
-        for (var i = 0; i < 600 && !startUp.IsReady; i++) host.RunFrame(1f / 60f);
-        if (!startUp.IsReady) throw new InvalidOperationException("the start-up did not finish in 600 frames");
+        GameStartup.Run(host);
+        // The title page's loading bar takes about four seconds of frames.
+        for (var i = 0; i < 1200 && !handedOver; i++) host.RunFrame(1f / 60f);
+        if (!handedOver) throw new InvalidOperationException("the title page did not hand over in 1200 frames");
     }
 
     private static UI_GamePlay? Window => UI_Manager.IsInstantiated ? UI_Manager.Instance!.GetWindow<UI_GamePlay>() : null;

@@ -6,8 +6,10 @@ using Game.Board.Utils;
 using Game.Core.Effects;
 using Game.Core.Extensions;
 using Game.Core.Time;
+using Game.Menus;
 using Game.State;
 using Game.Travel;
+using Game.UI;
 using Game.UI.Actions;
 
 namespace Game.Desktop;
@@ -30,11 +32,17 @@ public static class DesktopLaunch
         Engine.Effects.ParticleEffect.RandomFactory = () => new Random(root.Next());
     }
 
-    /// <summary>Once start-up is done the game of the options opens over the start page, as its Play would open one.</summary>
-    public static void OpenWhenReady(PreLoadStartUp startUp, DesktopOptions options, string? question) =>
-        startUp.Ready += () =>
+    /// <summary>The program's own windows (every class of it marked <see cref="Game.UI.UIWindowAttribute"/>); the window register may name them.</summary>
+    public static void RegisterWindows() => WindowCatalog.Register(MarkedWindows.All);
+
+    /// <summary>
+    /// The game of the options takes the home screen's place: when the title page hands over, the home screen is made
+    /// and hidden and the game opens, so leaving the game goes to the home screen as leaving any game does.
+    /// </summary>
+    public static void OpenAtHandOver(DesktopOptions options, string? question) =>
+        UI_TitlePage.HandOver = home =>
         {
-            PlaceholderWindows.MakeWayForGame();
+            home.HideMainMenu();
             OpenGame(options, question);
         };
 

@@ -3,11 +3,12 @@ using System.Globalization;
 using Engine;
 using Engine.Diagnostics;
 using Game.BoardView;
+using Game.Menus;
 
 namespace Game.Desktop;
 
 /// <summary>
-/// Notes the first presented frame that shows the start page (or, when an option opens a game, its board): one log
+/// Notes the first presented frame that shows the title page (or, when an option opens a game, its board): one log
 /// line with the time since the process started and, when <see cref="FileEnvironmentVariable"/> names a file, that
 /// file with the wall-clock moment, so a bench outside can time start-up from its own exec.
 /// </summary>
@@ -32,7 +33,7 @@ public sealed class FirstFrameMark
     public int? MarkedFrame { get; private set; }
 
     /// <summary>
-    /// The program's mark: the real clock, the file its variable names, and the start page on screen or, when
+    /// The program's mark: the real clock, the file its variable names, and the title page on screen or, when
     /// <paramref name="opensGame"/>, the board of the game an option opens.
     /// </summary>
     public static FirstFrameMark ForProgram(Func<string, string?> environment, bool opensGame) =>
@@ -67,7 +68,7 @@ public sealed class FirstFrameMark
 
     private static bool IsStartPageShown()
     {
-        var title = EngineObject.FindObjectOfType<UI_PlaceholderTitle>(false);
+        var title = EngineObject.FindObjectOfType<UI_TitlePage>(false);
         return title != null && title.SceneObject.ActiveInHierarchy;
     }
 

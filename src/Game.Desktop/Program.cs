@@ -5,6 +5,7 @@ using Engine.RaylibBackend;
 using Engine.Storage;
 using Engine.Text;
 using Game.BoardView;
+using Game.Menus;
 using Game.UI;
 
 namespace Game.Desktop;
@@ -70,20 +71,21 @@ public static class Program
         {
             if (options.Seed is { } seed) DesktopLaunch.Seed(host, seed);
             SystemLocale.Use(environment);
-            // The first frame shows the start page before the pictures its enter animation fades in are decoded.
+            // The title page is drawn from its own atlas in the very first frame; every other picture is decoded
+            // after that frame is shown.
+            UI_TitlePageTemplate.LoadArt();
             host.Pipeline.Textures.DeferLoads = true;
             host.FramePresented += _ => LoadDeferredTextures(host);
-            PlaceholderWindows.RegisterTemplates();
+            DesktopLaunch.RegisterWindows();
+            if (options.OpensGame) DesktopLaunch.OpenAtHandOver(options, question);
             GameStartup.Run(host);
-            var startUp = PreLoadStartUp.Begin();
-            if (options.OpensGame) DesktopLaunch.OpenWhenReady(startUp, options, question);
             var player = script == null ? null : StartScript(host, script);
             host.FramePresented += FirstFrameMark.ForProgram(environment, options.OpensGame).OnFramePresented;
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             // The managed heap is the one share of the program's memory a reader of /proc cannot tell apart.
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames; managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} MB.");
             if (player is { Remaining: > 0 })
-                EngineLog.Warning($"The script ended with {player.Remaining} lines not played (board ready at frame {player.ReadyFrame?.ToString() ?? "never"}).");
+                EngineLog.Warning($"The script ended with {player.Remaining} lines not played (first screen took touch at frame {player.ReadyFrame?.ToString() ?? "never"}).");
         }
         return 0;
     }
@@ -120,7 +122,7 @@ public static class Program
     {
         // Frames are fixed steps, so the real frame rate only decides how long the run takes.
         Application.TargetFrameRate = 0;
-        var player = new ScriptPlayer(script, host.Input, IsBoardLive, host.Renderer.RequestScreenshot, GameDump.Write, host.RequestQuit);
+        var player = new ScriptPlayer(script, host.Input, FirstScreen.TakesTouch, host.Renderer.RequestScreenshot, GameDump.Write, host.RequestQuit);
         player.Install(host);
         host.FrameStarting += player.BeginFrame;
         return player;

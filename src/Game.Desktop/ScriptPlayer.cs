@@ -9,7 +9,7 @@ namespace Game.Desktop;
 /// Plays an <see cref="InputScript"/> into <see cref="InputState"/>: <see cref="BeginFrame"/> before each frame feeds
 /// that frame's pointer and key input and asks for its screenshots; after the frame (EndOfFrame) the dumps are written
 /// and a quit is asked for, so a dump or quit at frame F sees frame F. "+N" lines count from the first frame that
-/// begins with <see cref="_boardReady"/> true (the program passes whether a press on a tile reaches the board).
+/// begins with <see cref="_boardReady"/> true (the program passes whether the first screen takes touch: the board or the home screen).
 /// </summary>
 public sealed class ScriptPlayer : IFrameSystem
 {
@@ -36,7 +36,7 @@ public sealed class ScriptPlayer : IFrameSystem
         _quit = quit;
     }
 
-    /// <summary>The first frame in which the board took touch; null until then.</summary>
+    /// <summary>The first frame in which the first screen took touch; null until then.</summary>
     public int? ReadyFrame { get; private set; }
 
     /// <summary>Lines not played yet.</summary>

@@ -113,19 +113,9 @@ public static class PlayWindows
         if (options is Menus.UI_OptionNew settings) settings.InitWithData(isMainMenu, closeAction, openThemeAction);
     }
 
-    /// <summary>The home page slides back in when it is open; until the menus exist the start page is shown again.</summary>
+    /// <summary>The home screen slides back in when it is open; nothing when it is not.</summary>
     public static void MainMenuPanelIn()
     {
-        var ui = UI_Manager.Instance;
-        if (ui is null) return;
-        if (ui.GetWindow<Menus.UI_MainMenu>() is { } home)
-        {
-            home.PanelIn(null, false, false);
-            return;
-        }
-        HomePageShown?.Invoke();
+        if (UI_Manager.Instance?.GetWindow<Menus.UI_MainMenu>() is { } home) home.PanelIn(null, false, false);
     }
-
-    /// <summary>Raised when a game is left for the home page; the program's start page shows itself again.</summary>
-    public static event Action? HomePageShown;
 }

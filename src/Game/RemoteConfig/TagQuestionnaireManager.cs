@@ -31,7 +31,7 @@ public class TagQuestionnaireManager
     /// <summary>The questionnaires that count as due, in order; none unless someone puts them here.</summary>
     public List<(int Id, TagQuestionnaireType Type)> DueIds { get; } = [];
 
-    private TagQuestionnaireManager(TagQuestionnaireData data) => Data = data;
+    protected TagQuestionnaireManager(TagQuestionnaireData data) => Data = data;
 
     public static TagQuestionnaireManager? Instance => _manager;
 

@@ -5,7 +5,7 @@ using Game.Core.Log;
 
 namespace Game.Sdk;
 
-public class TrackEventDataManager
+public partial class TrackEventDataManager
 {
     public const string k_StrategyLog = "mStrategyLog";
 

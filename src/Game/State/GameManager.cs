@@ -259,7 +259,8 @@ public class GameManager : Singleton<GameManager>
             if (!string.IsNullOrEmpty(code)) mVersionCode = code;
         }
         var result = string.IsNullOrEmpty(mVersionCode) ? "0" : mVersionCode;
-        ILog.Error("GetVersionCode : " + result);
+        // Asked once per start; a version not known yet is no fault.
+        ILog.Log("GetVersionCode : " + result);
         return result;
     }
 

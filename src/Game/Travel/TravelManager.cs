@@ -57,6 +57,17 @@ public class TravelManager
 
     public virtual void GetCurrentTravelThemeLogoSpriteAsync(Action<Sprite?> callback) => callback(null);
 
+    /// <summary>The day's start pop-up is due; the title page sets it on the first start of a day.</summary>
+    public bool IsEveryDayShowStartPanel;
+
+    /// <summary>Starts setting up the travel resource package; there is none to set up yet.</summary>
+    public virtual void InitializeResource()
+    {
+    }
+
+    /// <summary>Loads the season; with no package it is done at once and <paramref name="complete"/> runs now.</summary>
+    public virtual void Initialize(Action? complete) => complete?.Invoke();
+
     /// <summary>The daily quests may offer travel wins: a season is open with more than 6 levels to go.</summary>
     public virtual bool IsShowDailyQuest() => false;
 

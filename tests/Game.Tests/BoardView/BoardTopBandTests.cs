@@ -85,7 +85,7 @@ public sealed class BoardTopBandTests : IDisposable
         var path = Path.Combine(Game.Tests.Content.ArtContent.RepoRoot, "content-src", "Levels", bank);
         Assert.True(Game.Desktop.QuestionFile.TryRead(path, index, out var question, out var error), error);
         _f.SkipGuide();
-        Game.Desktop.PlaceholderWindows.MakeWayForGame();
+        _f.Home!.HideMainMenu();
         Game.Desktop.DesktopLaunch.OpenGame(new Game.Desktop.DesktopOptions(), question);
         _f.Until(() => _f.Play?.playControl?.PlayData is not null && _f.Play.GameBoardView!.CanTouch(), "a game on the board");
         var play = _f.Play!;
@@ -119,7 +119,8 @@ public sealed class BoardTopBandTests : IDisposable
     public void JourneyTaskPanel_TakesTheComboBand_SoTheBoardKeepsNoSecondBandBelowIt()
     {
         Assert.True(Game.Desktop.DesktopOptions.TryParse(["--level", "journey:3", "--data-dir", "unused"], out var options, out var error), error);
-        Game.Desktop.DesktopLaunch.OpenWhenReady(_f.StartUp, options, null);
+        _f.Home!.HideMainMenu();
+        Game.Desktop.DesktopLaunch.OpenGame(options, null);
         _f.Until(() => _f.Play is { } p && p.playControl?.PlayData is not null && p.GameBoardView!.CanTouch()
                        && _f.Ui.GetWindow<UI_InGameTaskShow>() is null, "a journey game on the board");
         var play = _f.Play!;

@@ -21,7 +21,8 @@ public sealed class JourneyBoardFaceTests : IDisposable
     public void NoTileOnTheBoard_DrawsAnImageWithoutItsPicture(int taskType)
     {
         Assert.True(Game.Desktop.DesktopOptions.TryParse(["--level", $"journey:{taskType}", "--data-dir", "unused"], out var options, out var error), error);
-        Game.Desktop.DesktopLaunch.OpenWhenReady(_f.StartUp, options, null);
+        _f.Home!.HideMainMenu();
+        Game.Desktop.DesktopLaunch.OpenGame(options, null);
         _f.Until(() => _f.Play is { } p && p.playControl?.PlayData is not null && p.GameBoardView!.CanTouch()
                        && _f.Ui.GetWindow<UI_InGameTaskShow>() is null, "a journey game on the board");
 

@@ -5,7 +5,6 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Board.Model;
 using Game.BoardView;
-using Game.Desktop;
 using Game.State;
 using Game.Tests.Board;
 using Game.Tests.Content;
@@ -16,7 +15,8 @@ namespace Game.Tests.BoardView;
 
 /// <summary>
 /// The program's start path on a headless host over the shipped content and a fresh data folder: the pre-load
-/// scene with its start page, the least start-up, and pointer events injected as a mouse would give them.
+/// scene with its title page, which runs the start-up and hands over to the home screen, and pointer events
+/// injected as a mouse would give them.
 /// </summary>
 public sealed class PlayScreenFixture : IDisposable
 {
@@ -25,24 +25,40 @@ public sealed class PlayScreenFixture : IDisposable
     public readonly ShippedStrategyContent Content = new();
     public readonly HeadlessPointerSource Pointers = new();
     public readonly UI_Manager Ui;
-    public readonly PreLoadStartUp StartUp;
     /// <summary>What the last frame drew.</summary>
     public readonly RecordingRenderBackend Drawn = new();
 
     /// <param name="content">A content folder to start from instead of the shipped one.</param>
-    /// <param name="beforeStart">Runs on the fresh host before the first scene loads.</param>
-    public PlayScreenFixture(string? content = null, Action? beforeStart = null)
+    /// <param name="beforeStart">Runs on the fresh host before the first scene loads (say, to take the title page's hand-over).</param>
+    /// <param name="untilHome">Steps until the title page's start-up has ended; false returns before the first frame.</param>
+    public PlayScreenFixture(string? content = null, Action? beforeStart = null, bool untilHome = true)
     {
         if (content is not null) Engine.Storage.AppPaths.ContentPath = content;
-        beforeStart?.Invoke();
-        GameHost.Use(new GameManager());
-        RenderPipeline.Install(Host, Drawn);
-        UiRenderSystem.Install(Host);
-        EventSystem.Install(Host, Pointers);
-        Ui = Game.Tests.UI.UiStart.Run(Host, GameStartup.FirstScene);
-        StartUp = PreLoadStartUp.Begin();
-        Until(() => StartUp.IsReady, "start-up");
+        try
+        {
+            beforeStart?.Invoke();
+            GameHost.Use(new GameManager());
+            RenderPipeline.Install(Host, Drawn);
+            UiRenderSystem.Install(Host);
+            EventSystem.Install(Host, Pointers);
+            Ui = Game.Tests.UI.UiStart.Run(Host, GameStartup.FirstScene);
+            if (untilHome) Until(() => IsStartUpDone, "the end of the title page's start-up");
+        }
+        catch
+        {
+            // A host left behind would leak its singletons into the next test.
+            Content.Dispose();
+            throw;
+        }
     }
+
+    /// <summary>The title page's routines have ended: the pre-load scene, the page with it, is gone.</summary>
+    public bool IsStartUpDone => Engine.SceneManager.GetSceneByName(GameStartup.FirstScene) is null;
+
+    /// <summary>The title page is done and has handed over: the home screen is open.</summary>
+    public bool IsHandedOver => IsStartUpDone && Home is not null;
+
+    public Game.Menus.UI_MainMenu? Home => Ui.GetWindow<Game.Menus.UI_MainMenu>();
 
     public GameTestHost GameHost => Content.Store.GameHost;
 
@@ -96,19 +112,19 @@ public sealed class PlayScreenFixture : IDisposable
     /// <summary>The match guide counts as done, so Play starts level 1.</summary>
     public void SkipGuide() => StoreDataControl.Instance!.GamePlayData.AddCompleteGuide(GuideType.MatchGuide);
 
-    /// <summary>Closes the start notice and presses Play, as a player would.</summary>
+    /// <summary>
+    /// Starts the next normal game from the home screen: its level button when it has one, else as that button does
+    /// (the home screen goes out, then the game starts).
+    /// </summary>
     public void PressPlay()
     {
-        var notice = Ui.GetWindow<UI_PlaceholderNotice>();
-        if (notice?.OkButton is { } ok)
+        var home = Home!;
+        if (home.Btn_Level is { } level && level.SceneObject.ActiveInHierarchy) Click(level);
+        else home.PanelOut(hide =>
         {
-            Host.StepSeconds(1f);
-            Click(ok);
-            Host.StepSeconds(0.5f);
-        }
-
-        var title = Ui.GetWindow<UI_PlaceholderTitle>()!;
-        Click(title.StartButton!);
+            hide?.Invoke();
+            Game.Board.Games.GameModeLauncher.StartNormalModeGame(Game.Board.Games.GameFromPage.Home);
+        }, false);
         Until(() => Play is { } p && p.playControl?.PlayData is not null && p.GameBoardView!.CanTouch(), "a game on the board");
     }
 

@@ -1,6 +1,5 @@
 using Game.Board.Model;
 using Game.BoardView;
-using Game.Desktop;
 
 namespace Game.Tests.BoardView;
 
@@ -17,7 +16,7 @@ public sealed class PlayScreenTests : IDisposable
         _f.PressPlay();
         var play = _f.Play!;
         Assert.Equal(GameMode.Guide, play.GameData!.GameMode);
-        Assert.False(_f.Ui.GetWindow<UI_PlaceholderTitle>()!.SceneObject.ActiveSelf);
+        Assert.False(_f.Home!.SceneObject.ActiveSelf);
         // The guide has no back, options or prop bar, and Escape does not leave it.
         Assert.False(play.Btn_Back!.SceneObject.ActiveSelf || play.Btn_Option!.SceneObject.ActiveSelf || play.Bottombar!.ActiveSelf);
         var input = Engine.Platform.InputState.Current!;
@@ -62,7 +61,7 @@ public sealed class PlayScreenTests : IDisposable
     }
 
     [Fact]
-    public void LeavingByTheBackButton_ShowsTheStartPageAgain_AndPlayContinuesTheUnfinishedLevel()
+    public void LeavingByTheBackButton_ShowsTheHomeScreenAgain_AndPlayContinuesTheUnfinishedLevel()
     {
         _f.SkipGuide();
         _f.PressPlay();
@@ -72,13 +71,12 @@ public sealed class PlayScreenTests : IDisposable
         var matched = first.BlockDataList!.Count(t => t.IsMatch);
 
         _f.Click(play.Btn_Back!);
-        var title = _f.Ui.GetWindow<UI_PlaceholderTitle>()!;
-        Assert.True(title.SceneObject.ActiveSelf);
+        Assert.True(_f.Home!.SceneObject.ActiveSelf);
         Assert.False(play.SceneObject.ActiveSelf);
         Assert.Equal(1, first.BackCount);
 
         _f.Host.StepSeconds(0.5f);
-        _f.Click(title.StartButton!);
+        _f.PressPlay();
         _f.Until(() => play.SceneObject.ActiveSelf && play.GameBoardView!.CanTouch() && play.Btn_Back!.Interactable, "the level again");
         var again = play.playControl!.PlayData!;
         Assert.True(again.IsContinue);

@@ -14,7 +14,8 @@ namespace Game.Tests.BoardView;
 
 /// <summary>
 /// The play-screen window over the board fixture's managers: the launcher opens it, its levels are small layouts
-/// from the fixture's question queue, the guide is done and the props are a real inventory.
+/// from the fixture's question queue, the guide is done and the props are a real inventory. A home screen that counts
+/// its returns stands in the common layer.
 /// </summary>
 public sealed class PlayWindowFixture : IDisposable
 {
@@ -24,8 +25,10 @@ public sealed class PlayWindowFixture : IDisposable
     public readonly InputState Input;
     public readonly HeadlessPointerSource Pointers = new();
     public readonly PropManager Props;
-    public int HomePages;
-    private readonly Action _onHome;
+    private readonly HomeScreen _home;
+
+    /// <summary>How often a left game brought the home screen back.</summary>
+    public int HomePages => _home.PanelIns;
 
     public PlayWindowFixture(string layout = FourTiles)
     {
@@ -37,8 +40,20 @@ public sealed class PlayWindowFixture : IDisposable
         Board.Questions.Fallback = new Question { question = layout, id = "t" };
         Props = PropManager.Create(Board.Store, Board.Strategies, null, null);
         GameModuleManager.Instance!.PropManager = Props;
-        _onHome = () => HomePages++;
-        PlayWindows.HomePageShown += _onHome;
+        var home = new SceneObject(global::Game.Menus.UI_MainMenu.NAME);
+        _home = home.AddComponent<HomeScreen>();
+        Board.Ui.AddWindowToLayer(home, global::Game.UI.UILayers.Common, global::Game.UI.UIAddType.eNone, false);
+    }
+
+    private sealed class HomeScreen : global::Game.Menus.UI_MainMenu
+    {
+        public int PanelIns;
+
+        public override void PanelIn(Action? callback, bool isFirstInPanel, bool hasLodaing)
+        {
+            PanelIns++;
+            base.PanelIn(callback, isFirstInPanel, hasLodaing);
+        }
     }
 
     public UI_GamePlay Play => Board.Ui.GetWindow<UI_GamePlay>()!;
@@ -47,7 +62,6 @@ public sealed class PlayWindowFixture : IDisposable
 
     public void Dispose()
     {
-        PlayWindows.HomePageShown -= _onHome;
         Board.Dispose();
     }
 

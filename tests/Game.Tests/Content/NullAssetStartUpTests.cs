@@ -23,10 +23,10 @@ public sealed class NullAssetStartUpTests
     /// <summary>Resource path, the members declared nullable (null is their meaning), whether a game can still start.</summary>
     public static readonly (string Path, string[] Nullable, bool Plays)[] Assets =
     [
-        // With no game actions at all (an empty list as much as a null one) the start page never hands over to a game.
+        // With no game actions at all (an empty list as much as a null one) no game reaches the board.
         (GameActions.ResourcePath, [], false),
         (UI_TutorData.ResourcePath, ["MaskImage_", "templateShowObject_"], true),
-        // Without the window, layer or scene register there is no start page to press Play on.
+        // Without the window, layer or scene register there is no home screen to start a game from.
         (UI_WindowRegisterData.ResourcePath, ["windowTemplate_"], false),
         (UI_SceneRegisterData.ResourcePath, [], false),
         (UI_LayerRegisterData.ResourcePath, [], false),
@@ -88,7 +88,9 @@ public sealed class NullAssetStartUpTests
 
         using var f = new PlayScreenFixture(content.Root);
 
-        Assert.True(f.StartUp.IsReady);
+        Assert.True(f.IsStartUpDone);
+        // No tutorial runs at start-up: the tutor reads its data when the first one starts.
+        if (asset == UI_TutorData.ResourcePath) UI_TutorData.GetData();
         if (plays)
         {
             f.SkipGuide();

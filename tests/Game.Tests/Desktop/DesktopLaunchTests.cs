@@ -5,7 +5,7 @@ using Game.Tests.BoardView;
 
 namespace Game.Tests.Desktop;
 
-/// <summary>The check options open their game through the launcher once the program's start-up is done (headless).</summary>
+/// <summary>The check options open their game through the launcher once the title page has handed over (headless).</summary>
 public sealed class DesktopLaunchTests : IDisposable
 {
     private readonly PlayScreenFixture _f = new();
@@ -15,7 +15,7 @@ public sealed class DesktopLaunchTests : IDisposable
     private LevelPlayData Open(string[] args, string? question = null)
     {
         Assert.True(DesktopOptions.TryParse([.. args, "--data-dir", "unused"], out var options, out var error), error);
-        Game.Desktop.PlaceholderWindows.MakeWayForGame();
+        _f.Home!.HideMainMenu();
         Assert.True(DesktopLaunch.OpenGame(options, question));
         _f.Until(() => _f.Play?.playControl?.PlayData is not null && _f.Play.GameBoardView!.CanTouch(), "a game on the board");
         return _f.Play!.playControl!.PlayData!;
@@ -34,8 +34,8 @@ public sealed class DesktopLaunchTests : IDisposable
         if (mode == GameMode.Dc) Assert.Equal("2026-03-01", game.DcDate);
         if (mode == GameMode.Journey) Assert.Equal(LevelTaskType.MatchTargetBlockGroup, game.LevelTaskType);
         if (mode == GameMode.Normal) Assert.True(StoreDataControl.Instance!.GamePlayData.IsCompleteGuide(GuideType.MatchGuide));
-        // The start page stays behind the game, as under a game its Play started.
-        Assert.False(_f.Ui.GetWindow<Game.Desktop.UI_PlaceholderTitle>()!.SceneObject.ActiveInHierarchy);
+        // The home screen stays hidden behind the game, as under a game it started.
+        Assert.False(_f.Home!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -6,7 +6,10 @@ using Game.Tests.BoardView;
 
 namespace Game.Tests.Desktop;
 
-/// <summary>A game the options open is left as one the start page's Play opened: never into an empty window (headless).</summary>
+/// <summary>
+/// A game the options open takes the home screen's place at the title page's hand-over, and is left as one the home
+/// screen started: back to the home screen, never into an empty window (headless).
+/// </summary>
 public sealed class LeaveLaunchedGameTests
 {
     [Theory]
@@ -16,20 +19,20 @@ public sealed class LeaveLaunchedGameTests
     [InlineData("dc:2026-03-01")]
     [InlineData("journey")]
     [InlineData("journey:5")] // the task show opens over the board first
-    public void BackKey_InALaunchedGame_ShowsTheStartPage(string choice)
+    public void BackKey_InALaunchedGame_ShowsTheHomeScreen(string choice)
     {
         using var f = Launch(["--level", choice]);
         PressEscape(f);
         Assert.False(f.Play!.SceneObject.ActiveInHierarchy);
-        AssertStartPageShown(f);
+        AssertHomeScreenShown(f);
     }
 
     [Fact]
-    public void BackKey_InALaunchedQuestion_ShowsTheStartPage()
+    public void BackKey_InALaunchedQuestion_ShowsTheHomeScreen()
     {
         using var f = Launch(["--question", "levels.json"], """{"id":"q","difficult":0,"question":"000,2,4,6:ABBA"}""");
         PressEscape(f);
-        AssertStartPageShown(f);
+        AssertHomeScreenShown(f);
     }
 
     [Fact]
@@ -39,29 +42,29 @@ public sealed class LeaveLaunchedGameTests
         Assert.Equal(GameMode.Guide, f.Play!.playControl!.PlayData!.GameMode);
         PressEscape(f);
         Assert.True(f.Play!.SceneObject.ActiveInHierarchy);
-        Assert.False(f.Ui.GetWindow<UI_PlaceholderTitle>()!.SceneObject.ActiveInHierarchy);
+        Assert.False(f.Home!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]
-    public void LaunchedGame_LeftAndStartedAgainFromPlay_ReachesTheBoard()
+    public void LaunchedGame_LeftAndStartedAgainFromTheHomeScreen_ReachesTheBoard()
     {
         using var f = Launch(["--level", "3"]);
         PressEscape(f);
         f.PressPlay();
         Assert.True(f.Play!.SceneObject.ActiveInHierarchy);
-        Assert.False(f.Ui.GetWindow<UI_PlaceholderTitle>()!.SceneObject.ActiveInHierarchy);
+        Assert.False(f.Home!.SceneObject.ActiveInHierarchy);
     }
 
     private static PlayScreenFixture Launch(string[] args, string? question = null)
     {
-        var f = new PlayScreenFixture();
+        Assert.True(DesktopOptions.TryParse([.. args, "--data-dir", "unused"], out var options, out var error), error);
+        var f = new PlayScreenFixture(beforeStart: () => DesktopLaunch.OpenAtHandOver(options, question));
         try
         {
-            Assert.True(DesktopOptions.TryParse([.. args, "--data-dir", "unused"], out var options, out var error), error);
-            DesktopLaunch.OpenWhenReady(f.StartUp, options, question);
             f.Until(() => f.Play is { } p && p.playControl?.PlayData is not null && p.GameBoardView!.CanTouch()
                           && f.Ui.GetWindow<UI_InGameTaskShow>() is null, "a game on the board");
-            Assert.Null(f.Ui.GetWindow<UI_PlaceholderNotice>());
+            // Made and hidden behind the game, as the title page left it.
+            Assert.False(f.Home!.SceneObject.ActiveInHierarchy);
             return f;
         }
         catch
@@ -80,11 +83,11 @@ public sealed class LeaveLaunchedGameTests
         f.Host.StepSeconds(1.5f);
     }
 
-    private static void AssertStartPageShown(PlayScreenFixture f)
+    private static void AssertHomeScreenShown(PlayScreenFixture f)
     {
-        var title = f.Ui.GetWindow<UI_PlaceholderTitle>();
-        Assert.NotNull(title);
-        Assert.True(title.SceneObject.ActiveInHierarchy);
-        Assert.True(title.StartButton!.SceneObject.ActiveInHierarchy);
+        var home = f.Home;
+        Assert.NotNull(home);
+        Assert.True(home.SceneObject.ActiveInHierarchy);
+        Assert.True(FirstScreen.IsHomeScreenLive());
     }
 }

@@ -49,7 +49,7 @@ public sealed class LevelOptionBoardTests
     private static Played Board(Action open)
     {
         using var f = new PlayScreenFixture(beforeStart: () => DesktopLaunch.Seed(EngineHost.Current!, Seed));
-        PlaceholderWindows.MakeWayForGame();
+        f.Home!.HideMainMenu();
         open();
         f.Until(() => f.Play?.playControl?.PlayData is not null && f.Play.GameBoardView!.CanTouch(), "a game on the board");
         var game = f.Play!.playControl!.PlayData!;

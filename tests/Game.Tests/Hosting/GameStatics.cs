@@ -107,6 +107,8 @@ internal static class GameStatics
         QuestionCreator.QuestionPath = null;
         SDKConfigManager.DefaultRowsOnly = false;
         TravelUtils.ForcedJourneyTask = null;
+        Game.Menus.UI_TitlePage.IsDebugDefault = false;
+        Game.Menus.UI_TitlePage.HandOver = null;
         SoundDefine.MaterialConfig = null;
         ScoreEffectItemSAComponent.Sounds = null;
 

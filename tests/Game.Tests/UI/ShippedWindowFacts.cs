@@ -17,7 +17,7 @@ namespace Game.Tests.UI;
 /// </summary>
 public sealed class ShippedWindowFacts
 {
-    public static readonly Assembly[] GameAssemblies = [typeof(GameStartup).Assembly, typeof(PlaceholderWindows).Assembly];
+    public static readonly Assembly[] GameAssemblies = [typeof(GameStartup).Assembly, typeof(Program).Assembly];
 
     /// <summary>The marked windows the build listed for those two assemblies.</summary>
     public static readonly IReadOnlyList<WindowTemplateSource>[] MarkedLists = [global::Game.MarkedWindows.All, global::Game.Desktop.MarkedWindows.All];

@@ -13,7 +13,7 @@ internal static class UiStart
     public static UI_Manager Run(HeadlessHost host, string scene = SceneName)
     {
         UI_Manager.ResetStaticsForTests();
-        PlaceholderWindows.RegisterTemplates();
+        DesktopLaunch.RegisterWindows();
         if (scene != GameStartup.FirstScene)
         {
             SceneManager.RegisterBuilder(scene, _ =>

@@ -80,7 +80,7 @@ public sealed class WindowCatalogTests
     {
         var (list, types) = assembly == "game"
             ? (global::Game.MarkedWindows.All, typeof(GameStartup).Assembly)
-            : (global::Game.Desktop.MarkedWindows.All, typeof(PlaceholderWindows).Assembly);
+            : (global::Game.Desktop.MarkedWindows.All, typeof(Program).Assembly);
         var marked = types.GetTypes().Where(t => t.IsDefined(typeof(UIWindowAttribute), false)).Select(t => t.Name).Order(StringComparer.Ordinal);
         Assert.Equal(marked, list.Select(s => s.Name).Order(StringComparer.Ordinal));
         Assert.All(list, s => Assert.Equal(WindowTemplate.PathOf(s.Name), s.Path));

@@ -38,7 +38,7 @@ public sealed class WindowContentTests : IDisposable
     {
         var templates = _ui.GetRegisterPrototypeWindowDic();
         Assert.All(templates, t => Assert.NotNull(t.Value));
-        var classes = new[] { typeof(UI_Manager).Assembly, typeof(UI_PlaceholderTitle).Assembly }
+        var classes = new[] { typeof(UI_Manager).Assembly, typeof(Program).Assembly }
             .SelectMany(a => a.GetTypes())
             .Where(t => t.IsSubclassOf(typeof(UI_WindowBase)) && !t.IsAbstract)
             .Select(t => t.Name);
@@ -53,7 +53,7 @@ public sealed class WindowContentTests : IDisposable
         var actions = GameActionManager.GetInstance();
         foreach (var (name, _) in _ui.GetRegisterPrototypeWindowDic())
         {
-            var layer = name is "UI_GamePlay" or "UI_PlaceholderTitle" or "UI_InGameBack" or "UI_GameComplete" or "UI_MainMenu" ? "UI_Common" : name is "UI_Loading" ? "UI_TopMost" : "UI_PopUp";
+            var layer = name is "UI_GamePlay" or "UI_InGameBack" or "UI_GameComplete" or "UI_MainMenu" or "UI_TitlePage" or "UI_TitleBackground" ? "UI_Common" : name is "UI_Loading" ? "UI_TopMost" : "UI_PopUp";
             var window = _ui.CreateAndAddWindowByName<UI_WindowBase>(name, layer, UIAddType.eSuperposition, null);
             Assert.NotNull(window);
             Assert.Equal(name, window.GetWindowName());
@@ -67,57 +67,36 @@ public sealed class WindowContentTests : IDisposable
     }
 
     [Fact]
-    public void PreLoadScene_OpensBothPlaceholders_PlayWaitsForStartUp_TheNoticePopsOutOnOk_ThenEscapeQuits()
+    public void PreLoadScene_OpensTheTitlePage_DrawnWithItsBackgroundInTheFirstFrame_WithNoTextYet()
     {
         Assert.Contains(_log.Lines, l => l.Message.Contains("Scene Loaded Name = Scene_PreLoad Mode = Single"));
-        var title = _ui.GetWindow<UI_PlaceholderTitle>("UI_PlaceholderTitle", "UI_Common")!;
-        var notice = _ui.GetWindow<UI_PlaceholderNotice>("UI_PlaceholderNotice", "UI_PopUp")!;
-        _game.Host.Step(2);
-        // The enter timeline: the title is drawn from the first frame and drops into place, the tiles fade in, the
-        // start button shows once they are in.
-        Assert.Equal(1f, title.Title!.Alpha);
-        var entering = title.Title.Transform.LocalPosition.Y;
-        Assert.InRange(title.Tiles!.GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 0f, 0.5f);
-        Assert.False(title.StartButton!.SceneObject.ActiveSelf);
-        _game.Host.StepSeconds(1f);
-        Assert.Equal(1f, title.Title.Alpha);
-        Assert.NotEqual(entering, title.Title.Transform.LocalPosition.Y);
-        Assert.Equal(1f, title.Tiles.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
-        Assert.True(title.StartButton.SceneObject.ActiveSelf);
-        Assert.Equal(System.Numerics.Vector3.One, notice.Panel!.Transform.LocalScale);
-        // The notice draws above the title page: same camera, a later sorting layer.
-        Assert.Same(title.GetComponent<Engine.UI.Canvas>()!.WorldCamera, notice.GetComponent<Engine.UI.Canvas>()!.WorldCamera);
-        Assert.Equal("UI_PopUp", notice.GetComponent<Engine.UI.Canvas>()!.SortingLayerName);
-
-        Assert.NotNull(_backend.FindText("Notice"));
-        Assert.NotNull(_backend.FindText(GameInfo.Title));
-        Assert.Contains("cardface_wind_east", _backend.SpriteNames);
-
-        // Before start-up is done Play starts nothing and the page stays.
-        title.StartButton!.Click();
-        Assert.Equal(1, title.Clicks);
-        Assert.True(title.SceneObject.ActiveSelf);
-        Assert.False(_ui.IsWindowExist("UI_GamePlay"));
-        notice.OkButton!.Click();
-        _game.Host.StepSeconds(0.5f);
-        Assert.False(EngineObject.Exists(notice));
-        Assert.False(_game.Host.QuitRequested);
-
-        _input.PressKey(Key.Escape);
+        var title = _ui.GetWindow<Game.Menus.UI_TitlePage>("UI_TitlePage", "UI_Common")!;
         _game.Host.Step(1);
-        Assert.True(_game.Host.QuitRequested);
+        var records = _backend.Records.ToList();
+        var scene = records.FindIndex(r => r.Name == "title_bg");
+        var logo = records.FindIndex(r => r.Name == "title_logo");
+        Assert.True(scene >= 0 && logo > scene, "the logo draws over the background");
+        Assert.Contains("title_bar_frame", _backend.SpriteNames);
+        // The saying comes with the configuration, a few frames on: the first frame has no text to draw yet.
+        Assert.Equal(string.Empty, title.Text_Saying_A!.text);
+        Assert.True(title.Zo_A!.ActiveSelf);
+        Assert.Equal(0f, title.Loading_bar_A!.Value);
+        // Nothing opens the background window: the page carries its own.
+        Assert.False(_ui.IsWindowExist("UI_TitleBackground"));
+        Assert.Empty(_log.Sink.Of(LogType.Error));
     }
 
     [Fact]
-    public void EscapeOnTheNotice_PlaysItsOutAction_WhichRemovesIt()
+    public void EscapeDuringStartUp_NeitherQuitsNorStopsIt()
     {
         _game.Host.StepSeconds(1f);
         _input.PressKey(Key.Escape);
         _game.Host.Step(1);
         _input.ReleaseKey(Key.Escape);
         _game.Host.StepSeconds(0.5f);
-        Assert.False(_ui.IsWindowExist("UI_PlaceholderNotice"));
-        Assert.True(_ui.IsWindowExist("UI_PlaceholderTitle"));
+        Assert.True(_ui.IsWindowExist("UI_TitlePage"));
         Assert.False(_game.Host.QuitRequested);
+        var title = _ui.GetWindow<Game.Menus.UI_TitlePage>()!;
+        Assert.InRange(title.Loading_bar_A!.Value, 0.01f, 0.9f);
     }
 }

@@ -10,10 +10,11 @@ public sealed class WindowRegistrationTests(ShippedWindowFacts shipped) : IClass
     {
         Assert.Empty(WindowRegisterCheck.Problems(shipped.Facts));
         Assert.Empty(shipped.Errors);
-        // The check saw the windows at all: the play screen and the program's start page among them.
+        // The check saw the windows at all: the play screen and the title page among them, the page where the
+        // pre-load scene opens it.
         Assert.Contains(new TemplateFact("UI_GamePlay", UILayers.Common), shipped.Facts.Templates);
-        Assert.Contains(new TemplateFact("UI_PlaceholderNotice", UILayers.PopUp), shipped.Facts.Templates);
-        Assert.Contains(new PlacementFact("tutorial PlaceholderNotice", UILayers.PopUp, "UI_PlaceholderNotice"), shipped.Facts.Placements);
+        Assert.Contains(new TemplateFact("UI_TitlePage", UILayers.Common), shipped.Facts.Templates);
+        Assert.Contains(shipped.Facts.Placements, p => p.Layer == UILayers.Common && p.Window == "UI_TitlePage");
     }
 
     [Theory]

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Rendering;
-using Game.Desktop;
+using Engine.Assets;
 using Game.Tests.Core;
 using Game.Tests.Hosting;
 using Game.UI;
@@ -11,7 +11,10 @@ using Game.UI.Tutor;
 
 namespace Game.Tests.UI.Tutor;
 
-/// <summary>The shipped tutorial, layer and hand, started as the program starts them: the notice's tutorial.</summary>
+/// <summary>
+/// A tutorial of test content over a small notice window, run on the shipped tutorial layer, hand and kit sprites
+/// as the program runs them: it dims the screen but the notice's OK, and ends with the notice.
+/// </summary>
 public sealed class TutorContentTests : IDisposable
 {
     private readonly LogCapture _log = new();
@@ -25,11 +28,15 @@ public sealed class TutorContentTests : IDisposable
         _input = InputState.Install(_game.Host);
         RenderPipeline.Install(_game.Host, _backend);
         Engine.UI.UiRenderSystem.Install(_game.Host);
-        _ui = UiStart.Run(_game.Host, GameStartup.FirstScene);
+        Resources.RegisterLoader<UI_TutorData>(_ => TutorNotice.Tutorials());
+        _ui = UiStart.Run(_game.Host);
+        TutorNotice.Register(_ui);
+        Assert.NotNull(_ui.CreateAndAddWindowByName<TutorNotice>(UILayers.PopUp, UIAddType.eSuperposition, null));
     }
 
     public void Dispose()
     {
+        Resources.UnregisterLoader<UI_TutorData>();
         _game.Dispose();
         _log.Dispose();
     }
@@ -42,11 +49,11 @@ public sealed class TutorContentTests : IDisposable
     }
 
     [Fact]
-    public void PreLoad_DimsTheScreenButTheNoticesOk_ThenTheOkEndsTheTutorial()
+    public void Notice_DimsTheScreenButItsOk_ThenTheOkEndsTheTutorial()
     {
         _game.Host.StepSeconds(1f);
         var tutor = UI_TutorManager.Instance!;
-        Assert.Equal("PlaceholderNotice", tutor.GetCurrentRunningTutorData()?.Name);
+        Assert.Equal(TutorNotice.TutorName, tutor.GetCurrentRunningTutorData()?.Name);
         Assert.Equal(1, tutor.GetCurrentRunningDataIndex());
         Assert.DoesNotContain(_log.Lines, l => l.Message.Contains("教学层初始化失败") || l.Message.Contains("教学数据初始化失败"));
         Assert.DoesNotContain(_log.Lines, l => l.Type == LogType.Error && (l.Message.Contains("Tutorial") || l.Message.Contains("Sprite")));
@@ -64,7 +71,7 @@ public sealed class TutorContentTests : IDisposable
         Assert.True(records.FindIndex(r => r.Material is { WritesStencil: true }) < records.IndexOf(mask));
         Assert.True(records.IndexOf(mask) < records.FindIndex(r => r.Name == "hand_pointer"));
 
-        var notice = _ui.GetWindow<UI_PlaceholderNotice>("UI_PlaceholderNotice", "UI_PopUp")!;
+        var notice = _ui.GetWindow<TutorNotice>(nameof(TutorNotice), "UI_PopUp")!;
         var boxes = notice.CheckBoxes!.SceneObject.GetComponentsInChildren<UI_CheckBox>();
         Assert.Equal(2, boxes.Length);
         Assert.Equal([true, false], boxes.Select(b => b.isChecked));
@@ -85,7 +92,7 @@ public sealed class TutorContentTests : IDisposable
         _game.Host.Step(1);
         _input.ReleaseKey(Key.Escape);
         _game.Host.StepSeconds(0.5f);
-        Assert.False(_ui.IsWindowExist("UI_PlaceholderNotice"));
+        Assert.False(_ui.IsWindowExist(nameof(TutorNotice)));
         var tutor = UI_TutorManager.Instance!;
         Assert.False(tutor.IsTutoring());
         Assert.False(tutor.UI_TutorLayer_!.SceneObject.ActiveSelf);

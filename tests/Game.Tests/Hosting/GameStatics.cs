@@ -106,6 +106,7 @@ internal static class GameStatics
         QuestionCreator.QuestionPath = null;
         SDKConfigManager.DefaultRowsOnly = false;
         TravelUtils.ForcedJourneyTask = null;
+        Game.Test.TesterMode.IsOn = false;
         SoundDefine.MaterialConfig = null;
         ScoreEffectItemSAComponent.Sounds = null;
 

@@ -38,7 +38,7 @@ public sealed class TesterFixture : IDisposable
     /// <summary>Opens a window by name in its template's layer and lets it start.</summary>
     public T Open<T>(string name) where T : UI_WindowBase
     {
-        var window = Assert.IsType<T>(WindowByName.Open(name));
+        var window = Assert.IsAssignableFrom<T>(WindowByName.Open(name));
         Host.Step();
         return window;
     }

@@ -164,4 +164,19 @@ public sealed class TesterPanelTests : IDisposable
         Assert.Equal(1, sure);
         Assert.True(_f.Ui.IsWindowExist(UI_Tips.NAME));
     }
+
+    [Theory]
+    [InlineData(UI_Tips.NAME, "Btn_Close")]
+    [InlineData(UI_Tips.NAME, "Btn_Stage")]
+    [InlineData(UI_Debug.NAME, "Btn_Close")]
+    [InlineData(UI_GameDebug.NAME, "Close")]
+    public void CloseButtons_TakeTheWindowAway(string window, string button)
+    {
+        var opened = _f.Open<UI_WindowBase>(window);
+        var close = opened.SceneObject.GetComponentsInChildren<Button>(false).Single(b => b.Name == button);
+        close.OnClick.Invoke();
+        // The pop-out plays first.
+        _f.Host.Step(40);
+        Assert.False(_f.Ui.IsWindowExist(window));
+    }
 }

@@ -8,7 +8,7 @@ public sealed class DesktopOptions
 {
     public const string Usage =
         "usage: JadeTerrace [--frames N] [--screenshot PATH] [--data-dir DIR] [--level LEVEL | --question FILE[#I]]\n" +
-        "                   [--seed N] [--script FILE] [--log-level LEVEL]\n" +
+        "                   [--seed N] [--script FILE] [--log-level LEVEL] [--open NAME] [--tester]\n" +
         "  --frames N           run N frames, then quit as if the window were closed\n" +
         "  --screenshot PATH    save the last frame as a PNG\n" +
         "  --data-dir DIR       keep saves and settings in DIR (created if missing; it must be writable)\n" +
@@ -17,6 +17,8 @@ public sealed class DesktopOptions
         "  --seed N             seed every random draw\n" +
         "  --script FILE        input script, lines \"FRAME ACTION ARGS\"; frames advance 1/60 s each\n" +
         "  --log-level LEVEL    what the console shows: log, warning (default) or error; log.txt keeps every line\n" +
+        "  --open NAME          open the registered window NAME once the first screen takes touch\n" +
+        "  --tester             tester mode: F10, F11 and F12 open the tester windows UI_Tips, UI_GameDebug, UI_Debug\n" +
         "FILE is a regular file of at most 16 MB. The data folder (--data-dir, else " + GameInfo.DataDirEnvironmentVariable + ", else the\n" +
         "platform's user-data folder) is checked at start; anything wrong stops the program with exit code 2.";
 
@@ -33,6 +35,12 @@ public sealed class DesktopOptions
     public int QuestionIndex { get; private set; }
     public int? Seed { get; private set; }
     public string? ScriptPath { get; private set; }
+
+    /// <summary>The registered window <c>--open</c> names; checked against the window register before any window.</summary>
+    public string? OpenWindow { get; private set; }
+
+    /// <summary>Tester mode: the tester setting on and the tester keys armed.</summary>
+    public bool Tester { get; private set; }
 
     /// <summary>The console's level alone; the log file and the game's own filter keep every line.</summary>
     public LogType ConsoleLevel { get; private set; } = LogType.Warning;
@@ -116,6 +124,17 @@ public sealed class DesktopOptions
                         return false;
                     }
                     options.ConsoleLevel = level;
+                    break;
+                case "--open":
+                    options.OpenWindow = Value();
+                    if (string.IsNullOrWhiteSpace(options.OpenWindow))
+                    {
+                        error = "--open needs the name of a registered window.";
+                        return false;
+                    }
+                    break;
+                case "--tester":
+                    options.Tester = true;
                     break;
                 case "-h" or "--help":
                     options.ShowHelp = true;

@@ -14,7 +14,8 @@ namespace Game.Desktop;
 /// <summary>
 /// The game's state as a script's dump writes it: frame, level, the open and visible windows, score, combo, and
 /// every tile with its position id, face, free and matched flags and the centre of its touch area in script
-/// coordinates (reference pixels, top-left origin; null when the tile has no view).
+/// coordinates (reference pixels, top-left origin; null when the tile has no view), and every visible, interactable
+/// button with its window, its object name and its centre in the same coordinates.
 /// </summary>
 public static class GameDump
 {
@@ -39,6 +40,7 @@ public static class GameDump
             if (data?.BlockDataList != null)
                 foreach (var tile in data.BlockDataList) WriteTile(json, tile, board);
             json.WriteEndArray();
+            DumpButtons.Write(json);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(stream.ToArray());

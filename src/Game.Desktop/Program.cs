@@ -79,6 +79,7 @@ public static class Program
             DesktopLaunch.RegisterWindows();
             if (options.OpensGame) DesktopLaunch.OpenAtHandOver(options, question);
             GameStartup.Run(host);
+            TesterLaunch.Install(host, options);
             var player = script == null ? null : StartScript(host, script);
             host.FramePresented += FirstFrameMark.ForProgram(environment, options.OpensGame).OnFramePresented;
             var frames = host.Run(options.Frames, options.ScreenshotPath);
@@ -115,6 +116,7 @@ public static class Program
         if (!DesktopOptions.TryParse(args, out options, out error)) return false;
         if (options.ScriptPath != null && !InputScript.TryLoad(options.ScriptPath, out script, out error)) return false;
         if (options.QuestionFile != null && !QuestionFile.TryRead(options.QuestionFile, options.QuestionIndex, out question, out error)) return false;
+        if (options.OpenWindow != null && !WindowRegisterNames.TryCheck(options.OpenWindow, out error)) return false;
         return true;
     }
 

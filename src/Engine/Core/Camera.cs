@@ -59,6 +59,9 @@ public sealed class Camera : Component
         return new Vector3((world.X - c.X) / k + Screen.Width * 0.5f, (world.Y - c.Y) / k + Screen.Height * 0.5f, c.Z - world.Z);
     }
 
+    /// <summary>The ray from the camera through a screen point: the camera looks down -z, so every ray runs along -z.</summary>
+    public Ray ScreenPointToRay(Vector2 screen) => new(ScreenToWorldPoint(new Vector3(screen, 0f)), -Vector3.UnitZ);
+
     protected override void OnEnable() => SceneObject.World.Cameras.Add(this);
 
     protected override void OnDisable() => SceneObject.World.Cameras.Remove(this);

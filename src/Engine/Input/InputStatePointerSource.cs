@@ -16,8 +16,13 @@ public sealed class InputStatePointerSource : IPointerSource
     public void Poll(List<PointerSample> samples)
     {
         var p = _input.Pointer;
+        samples.Add(new PointerSample(MousePointerId, ToScreen(p.Position), p.Down, p.Up, p.Held, p.InWindow || p.Held || p.Up));
+    }
+
+    /// <summary>An input-state position (reference pixels, y down) as a screen point (pixels, y up).</summary>
+    public static Vector2 ToScreen(Vector2 position)
+    {
         var reference = RenderPipeline.Current?.ReferenceSize ?? RenderPipeline.DefaultReferenceSize;
-        var screen = new Vector2(p.Position.X * Screen.Width / reference.X, Screen.Height - p.Position.Y * Screen.Height / reference.Y);
-        samples.Add(new PointerSample(MousePointerId, screen, p.Down, p.Up, p.Held, p.InWindow || p.Held || p.Up));
+        return new Vector2(position.X * Screen.Width / reference.X, Screen.Height - position.Y * Screen.Height / reference.Y);
     }
 }

@@ -19,6 +19,8 @@ public class VonzaSDKManager
     public virtual string GetCountry() => string.Empty;
     public virtual string GetUUID() => string.Empty;
     public virtual bool RateInApp() => false;
+    /// <summary>The remote A/B hit result as text; offline there is none.</summary>
+    public virtual string GetABHintResult() => string.Empty;
 
     public virtual void ShowWebView(string title, string url)
     {

@@ -11,6 +11,11 @@ public class VonzaSdk
     /// <summary>0 refused, 1 granted, 2 never asked.</summary>
     public virtual int LoadNotificationPermissionState() => 0;
 
+    /// <summary>Asks the native SDK to force the A/B variant <paramref name="varid"/>; offline nothing changes.</summary>
+    public virtual void EnterVariants(string varid)
+    {
+    }
+
     public virtual void RequestNotificationPermission()
     {
     }

@@ -18,6 +18,12 @@ public class TravelManager
     public bool IsMaxLv { get; set; }
     public int MaxUnlockLvIndex { get; set; }
 
+    /// <summary>The level index the map window showed last.</summary>
+    public int LastInPanelLvIndex { get; set; }
+
+    /// <summary>Levels of the loaded season; none until the activity lands.</summary>
+    public virtual int MaxLvCount => 0;
+
     /// <summary>The level-file index of the next travel level, read by the level source.</summary>
     public int TravelLevelConfigIndex { get; set; }
 

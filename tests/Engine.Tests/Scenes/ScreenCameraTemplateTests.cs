@@ -21,6 +21,31 @@ public sealed class ScreenCameraTemplateTests : IDisposable
         Assert.Equal((120, 4, new Rect(0, 0, 720, 1200)), (Screen.RefreshRate, (int)Screen.Orientation, Screen.SafeArea));
     }
 
+    [Theory]
+    // The screen centre lies on the camera's axis; a pixel is 1/100 of a unit at the default size.
+    [InlineData(360f, 640f, 3f, -2f)]
+    [InlineData(460f, 540f, 4f, -3f)]
+    public void ScreenPointToRay_MeetsThePlaneZ0_UnderThePoint(float sx, float sy, float wx, float wy)
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(3f, -2f, -10f);
+        Assert.True(camera.ScreenPointToRay(new Vector2(sx, sy)).TryIntersectPlaneZ(0f, out var hit));
+        Assert.Equal(wx, hit.X, 3);
+        Assert.Equal(wy, hit.Y, 3);
+        Assert.Equal(0f, hit.Z);
+    }
+
+    [Theory]
+    [InlineData(0f, false)] // along the plane
+    [InlineData(-1f, true)]
+    [InlineData(1f, true)] // pointing away: its line still meets the plane, as an orthographic camera sees it
+    public void Ray_MeetsAPlaneZ_UnlessItRunsAlongIt(float dz, bool meets)
+    {
+        var ray = new Ray(new Vector3(1f, 2f, 5f), new Vector3(0f, 0f, dz));
+        Assert.Equal(meets, ray.TryIntersectPlaneZ(0f, out var hit));
+        if (meets) Assert.Equal(new Vector3(1f, 2f, 0f), hit);
+    }
+
     [Fact]
     public void AllCameras_ListsEnabledCamerasInEnableOrder()
     {

@@ -109,6 +109,7 @@ internal static class GameStatics
         TravelUtils.ForcedJourneyTask = null;
         Game.Menus.UI_TitlePage.IsDebugDefault = false;
         Game.Menus.UI_TitlePage.HandOver = null;
+        Game.Test.TesterMode.IsOn = false;
         SoundDefine.MaterialConfig = null;
         ScoreEffectItemSAComponent.Sounds = null;
 

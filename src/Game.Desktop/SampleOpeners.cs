@@ -1,0 +1,26 @@
+using Game.Menus;
+using Game.UI;
+
+namespace Game.Desktop;
+
+/// <summary>
+/// What a window's opener would pass it, for windows opened by name from the command line that show nothing
+/// without an opener's call. One row per window; the call runs right after the window is made, before it starts.
+/// </summary>
+public static class SampleOpeners
+{
+    private static readonly Dictionary<string, Action<UI_WindowBase>> _rows = new()
+    {
+        [UI_OptionNew.NAME] = static w => (w as UI_OptionNew)?.InitWithData(true, null, null),
+    };
+
+    public static IReadOnlyCollection<string> Windows => _rows.Keys;
+
+    /// <summary>Gives <paramref name="window"/> its sample opener data; false for a window without a row.</summary>
+    public static bool Prepare(UI_WindowBase window)
+    {
+        if (!_rows.TryGetValue(window.SceneObject.Name, out var row)) return false;
+        row(window);
+        return true;
+    }
+}

@@ -110,7 +110,7 @@ public sealed class MenuTermsTests
     [InlineData("Text_JourneyLock", 20)] // the ranking's opening level
     [InlineData("Desc_DownloadFailed", 2)] // the home screen passes 2
     [InlineData("MainMenu_Level", 12)]
-    [InlineData("MainMenu_EventUnlock", 8)] // the journey's opening level
+    [InlineData("MainMenu_JourneyUnlock", 8)] // the journey's opening level
     [InlineData("stage_unlock_des", 5)]
     [InlineData("reach_level", 30)]
     [InlineData("dailyTask_match", 10)]
@@ -128,15 +128,13 @@ public sealed class MenuTermsTests
 
     [Theory]
     [InlineData("MainMenu_Hard")]
-    [InlineData("MainMenu_SuperHard")]
     [InlineData("MainMenu_Zen")]
     [InlineData("MainMenu_Ranking")]
     [InlineData("MainMenu_Daily")]
-    [InlineData("MainMenu_Task")]
-    [InlineData("MainMenu_Event")]
-    [InlineData("MainMenu_EventDownload")]
-    [InlineData("MainMenu_Collect")]
-    [InlineData("MainMenu_Theme")]
+    [InlineData("MainMenu_Tasks")]
+    [InlineData("MainMenu_Journey")]
+    [InlineData("MainMenu_Album")]
+    [InlineData("MainMenu_Themes")]
     public void HomeScreenLabel_ReadsInAllTenLanguages_WithNoPlaceholder(string key)
     {
         Assert.Empty(Missing([key]));

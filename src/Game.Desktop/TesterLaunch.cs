@@ -38,12 +38,7 @@ public sealed class TesterLaunch : IFrameSystem
     public static TesterLaunch? Install(EngineHost host, DesktopOptions options, Func<bool>? firstScreenTakesTouch = null)
     {
         if (!options.Tester && options.OpenWindow is null) return null;
-        if (options.Tester)
-        {
-            TesterMode.Enable();
-            // The title page copies its own switch into the game manager at start.
-            Game.Menus.UI_TitlePage.IsDebugDefault = true;
-        }
+        if (options.Tester) TesterMode.Enable();
         var launch = new TesterLaunch(options, firstScreenTakesTouch ?? FirstScreenTakesTouch);
         host.AddSystem(launch, FramePhase.Update);
         return launch;

@@ -29,18 +29,13 @@ public class UI_TitlePage : UI_WindowBase
     public const int ApplicationFps = 60;
 
     /// <summary>
-    /// The tester setting a new page starts with: off, since on arms the tester panels for players. The program's
-    /// tester option turns it on before the first scene loads.
-    /// </summary>
-    public static bool IsDebugDefault { get; set; }
-
-    /// <summary>
     /// Runs once the home screen is open, in the frame the page hands over to it; a check option of the program uses
     /// it to open its game over the home screen.
     /// </summary>
     public static Action<UI_MainMenu>? HandOver { get; set; }
 
-    public bool isDebug = IsDebugDefault;
+    /// <summary>The tester setting: off unless the program's tester option turned it on, since on arms the tester panels.</summary>
+    public bool isDebug = Game.Test.TesterMode.IsOn;
     public Camera? mPreloadCamera_;
     public PlayableDirector? mPlayButtonPD_;
 

@@ -125,7 +125,9 @@ public sealed class PlayScreenFixture : IDisposable
             hide?.Invoke();
             Game.Board.Games.GameModeLauncher.StartNormalModeGame(Game.Board.Games.GameFromPage.Home);
         }, false);
-        Until(() => Play is { } p && p.playControl?.PlayData is not null && p.GameBoardView!.CanTouch(), "a game on the board");
+        // The level button goes through the door: the game is on once it shows and the door has opened again.
+        Until(() => Play is { } p && p.SceneObject.ActiveInHierarchy && p.playControl?.PlayData is not null
+                    && p.GameBoardView!.CanTouch() && !Ui.IsWindowExist(Game.Menus.UI_Loading.NAME), "a game on the board");
     }
 
     /// <summary>Taps free pairs until this board is won or left, or no free pair is left; the pairs taken.</summary>

@@ -25,12 +25,14 @@ public sealed class PlayWindowFixture : IDisposable
     public readonly InputState Input;
     public readonly HeadlessPointerSource Pointers = new();
     public readonly PropManager Props;
-    private readonly HomeScreen _home;
+    private readonly HomeScreen? _home;
 
     /// <summary>How often a left game brought the home screen back.</summary>
-    public int HomePages => _home.PanelIns;
+    public int HomePages => _home?.PanelIns ?? 0;
 
-    public PlayWindowFixture(string layout = FourTiles)
+    /// <param name="layout">The board every game of the fixture plays.</param>
+    /// <param name="recordingHome">A home screen that counts its returns; off for a fixture that opens the real one.</param>
+    public PlayWindowFixture(string layout = FourTiles, bool recordingHome = true)
     {
         Input = InputState.Install(Board.Host);
         Engine.Rendering.RenderPipeline.Install(Board.Host, new Engine.Rendering.RecordingRenderBackend());
@@ -40,6 +42,7 @@ public sealed class PlayWindowFixture : IDisposable
         Board.Questions.Fallback = new Question { question = layout, id = "t" };
         Props = PropManager.Create(Board.Store, Board.Strategies, null, null);
         GameModuleManager.Instance!.PropManager = Props;
+        if (!recordingHome) return;
         var home = new SceneObject(global::Game.Menus.UI_MainMenu.NAME);
         _home = home.AddComponent<HomeScreen>();
         Board.Ui.AddWindowToLayer(home, global::Game.UI.UILayers.Common, global::Game.UI.UIAddType.eNone, false);
@@ -51,7 +54,8 @@ public sealed class PlayWindowFixture : IDisposable
 
         public override void PanelIn(Action? callback, bool isFirstInPanel, bool hasLodaing)
         {
-            PanelIns++;
+            // Its own first entry when it starts is not a return.
+            if (!isFirstInPanel) PanelIns++;
             base.PanelIn(callback, isFirstInPanel, hasLodaing);
         }
     }

@@ -107,7 +107,6 @@ internal static class GameStatics
         QuestionCreator.QuestionPath = null;
         SDKConfigManager.DefaultRowsOnly = false;
         TravelUtils.ForcedJourneyTask = null;
-        Game.Menus.UI_TitlePage.IsDebugDefault = false;
         Game.Menus.UI_TitlePage.HandOver = null;
         Game.Test.TesterMode.IsOn = false;
         SoundDefine.MaterialConfig = null;

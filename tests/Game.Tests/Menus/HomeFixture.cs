@@ -30,7 +30,7 @@ public sealed class HomeFixture : IDisposable
 
     public HomeFixture(bool firstPlay = false, bool lastExitInNormal = false, bool doorAnimations = true)
     {
-        Play = new PlayWindowFixture();
+        Play = new PlayWindowFixture(recordingHome: false);
         GameModuleManager.Instance!.SoundManager = Sounds;
         Board.GameHost.Use(Ab);
         Ab.FirstEnterGameIsMainPanel = firstPlay;

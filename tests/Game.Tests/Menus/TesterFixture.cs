@@ -29,7 +29,7 @@ public sealed class TesterFixture : IDisposable
         // Canvases take their screen placement from the UI system, as in the program.
         Engine.Rendering.RenderPipeline.Install(GameHost.Host, new Engine.Rendering.RecordingRenderBackend());
         Engine.UI.UiRenderSystem.Install(GameHost.Host);
-        Ui = global::Game.Tests.UI.UiStart.Run(GameHost.Host, GameStartup.FirstScene);
+        Ui = global::Game.Tests.UI.UiStart.Run(GameHost.Host);
         GameHost.Host.Step(2);
     }
 

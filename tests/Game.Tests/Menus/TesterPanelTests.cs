@@ -73,9 +73,9 @@ public sealed class TesterPanelTests : IDisposable
     {
         _f.Store.GamePlayData.Level = 3;
         var home = _f.Ui.CreateAndAddWindowByName<UI_MainMenu>(UILayers.Common, UIAddType.eSuperposition, null)!;
-        home.Btn_Level = Engine.UI.UiBlocks.Button("Btn_Level", home.Transform, new System.Numerics.Vector2(100f, 100f), Engine.Color.White);
+        _f.Host.Step();
         var presses = 0;
-        home.Btn_Level.OnClick.AddListener(() => presses++);
+        home.Btn_Level!.OnClick.AddListener(() => presses++);
         var list = _f.Open<UI_GameDebug>(UI_GameDebug.NAME);
         var row = list.AddJumpToLevelItem()!;
         row.inputParams!.Text = input;

@@ -151,18 +151,19 @@ public sealed class TitlePageStartVariantTests
     [Fact]
     public void FirstOpenOfTheDay_ChoosesTheSayingAgainstYesterdaysRecord_ThenEmptiesIt()
     {
-        // 07:00, inside the one-saying morning group, whose saying was shown yesterday.
+        // 07:00, inside the morning group, all four of whose sayings were shown yesterday.
         using var f = new PlayScreenFixture(untilHome: false, beforeStart: () =>
         {
             WallClock.Current = new FixedWallClock(new DateTime(2026, 3, 2, 7, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
-            Prefs.SetString(TitleCoverSaying.k_CoverRandomIndex, "1|0,");
+            Prefs.SetString(TitleCoverSaying.k_CoverRandomIndex, "1|0,1,2,3,");
         });
         var page = f.Ui.GetWindow<UI_TitlePage>()!;
         f.Until(() => TrackEventDataManager.Instance.SentStartSteps.Contains(3), "the game manager's start");
-        var morning = LocalizationPackage.GetTranslation("Cover_Morning");
+        var morning = new[] { "Cover_Morning", "Cover_Morning_2", "Cover_Morning_3", "Cover_Morning_4" }
+            .Select(k => LocalizationPackage.GetTranslation(k));
         Assert.False(string.IsNullOrEmpty(page.Text_Saying_A!.text));
-        Assert.NotEqual(morning, page.Text_Saying_A.text);
-        Assert.Equal("1|0,", Prefs.GetString(TitleCoverSaying.k_CoverRandomIndex, string.Empty));
+        Assert.DoesNotContain(page.Text_Saying_A.text, morning);
+        Assert.Equal("1|0,1,2,3,", Prefs.GetString(TitleCoverSaying.k_CoverRandomIndex, string.Empty));
         f.Until(() => f.IsHandedOver, "the home screen");
         Assert.Equal(string.Empty, Prefs.GetString(TitleCoverSaying.k_CoverRandomIndex, "unset"));
     }

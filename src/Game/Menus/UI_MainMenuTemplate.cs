@@ -120,8 +120,10 @@ public static class UI_MainMenuTemplate
         w.Icon_1.Color = Clear;
         w.Text_Ranking = Fit(Label("Text_Ranking", t, string.Empty, 26, new Vector2(0f, 56f), new Vector2(110f, 36f), Gold));
         // Under the caption: the countdown while the ranking runs, the opening level while it is locked.
-        w.Text_Time = Fit(Label("Text_Time", t, "00:00:00", 24, new Vector2(0f, -112f), new Vector2(150f, 32f), _cream));
-        w.Ranking_Text_Lv = Fit(Label("Ranking_Text_Lv", t, "Lv.20", 24, new Vector2(0f, -112f), new Vector2(150f, 32f), _cream));
+        // One of the two always shows, so they share a plate below the caption's.
+        CaptionPlate(t, -136f);
+        w.Text_Time = Fit(Label("Text_Time", t, "00:00:00", 24, new Vector2(0f, -136f), new Vector2(150f, 32f), _cream));
+        w.Ranking_Text_Lv = Fit(Label("Ranking_Text_Lv", t, "Lv.20", 24, new Vector2(0f, -136f), new Vector2(150f, 32f), _cream));
         w.Ranking_Lock = Icon("Ranking_Lock", t, Sprite(Atlas, LockIcon), new Vector2(44f, 52f), new Vector2(44f, -36f)).SceneObject;
     }
 
@@ -185,11 +187,20 @@ public static class UI_MainMenuTemplate
         Icon("Icon", b.Transform, Sprite(Atlas, icon), new Vector2(size * 0.7f, size * 0.7f), Vector2.Zero);
         if (term is not null)
         {
-            var caption = Caption("Caption", b.Transform, term, 28, new Vector2(0f, -size * 0.5f - 22f), new Vector2(200f, 40f), _cream);
+            // On a dark plate: the backdrop behind the buttons is pale sky and bamboo, where cream text alone is lost.
+            CaptionPlate(b.Transform, -size * 0.5f - 22f);
+            var caption = Caption("Caption", b.Transform, term, 28, new Vector2(0f, -size * 0.5f - 22f), new Vector2(160f, 40f), _cream);
             caption.Wrap = false;
             Fit(caption).RaycastTarget = false;
         }
         return b;
+    }
+
+    private static void CaptionPlate(Transform parent, float y)
+    {
+        var plate = Icon("CaptionPlate", parent, Sprite("Atlas/UI/UICommon", "progress_bg"), new Vector2(176f, 42f), new Vector2(0f, y));
+        plate.Type = ImageType.Sliced;
+        plate.RaycastTarget = false;
     }
 
     private static SkeletonGraphic IconSkeleton(string name, Transform parent) =>

@@ -12,6 +12,8 @@ public static class SampleOpeners
     private static readonly Dictionary<string, Action<UI_WindowBase>> _rows = new()
     {
         [UI_OptionNew.NAME] = static w => (w as UI_OptionNew)?.InitWithData(true, null, null),
+        // The age questionnaire, as the manager hands over one that is due.
+        [UI_TagQuestionnaire.NAME] = static w => (w as UI_TagQuestionnaire)?.InitData(new() { [Core.Messaging.TagQuestionnaireType.Age] = [1] }),
     };
 
     public static IReadOnlyCollection<string> Windows => _rows.Keys;

@@ -106,6 +106,32 @@ internal static class ArtContent
         JsonSerializer.Deserialize<AtlasFile>(File.ReadAllText(jsonPath))
         ?? throw new InvalidDataException($"{jsonPath} holds no atlas.");
 
+    /// <summary>
+    /// Checks a shipped skeleton: it has <paramref name="animations"/>, names <paramref name="atlas"/> as its atlas, and
+    /// every attachment's sprite is in that atlas. Returns each attachment with its sprite and its width and height, for
+    /// the caller's own size rule.
+    /// </summary>
+    public static List<(string Name, Entry Sprite, float Width, float Height)> SkeletonAttachments(string path, string atlas, string[] animations)
+    {
+        var text = File.ReadAllText(Path.Combine(ContentRoot, path + ".json"));
+        var data = Engine.Animation.SkeletonDataFile.Parse(text, "fallback");
+        Assert.All(animations, a => Assert.True(data.FindAnimation(a) is { Length: > 0 }, $"{path} lacks {a}"));
+
+        var root = JsonDocument.Parse(text).RootElement;
+        Assert.Equal(atlas + ".json", Path.GetRelativePath(ContentRoot,
+            Path.GetFullPath(Path.Combine(ContentRoot, Path.GetDirectoryName(path)!, root.GetProperty("atlas").GetString()!))).Replace('\\', '/'));
+        var sprites = ReadAtlas(atlas).Sprites.ToDictionary(s => s.Name);
+        var found = new List<(string, Entry, float, float)>();
+        foreach (var slot in root.GetProperty("skins")[0].GetProperty("attachments").EnumerateObject())
+            foreach (var attachment in slot.Value.EnumerateObject())
+            {
+                var name = attachment.Value.GetProperty("sprite").GetString()!;
+                Assert.True(sprites.TryGetValue(name, out var sprite), $"{path}: no sprite {name} in {atlas}");
+                found.Add((name, sprite, attachment.Value.GetProperty("width").GetSingle(), attachment.Value.GetProperty("height").GetSingle()));
+            }
+        return found;
+    }
+
     /// <summary>Every atlas JSON under content/Atlas, as a resource path ("Atlas/BlockCommon").</summary>
     public static IEnumerable<string> AllAtlasPaths() =>
         Directory.EnumerateFiles(Path.Combine(ContentRoot, "Atlas"), "*.json", SearchOption.AllDirectories)

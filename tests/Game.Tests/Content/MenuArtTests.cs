@@ -59,24 +59,13 @@ public sealed class MenuArtTests : IDisposable
     [MemberData(nameof(Skeletons))]
     public void Skeleton_HasItsAnimations_AndEveryAttachmentIsItsSpriteAtReferenceSize(string path, string atlas, string[] animations)
     {
-        var text = File.ReadAllText(Path.Combine(ArtContent.ContentRoot, path + ".json"));
-        var data = SkeletonDataFile.Parse(text, "fallback");
-        Assert.All(animations, a => Assert.True(data.FindAnimation(a) is { Length: > 0 }, $"{path} lacks {a}"));
-
-        var root = JsonDocument.Parse(text).RootElement;
-        Assert.Equal(atlas + ".json", Path.GetRelativePath(ArtContent.ContentRoot,
-            Path.GetFullPath(Path.Combine(ArtContent.ContentRoot, Path.GetDirectoryName(path)!, root.GetProperty("atlas").GetString()!))).Replace('\\', '/'));
-        var sprites = ArtContent.ReadAtlas(atlas).Sprites.ToDictionary(s => s.Name);
-        foreach (var slot in root.GetProperty("skins")[0].GetProperty("attachments").EnumerateObject())
-            foreach (var attachment in slot.Value.EnumerateObject())
-            {
-                var name = attachment.Value.GetProperty("sprite").GetString()!;
-                Assert.True(sprites.TryGetValue(name, out var sprite), $"{path}: no sprite {name} in {atlas}");
-                // The backdrop and the door leaves are drawn at half reference size; the rest at twice it.
-                var unitsPerTexel = atlas == DoorAtlas.Path || MainMenuSkeletonAtlas.HalfResolution.Contains(name) ? 2f : 0.5f;
-                Assert.InRange(attachment.Value.GetProperty("width").GetSingle() / (sprite.W * unitsPerTexel), 0.99f, 1.01f);
-                Assert.InRange(attachment.Value.GetProperty("height").GetSingle() / (sprite.H * unitsPerTexel), 0.99f, 1.01f);
-            }
+        foreach (var (name, sprite, width, height) in ArtContent.SkeletonAttachments(path, atlas, animations))
+        {
+            // The backdrop and the door leaves are drawn at half reference size; the rest at twice it.
+            var unitsPerTexel = atlas == DoorAtlas.Path || MainMenuSkeletonAtlas.HalfResolution.Contains(name) ? 2f : 0.5f;
+            Assert.InRange(width / (sprite.W * unitsPerTexel), 0.99f, 1.01f);
+            Assert.InRange(height / (sprite.H * unitsPerTexel), 0.99f, 1.01f);
+        }
     }
 
     private static SkeletonDataAsset Data(string path) =>

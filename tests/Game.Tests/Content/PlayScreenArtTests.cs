@@ -100,23 +100,12 @@ public sealed class PlayScreenArtTests : IDisposable
     [MemberData(nameof(Skeletons))]
     public void Skeleton_HasItsAnimations_AndEveryAttachmentIsItsSpriteAtReferenceSize(string path, string atlas, string[] animations)
     {
-        var text = File.ReadAllText(Path.Combine(ArtContent.ContentRoot, path + ".json"));
-        var data = SkeletonDataFile.Parse(text, "fallback");
-        Assert.All(animations, a => Assert.True(data.FindAnimation(a) is { Length: > 0 }, $"{path} lacks {a}"));
-
-        var root = JsonDocument.Parse(text).RootElement;
-        Assert.Equal(atlas + ".json", Path.GetRelativePath(ArtContent.ContentRoot,
-            Path.GetFullPath(Path.Combine(ArtContent.ContentRoot, Path.GetDirectoryName(path)!, root.GetProperty("atlas").GetString()!))).Replace('\\', '/'));
-        var sprites = ArtContent.ReadAtlas(atlas).Sprites.ToDictionary(s => s.Name);
-        foreach (var slot in root.GetProperty("skins")[0].GetProperty("attachments").EnumerateObject())
-            foreach (var attachment in slot.Value.EnumerateObject())
-            {
-                var name = attachment.Value.GetProperty("sprite").GetString()!;
-                Assert.True(sprites.TryGetValue(name, out var sprite), $"{path}: no sprite {name} in {atlas}");
-                var texelsPerUnit = CelebrationAtlas.HalfResolution.Contains(name) ? 1 : 2;
-                Assert.Equal(sprite.W / texelsPerUnit, attachment.Value.GetProperty("width").GetSingle());
-                Assert.Equal(sprite.H / texelsPerUnit, attachment.Value.GetProperty("height").GetSingle());
-            }
+        foreach (var (name, sprite, width, height) in ArtContent.SkeletonAttachments(path, atlas, animations))
+        {
+            var texelsPerUnit = CelebrationAtlas.HalfResolution.Contains(name) ? 1 : 2;
+            Assert.Equal(sprite.W / texelsPerUnit, width);
+            Assert.Equal(sprite.H / texelsPerUnit, height);
+        }
     }
 
     private static Skeleton Posed(string path, string animation, float time)

@@ -39,13 +39,10 @@ public sealed class TesterLaunch : IFrameSystem
     {
         if (!options.Tester && options.OpenWindow is null) return null;
         if (options.Tester) TesterMode.Enable();
-        var launch = new TesterLaunch(options, firstScreenTakesTouch ?? FirstScreenTakesTouch);
+        var launch = new TesterLaunch(options, firstScreenTakesTouch ?? FirstScreen.TakesTouch);
         host.AddSystem(launch, FramePhase.Update);
         return launch;
     }
-
-    /// <summary>The first screen takes touch, as a script's "+N" lines count it.</summary>
-    public static bool FirstScreenTakesTouch() => FirstScreen.TakesTouch();
 
     void IFrameSystem.OnPhase(FramePhase phase)
     {

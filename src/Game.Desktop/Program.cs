@@ -76,6 +76,7 @@ public static class Program
             UI_TitlePageTemplate.LoadArt();
             host.Pipeline.Textures.DeferLoads = true;
             host.FramePresented += _ => LoadDeferredTextures(host);
+            host.FramePresented += TitleArtRelease.ForProgram().OnFramePresented;
             DesktopLaunch.RegisterWindows();
             if (options.OpensGame) DesktopLaunch.OpenAtHandOver(options, question);
             GameStartup.Run(host);

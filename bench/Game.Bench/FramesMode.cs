@@ -8,12 +8,13 @@ namespace Game.Bench;
 /// <summary>
 /// `-- frames`: 600 frames in a real 540 x 960 window (under xvfb-run without a display), each scene in a process of
 /// its own: the window draw benchmark's scene, the 144-tile board view in steady play, and the whole play screen in
-/// steady play; one line each, "frames N, p50 X ms, p99 Y ms, Z B/frame", then the p50 ratios to the draw scene.
+/// steady play, and a returning player's home screen left alone (its loops running); one line each, "frames N, p50
+/// X ms, p99 Y ms, Z B/frame", then the p50 ratios to the draw scene (goal for the home screen: at most 1.2x).
 /// </summary>
 public static class FramesMode
 {
     public const int Frames = 600, WarmFrames = 120;
-    private static readonly string[] _scenes = ["draw-scene", "board", "play-screen"];
+    private static readonly string[] _scenes = ["draw-scene", "board", "play-screen", "home"];
 
     public static void Run()
     {
@@ -97,6 +98,13 @@ public static class FramesMode
                     what = "144-tile board view, steady play (selection loop, match animation)";
                     break;
                 }
+                case "home":
+                {
+                    StartHome(host, data);
+                    frame = () => host.RunFrame(1f / 60f);
+                    what = "a returning player's home screen (level 57), left alone with its loops running";
+                    break;
+                }
                 default:
                 {
                     var play = new SteadyPlay(host, host.Input, new PlayScreenSurface(host, data.FullName));
@@ -121,6 +129,17 @@ public static class FramesMode
                 $"{scene}: frames {Frames}, p50 {times[Frames / 2]:F2} ms, p99 {times[Frames * 99 / 100]:F2} ms, {bytes:F0} B/frame; {what}; peak RSS {PeakRssMb():F0} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MB, {host.Pipeline.Textures.Count} textures, glyph rebuilds {host.Renderer.GlyphAtlasRebuilds}, ui draws {Engine.UI.UiRenderSystem.Current?.LastDrawCalls}"));
         }
         finally { data.Delete(true); }
+    }
+
+    // The program's start-up through the title page on a copy of the returning player, until the home screen takes touch.
+    private static void StartHome(RaylibHost host, DirectoryInfo data)
+    {
+        ReturningPlayer.CopyTo(ReturningPlayer.Cached(), data);
+        Engine.Storage.AppPaths.Configure(GameInfo.AppFolderName, GameInfo.DataDirEnvironmentVariable, data.FullName);
+        Game.Desktop.DesktopLaunch.RegisterWindows();
+        GameStartup.Run(host);
+        for (var i = 0; i < 1200 && !Game.Desktop.FirstScreen.TakesTouch(); i++) host.RunFrame(1f / 60f);
+        if (!Game.Desktop.FirstScreen.TakesTouch()) throw new InvalidOperationException("the home screen took no touch in 1200 frames");
     }
 
     private static double PeakRssMb(string status = "/proc/self/status")

@@ -6,8 +6,8 @@ namespace Game.Bench;
 /// <summary>
 /// `-- idle` (needs a display: prefix `xvfb-run -a`): the real program on a fresh data folder, left alone for
 /// <see cref="Seconds"/> s after <see cref="WarmSeconds"/> s of start-up, once on the start page and once on a
-/// still level; prints the CPU it used as a percentage of one core, read from /proc/PID/stat. Goal: under 15 % on
-/// the start page and under 10 % on a still level.
+/// still level, then on a returning player's home screen (reported, no goal); prints the CPU it used as a
+/// percentage of one core, read from /proc/PID/stat. Goal: under 15 % on the start page and under 10 % on a still level.
 /// </summary>
 public static class IdleMode
 {
@@ -16,15 +16,18 @@ public static class IdleMode
     public static void Run()
     {
         Console.WriteLine(Line("start page", []));
+        // Reported, no goal: the home screen's loops are change, so it draws while they run.
+        Console.WriteLine(Line("home screen of a returning player", [], ReturningPlayer.Cached()));
         var bank = Path.Combine(BoardViewScene.RepoRoot(), "content-src", "Levels", "game", "game_super_hard.json");
         Console.WriteLine(Line("still level", ["--question", $"{bank}#{PlayScreenSurface.LevelIndex}"]));
     }
 
-    private static string Line(string what, string[] args)
+    private static string Line(string what, string[] args, DirectoryInfo? player = null)
     {
         var data = Directory.CreateTempSubdirectory("jt-idle-");
         try
         {
+            if (player != null) ReturningPlayer.CopyTo(player, data);
             var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "JadeTerrace.dll"));
             foreach (var a in args.Concat(["--data-dir", data.FullName])) psi.ArgumentList.Add(a);

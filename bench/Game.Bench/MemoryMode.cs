@@ -4,8 +4,9 @@ namespace Game.Bench;
 
 /// <summary>
 /// "-- memory [PROGRAM] [ROUNDS]": the program (default the build beside the bench, also for an empty argument; a published JadeTerrace or a
-/// .dll may be named) started ROUNDS times (default 3) on the start page and ROUNDS times into level 1, under the
-/// display the bench runs on (xvfb-run -a). Per run: exec to the first drawn frame, then after 3 s of idle the
+/// .dll may be named) started ROUNDS times (default 3) each on the start page, on a returning player's home screen
+/// (level 57, guide done: <see cref="ReturningPlayer"/>) and into level 1, under the display the bench runs on
+/// (xvfb-run -a). Per run: exec to the first drawn frame (the home screen: its first drawn frame taking touch), then after 3 s of idle the
 /// smaps split (ours against the software GL driver) and the CPU used over the next 5 s; the medians last.
 /// Goals: start-up under GNOME Mahjongg's (see compare-gnome.sh); ours under 80 MB in play, total under 150 MB.
 /// </summary>
@@ -18,20 +19,24 @@ public static class MemoryMode
         var program = args.Length > 1 && args[1].Length > 0 ? Path.GetFullPath(args[1]) : Path.Combine(AppContext.BaseDirectory, "JadeTerrace.dll");
         var rounds = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3;
         Console.WriteLine($"program: {program}");
+        var player = ReturningPlayer.Cached();
         var page = new List<(double, double, SmapsSplit, double)>();
+        var home = new List<(double, double, SmapsSplit, double)>();
         var play = new List<(double, double, SmapsSplit, double)>();
         for (var i = 0; i < rounds; i++)
         {
-            if (Measure(program, "start page", []) is { } p) page.Add(p);
-            if (Measure(program, "level 1", ["--level", "1"]) is { } l) play.Add(l);
+            if (Measure(program, "start page", null, []) is { } p) page.Add(p);
+            if (Measure(program, "home screen", player, []) is { } h) home.Add(h);
+            if (Measure(program, "level 1", null, ["--level", "1"]) is { } l) play.Add(l);
         }
         Summary("start page", page);
+        Summary("home screen", home);
         Summary("level 1", play);
     }
 
-    private static (double, double, SmapsSplit, double)? Measure(string program, string what, string[] args)
+    private static (double, double, SmapsSplit, double)? Measure(string program, string what, DirectoryInfo? player, string[] args)
     {
-        using var run = ProgramRun.Start(program, args);
+        using var run = ProgramRun.Start(program, player, args);
         if (run == null) return null;
         Thread.Sleep(SettleMs);
         var split = SmapsSplit.Read(run.Pid);
@@ -40,7 +45,7 @@ public static class MemoryMode
         var idle = (run.CpuSeconds() - cpu0) / (IdleMs / 1000.0) * 100;
         var heap = run.Stop();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{what}: first frame {run.StartUp.ExecToFrameMs:F0} ms after exec ({run.StartUp.InProcessMs:F0} ms after process start); {split.Describe(heap)}; idle CPU {idle:F1}%"));
+            $"{what}: {(player == null ? "first frame" : "first frame taking touch")} {run.StartUp.ExecToFrameMs:F0} ms after exec ({run.StartUp.InProcessMs:F0} ms after process start); {split.Describe(heap)}; idle CPU {idle:F1}%"));
         return (run.StartUp.ExecToFrameMs, split.OursKb / 1024, split, idle);
     }
 

@@ -34,6 +34,11 @@ public static class Program
             FramesMode.RunOne(args[1]);
             return;
         }
+        if (args.Length > 1 && args[0] == ReturningPlayer.Mode)
+        {
+            ReturningPlayer.MakeHere(args[1]);
+            return;
+        }
         if (args.Length > 0 && args[0] == "check")
         {
             QuickCheck.Run();

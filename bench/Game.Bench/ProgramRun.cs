@@ -15,13 +15,15 @@ public sealed partial class ProgramRun : IDisposable
     private readonly Process _process;
     private readonly long _execMs;
 
-    private ProgramRun(string program, IEnumerable<string> args)
+    private ProgramRun(string program, IEnumerable<string> args, DirectoryInfo? player)
     {
+        if (player != null) ReturningPlayer.CopyTo(player, _data);
         var dll = program.EndsWith(".dll", StringComparison.Ordinal);
         var psi = new ProcessStartInfo(dll ? "dotnet" : program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (dll) psi.ArgumentList.Add(program);
         foreach (var a in args.Concat(["--data-dir", _data.FullName])) psi.ArgumentList.Add(a);
         psi.Environment["JADE_TERRACE_FIRST_FRAME_FILE"] = MarkFile;
+        psi.Environment["JADE_TERRACE_FIRST_TOUCH_FILE"] = TouchFile;
         _execMs = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         _process = Process.Start(psi)!;
         _process.OutputDataReceived += (_, _) => { };
@@ -32,19 +34,28 @@ public sealed partial class ProgramRun : IDisposable
 
     private string MarkFile => Path.Combine(_data.FullName, "first-frame");
 
+    private string TouchFile => Path.Combine(_data.FullName, "first-touch");
+
     public int Pid => _process.Id;
 
-    /// <summary>From just before exec to the first drawn frame, by the wall clock; and as the program measured it.</summary>
+    /// <summary>From just before exec to the frame waited for, by the wall clock; and as the program measured it.</summary>
     public (double ExecToFrameMs, double InProcessMs) StartUp { get; private set; }
 
     /// <summary>Starts the program and waits for its first drawn frame; null when it never came.</summary>
-    public static ProgramRun? Start(string program, params string[] args)
+    public static ProgramRun? Start(string program, params string[] args) => Start(program, null, args);
+
+    /// <summary>
+    /// Starts the program on a copy of <paramref name="player"/> (none: a fresh folder) and waits for its first drawn
+    /// frame, or with a player for its first drawn frame taking touch (the home screen); null when it never came.
+    /// </summary>
+    public static ProgramRun? Start(string program, DirectoryInfo? player, params string[] args)
     {
-        var run = new ProgramRun(program, args);
+        var run = new ProgramRun(program, args, player);
+        var mark = player == null ? run.MarkFile : run.TouchFile;
         var wait = Stopwatch.StartNew();
         while (wait.Elapsed < TimeSpan.FromSeconds(60) && !run._process.HasExited)
         {
-            if (File.Exists(run.MarkFile) && File.ReadAllText(run.MarkFile) is var text && text.EndsWith('\n'))
+            if (File.Exists(mark) && File.ReadAllText(mark) is var text && text.EndsWith('\n'))
             {
                 var parts = text.Split(' ');
                 var at = long.Parse(parts[0], CultureInfo.InvariantCulture);

@@ -113,7 +113,7 @@ public sealed class RaylibHost : EngineHost
         ApplyFrameRate();
 
         Fonts = fonts.GetAwaiter().GetResult();
-        Renderer = new RaylibRenderBackend(Fonts);
+        Renderer = new RaylibRenderBackend(Fonts) { TextureScale = options.TextureScale ?? WindowTextureScale(options.ReferenceSize) };
         Pipeline = RenderPipeline.Install(this, Renderer);
         Pipeline.ReferenceSize = options.ReferenceSize;
         Pipeline.ClearColor = options.ClearColor;
@@ -175,6 +175,13 @@ public sealed class RaylibHost : EngineHost
     {
         if (_fps > 0) return 1.0 / _fps;
         return FixedStep > 0f ? 0 : 1.0 / 60;
+    }
+
+    // The window's own pixels (a high-density screen has more than its size says) over the reference size.
+    private static float WindowTextureScale(Vector2 reference)
+    {
+        var box = Letterbox.Fit(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), reference);
+        return Math.Clamp(box.Scale, RaylibHostOptions.MinTextureScale, 1f);
     }
 
     /// <summary>Draws the current state again (no update) and saves it as a PNG.</summary>

@@ -23,6 +23,15 @@ public sealed class RaylibHostOptions
     /// program's quiet idle); on: every frame draws, as benchmarks timing the drawing need.
     /// </summary>
     public bool DrawEveryFrame { get; set; } = true;
+    /// <summary>
+    /// The scale pictures read from files are stored at (<see cref="RaylibRenderBackend.TextureScale"/>). Null: the
+    /// window's scale of the reference size when it opens, between <see cref="MinTextureScale"/> and 1, so a window
+    /// smaller than the reference keeps no pixels it cannot show.
+    /// </summary>
+    public float? TextureScale { get; set; }
+
+    public const float MinTextureScale = 0.5f;
+
     /// <summary>See <see cref="RaylibHost.QuitOnSignals"/>.</summary>
     public bool QuitOnSignals { get; set; }
 }

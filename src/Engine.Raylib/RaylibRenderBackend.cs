@@ -371,6 +371,16 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         Listeners.Raise(ScreenshotTaken, path, ok);
     }
 
+    /// <summary>
+    /// The scale, at most 1, pictures read from files are stored at: a window drawing the reference size smaller has
+    /// no use for the rest of their pixels, and under software GL their storage is the process's own memory. The
+    /// texture keeps the file's size, so sprite rectangles and UVs hold; pictures made from pixels stay whole.
+    /// </summary>
+    public float TextureScale { get; set; } = 1f;
+
+    // Below this many pixels a side a picture is kept whole: little to save, and small art loses most.
+    private const int MinScaledSide = 64;
+
     public Texture? LoadTexture(string path)
     {
         if (!File.Exists(path))
@@ -378,13 +388,24 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
             EngineLog.Error($"Texture '{path}' is missing.");
             return null;
         }
-        var tex = Raylib.LoadTexture(path);
+        var image = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(image))
+        {
+            EngineLog.Error($"Texture '{path}' could not be loaded.");
+            return null;
+        }
+        int width = image.Width, height = image.Height;
+        var scale = Math.Clamp(TextureScale, 0.01f, 1f);
+        if (scale < 1f && Math.Min(width, height) >= MinScaledSide)
+            Raylib.ImageResize(ref image, Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(tex))
         {
             EngineLog.Error($"Texture '{path}' could not be loaded.");
             return null;
         }
-        return Register(tex, path);
+        return Register(tex, path, width, height);
     }
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
@@ -397,12 +418,13 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         }
     }
 
-    private Texture Register(Texture2D tex, string name)
+    // width, height: the size the game sees, the file's; the stored texture may be smaller.
+    private Texture Register(Texture2D tex, string name, int? width = null, int? height = null)
     {
         _heapChanged = true;
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         _textures[tex.Id] = tex;
-        return new Texture(tex.Id, tex.Width, tex.Height, name);
+        return new Texture(tex.Id, width ?? tex.Width, height ?? tex.Height, name);
     }
 
     public void UnloadTexture(Texture texture)

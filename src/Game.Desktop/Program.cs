@@ -76,12 +76,14 @@ public static class Program
             UI_TitlePageTemplate.LoadArt();
             host.Pipeline.Textures.DeferLoads = true;
             host.FramePresented += _ => LoadDeferredTextures(host);
+            host.FramePresented += TitleArtRelease.ForProgram().OnFramePresented;
             DesktopLaunch.RegisterWindows();
             if (options.OpensGame) DesktopLaunch.OpenAtHandOver(options, question);
             GameStartup.Run(host);
             TesterLaunch.Install(host, options);
             var player = script == null ? null : StartScript(host, script);
             host.FramePresented += FirstFrameMark.ForProgram(environment, options.OpensGame).OnFramePresented;
+            host.FramePresented += FirstFrameMark.ForFirstTouch(environment).OnFramePresented;
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             // The managed heap is the one share of the program's memory a reader of /proc cannot tell apart.
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames; managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} MB.");

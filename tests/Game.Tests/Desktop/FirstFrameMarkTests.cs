@@ -55,6 +55,17 @@ public sealed class FirstFrameMarkTests : IDisposable
         var mark = Mark(() => true, Path.Combine(_dir.FullName, "no-such-folder", "mark"));
         mark.OnFramePresented(0);
         Assert.Equal(0, mark.MarkedFrame);
-        Assert.Single(_log.Of(LogType.Error), l => l.Contains("first-frame mark"));
+        Assert.Single(_log.Of(LogType.Error), l => l.Contains("First frame drawn") && l.Contains("could not be written"));
+    }
+
+    [Fact]
+    public void TheTouchMark_LogsAndWritesUnderItsOwnName()
+    {
+        var file = Path.Combine(_dir.FullName, "touch");
+        var mark = new FirstFrameMark(() => true, () => TimeSpan.FromMilliseconds(1500), () => _moment, file, FirstFrameMark.TouchLabel);
+        mark.OnFramePresented(90);
+        Assert.Equal("1800000000123 1500 90\n", File.ReadAllText(file));
+        Assert.Single(_log.Of(LogType.Log), l => l.Contains("First frame taking touch: frame 90, 1500 ms"));
+        Assert.DoesNotContain(_log.Of(LogType.Log), l => l.Contains("First frame drawn"));
     }
 }

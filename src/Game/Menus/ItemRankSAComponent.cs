@@ -98,7 +98,7 @@ public class ItemRankSAComponent : Component
     public void SetTagetFace(Sprite? sprite)
     {
         foreach (var image in (ReadOnlySpan<Image?>)[Icon_Me_1, Icon_Me_2, Icon_Me_3, Icon_Me_4])
-            if (image != null && sprite is not null) image.Sprite = sprite;
+            if (image != null && sprite is not null) SetSprite(image, sprite);
     }
 
     public void ShowActionDoneFX() => FX_RankingItemShow?.SetActive(true);

@@ -51,6 +51,7 @@ public static class ItemRankTemplate
         return tile;
     }
 
+    // Icons and avatars come a frame later: until then nothing shows in their place.
     public static SceneObject Build()
     {
         var obj = SceneObject.CreateUI(Address);
@@ -67,7 +68,7 @@ public static class ItemRankTemplate
         item.FX_RankingItemUp = Glow("FX_RankingItemUp", r, "row_glow", new Color(1f, 0.85f, 0.3f, 0.8f));
         BuildOther(item, r);
         BuildOwn(item, r);
-        item.Zo_Avatar = Picture("Zo_Avatar", r, null, new Vector2(112f, 112f), Felt);
+        item.Zo_Avatar = Picture("Zo_Avatar", r, null, new Vector2(112f, 112f), Clear);
         item.Zo_Avatar.RectTransform!.AnchoredPosition = new Vector2(-140f, 0f);
         item.Zo_Frame = Picture("Zo_Frame", item.Zo_Avatar.Transform, null, new Vector2(132f, 132f), Clear);
         item.FX_RankingItemShow = Glow("FX_RankingItemShow", r, "row_shine", new Color(1f, 1f, 0.8f, 0.9f));
@@ -81,7 +82,7 @@ public static class ItemRankTemplate
         item.Text_AvatarName = Name("Text_AvatarName", r);
         var goal = Group("Zo_Goal", r, new Vector2(260f, 60f), new Vector2(70f, -34f));
         item.Zo_Goal = goal;
-        item.Icon = Picture("Icon", goal.Transform, null, new Vector2(44f, 52f), Gold);
+        item.Icon = Picture("Icon", goal.Transform, null, new Vector2(44f, 52f), Clear);
         item.Icon.PreserveAspect = true;
         item.Icon.RectTransform!.AnchoredPosition = new Vector2(-100f, 0f);
         item.Text_GoalPoint = Number("Text_GoalPoint", goal.Transform, new Vector2(20f, 0f), new Vector2(180f, 56f), 38, TextAnchor.MiddleLeft);
@@ -97,7 +98,7 @@ public static class ItemRankTemplate
         item.Text_AvatarName_Me = Name("Text_AvatarName_Me", m);
         var goal = Group("Zo_GoalMe", m, new Vector2(260f, 60f), new Vector2(70f, -34f));
         item.Zo_GoalMe = goal;
-        item.Icon_Me = Picture("Icon_Me", goal.Transform, null, new Vector2(44f, 52f), Gold);
+        item.Icon_Me = Picture("Icon_Me", goal.Transform, null, new Vector2(44f, 52f), Clear);
         item.Icon_Me.PreserveAspect = true;
         item.Icon_Me.RectTransform!.AnchoredPosition = new Vector2(-100f, 0f);
         item.Text_GoalMePoint = Number("Text_GoalMePoint", goal.Transform, new Vector2(20f, 0f), new Vector2(180f, 56f), 38, TextAnchor.MiddleLeft);
@@ -114,7 +115,7 @@ public static class ItemRankTemplate
         for (var i = 0; i < 4; i++)
         {
             var tile = Picture("Icon_Me_" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), gain.Transform, null,
-                new Vector2(34f, 42f), Gold);
+                new Vector2(34f, 42f), Clear);
             tile.PreserveAspect = true;
             tile.RectTransform!.AnchoredPosition = new Vector2(-90f + 22f * i, 6f * (i % 2));
             switch (i)

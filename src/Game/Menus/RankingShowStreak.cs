@@ -51,6 +51,19 @@ public sealed class RankingShowStreak
             man.LocalPosition = man.LocalPosition with { X = lastStage.LocalPosition.X };
         ShowStage(lastStreakValue < 2 ? 1 : lastStreakValue == 2 ? 2 : 3);
         _w.Text_GoalValue?.SceneObject.SetActive(false);
+        // The panel's tile shows the theme from the start; the flight asks again before the tiles go.
+        if (RankingManager.Instance is { } ranking)
+            ranking.GetRankingIconAsyncByType(ranking.CurRankingType, o =>
+            {
+                if (UI_Ranking_Show.Exists(_w) && o is Engine.Rendering.Sprite sprite) SetIcon(sprite);
+            });
+    }
+
+    private void SetIcon(Engine.Rendering.Sprite sprite)
+    {
+        if (_w.Icon == null) return;
+        _w.Icon.Sprite = sprite;
+        _w.Icon.Color = Color.White;
     }
 
     public void Run(ItemRankSAComponent self, int addScore, int lastScore, Action callback) =>
@@ -74,7 +87,7 @@ public sealed class RankingShowStreak
             ranking.GetRankingIconAsyncByType(ranking.CurRankingType, o =>
             {
                 if (!UI_Ranking_Show.Exists(_w)) return;
-                if (o is Engine.Rendering.Sprite sprite && _w.Icon != null) _w.Icon.Sprite = sprite;
+                if (o is Engine.Rendering.Sprite sprite) SetIcon(sprite);
                 Launch(self, addScore, lastScore);
             });
         if (_w.Text_GoalValue is { } gain)

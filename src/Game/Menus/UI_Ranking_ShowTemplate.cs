@@ -99,7 +99,7 @@ public static class UI_Ranking_ShowTemplate
         var goal = Rect("Goal", t, new Vector2(56f, 66f), new Vector2(-StageSpacing, -30f));
         goal.SceneObject.AddComponent<CanvasGroup>();
         window.Goal = goal;
-        window.Icon = Picture("Icon", goal.Transform, null, new Vector2(56f, 66f), Gold);
+        window.Icon = Picture("Icon", goal.Transform, null, new Vector2(56f, 66f), Clear);
         window.Icon.PreserveAspect = true;
         var gain = Label("Text_GoalValue", t, "+0", 40, new Vector2(-StageSpacing, -96f), new Vector2(160f, 50f), Amber);
         gain.Wrap = false;

@@ -14,6 +14,8 @@ public static class SampleOpeners
         [UI_OptionNew.NAME] = static w => (w as UI_OptionNew)?.InitWithData(true, null, null),
         // The age questionnaire, as the manager hands over one that is due.
         [UI_TagQuestionnaire.NAME] = static w => (w as UI_TagQuestionnaire)?.InitData(new() { [Core.Messaging.TagQuestionnaireType.Age] = [1] }),
+        // The ranking show after a won level with thirty rank tiles; closing it leads nowhere.
+        [UI_Ranking_Show.NAME] = static w => (w as UI_Ranking_Show)?.InitWithData(30, static () => { }),
     };
 
     public static IReadOnlyCollection<string> Windows => _rows.Keys;

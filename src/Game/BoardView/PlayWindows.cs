@@ -67,16 +67,19 @@ public static class PlayWindows
         return true;
     }
 
-    /// <summary>The ranking result after a normal win; false when it could not open.</summary>
+    /// <summary>The ranking result after a normal win; it runs <paramref name="endCB"/> once it closes. False when it could not open.</summary>
     public static bool OpenRankingShow(int addScore, Action endCB)
     {
-        // The ranking result window comes with the menus; until it takes its score and end action here, the level
-        // end goes on without it rather than wait for an end that never comes.
-        var window = Open("UI_Ranking_Show", UILayers.PopUp);
-        if (window is null) return false;
-        window.Close(true);
-        LogMissing("UI_Ranking_Show.InitWithData");
-        return false;
+        if (Open(Menus.UI_Ranking_Show.NAME, UILayers.PopUp) is not { } window) return false;
+        if (window is not Menus.UI_Ranking_Show show)
+        {
+            // Something else under the name: it never runs the end action, so the level end goes on without it.
+            window.Close(true);
+            LogMissing(Menus.UI_Ranking_Show.NAME + ".InitWithData");
+            return false;
+        }
+        show.InitWithData(addScore, endCB);
+        return true;
     }
 
     /// <summary>The level-complete window; without it the flow goes on as if it had closed: the next game starts.</summary>

@@ -50,4 +50,9 @@ public partial class LocalAbManager
     public bool ContinuityTravel { get; set; }
 
     public virtual bool IsContinuityTravel() => ContinuityTravel;
+
+    /// <summary>"mIsRankStreakReward": the ranking show multiplies its score by the win-streak stage and flies the tiles in.</summary>
+    public bool IsRankStreakReward { get; set; } = true;
+
+    public virtual bool GetIsRankStreakReward() => IsRankStreakReward;
 }

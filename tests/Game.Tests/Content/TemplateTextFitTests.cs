@@ -50,7 +50,7 @@ public sealed class TemplateTextFitTests : ShippedContentTest
         Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
     }
 
-    private static List<string> Misfits(UiText label, List<string> texts, IReadOnlyList<string> codes)
+    internal static List<string> Misfits(UiText label, List<string> texts, IReadOnlyList<string> codes)
     {
         var size = label.RectTransform!.Rect;
         var box = new Vector2(size.Width / PlayScreenTermFitTests.RealFontSlack, size.Height);
@@ -88,7 +88,7 @@ public sealed class TemplateTextFitTests : ShippedContentTest
         return string.Join("/", names);
     }
 
-    private static IReadOnlyList<string> LanguageCodes()
+    internal static IReadOnlyList<string> LanguageCodes()
     {
         var path = Path.Combine(ArtContent.ContentRoot, "Data", "Localization", "Terms.json");
         using var doc = JsonDocument.Parse(File.ReadAllText(path));

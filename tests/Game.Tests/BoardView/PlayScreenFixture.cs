@@ -31,13 +31,14 @@ public sealed class PlayScreenFixture : IDisposable
     /// <param name="content">A content folder to start from instead of the shipped one.</param>
     /// <param name="beforeStart">Runs on the fresh host before the first scene loads (say, to take the title page's hand-over).</param>
     /// <param name="untilHome">Steps until the title page's start-up has ended; false returns before the first frame.</param>
-    public PlayScreenFixture(string? content = null, Action? beforeStart = null, bool untilHome = true)
+    /// <param name="sceneGameManager">The game manager on a scene object of its own, as in the program, so that it hears the host's notices (quit, focus).</param>
+    public PlayScreenFixture(string? content = null, Action? beforeStart = null, bool untilHome = true, bool sceneGameManager = false)
     {
         if (content is not null) Engine.Storage.AppPaths.ContentPath = content;
         try
         {
             beforeStart?.Invoke();
-            GameHost.Use(new GameManager());
+            GameHost.Use(sceneGameManager ? Game.Core.Singletons.Singleton<GameManager>.GetInstance()! : new GameManager());
             RenderPipeline.Install(Host, Drawn);
             UiRenderSystem.Install(Host);
             EventSystem.Install(Host, Pointers);

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Screenshots of the menu windows, each opened by --open over the home screen of a returning player (level 57, guide
 # done), whose folder the game's own store code makes: a level-57 game opened, left for the home screen, then closed.
+# The door (UI_Loading) is held part of the way through its closing, over the home screen.
 # Run from anywhere after `dotnet build`; LANG sets the language (C.UTF-8: English).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -20,7 +21,7 @@ shot UI_TitlePage 12 &
 shot UI_MainMenu 400 &
 wait
 for w in UI_OptionNew UI_Language UI_HowToPlay UI_JoinFB UI_Quit UI_Update UI_Welcome UI_Savedata UI_SignOut \
-         UI_DeleteAccount UI_TagQuestionnaire UI_Tips UI_GameDebug UI_Debug; do
+         UI_DeleteAccount UI_TagQuestionnaire UI_Loading UI_Tips UI_GameDebug UI_Debug; do
   shot "$w" 450 --tester --open "$w" &
   [ "$(jobs -r | wc -l)" -ge 4 ] && wait -n
 done

@@ -72,6 +72,35 @@ public sealed class PlayScreenFixture : IDisposable
         Content.Dispose();
     }
 
+    /// <summary>
+    /// The next run of the program on this run's data folder, as it stands (send the quit notice first for a closed
+    /// program): this run ends, and a new one starts on a folder holding the same files.
+    /// </summary>
+    public PlayScreenFixture NextRun(bool sceneGameManager = false)
+    {
+        var kept = Path.Combine(Path.GetTempPath(), "jt-next-run-" + Guid.NewGuid().ToString("N"));
+        CopyFolder(Engine.Storage.AppPaths.PersistentDataPath, kept);
+        Dispose();
+        try
+        {
+            return new PlayScreenFixture(beforeStart: () => CopyFolder(kept, Engine.Storage.AppPaths.PersistentDataPath), sceneGameManager: sceneGameManager);
+        }
+        finally
+        {
+            Directory.Delete(kept, true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, true);
+        }
+    }
+
     /// <summary>Steps frames until <paramref name="done"/> holds; fails after <see cref="MaxFrames"/>.</summary>
     public void Until(Func<bool> done, string what)
     {

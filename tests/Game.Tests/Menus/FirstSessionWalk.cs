@@ -1,5 +1,4 @@
 using Engine.Platform;
-using Engine.Storage;
 using Game.Board.Model;
 using Game.BoardView;
 using Game.Desktop;
@@ -22,7 +21,6 @@ public sealed class FirstSessionWalk : IDisposable
     public const string Russian = "Русский", English = "English";
 
     private PlayScreenFixture _f;
-    private readonly string _kept = Path.Combine(Path.GetTempPath(), "jt-walk-" + Guid.NewGuid().ToString("N"));
     private string? _stoppedAt;
     private Exception? _fault;
     private readonly List<string> _reached = [];
@@ -218,10 +216,7 @@ public sealed class FirstSessionWalk : IDisposable
     {
         _f.Host.NotifyQuit();
         _f.Host.Step();
-        CopyFolder(AppPaths.PersistentDataPath, _kept);
-        _f.Dispose();
-        _f = new PlayScreenFixture(beforeStart: () => CopyFolder(_kept, AppPaths.PersistentDataPath), sceneGameManager: true);
-        Directory.Delete(_kept, true);
+        _f = _f.NextRun(sceneGameManager: true);
     }
 
     private void SecondRun()
@@ -277,19 +272,8 @@ public sealed class FirstSessionWalk : IDisposable
         _f.Play is { } p && p.SceneObject.ActiveInHierarchy && p.playControl?.PlayData is not null && p.GameBoardView!.CanTouch()
         && !Ui.IsWindowExist(UI_Loading.NAME);
 
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, true);
-        }
-    }
-
     public void Dispose()
     {
         _f.Dispose();
-        if (Directory.Exists(_kept)) Directory.Delete(_kept, true);
     }
 }

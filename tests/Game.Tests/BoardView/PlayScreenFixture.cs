@@ -39,9 +39,7 @@ public sealed class PlayScreenFixture : IDisposable
         {
             beforeStart?.Invoke();
             GameHost.Use(sceneGameManager ? Game.Core.Singletons.Singleton<GameManager>.GetInstance()! : new GameManager());
-            RenderPipeline.Install(Host, Drawn);
-            UiRenderSystem.Install(Host);
-            EventSystem.Install(Host, Pointers);
+            global::Game.Tests.UI.UiRig.Install(Host, Drawn, Pointers);
             Ui = Game.Tests.UI.UiStart.Run(Host, GameStartup.FirstScene);
             if (untilHome) Until(() => IsStartUpDone, "the end of the title page's start-up");
         }
@@ -114,23 +112,12 @@ public sealed class PlayScreenFixture : IDisposable
     }
 
     /// <summary>The screen point of a world point under <paramref name="under"/>'s canvas (pixels for an overlay canvas).</summary>
-    public static Vector2 ScreenOf(Component under, Vector3 world)
-    {
-        var camera = under.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
-        var p = camera is null ? world : camera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
+    public static Vector2 ScreenOf(Component under, Vector3 world) => global::Game.Tests.UI.UiRig.ScreenOf(under, world);
 
     /// <summary>A press and a release a frame later at a screen point.</summary>
-    public void Click(Vector2 at)
-    {
-        Pointers.Press(at);
-        Host.Step();
-        Pointers.Release(at);
-        Host.Step();
-    }
+    public void Click(Vector2 at) => global::Game.Tests.UI.UiRig.Click(Host, Pointers, at);
 
-    public void Click(Component target) => Click(ScreenOf(target, target.Transform.Position));
+    public void Click(Component target) => global::Game.Tests.UI.UiRig.Click(Host, Pointers, target);
 
     public void Tap(BlockData tile)
     {

@@ -1,15 +1,17 @@
 #!/usr/bin/env bash
 # Screenshots of the menu windows, each opened by --open over the home screen of a returning player (level 57, guide
-# done), whose folder the game's own store code makes: a level-57 game opened, left for the home screen, then closed.
+# done, a ranking turn joined, 12 daily days won, 2 daily quests done), whose folder tools/PlayerFolder writes through
+# the game's own store and managers.
+# The door (UI_Loading) is held part of the way through its closing, over the home screen.
 # Run from anywhere after `dotnet build`; LANG sets the language (C.UTF-8: English).
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 game="src/Game.Desktop/bin/Debug/net10.0/JadeTerrace"
-[ -x "$game" ] || { echo "build first: dotnet build src/Game.Desktop"; exit 2; }
+maker="tools/PlayerFolder/bin/Debug/net10.0/PlayerFolder"
+[ -x "$game" ] && [ -x "$maker" ] || { echo "build first: dotnet build Mahjong.slnx"; exit 2; }
 s=docs/screenshots
 player=$(mktemp -d)
-printf '+30 key escape\n+150 quit\n' > "$player/leave.script"
-xvfb-run -a "$game" --seed 1 --data-dir "$player" --level 57 --script "$player/leave.script" > /dev/null 2>&1
+"$maker" --data-dir "$player" --level 57 --daily-days 12 --quests 2 > /dev/null
 # Each shot on a copy, so no run changes what the next one starts from.
 shot() { # name frames extra-options...
   local name=$1 frames=$2; shift 2
@@ -20,7 +22,7 @@ shot UI_TitlePage 12 &
 shot UI_MainMenu 400 &
 wait
 for w in UI_OptionNew UI_Language UI_HowToPlay UI_JoinFB UI_Quit UI_Update UI_Welcome UI_Savedata UI_SignOut \
-         UI_DeleteAccount UI_TagQuestionnaire UI_Tips UI_GameDebug UI_Debug; do
+         UI_DeleteAccount UI_TagQuestionnaire UI_Loading UI_Tips UI_GameDebug UI_Debug; do
   shot "$w" 450 --tester --open "$w" &
   [ "$(jobs -r | wc -l)" -ge 4 ] && wait -n
 done

@@ -16,7 +16,11 @@ public static class SampleOpeners
         [UI_TagQuestionnaire.NAME] = static w => (w as UI_TagQuestionnaire)?.InitData(new() { [Core.Messaging.TagQuestionnaireType.Age] = [1] }),
         // The ranking show after a won level with thirty rank tiles; closing it leads nowhere.
         [UI_Ranking_Show.NAME] = static w => (w as UI_Ranking_Show)?.InitWithData(30, static () => { }),
+        [UI_Loading.NAME] = static w => HoldDoorClosing(w as UI_Loading),
     };
+
+    /// <summary>The fraction of the door's closing a picture of it holds: the leaves nearly met, the page between.</summary>
+    public const float DoorHeldAt = 0.6f;
 
     public static IReadOnlyCollection<string> Windows => _rows.Keys;
 
@@ -26,5 +30,15 @@ public static class SampleOpeners
         if (!_rows.TryGetValue(window.SceneObject.Name, out var row)) return false;
         row(window);
         return true;
+    }
+
+    // The door closing with no page change behind it, stopped part of the way, so any frame shows it mid-close.
+    private static void HoldDoorClosing(UI_Loading? door)
+    {
+        if (door is null) return;
+        door.CloseDoor();
+        if (door.Cover?.AnimationState?.GetCurrent(0) is not { } closing) return;
+        closing.TrackTime = closing.Animation.Length * DoorHeldAt;
+        closing.TimeScale = 0f;
     }
 }

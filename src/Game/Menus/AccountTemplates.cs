@@ -22,10 +22,7 @@ public static class AccountTemplates
 
     public static SceneObject BuildSavedata()
     {
-        var window = WindowTemplate.NewWindow<UI_Savedata>(UILayers.PopUp);
-        BackKeyRunsOut(window);
-        var card = Frame(window, SavedataHeight, SavedataTitleTerm);
-        Body("Text_Desc", card, SavedataDescTerm, new Vector2(0f, 200f), new Vector2(TextWidth, 150f));
+        var (window, card) = Dialog<UI_Savedata>(SavedataHeight, SavedataTitleTerm, SavedataDescTerm, new Vector2(0f, 200f), new Vector2(TextWidth, 150f));
         window.Btn_Facebook = SignInButton("Btn_Facebook", card, new Vector2(0f, 40f), FacebookTerm, FacebookOutTerm,
             out window.Text_Facebook, out window.Text_FacebookLoginOut);
         window.Btn_Google = SignInButton("Btn_Google", card, new Vector2(0f, -100f), GoogleTerm, GoogleOutTerm,
@@ -37,10 +34,7 @@ public static class AccountTemplates
 
     public static SceneObject BuildSignOut()
     {
-        var window = WindowTemplate.NewWindow<UI_SignOut>(UILayers.PopUp);
-        BackKeyRunsOut(window);
-        var card = Frame(window, SignOutHeight, SignOutTitleTerm);
-        Body("Text_Desc", card, SignOutDescTerm, new Vector2(0f, 90f), new Vector2(TextWidth, 190f));
+        var (window, card) = Dialog<UI_SignOut>(SignOutHeight, SignOutTitleTerm, SignOutDescTerm, new Vector2(0f, 90f), new Vector2(TextWidth, 190f));
         window.Btn_Yes = WideButton("Btn_Yes", card, SignOutYesTerm, new Vector2(0f, -110f));
         window.Btn_No = WideButton("Btn_No", card, SignOutNoTerm, new Vector2(0f, -235f), primary: false, width: 380f);
         window.CloseButton = CloseCross(card, SignOutHeight);
@@ -49,10 +43,7 @@ public static class AccountTemplates
 
     public static SceneObject BuildDeleteAccount()
     {
-        var window = WindowTemplate.NewWindow<UI_DeleteAccount>(UILayers.PopUp);
-        BackKeyRunsOut(window);
-        var card = Frame(window, DeleteHeight, DeleteTitleTerm);
-        Body("Text_Desc", card, DeleteDescTerm, new Vector2(0f, 50f), new Vector2(TextWidth, 220f));
+        var (window, card) = Dialog<UI_DeleteAccount>(DeleteHeight, DeleteTitleTerm, DeleteDescTerm, new Vector2(0f, 50f), new Vector2(TextWidth, 220f));
         window.Btn_DeleteAccount = WideButton("Btn_DeleteAccount", card, DeleteButtonTerm, new Vector2(0f, -190f));
         // The window leaves its close button alone; the template closes the window with its out action.
         var close = CloseCross(card, DeleteHeight);

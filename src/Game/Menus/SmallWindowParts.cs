@@ -18,6 +18,20 @@ public static class SmallWindowParts
     public const float CardWidth = 620f, TextWidth = 540f;
 
     /// <summary>The dim cover and the card, the window's title at its top; the card's transform.</summary>
+    /// <summary>
+    /// A pop-up dialog's start: the window in the pop-up layer, its back key running the out action, the card with
+    /// its title and the description (its object named "Text_Desc").
+    /// </summary>
+    public static (T Window, Transform Card) Dialog<T>(float height, string titleTerm, string descTerm, Vector2 descAt, Vector2 descBox)
+        where T : UI_WindowBase, new()
+    {
+        var window = WindowTemplate.NewWindow<T>(UILayers.PopUp);
+        BackKeyRunsOut(window);
+        var card = Frame(window, height, titleTerm);
+        Body("Text_Desc", card, descTerm, descAt, descBox);
+        return (window, card);
+    }
+
     public static Transform Frame(UI_WindowBase window, float height, string titleTerm)
     {
         var root = window.Transform;

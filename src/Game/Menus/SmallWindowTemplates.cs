@@ -17,10 +17,7 @@ public static class SmallWindowTemplates
 
     public static SceneObject BuildQuit()
     {
-        var window = WindowTemplate.NewWindow<UI_Quit>(UILayers.PopUp);
-        BackKeyRunsOut(window);
-        var card = Frame(window, QuitHeight, QuitTitleTerm);
-        Body("Text_Desc", card, QuitDescTerm, new Vector2(0f, 40f), new Vector2(TextWidth, 200f));
+        var (window, card) = Dialog<UI_Quit>(QuitHeight, QuitTitleTerm, QuitDescTerm, new Vector2(0f, 40f), new Vector2(TextWidth, 200f));
         window.Btn_Quit = WideButton("Btn_Quit", card, QuitButtonTerm, new Vector2(0f, -170f));
         window.CloseButton = CloseCross(card, QuitHeight);
         return window.SceneObject;
@@ -28,10 +25,7 @@ public static class SmallWindowTemplates
 
     public static SceneObject BuildUpdate()
     {
-        var window = WindowTemplate.NewWindow<UI_Update>(UILayers.PopUp);
-        BackKeyRunsOut(window);
-        var card = Frame(window, UpdateHeight, UpdateTitleTerm);
-        Body("Text_Desc", card, UpdateDescTerm, new Vector2(0f, 50f), new Vector2(TextWidth, 220f));
+        var (window, card) = Dialog<UI_Update>(UpdateHeight, UpdateTitleTerm, UpdateDescTerm, new Vector2(0f, 50f), new Vector2(TextWidth, 220f));
         window.Btn_Update = WideButton("Btn_Update", card, UpdateButtonTerm, new Vector2(0f, -190f));
         window.CloseButton = CloseCross(card, UpdateHeight);
         return window.SceneObject;

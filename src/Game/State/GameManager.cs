@@ -292,6 +292,8 @@ public class GameManager : Singleton<GameManager>
         FirstLoadGame = false;
         SaveFirstLoadGame();
         ChickGameExitState();
+        // The store's own quit save may already have written the preferences before this notice.
+        SavePrefs();
     }
 
     public bool IsLastExitInNormalGame
@@ -324,7 +326,9 @@ public class GameManager : Singleton<GameManager>
     /// <summary>Remembers whether the player left while a normal game was on the play screen.</summary>
     public void ChickGameExitState()
     {
-        var play = UI_Manager.Instance?.GetWindow<Game.BoardView.UI_GamePlay>();
+        // At quit the singletons answer null; the window manager still lives until the objects go.
+        var ui = UI_Manager.Instance ?? UI_Manager.LivingInstance;
+        var play = ui?.GetWindow<Game.BoardView.UI_GamePlay>();
         IsLastExitInNormalGame = play is not null && play.IsExitInNormal();
     }
 

@@ -31,16 +31,15 @@ public sealed class PlayScreenFixture : IDisposable
     /// <param name="content">A content folder to start from instead of the shipped one.</param>
     /// <param name="beforeStart">Runs on the fresh host before the first scene loads (say, to take the title page's hand-over).</param>
     /// <param name="untilHome">Steps until the title page's start-up has ended; false returns before the first frame.</param>
-    public PlayScreenFixture(string? content = null, Action? beforeStart = null, bool untilHome = true)
+    /// <param name="sceneGameManager">The game manager on a scene object of its own, as in the program, so that it hears the host's notices (quit, focus).</param>
+    public PlayScreenFixture(string? content = null, Action? beforeStart = null, bool untilHome = true, bool sceneGameManager = false)
     {
         if (content is not null) Engine.Storage.AppPaths.ContentPath = content;
         try
         {
             beforeStart?.Invoke();
-            GameHost.Use(new GameManager());
-            RenderPipeline.Install(Host, Drawn);
-            UiRenderSystem.Install(Host);
-            EventSystem.Install(Host, Pointers);
+            GameHost.Use(sceneGameManager ? Game.Core.Singletons.Singleton<GameManager>.GetInstance()! : new GameManager());
+            global::Game.Tests.UI.UiRig.Install(Host, Drawn, Pointers);
             Ui = Game.Tests.UI.UiStart.Run(Host, GameStartup.FirstScene);
             if (untilHome) Until(() => IsStartUpDone, "the end of the title page's start-up");
         }
@@ -71,6 +70,35 @@ public sealed class PlayScreenFixture : IDisposable
         Content.Dispose();
     }
 
+    /// <summary>
+    /// The next run of the program on this run's data folder, as it stands (send the quit notice first for a closed
+    /// program): this run ends, and a new one starts on a folder holding the same files.
+    /// </summary>
+    public PlayScreenFixture NextRun(bool sceneGameManager = false)
+    {
+        var kept = Path.Combine(Path.GetTempPath(), "jt-next-run-" + Guid.NewGuid().ToString("N"));
+        CopyFolder(Engine.Storage.AppPaths.PersistentDataPath, kept);
+        Dispose();
+        try
+        {
+            return new PlayScreenFixture(beforeStart: () => CopyFolder(kept, Engine.Storage.AppPaths.PersistentDataPath), sceneGameManager: sceneGameManager);
+        }
+        finally
+        {
+            Directory.Delete(kept, true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, true);
+        }
+    }
+
     /// <summary>Steps frames until <paramref name="done"/> holds; fails after <see cref="MaxFrames"/>.</summary>
     public void Until(Func<bool> done, string what)
     {
@@ -84,23 +112,12 @@ public sealed class PlayScreenFixture : IDisposable
     }
 
     /// <summary>The screen point of a world point under <paramref name="under"/>'s canvas (pixels for an overlay canvas).</summary>
-    public static Vector2 ScreenOf(Component under, Vector3 world)
-    {
-        var camera = under.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
-        var p = camera is null ? world : camera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
+    public static Vector2 ScreenOf(Component under, Vector3 world) => global::Game.Tests.UI.UiRig.ScreenOf(under, world);
 
     /// <summary>A press and a release a frame later at a screen point.</summary>
-    public void Click(Vector2 at)
-    {
-        Pointers.Press(at);
-        Host.Step();
-        Pointers.Release(at);
-        Host.Step();
-    }
+    public void Click(Vector2 at) => global::Game.Tests.UI.UiRig.Click(Host, Pointers, at);
 
-    public void Click(Component target) => Click(ScreenOf(target, target.Transform.Position));
+    public void Click(Component target) => global::Game.Tests.UI.UiRig.Click(Host, Pointers, target);
 
     public void Tap(BlockData tile)
     {

@@ -35,9 +35,7 @@ public sealed class PlayWindowFixture : IDisposable
     public PlayWindowFixture(string layout = FourTiles, bool recordingHome = true)
     {
         Input = InputState.Install(Board.Host);
-        Engine.Rendering.RenderPipeline.Install(Board.Host, new Engine.Rendering.RecordingRenderBackend());
-        Engine.UI.UiRenderSystem.Install(Board.Host);
-        EventSystem.Install(Board.Host, Pointers);
+        global::Game.Tests.UI.UiRig.Install(Board.Host, new Engine.Rendering.RecordingRenderBackend(), Pointers);
         Board.Store.GamePlayData.AddCompleteGuide(GuideType.MatchGuide);
         Board.Questions.Fallback = new Question { question = layout, id = "t" };
         Props = PropManager.Create(Board.Store, Board.Strategies, null, null);
@@ -111,15 +109,9 @@ public sealed class PlayWindowFixture : IDisposable
     }
 
     /// <summary>A press and a release a frame later on <paramref name="target"/>'s centre.</summary>
-    public void Click(Component target) => Click(PlayScreenFixture.ScreenOf(target, target.Transform.Position));
+    public void Click(Component target) => global::Game.Tests.UI.UiRig.Click(Board.Host, Pointers, target);
 
-    public void Click(Vector2 at)
-    {
-        Pointers.Press(at);
-        Board.Host.Step();
-        Pointers.Release(at);
-        Board.Host.Step();
-    }
+    public void Click(Vector2 at) => global::Game.Tests.UI.UiRig.Click(Board.Host, Pointers, at);
 
     public void Tap(BlockData tile)
     {

@@ -7,6 +7,7 @@ using Game.Menus;
 using Game.State;
 using Game.Tests.Core;
 using Game.Tests.State;
+using Game.Tests.UI;
 using Game.UI;
 
 namespace Game.Tests.Menus;
@@ -25,15 +26,13 @@ public sealed class MenuFixture : IDisposable
 
     public MenuFixture()
     {
-        RenderPipeline.Install(Host, Drawn);
-        UiRenderSystem.Install(Host);
-        EventSystem.Install(Host, Pointers);
+        UiRig.Install(Host, Drawn, Pointers);
         Engine.Audio.AudioUpdater.Install(Host, new Engine.Audio.RecordingAudioBackend());
         StoreManager = Store.Load();
         Store.GameHost.Hub.SettingsManager = new SettingsManager();
         Settings.Init(StoreManager.StoreDataControl);
         CoreSeams.Install();
-        Ui = Game.Tests.UI.UiStart.Run(Host);
+        Ui = UiStart.Run(Host);
     }
 
     public Engine.Hosting.HeadlessHost Host => Store.Host;
@@ -54,17 +53,7 @@ public sealed class MenuFixture : IDisposable
     public UI_OptionNew OpenOptions(bool isMainMenu) => Open<UI_OptionNew>(w => w.InitWithData(isMainMenu, null, null));
 
     /// <summary>A press and a release a frame later on the centre of <paramref name="target"/>.</summary>
-    public void Click(Component target)
-    {
-        var camera = target.SceneObject.GetComponentInParent<Canvas>()?.EventCamera;
-        var world = target.Transform.Position;
-        var p = camera is null ? world : camera.WorldToScreenPoint(world);
-        var at = new Vector2(p.X, p.Y);
-        Pointers.Press(at);
-        Host.Step();
-        Pointers.Release(at);
-        Host.Step();
-    }
+    public void Click(Component target) => UiRig.Click(Host, Pointers, target);
 
     public bool IsOpen(string name) => Ui.IsWindowExist(name);
 

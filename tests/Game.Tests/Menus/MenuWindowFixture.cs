@@ -31,9 +31,7 @@ public sealed class MenuWindowFixture : IDisposable
 
     public MenuWindowFixture()
     {
-        RenderPipeline.Install(Host, new RecordingRenderBackend());
-        UiRenderSystem.Install(Host);
-        EventSystem.Install(Host, Pointers);
+        UiRig.Install(Host, new RecordingRenderBackend(), Pointers);
         Ui = UiStart.Run(Host);
     }
 
@@ -76,15 +74,9 @@ public sealed class MenuWindowFixture : IDisposable
     public bool IsOpen(string name) => Ui.IsWindowExist(name);
 
     /// <summary>A press and a release a frame later on the centre of <paramref name="target"/>.</summary>
-    public void Click(Component target) => Click(PlayScreenFixture.ScreenOf(target, target.Transform.Position));
+    public void Click(Component target) => UiRig.Click(Host, Pointers, target);
 
-    public void Click(Vector2 at)
-    {
-        Pointers.Press(at);
-        Host.Step();
-        Pointers.Release(at);
-        Host.Step();
-    }
+    public void Click(Vector2 at) => UiRig.Click(Host, Pointers, at);
 
     /// <summary>The back key (Escape) down for a frame.</summary>
     public void PressBack()

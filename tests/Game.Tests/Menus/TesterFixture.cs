@@ -4,6 +4,7 @@ using Game.Desktop;
 using Game.State;
 using Game.Tests.Core;
 using Game.Tests.Hosting;
+using Game.Tests.UI;
 using Game.UI;
 
 namespace Game.Tests.Menus;
@@ -27,9 +28,8 @@ public sealed class TesterFixture : IDisposable
         GameHost.Use(Store);
         Input = InputState.Install(GameHost.Host);
         // Canvases take their screen placement from the UI system, as in the program.
-        Engine.Rendering.RenderPipeline.Install(GameHost.Host, new Engine.Rendering.RecordingRenderBackend());
-        Engine.UI.UiRenderSystem.Install(GameHost.Host);
-        Ui = global::Game.Tests.UI.UiStart.Run(GameHost.Host);
+        UiRig.Install(GameHost.Host, new Engine.Rendering.RecordingRenderBackend(), null);
+        Ui = UiStart.Run(GameHost.Host);
         GameHost.Host.Step(2);
     }
 

@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.Storage;
 using Engine.UI;
 using Game.Tests.Hosting;
+using Game.Tests.UI;
 
 namespace Game.Tests.Menus;
 
@@ -16,19 +17,22 @@ namespace Game.Tests.Menus;
 /// </summary>
 public class WidgetFixture : IDisposable
 {
-    public static readonly Vector2 ScreenCentre = new(360f, 640f);
+    public static readonly Vector2 ScreenCentre = UiRig.ScreenCentre;
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "jt-widgets-" + Guid.NewGuid().ToString("N"));
 
     public WidgetFixture(float fixedDeltaTime = 1f / 60f)
     {
         EngineLog.ConsoleEnabled = false;
         Game = new GameTestHost(fixedDeltaTime: fixedDeltaTime);
-        RenderPipeline.Install(Host, new RecordingRenderBackend());
-        UiRenderSystem.Install(Host);
-        Events = EventSystem.Install(Host, Pointers);
         Directory.CreateDirectory(_folder);
+        (Events, Canvas) = StartUi();
+    }
+
+    private (EventSystem, Canvas) StartUi()
+    {
+        var events = UiRig.Install(Host, new RecordingRenderBackend(), Pointers);
         Host.SetService(new PreferencesStore(PrefsPath));
-        Canvas = SceneObject.CreateUI("Canvas").AddComponent<Canvas>();
+        return (events, SceneObject.CreateUI("Canvas").AddComponent<Canvas>());
     }
 
     public GameTestHost Game { get; }
@@ -40,36 +44,19 @@ public class WidgetFixture : IDisposable
     public string PrefsPath => Path.Combine(_folder, PreferencesStore.FileName);
 
     /// <summary>A UI object under the canvas (or <paramref name="parent"/>) centred on a screen point.</summary>
-    public RectTransform Rect(string name, Vector2 centre, Vector2 size, Transform? parent = null)
-    {
-        var rt = SceneObject.CreateUI(name, parent ?? Canvas.Transform).RectTransform!;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = parent == null ? centre - ScreenCentre : centre;
-        return rt;
-    }
+    public RectTransform Rect(string name, Vector2 centre, Vector2 size, Transform? parent = null) => UiRig.Rect(Canvas, name, centre, size, parent);
 
-    public Image Image(string name, Vector2 centre, Vector2 size, Transform? parent = null) =>
-        Rect(name, centre, size, parent).SceneObject.AddComponent<Image>();
+    public Image Image(string name, Vector2 centre, Vector2 size, Transform? parent = null) => UiRig.Image(Canvas, name, centre, size, parent);
 
     /// <summary>Presses, then releases a frame later, at a screen point.</summary>
-    public void Tap(Vector2 screen)
-    {
-        Pointers.Press(screen);
-        Host.Step();
-        Pointers.Release(screen);
-        Host.Step();
-    }
+    public void Tap(Vector2 screen) => UiRig.Click(Host, Pointers, screen);
 
     /// <summary>A new run on a new host whose preferences are read back from the file this one saved.</summary>
     public void RestartWithSavedPrefs()
     {
         Prefs.Save();
         Game.Restart(keepRun: true);
-        RenderPipeline.Install(Host, new RecordingRenderBackend());
-        UiRenderSystem.Install(Host);
-        Events = EventSystem.Install(Host, Pointers);
-        Host.SetService(new PreferencesStore(PrefsPath));
-        Canvas = SceneObject.CreateUI("Canvas").AddComponent<Canvas>();
+        (Events, Canvas) = StartUi();
     }
 
     public virtual void Dispose()

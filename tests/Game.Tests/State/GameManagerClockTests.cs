@@ -99,11 +99,12 @@ public class GameManagerClockTests
         f.Manager.ChickGameExitState();
         Assert.False(f.Manager.IsLastExitInNormalGame);
 
-        // Singletons stop answering once the application quits: the window manager sees no play screen then.
+        // Singletons stop answering once the application quits, but the window manager still lives to be asked:
+        // a normal game on screen at quit is one the next start goes back to.
         play.ShownMode = Game.Board.Model.GameMode.Normal;
         f.Host.NotifyQuit();
         Assert.False(f.Manager.FirstLoadGame);
         Assert.Equal(0, Prefs.GetInt(GameManager.k_FirstLoadGame, -1));
-        Assert.False(f.Manager.IsLastExitInNormalGame);
+        Assert.True(f.Manager.IsLastExitInNormalGame);
     }
 }

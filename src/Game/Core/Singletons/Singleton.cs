@@ -27,6 +27,12 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     public static T? Instance => GetInstance();
 
+    /// <summary>
+    /// The instance while its object lives, even during the quit notice, when <see cref="Instance"/> already answers
+    /// null: for the last look a quitting component takes. Never creates one.
+    /// </summary>
+    public static T? LivingInstance => Exists(_instance) ? _instance : null;
+
     public static bool IsInstantiated => Exists(_instance) && !applicationIsQuitting;
 
     public static T? GetInstance()

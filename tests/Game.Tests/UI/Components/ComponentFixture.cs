@@ -14,7 +14,7 @@ namespace Game.Tests.UI.Components;
 /// </summary>
 public class ComponentFixture : IDisposable
 {
-    public static readonly Vector2 ScreenCentre = new(360f, 640f);
+    public static readonly Vector2 ScreenCentre = UiRig.ScreenCentre;
 
     public ComponentFixture()
     {
@@ -22,10 +22,8 @@ public class ComponentFixture : IDisposable
         Log = new MemoryLogSink();
         Host = new HeadlessHost();
         Backend = new RecordingRenderBackend();
-        RenderPipeline.Install(Host, Backend);
-        UiRenderSystem.Install(Host);
         Pointers = new HeadlessPointerSource();
-        Events = EventSystem.Install(Host, Pointers);
+        Events = UiRig.Install(Host, Backend, Pointers);
         Canvas = SceneObject.CreateUI("Canvas").AddComponent<Canvas>();
     }
 
@@ -37,24 +35,11 @@ public class ComponentFixture : IDisposable
     public Canvas Canvas { get; }
 
     /// <summary>A UI object under the canvas centred on a screen point.</summary>
-    public RectTransform Rect(string name, Vector2 centre, Vector2 size, Transform? parent = null)
-    {
-        var rt = SceneObject.CreateUI(name, parent ?? Canvas.Transform).RectTransform!;
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = parent == null ? centre - ScreenCentre : centre;
-        return rt;
-    }
+    public RectTransform Rect(string name, Vector2 centre, Vector2 size, Transform? parent = null) => UiRig.Rect(Canvas, name, centre, size, parent);
 
-    public Image Image(string name, Vector2 centre, Vector2 size, Transform? parent = null) =>
-        Rect(name, centre, size, parent).SceneObject.AddComponent<Image>();
+    public Image Image(string name, Vector2 centre, Vector2 size, Transform? parent = null) => UiRig.Image(Canvas, name, centre, size, parent);
 
-    public void Tap(Vector2 screen)
-    {
-        Pointers.Press(screen);
-        Host.Step();
-        Pointers.Release(screen);
-        Host.Step();
-    }
+    public void Tap(Vector2 screen) => UiRig.Click(Host, Pointers, screen);
 
     public virtual void Dispose()
     {

@@ -1,0 +1,58 @@
+namespace PlayerFolder;
+
+/// <summary>What the returning player has done: the level reached (the guide done), the daily days won this month, the daily quests done.</summary>
+public sealed record FolderOptions(int Level = 57, int DailyDays = 12, int Quests = 2)
+{
+    public const string Usage = """
+        usage: PlayerFolder --data-dir DIR [--level N] [--daily-days K] [--quests Q]
+          --level N        the level reached, the guide done (default 57)
+          --daily-days K   days of the current month won in the daily challenge, from the 1st, never today or later (default 12)
+          --quests Q       daily quests done today (default 2)
+        The folder gets a ranking turn in progress with the player ranked mid-table.
+        """;
+
+    /// <summary>The options and the data folder from the command line; null and a reason for a wrong one.</summary>
+    public static FolderOptions? Parse(IReadOnlyList<string> args, out string? dataDir, out string? error)
+    {
+        dataDir = null;
+        error = null;
+        var options = new FolderOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (i + 1 >= args.Count)
+            {
+                error = name + " needs a value";
+                return null;
+            }
+            var value = args[++i];
+            if (name == "--data-dir")
+            {
+                dataDir = value;
+                continue;
+            }
+            if (!int.TryParse(value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n))
+            {
+                error = name + " takes a whole number, not " + value;
+                return null;
+            }
+            switch (name)
+            {
+                case "--level" when n >= 1:
+                    options = options with { Level = n };
+                    break;
+                case "--daily-days" when n <= 31:
+                    options = options with { DailyDays = n };
+                    break;
+                case "--quests":
+                    options = options with { Quests = n };
+                    break;
+                default:
+                    error = "unknown option or value out of range: " + name + " " + value;
+                    return null;
+            }
+        }
+        if (dataDir is null) error = "--data-dir is needed";
+        return error is null ? options : null;
+    }
+}

@@ -37,7 +37,7 @@ public sealed class NativeClass
     }
 
     /// <summary>The typed result, or <paramref name="fallback"/> when there is none.</summary>
-    public T CallStatic<T>(string method, T fallback, params object?[] args) =>
+    public T CallStaticOr<T>(string method, T fallback, params object?[] args) =>
         TryCallStatic<T>(method, out var result, args) ? result : fallback;
 
     private bool Call(string method, object?[] args, out object? answer)

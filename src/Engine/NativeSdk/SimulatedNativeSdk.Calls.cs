@@ -11,7 +11,7 @@ public sealed partial class SimulatedNativeSdk
     {
         switch (method)
         {
-            case "onCreate": OnCreate(a); return null;
+            case "onCreate": OnCreate(a); return true;
 
             // A/B testing and remote configuration.
             case "enableAbTest": _analytics?.RecordValue(method, null, Invariant(Int(a, 0))); return null;

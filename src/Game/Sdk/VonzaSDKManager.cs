@@ -47,6 +47,9 @@ public partial class VonzaSDKManager
 
     private SDKHandler Handler => _sdkHandler ?? _offline;
 
+    /// <summary>A facade over a handler of the caller's (a test's fake handler), as if Initialize had chosen it.</summary>
+    protected void UseHandler(SDKHandler handler) => _sdkHandler = handler;
+
     /// <summary>Creates the handler, stores it (its start reaches back here), starts it, then sets the log level.</summary>
     public virtual void Initialize(Action? completeCallback)
     {

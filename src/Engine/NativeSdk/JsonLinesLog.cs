@@ -15,6 +15,7 @@ public sealed class JsonLinesLog
     private readonly string _path;
     private readonly string _older;
     private bool _warned;
+    private FileStream? _stream;
 
     public JsonLinesLog(string path, long maxBytes = DefaultMaxBytes)
     {
@@ -32,14 +33,22 @@ public sealed class JsonLinesLog
         try
         {
             var bytes = Encoding.UTF8.GetBytes(line + "\n");
-            var info = new FileInfo(_path);
-            if (info.Exists && info.Length > 0 && info.Length + bytes.Length > MaxBytes) File.Move(_path, _older, overwrite: true);
-            using var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: false);
+            // The file stays open between lines: one write and one flush a line, no open or size query.
+            _stream ??= new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            if (_stream.Length > 0 && _stream.Length + bytes.Length > MaxBytes)
+            {
+                _stream.Dispose();
+                _stream = null;
+                File.Move(_path, _older, overwrite: true);
+                _stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            }
+            _stream.Write(bytes);
+            _stream.Flush(flushToDisk: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _stream?.Dispose();
+            _stream = null;
             if (_warned) return;
             _warned = true;
             EngineLog.Error($"Cannot write {_path}: {e.Message}");

@@ -9,6 +9,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "usage: JadeTerrace [--frames N] [--screenshot PATH] [--data-dir DIR] [--level LEVEL | --question FILE[#I]]\n" +
         "                   [--seed N] [--script FILE] [--log-level LEVEL] [--open NAME] [--tester]\n" +
+        "                   [--offline-sdk]\n" +
         "  --frames N           run N frames, then quit as if the window were closed\n" +
         "  --screenshot PATH    save the last frame as a PNG\n" +
         "  --data-dir DIR       keep saves and settings in DIR (created if missing; it must be writable)\n" +
@@ -19,6 +20,7 @@ public sealed class DesktopOptions
         "  --log-level LEVEL    what the console shows: log, warning (default) or error; log.txt keeps every line\n" +
         "  --open NAME          open the registered window NAME once the first screen takes touch\n" +
         "  --tester             tester mode: F10, F11 and F12 open the tester windows UI_Tips, UI_GameDebug, UI_Debug\n" +
+        "  --offline-sdk        no simulated native SDK: every SDK call answers its offline default\n" +
         "FILE is a regular file of at most 16 MB. The data folder (--data-dir, else " + GameInfo.DataDirEnvironmentVariable + ", else the\n" +
         "platform's user-data folder) is checked at start; anything wrong stops the program with exit code 2.";
 
@@ -41,6 +43,9 @@ public sealed class DesktopOptions
 
     /// <summary>Tester mode: the tester setting on and the tester keys armed.</summary>
     public bool Tester { get; private set; }
+
+    /// <summary>The simulated native SDK is left out: the game runs on its offline SDK answers.</summary>
+    public bool OfflineSdk { get; private set; }
 
     /// <summary>The console's level alone; the log file and the game's own filter keep every line.</summary>
     public LogType ConsoleLevel { get; private set; } = LogType.Warning;
@@ -135,6 +140,9 @@ public sealed class DesktopOptions
                     break;
                 case "--tester":
                     options.Tester = true;
+                    break;
+                case "--offline-sdk":
+                    options.OfflineSdk = true;
                     break;
                 case "-h" or "--help":
                     options.ShowHelp = true;

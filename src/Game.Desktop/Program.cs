@@ -1,11 +1,14 @@
 using Engine;
 using Engine.Diagnostics;
 using Engine.Input;
+using Engine.Native;
+using Engine.NativeSdk;
 using Engine.RaylibBackend;
 using Engine.Storage;
 using Engine.Text;
 using Game.BoardView;
 using Game.Menus;
+using Game.Sdk;
 using Game.UI;
 
 namespace Game.Desktop;
@@ -78,6 +81,7 @@ public static class Program
             host.FramePresented += _ => LoadDeferredTextures(host);
             host.FramePresented += TitleArtRelease.ForProgram().OnFramePresented;
             DesktopLaunch.RegisterWindows();
+            if (!options.OfflineSdk) RegisterNativeSdk();
             if (options.OpensGame) DesktopLaunch.OpenAtHandOver(options, question);
             GameStartup.Run(host);
             TesterLaunch.Install(host, options);
@@ -91,6 +95,13 @@ public static class Program
                 EngineLog.Warning($"The script ended with {player.Remaining} lines not played (first screen took touch at frame {player.ReadyFrame?.ToString() ?? "never"}).");
         }
         return 0;
+    }
+
+    /// <summary>The simulated native side answers the bridge, from the data folder's "NativeSdk" files.</summary>
+    private static void RegisterNativeSdk()
+    {
+        var shipped = Path.Combine(AppPaths.ContentPath, SimulatedNativeSdk.FolderName, NativeSdkConfig.FileName);
+        NativeClasses.Register(VonzaSdk.NativeClassName, new SimulatedNativeSdk(shipped, VonzaSdkListener.ObjectName));
     }
 
     private static void LoadDeferredTextures(RaylibHost host)

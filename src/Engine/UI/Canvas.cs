@@ -36,6 +36,9 @@ public sealed class Canvas : Component
     /// <summary>A nested canvas with this set draws in its own sorting layer and order instead of its parent's.</summary>
     public bool OverrideSorting { get; set; }
 
+    /// <summary>A root canvas drawn after every other canvas, whatever its layer, and so hit-tested first (the native overlay).</summary>
+    public bool AboveAll { get; set; }
+
     /// <summary>UI pixels per world unit of sprites with that many texels per unit (sprite sizes and borders scale by it).</summary>
     public float ReferencePixelsPerUnit { get; set; } = 100f;
 
@@ -69,6 +72,7 @@ public sealed class Canvas : Component
     internal int EffectiveSortingOrder;
     internal bool DrawsSeparately;
     internal bool IsOverlay;
+    internal bool IsAboveAll;
     internal Canvas Root = null!;
     internal CanvasScaler? Scaler;
 
@@ -102,6 +106,7 @@ public sealed class Canvas : Component
         while (!(source.OverrideSorting || source.ParentCanvas == null)) source = source.ParentCanvas!;
         LayerIndex = layers.IndexOf(source._sortingLayerName);
         EffectiveSortingOrder = source.SortingOrder;
+        IsAboveAll = Root.AboveAll;
     }
 
     /// <summary>The camera screen points go through for this canvas's tree (null for an overlay canvas).</summary>

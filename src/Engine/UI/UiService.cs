@@ -100,6 +100,7 @@ public sealed class UiService
     /// <summary>Overlay canvases draw over what cameras show, so they come after every camera or world canvas.</summary>
     private static int Compare(Canvas a, Canvas b)
     {
+        if (a.IsAboveAll != b.IsAboveAll) return a.IsAboveAll ? 1 : -1;
         if (a.IsOverlay != b.IsOverlay) return a.IsOverlay ? 1 : -1;
         if (a.LayerIndex != b.LayerIndex) return a.LayerIndex.CompareTo(b.LayerIndex);
         if (a.EffectiveSortingOrder != b.EffectiveSortingOrder) return a.EffectiveSortingOrder.CompareTo(b.EffectiveSortingOrder);

@@ -5,9 +5,9 @@ using Game.Core.Time;
 namespace Game.Sdk;
 
 /// <summary>
-/// The ad policy over the SDK facade. The ads themselves come from <see cref="VonzaSDKManager"/>, whose offline
-/// form has none; the interstitial rules of each mode land with the ad policy's own work, so until then no mode
-/// has a rule and a request only leaves its trace.
+/// The ad policy over the SDK facade. The ads themselves come from <see cref="VonzaSDKManager"/>; the interstitial
+/// rules of each mode land with the ad policy's own work, so until then no mode has a rule and a request only
+/// leaves its trace.
 /// </summary>
 public static class AdManager
 {
@@ -26,7 +26,7 @@ public static class AdManager
         SurpriseBox = 9,
     }
 
-    /// <summary>The ad policy's banner hook; counts requests until the SDK bridge lands.</summary>
+    /// <summary>Banner requests so far (the banner itself is the ad policy's to show).</summary>
     public static int BannerRequests { get; set; }
 
     public static bool IsBannerShown { get; private set; }
@@ -43,7 +43,7 @@ public static class AdManager
 
     public static void CloseBannerAd() => IsBannerShown = false;
 
-    public static bool CanShowRewardedAD() => VonzaSDKManager.Instance.IsRewardedVideoReady();
+    public static bool CanShowRewardedAD() => VonzaSDKManager.Instance.HasRewardedAd();
 
     /// <summary>
     /// Shows the rewarded ad of a placement when one is ready; <paramref name="completedCB"/> runs on a later
@@ -52,16 +52,15 @@ public static class AdManager
     public static void PlayRewardedAD(ADTag adTag, Action? completedCB)
     {
         var sdk = VonzaSDKManager.Instance;
-        if (!sdk.IsRewardedVideoReady())
+        var placement = adTag.ToString();
+        sdk.TriggerRewardedAD(placement);
+        if (!sdk.HasRewardedAd())
         {
             ILog.Log("rewarded ad not ready: " + adTag);
             return;
         }
-        // The SDK answers from its own thread; the game acts on the answer inside its own frame.
-        sdk.ShowRewardedVideo(adTag.ToString(), watched =>
-        {
-            if (watched) DelayInvoke.DelayDo(completedCB, static () => true);
-        });
+        // The reward may be granted inside the call (offline); the game acts on it in a frame of its own either way.
+        sdk.ShowRewardedAd(placement, () => DelayInvoke.DelayDo(completedCB, static () => true), null, null, null);
     }
 
     /// <summary>With <paramref name="curLv"/> -1 the mode's saved level is meant.</summary>

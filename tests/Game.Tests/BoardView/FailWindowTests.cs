@@ -101,7 +101,8 @@ public sealed class FailWindowTests : IClassFixture<EndWindowFixture>
     public void NoPropAndNoAdWatched_LeavesTheWindowOpen_WithTheRightToast(bool network, bool adReady, string? toast)
     {
         GameManager.IsNetworkReachable = () => network;
-        if (adReady) _f.GameHost.Use(new RewardedAdSdk { Watched = false });
+        // The offline SDK grants ads at once: "no ad ready" is a facade of its own.
+        _f.GameHost.Use(new RewardedAdSdk { Ready = adReady, Watched = false });
         var revives = _f.Control.PlayData!.ReviveCount;
         var window = OpenFailed(0);
 

@@ -25,7 +25,8 @@ public sealed class GetItemTests : IDisposable
 
     private UI_GetItem Open(GamePropType type, bool adReady)
     {
-        if (adReady) _f.Board.GameHost.Use(_ads);
+        // The offline SDK grants ads at once: "no ad ready" is a facade of its own.
+        _f.Board.GameHost.Use(adReady ? _ads : new RewardedAdSdk { Ready = false });
         _f.Start("000,2.20,2:AABB");
         _f.Own(type, 0);
         (type == GamePropType.eMatchShuffleProp ? _f.Bar.Btn_Shuffle : _f.Bar.Btn_Recycle)!.Click();
@@ -85,7 +86,7 @@ public sealed class GetItemTests : IDisposable
     public void AdGoneBeforeThePress_ShowsTheLoadingToast_AndKeepsThePopUp()
     {
         var window = Open(GamePropType.eMatchRecycleProp, true);
-        _f.Board.GameHost.Use(new VonzaSDKManager());
+        _f.Board.GameHost.Use(new RewardedAdSdk { Ready = false });
 
         window.Btn_AD!.Click();
         _f.Step(3);

@@ -226,4 +226,14 @@ public class DesktopOptionsTests(BadInputFiles files) : IClassFixture<BadInputFi
 
     [Fact]
     public void Main_WithBadOptions_ExitsWithUsageCode() => Assert.Equal(Program.ExitUsage, Program.Main(["--frames", "x"]));
+
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--offline-sdk" }, true)]
+    [InlineData(new[] { "--frames", "3", "--offline-sdk", "--tester" }, true)]
+    public void TryParse_OfflineSdk_IsOffUnlessGiven(string[] args, bool offline)
+    {
+        Assert.True(DesktopOptions.TryParse(args, out var o, out var error), error);
+        Assert.Equal(offline, o.OfflineSdk);
+    }
 }

@@ -46,6 +46,7 @@ internal static class GameStatics
         GameManager.ResetForTests();
         VonzaSDKManager.Instance = new VonzaSDKManager();
         VonzaSdk.Instance = new VonzaSdk();
+        VonzaSdkListener.ClearAllHandlers();
         SaveLoadManager.Instance = new SaveLoadManager();
         TrackEventDataManager.Instance = new TrackEventDataManager();
         LocalAbManager.Instance = new LocalAbManager();

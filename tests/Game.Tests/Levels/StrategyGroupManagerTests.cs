@@ -1,3 +1,5 @@
+using Engine.Native;
+using Engine.NativeSdk;
 using Engine.Storage;
 using Game.Levels;
 using Game.RemoteConfig;
@@ -277,11 +279,16 @@ public sealed class StrategyGroupManagerTests : IDisposable
         _f.FirstInstall(installed);
         Groups.RandomRange = (_, _) => 1;
         var called = false;
+        var native = new SimulatedNativeSdk(null, VonzaSdkListener.ObjectName);
+        NativeClassRegistry.Ensure(_f.Store.GameHost.Host).Register(VonzaSdk.NativeClassName, native);
 
         _sdk.Initialize(() => called = true);
 
         Assert.True(called);
-        var handler = _sdk.Handler!;
+        var handler = Assert.IsType<VonzaSdkHandler_SDKAB>(_sdk.SDKHandler);
+        var sent = File.ReadAllText(Path.Combine(native.Folder!, NativeAnalyticsSink.FileName));
+        Assert.Equal(local, sent.Contains("\"method\":\"setHeaderInfo\"", StringComparison.Ordinal));
+        Assert.Contains("\"app_install_version\":\"" + installed + "\"", sent, StringComparison.Ordinal);
         Assert.Equal(installed, handler.UserInfo!["app_install_version"]);
         if (local)
         {

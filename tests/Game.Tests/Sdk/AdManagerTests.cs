@@ -27,8 +27,10 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
-    public void OfflineSdk_HasNoRewardedAd_AndNeverCompletes()
+    public void NoAdReady_ShowsNothing_AndNeverCompletes()
     {
+        var sdk = new RewardedAdSdk { Ready = false };
+        _game.Use(sdk);
         var completions = 0;
 
         Assert.False(AdManager.CanShowRewardedAD());
@@ -36,5 +38,19 @@ public sealed class AdManagerTests : IDisposable
         _game.Host.Step(3);
 
         Assert.Equal(0, completions);
+        Assert.Empty(sdk.Shown);
+    }
+
+    [Fact]
+    public void OfflineSdk_GrantsTheRewardedAd_AndCompletesOnALaterFrame()
+    {
+        var completions = 0;
+
+        Assert.True(AdManager.CanShowRewardedAD());
+        AdManager.PlayRewardedAD(AdManager.ADTag.Hint, () => completions++);
+        Assert.Equal(0, completions);
+        _game.Host.Step(2);
+
+        Assert.Equal(1, completions);
     }
 }

@@ -19,6 +19,10 @@ public class VonzaSDKManager
     public virtual string GetCountry() => string.Empty;
     public virtual string GetUUID() => string.Empty;
     public virtual bool RateInApp() => false;
+    /// <summary>Opens the store's rating page of the game; offline there is none.</summary>
+    public virtual void Rate()
+    {
+    }
     /// <summary>The remote A/B hit result as text; offline there is none.</summary>
     public virtual string GetABHintResult() => string.Empty;
 

@@ -13,6 +13,16 @@ public static class RewardBoxArt
 {
     public const string Folder = "Anim/Skeletons/RewardBoxes", IdleAnimation = "idle", OpenAnimation = "open";
 
+    /// <summary>The packaged sound of props arriving, by its key.</summary>
+    public const string ItemGetSound = "Audio/Sfx/Item_get_se";
+
+    public static void PlayItemGet() => State.GameModuleManager.Instance?.SoundManager?.PlayReference(BoardView.SoundRef.Of(ItemGetSound));
+
+    /// <summary>The reward windows' own pictures: luck bar, rating stars and faces, win-streak days, box parts.</summary>
+    public const string Atlas = "Atlas/UI/Rewards";
+
+    public static Engine.Rendering.Sprite? Sprite(string name) => PlayScreenParts.Sprite(Atlas, name);
+
     public static string PathOf(string picture) => Folder + "/" + picture;
 
     /// <summary>A box picture that starts wiggling as soon as it shows.</summary>

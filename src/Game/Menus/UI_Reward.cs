@@ -86,7 +86,7 @@ public class UI_Reward : UI_WindowBase
             IgnoreADBtn = true;
             ILog.Error(LogPrefix + " no props for box " + _boxType + " " + _index.ToString(CultureInfo.InvariantCulture));
         }
-        if (Text_Level != null) _adFormat = Text_Level.text;
+        _adFormat = BoardView.PlayScreenParts.Term(UI_RewardTemplate.AdTerm);
         DoADLogic(look.Factor);
         RefreshUI(1);
         var weak = LocalAbManager.Instance.GetDoubleRewardVideoUIIsWeak();
@@ -199,6 +199,7 @@ public class UI_Reward : UI_WindowBase
             return;
         }
         foreach (var prop in _propDatas) props.AddPropCount(RewardBoxTable.PropType(prop.mPropIndex_), factor * prop.mCount_, string.Empty);
+        if (_propDatas.Count > 0) RewardBoxArt.PlayItemGet();
     }
 
     // The ranking window is another's: it is reached by name, and its back button pressed as a player would.

@@ -1,0 +1,44 @@
+using Game.Sdk;
+
+namespace Game.Tests.Menus;
+
+/// <summary>
+/// An SDK facade whose rewarded ad is always loaded and plays until the test ends it with <see cref="Finish"/>, so
+/// taps can land while it plays. <see cref="Ready"/> false stands for a player with no ad to offer.
+/// </summary>
+public sealed class PendingAdSdk : VonzaSDKManager
+{
+    private readonly List<Action<bool>> _playing = [];
+
+    public bool Ready { get; set; } = true;
+    public int Shown { get; private set; }
+    public int Rates { get; private set; }
+
+    public override bool IsRewardedVideoReady() => Ready;
+
+    public override void ShowRewardedVideo(string placement, Action<bool> closed)
+    {
+        Shown++;
+        _playing.Add(closed);
+    }
+
+    /// <summary>Ends every ad now playing, watched to its end or not.</summary>
+    public void Finish(bool watched = true)
+    {
+        var playing = _playing.ToArray();
+        _playing.Clear();
+        foreach (var closed in playing) closed(watched);
+    }
+
+    public override void Rate() => Rates++;
+}
+
+/// <summary>The reward analytics as text lines: "normal show levelcomplete", "video ClickVideo NormalDouble".</summary>
+public sealed class RewardTrack : TrackEventDataManager
+{
+    public readonly List<string> Calls = [];
+
+    public override void TrackNormalReward(string rewardType, string placement) => Calls.Add("normal " + rewardType + " " + placement);
+
+    public override void TrackRewardADLogic(VideoState state, AdManager.ADTag tag) => Calls.Add("video " + state + " " + tag);
+}

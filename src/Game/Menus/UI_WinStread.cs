@@ -106,6 +106,20 @@ public class UI_WinStread : UI_WindowBase
     public override void OnClose()
     {
         base.OnClose();
-        closeAction?.Invoke();
+        RunCloseAction();
+    }
+
+    // The out action removes the window without its close, so leaving that way runs the action too, once.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        RunCloseAction();
+    }
+
+    private void RunCloseAction()
+    {
+        var action = closeAction;
+        closeAction = null;
+        action?.Invoke();
     }
 }

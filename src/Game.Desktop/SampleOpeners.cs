@@ -14,6 +14,10 @@ public static class SampleOpeners
         [UI_OptionNew.NAME] = static w => (w as UI_OptionNew)?.InitWithData(true, null, null),
         // The age questionnaire, as the manager hands over one that is due.
         [UI_TagQuestionnaire.NAME] = static w => (w as UI_TagQuestionnaire)?.InitData(new() { [Core.Messaging.TagQuestionnaireType.Age] = [1] }),
+        // The reward windows: the first level box, and a surprise box of two shuffles and a hint.
+        [UI_Reward.NAME] = static w => (w as UI_Reward)?.InitWithData(RewardBoxType.eNormalLevelBox, 0, null),
+        [UI_SurpriseBox.NAME] = static w => (w as UI_SurpriseBox)?.InitReward(
+            [new(State.GamePropType.eMatchShuffleProp, 2), new(State.GamePropType.eMatchRecycleProp, 1)]),
     };
 
     public static IReadOnlyCollection<string> Windows => _rows.Keys;

@@ -13,8 +13,8 @@ public static class RewardBoxArt
 {
     public const string Folder = "Anim/Skeletons/RewardBoxes", IdleAnimation = "idle", OpenAnimation = "open";
 
-    /// <summary>The packaged sound of props arriving, by its key.</summary>
-    public const string ItemGetSound = "Audio/Sfx/Item_get_se";
+    /// <summary>The packaged "Item_get_se" sound of props arriving, by its key: the shipped item clip.</summary>
+    public const string ItemGetSound = "Audio/Sfx/item_get";
 
     public static void PlayItemGet() => State.GameModuleManager.Instance?.SoundManager?.PlayReference(BoardView.SoundRef.Of(ItemGetSound));
 

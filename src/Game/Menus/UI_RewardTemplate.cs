@@ -61,7 +61,7 @@ public static class UI_RewardTemplate
     {
         var item = Rect(name, parent, new Vector2(160f, 170f), at).SceneObject;
         Icon("Icon", item.Transform, Prop(sprite), new Vector2(120f, 120f), new Vector2(0f, 20f));
-        count = Fit(Label(countName, item.Transform, "x0", 40, new Vector2(0f, -60f), new Vector2(160f, 56f), Ivory));
+        count = Fit(Label(countName, item.Transform, "x0", 40, new Vector2(0f, -60f), new Vector2(160f, 56f), Ink));
         count.Wrap = false;
         item.SetActive(false);
         return item;
@@ -81,7 +81,7 @@ public static class UI_RewardTemplate
     {
         var button = UiBlocks.Button(name, parent, new Vector2(400f, 80f), Clear);
         button.SceneObject.RectTransform!.AnchoredPosition = at;
-        var caption = Fit(Caption("Caption", button.Transform, term, 34, Vector2.Zero, new Vector2(380f, 70f), Ivory));
+        var caption = Fit(Caption("Caption", button.Transform, term, 34, Vector2.Zero, new Vector2(380f, 70f), Ink));
         caption.Wrap = false;
         caption.RaycastTarget = false;
         return button;

@@ -23,7 +23,6 @@ public static class UI_ScoreGuideTemplate
         BackKeyRunsOut(window);
         var card = Frame(window, Height, TitleTerm);
         window.Text_GameName = Body("Text_GameName", card, NameTerm, new Vector2(0f, 230f), new Vector2(TextWidth, 60f), 32f);
-        window.Text_GameName.Color = Ivory;
         for (var i = 1; i <= Stars; i++)
         {
             var face = Icon("Face" + i, card, RewardBoxArt.Sprite("face_" + i), new Vector2(170f, 170f), new Vector2(0f, 100f));
@@ -40,7 +39,6 @@ public static class UI_ScoreGuideTemplate
             window.btns_.Add(button);
         }
         window.Text_Confirm = Body("Text_Confirm", card, ConfirmTerm, new Vector2(0f, -170f), new Vector2(TextWidth, 90f), 30f);
-        window.Text_Confirm.Color = Ivory;
         window.Text_Confirm.SceneObject.SetActive(false);
         window.Btn_RateUs = WideButton("Btn_RateUs", card, RateTerm, new Vector2(0f, -290f));
         window.Text_RateUs = window.Btn_RateUs.Transform.Find("Caption")?.SceneObject.GetComponent<Engine.UI.Text>();

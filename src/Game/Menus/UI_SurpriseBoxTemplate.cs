@@ -30,15 +30,14 @@ public static class UI_SurpriseBoxTemplate
         window.RewardItem1 = UI_RewardTemplate.Item("RewardItem1", card, "prop_shuffle", new Vector2(-110f, -10f), "Text_Level_1", out window.Text_Level_1);
         window.RewardItem2 = UI_RewardTemplate.Item("RewardItem2", card, "prop_hint", new Vector2(110f, -10f), "Text_Level_2", out window.Text_Level_2);
 
-        var panel = Rect("Panel_collect", card, new Vector2(SmallWindowParts.CardWidth, 420f), new Vector2(0f, -250f));
+        var panel = Rect("Panel_collect", card, new Vector2(SmallWindowParts.CardWidth, 420f), new Vector2(0f, -220f));
         window.Panel_collect = panel.SceneObject.AddComponent<CanvasGroup>();
-        var tip = Body("Text_Tip", panel, TipTerm, new Vector2(0f, 170f), new Vector2(TextWidth, 70f), 30f);
-        tip.Color = Ivory;
+        Body("Text_Tip", panel, TipTerm, new Vector2(0f, 190f), new Vector2(TextWidth, 70f), 30f);
         LuckBarParts(window, panel);
-        window.Btn_AD = Button("Btn_AD", panel, new Vector2(440f, 110f), new Vector2(0f, -60f), null);
+        window.Btn_AD = Button("Btn_AD", panel, new Vector2(440f, 110f), new Vector2(0f, -50f), null);
         window.Text_Level_Luck = UI_RewardTemplate.AdCaption(window.Btn_AD.Transform, LuckTerm);
         window.Text_Level_Luck.SceneObject.Name = "Text_Level_Luck";
-        window.Btn_Collect = WideButton("Btn_Collect", panel, UI_RewardTemplate.CollectTerm, new Vector2(0f, -180f), primary: false);
+        window.Btn_Collect = WideButton("Btn_Collect", panel, UI_RewardTemplate.CollectTerm, new Vector2(0f, -165f), primary: false);
 
         var fly = Rect("FlyArea", window.Transform, new Vector2(720f, 1280f));
         fly.SceneObject.SetActive(false);

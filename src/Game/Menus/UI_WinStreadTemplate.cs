@@ -29,7 +29,7 @@ public static class UI_WinStreadTemplate
         window.Text_DayNow = Number("Text_DayNow", counter);
         window.Text_DayNext = Number("Text_DayNext", counter);
         window.Text_DayNext.SceneObject.SetActive(false);
-        Body("Text_Desc", card, DescTerm, new Vector2(0f, 60f), new Vector2(TextWidth, 90f), 30f).Color = Ivory;
+        Body("Text_Desc", card, DescTerm, new Vector2(0f, 60f), new Vector2(TextWidth, 90f), 30f);
 
         var view = Rect("DayView", card, new Vector2(ViewWidth, ItemHeight + 20f), new Vector2(0f, -110f));
         view.SceneObject.AddComponent<RectMask>();
@@ -71,7 +71,7 @@ public static class UI_WinStreadTemplate
         var doneBox = Picture("Image_CompleteBox", done.Transform, RewardBoxArt.Sprite("streak_box_done"), plateSize, Gold);
         var tick = Picture("Image_Complete", done.Transform, RewardBoxArt.Sprite("streak_tick"), new Vector2(56f, 56f), Felt);
         tick.RectTransform!.AnchoredPosition = new Vector2(0f, 10f);
-        var day = Label("Text_Day", item.Transform, "0", 32, new Vector2(0f, -ItemHeight / 2f + 16f), new Vector2(ItemWidth, 34f), Ivory);
+        var day = Label("Text_Day", item.Transform, "0", 30, new Vector2(0f, -ItemHeight / 2f + 14f), new Vector2(ItemWidth, 30f), Ink);
         day.Wrap = false;
         item.UnCompleteState = undone;
         item.Image_UnCompleteBox = undoneBox.SceneObject;

@@ -17,6 +17,10 @@ public static class SampleOpeners
         // The ranking show after a won level with thirty rank tiles; closing it leads nowhere.
         [UI_Ranking_Show.NAME] = static w => (w as UI_Ranking_Show)?.InitWithData(30, static () => { }),
         [UI_Loading.NAME] = static w => HoldDoorClosing(w as UI_Loading),
+        // The reward windows: the first level box, and a surprise box of two shuffles and a hint.
+        [UI_Reward.NAME] = static w => (w as UI_Reward)?.InitWithData(RewardBoxType.eNormalLevelBox, 0, null),
+        [UI_SurpriseBox.NAME] = static w => (w as UI_SurpriseBox)?.InitReward(
+            [new(State.GamePropType.eMatchShuffleProp, 2), new(State.GamePropType.eMatchRecycleProp, 1)]),
     };
 
     /// <summary>The fraction of the door's closing a picture of it holds: the leaves nearly met, the page between.</summary>

@@ -28,6 +28,7 @@ public static class ArtCatalog
         list.Add(HudAtlas.Plan());
         list.Add(BannerAtlas.Plan());
         list.Add(RewardBoxAtlas.Plan());
+        list.Add(RewardsAtlas.Plan());
         list.Add(ScreenEffectAtlas.Plan());
         list.Add(TutorTipAtlas.Plan());
         list.Add(CelebrationAtlas.Plan());

@@ -284,11 +284,12 @@ public partial class UI_GameComplete : UI_WindowBase
         }
     }
 
-    // The reward window comes with the menus; until it is registered the claim runs at once.
+    // Without the reward window (a build without the menus) the claim runs at once, so the level can go on.
     private void OpenReward(RewardBoxType type, int index, Action claimed)
     {
         RewardRequest = (type, index);
-        if (PlayWindows.Open(RewardWindowName, UILayers.PopUp) is null) claimed();
+        if (PlayWindows.Open(RewardWindowName, UILayers.PopUp) is UI_Reward reward) reward.InitWithData(type, index, claimed);
+        else claimed();
     }
 
     private void CreateItemBox(Button button)

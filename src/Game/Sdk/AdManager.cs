@@ -49,7 +49,10 @@ public static class AdManager
     /// Shows the rewarded ad of a placement when one is ready; <paramref name="completedCB"/> runs on a later
     /// frame of the game loop, and only when the ad was watched to the end.
     /// </summary>
-    public static void PlayRewardedAD(ADTag adTag, Action? completedCB)
+    public static void PlayRewardedAD(ADTag adTag, Action? completedCB) => PlayRewardedAD(adTag, completedCB, null);
+
+    /// <summary>As above; <paramref name="notWatchedCB"/> runs on a later frame when the ad closed before its end.</summary>
+    public static void PlayRewardedAD(ADTag adTag, Action? completedCB, Action? notWatchedCB)
     {
         var sdk = VonzaSDKManager.Instance;
         var placement = adTag.ToString();
@@ -59,8 +62,30 @@ public static class AdManager
             ILog.Log("rewarded ad not ready: " + adTag);
             return;
         }
-        // The reward may be granted inside the call (offline); the game acts on it in a frame of its own either way.
-        sdk.ShowRewardedAd(placement, () => DelayInvoke.DelayDo(completedCB, static () => true), null, null, null);
+        // The reward may be granted inside the call (offline); the game acts on the answer in a frame of its own.
+        var watched = false;
+        sdk.ShowRewardedAd(placement,
+            () =>
+            {
+                watched = true;
+                DelayInvoke.DelayDo(completedCB, static () => true);
+            },
+            () => DelayInvoke.DelayDo(notWatchedCB, static () => true),
+            null,
+            () =>
+            {
+                if (!watched) DelayInvoke.DelayDo(notWatchedCB, static () => true);
+            });
+    }
+
+    /// <summary>Rewarded ads watched per mode so far, each pushing that mode's next interstitial back.</summary>
+    public static int SkippedInterstitials { get; set; }
+    public static GameMode? LastSkippedMode { get; set; }
+
+    public static void SkipNearlyInterAD(GameMode curGameMode)
+    {
+        SkippedInterstitials++;
+        LastSkippedMode = curGameMode;
     }
 
     /// <summary>With <paramref name="curLv"/> -1 the mode's saved level is meant.</summary>

@@ -46,6 +46,11 @@ public partial class TrackEventDataManager
     {
     }
 
+    /// <summary>The normal-reward event: what happened to the box ("show", "videoclick", "collect", "videocollect") and where.</summary>
+    public virtual void TrackNormalReward(string rewardType, string placement)
+    {
+    }
+
     /// <summary>The age event: the questionnaire id shown and the answer chosen (0 declined).</summary>
     public virtual void TrackTagQuestionnaire_Age(int id, int select)
     {

@@ -1,6 +1,7 @@
 using Game.Board.Control;
 using Game.Board.Model;
 using Game.BoardView;
+using Game.Menus;
 using Game.Sdk;
 using Game.State;
 using Game.Travel;
@@ -65,7 +66,7 @@ public sealed class EndWindowFixture : IDisposable
         Track.Calls.Clear();
         LocalizationPackage.Reset();
         SetTravel(_startTravel);
-        foreach (var name in new[] { UI_Failed.WindowName, UI_GameComplete.WindowName, nameof(UI_InGameHint), UI_GameComplete.TravelMapWindowName })
+        foreach (var name in new[] { UI_Failed.WindowName, UI_GameComplete.WindowName, nameof(UI_InGameHint), UI_GameComplete.TravelMapWindowName, UI_Reward.NAME, UI_SurpriseBox.NAME, UI_ScoreGuide.NAME })
             Ui.CloseWindowByName(name);
         Host.Step(2);
         if (!Play.SceneObject.ActiveSelf || Control.PlayData is null || Control.IsWin)
@@ -73,6 +74,15 @@ public sealed class EndWindowFixture : IDisposable
             Game.Board.Games.GameModeLauncher.StartNormalModeGame(Game.Board.Games.GameFromPage.Home);
             Screen.Until(() => Control.PlayData is not null && !Control.IsWin && Play.GameBoardView!.CanTouch(), "a game on the board");
         }
+    }
+
+    /// <summary>Taps the reward window's plain claim when one is open and lets its props fly off; false when none is open.</summary>
+    public bool CollectReward()
+    {
+        if (Ui.GetWindow<UI_Reward>(UI_Reward.NAME) is not { } reward) return false;
+        Screen.Click(reward.Btn_Collect!);
+        Host.StepSeconds(1.6f);
+        return true;
     }
 
     /// <summary>Installs a travel season, in the hub as well when one runs.</summary>

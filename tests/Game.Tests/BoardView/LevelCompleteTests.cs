@@ -59,6 +59,7 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
         Assert.Equal(rewardIndex >= 0, window.Reward_ItemOpen!.SceneObject.ActiveInHierarchy);
         Assert.Equal(rewardIndex < 0, window.Reward_Item!.SceneObject.ActiveSelf);
         _f.Host.StepSeconds(1.3f);
+        Assert.Equal(rewardIndex >= 0, _f.CollectReward());
 
         // A box opens and, once claimed, the bar starts the next ten from empty.
         Assert.Equal(rewardIndex < 0 ? barTo : 0, window.Reward_Slider.Value);

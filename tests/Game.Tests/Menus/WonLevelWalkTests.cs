@@ -51,17 +51,35 @@ public sealed class WonLevelWalkTests
         Assert.True(f.Ui.IsWindowExist(UI_GameComplete.WindowName));
         f.Host.StepSeconds(0.5f);
         var reward = f.Ui.GetWindow<UI_Reward>()!;
+        var props = PropCounts();
         f.Click(reward.Btn_Collect!);
-        f.Host.StepSeconds(1f);
+        f.Click(reward.Btn_Collect!);
         Assert.True(reward.IsClaim);
-        Assert.False(f.Ui.IsWindowExist(UI_Reward.NAME));
+        // The props fly to the next-level button before the window goes.
+        f.Until(() => !f.Ui.IsWindowExist(UI_Reward.NAME), "the reward window gone");
+        var granted = PropCounts();
+        Assert.True(granted.Shuffle + granted.Hint > props.Shuffle + props.Hint, "the box granted nothing");
 
-        // Collected once: no second box follows.
+        // Collected once: no second box follows, nothing granted again.
         f.Host.StepSeconds(3f);
         Assert.False(f.Ui.IsWindowExist(UI_Reward.NAME));
-        Assert.True(f.Ui.IsWindowExist(UI_GameComplete.WindowName));
+        Assert.Equal(granted, PropCounts());
+        var complete = f.Ui.GetWindow<UI_GameComplete>()!;
         Assert.Equal(Level + 1, StoreDataControl.Instance!.GamePlayData.Level);
+
+        // The next level, then its back button, leads home.
+        f.Until(() => !complete.IsLock, "the level-complete window unlocked");
+        f.Click(complete.Btn_Level!);
+        f.Until(() => Shows(f) && f.Play!.playControl!.PlayData is { Level: Level + 1 } && !f.Ui.IsWindowExist(UI_GameComplete.WindowName),
+            "the next level on the board");
+        f.Click(f.Play!.Btn_Back!);
+        f.Until(() => Game.Desktop.FirstScreen.IsHomeScreenLive(), "home again");
+        f.Host.StepSeconds(1f);
+        Assert.Contains((Level + 1).ToString(CultureInfo.InvariantCulture), home.Text_Level!.text);
     }
+
+    private static (int Shuffle, int Hint) PropCounts() =>
+        (GameModuleManager.Instance!.PropManager!.GetPropCount(GamePropType.eMatchShuffleProp), GameModuleManager.Instance!.PropManager!.GetPropCount(GamePropType.eMatchRecycleProp));
 
     // Made as the game makes it: the store loaded from the fresh folder, changed, saved to its slot.
     private static string SaveReturningPlayer()

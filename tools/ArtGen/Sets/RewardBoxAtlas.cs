@@ -31,7 +31,7 @@ public static class RewardBoxAtlas
         new(BoxSparkle, SparkleSprite()),
     ], 2048, UiKitAtlas.PixelsPerUnit);
 
-    private static SKBitmap Chest(SKColor[] lacquer, bool base_, bool lid)
+    internal static SKBitmap Chest(SKColor[] lacquer, bool base_, bool lid)
     {
         var bmp = NewBitmap(Frame, Frame);
         using var c = new SKCanvas(bmp);

@@ -49,6 +49,23 @@ public static class RankingArt
         return (avatar, frame);
     }
 
+    /// <summary>
+    /// Writes the label's own format (the translation of the term it carries, else its text) filled with
+    /// <paramref name="value"/>; the term no longer rewrites it. Answers the format, for a later write.
+    /// </summary>
+    public static string FormatOwnText(UiText? label, object value, string? format = null)
+    {
+        if (label == null) return format ?? "{0}";
+        if (label.SceneObject.GetComponent<Game.BoardView.TermLabel>() is { } term)
+        {
+            format = Term(term.Term);
+            term.Enabled = false;
+        }
+        format ??= label.text;
+        label.text = MainMenuPlayerInfo.SafeFormat(format, value);
+        return format;
+    }
+
     /// <summary>A one-line text that shrinks to fit its box.</summary>
     public static UiText Line(string name, Transform parent, string text, float size, Vector2 at, Vector2 box,
         Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)

@@ -169,11 +169,7 @@ public class UI_Ranking : UI_WindowBase, IRecyclingListSource
             });
         }
         var gm = _gm ?? GameManager.Instance;
-        if (Text_Level != null)
-        {
-            if (Text_Level.SceneObject.GetComponent<TermLabel>() is { } term) _textLevelStr = PlayScreenParts.Term(term.Term);
-            Text_Level.text = MainMenuPlayerInfo.SafeFormat(_textLevelStr ?? "{0}", gm.MatchLvIndex + 1);
-        }
+        if (Text_Level != null) _textLevelStr = RankingArt.FormatOwnText(Text_Level, gm.MatchLvIndex + 1, _textLevelStr ?? "{0}");
         level_Hard?.SetActive(gm.IsHardLevel);
         Text_levelHard?.SceneObject.SetActive(gm.IsHardLevel);
         level_Zen?.SetActive(gm.IsRewardLevel);

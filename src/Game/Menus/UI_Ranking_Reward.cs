@@ -42,7 +42,7 @@ public class UI_Ranking_Reward : UI_WindowBase
 
     private void InitUI()
     {
-        if (Text_Ranking != null) Text_Ranking.text = MainMenuPlayerInfo.SafeFormat(Text_Ranking.text, _rank);
+        RankingArt.FormatOwnText(Text_Ranking, _rank);
         Zo_FirstBox?.SetActive(_rank == 1);
         Zo_SecondBox?.SetActive(_rank == 2);
         Zo_ThirdBox?.SetActive(_rank == 3);

@@ -38,7 +38,7 @@ public class UI_Ranking_Start : UI_WindowBase
         var title = RankingPopUpTemplates.ThemeTitle(_rm);
         if (Text_ChallenageName != null) Text_ChallenageName.text = title;
         RankingIcons.Theme(Zo_Icon, _rm.CurRankingType);
-        if (Text_RankingStart != null) Text_RankingStart.text = MainMenuPlayerInfo.SafeFormat(Text_RankingStart.text, title);
+        RankingArt.FormatOwnText(Text_RankingStart, title);
     }
 
     protected override void Update()

@@ -8,7 +8,7 @@ namespace Game.Menus;
 
 /// <summary>
 /// Avatars, frames and theme icons of the ranking rows. Each picture is asked for once; later rows take it at once,
-/// so a list scrolling through rows it has shown allocates nothing. A late answer only lands on an image that still
+/// so a list scrolling through rows it has shown allocates nothing. A late answer lands on every image that still
 /// wants that picture.
 /// </summary>
 public static class RankingIcons
@@ -17,6 +17,7 @@ public static class RankingIcons
 
     private static readonly Dictionary<(Kind, int), Sprite> _loaded = new();
     private static readonly Dictionary<Image, (Kind, int)> _wanted = new();
+    private static readonly HashSet<(Kind, int)> _asked = new();
     private static EngineHost? _host;
 
     public static void Avatar(Image? image, int id) => Set(image, Kind.Avatar, id);
@@ -32,6 +33,7 @@ public static class RankingIcons
         {
             _loaded.Clear();
             _wanted.Clear();
+            _asked.Clear();
             _host = EngineHost.Current;
         }
         var key = (kind, id);
@@ -42,13 +44,14 @@ public static class RankingIcons
             return;
         }
         _wanted[image] = key;
+        // Asked once: a picture that never comes is not asked for again by every row that scrolls in.
+        if (!_asked.Add(key)) return;
         Action<object> arrived = o =>
         {
             if (o is not Sprite s) return;
             _loaded[key] = s;
-            if (!_wanted.TryGetValue(image, out var want) || want != key) return;
-            _wanted.Remove(image);
-            if (EngineObject.Exists(image)) image.Sprite = s;
+            foreach (var (wanting, want) in _wanted)
+                if (want == key && EngineObject.Exists(wanting)) wanting.Sprite = s;
         };
         switch (kind)
         {

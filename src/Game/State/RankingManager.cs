@@ -178,9 +178,9 @@ public class RankingManager
 
     public void UpdatePlayerScore(bool isOnline) => _turn.UpdatePlayerScore(isOnline);
 
-    public List<PlayerRankingData> GetPlayerRankingDatas() => _turn.Rank();
+    public virtual List<PlayerRankingData> GetPlayerRankingDatas() => _turn.Rank();
 
-    public PlayerRankingData? GetSelfRankingData()
+    public virtual PlayerRankingData? GetSelfRankingData()
     {
         _turn.Rank();
         var own = OwnGuid();

@@ -101,6 +101,8 @@ public sealed class PlayFlowTests : IDisposable
     [InlineData(GameFromPage.Journey, "UI_Event")]
     public void Back_ToAPageThatIsNotBuiltYet_LogsItOnce_ShowsTheHomePage_AndPlayGoesOn(GameFromPage from, string page)
     {
+        // The ranking window is shipped: take it out of the catalogue to make it a page that is not there.
+        _f.Board.Ui.GetRegisterPrototypeWindowDic().Remove(page);
         var play = _f.StartNormal(from);
         play.BackMainMenu();
         play = _f.StartNormal(from);

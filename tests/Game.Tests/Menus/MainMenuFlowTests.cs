@@ -90,6 +90,8 @@ public sealed class MainMenuFlowTests : IDisposable
                 home.Btn_Daily!.OnClick.Invoke();
                 break;
             case "ranking":
+                // The ranking window is shipped: take it out of the catalogue to make it a page that cannot open.
+                _f.Ui.GetRegisterPrototypeWindowDic().Remove(MainMenuPages.Ranking);
                 home.Btn_Ranking!.OnClick.Invoke();
                 break;
             default:

@@ -50,4 +50,9 @@ public partial class LocalAbManager
     public bool ContinuityTravel { get; set; }
 
     public virtual bool IsContinuityTravel() => ContinuityTravel;
+
+    /// <summary>"mDailyTaskAniID": 1 animates the daily task rows one after another; any other value shows them at once.</summary>
+    public int DailyTaskAniID { get; set; }
+
+    public virtual int GetDailyTaskAniID() => DailyTaskAniID;
 }

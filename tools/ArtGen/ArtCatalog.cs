@@ -39,6 +39,7 @@ public static class ArtCatalog
         list.Add(MainMenuSkeletonAtlas.Plan());
         list.Add(DoorAtlas.Plan());
         list.Add(TitleAtlas.Plan(fonts));
+        list.AddRange(DailyAtlas.Plans());
         return list;
     }
 }

@@ -14,6 +14,9 @@ public static class SampleOpeners
         [UI_OptionNew.NAME] = static w => (w as UI_OptionNew)?.InitWithData(true, null, null),
         // The age questionnaire, as the manager hands over one that is due.
         [UI_TagQuestionnaire.NAME] = static w => (w as UI_TagQuestionnaire)?.InitData(new() { [Core.Messaging.TagQuestionnaireType.Age] = [1] }),
+        // The calendar as the home screen opens it; the task pop-up of the level quest, kept on screen (no end action).
+        [UI_DailyChallenge.NAME] = static w => (w as UI_DailyChallenge)?.InitWithData(true),
+        [UI_DailyTaskPop.NAME] = static w => (w as UI_DailyTaskPop)?.InitWithData(0, State.DailyQuestType.eWinLevel, null, null),
     };
 
     public static IReadOnlyCollection<string> Windows => _rows.Keys;

@@ -115,6 +115,12 @@ public static class UI_DailyChallengeTemplate
             fill.Sprite = ringSprite;
             fill.Color = Color.White;
         }
+        // Only the ring's fill shows: no track darkens the cell.
+        if (ring.SceneObject.GetComponent<Image>() is { } track)
+        {
+            track.Sprite = null;
+            track.Color = Clear;
+        }
         ring.SceneObject.SetActive(false);
         var mark = Picture("Zo_Day_Complate", t, Atlas, CellComplete, new Vector2(72f, 72f), Gold);
         mark.SceneObject.SetActive(false);

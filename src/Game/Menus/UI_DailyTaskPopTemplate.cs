@@ -22,6 +22,7 @@ public static class UI_DailyTaskPopTemplate
         var cover = UiBlocks.Cover("Panel_DailyTaskPop", w.Transform, Clear);
         w.Panel_DailyTaskPop = cover.SceneObject.AddComponent<Button>();
         w.Panel_DailyTaskPop.TargetGraphic = cover;
+        w.Panel_DailyTaskPop.UseColorTint = false;
         var card = Card("Panel", w.Transform, CardSize, new Vector2(0f, 420f)).Transform;
         var frame = Icon("Icon_Task", card, Sprite(UI_DailyTask_ZenTemplate.Atlas, UI_DailyTask_ZenTemplate.TileFrame), new Vector2(104f, 124f), new Vector2(-238f, 0f));
         w.targetBlockView = TileCard(frame.Transform);

@@ -36,7 +36,7 @@ public static class UI_DailyTask_ZenTemplate
         w.Btn_Close = Close("Close", panel, new Vector2(272f, 505f));
 
         w.Skeleton_Character = Skeleton("Skeleton_Character", panel, CharacterSkeleton, new Vector2(180f, 200f));
-        w.Skeleton_Character.SceneObject.RectTransform!.AnchoredPosition = new Vector2(-220f, 330f);
+        w.Skeleton_Character.SceneObject.RectTransform!.AnchoredPosition = new Vector2(-225f, 350f);
 
         w.Reward_bar = Bar("Reward_bar", panel, new Vector2(300f, 32f), new Vector2(30f, 330f));
         w.Reward_bar.MinValue = 0f;
@@ -53,12 +53,12 @@ public static class UI_DailyTask_ZenTemplate
         w.Reward_Box_Open = Picture("Reward_Box_Open", gift, Reward("reward_box_base"), new Vector2(120f, 120f), Gold).SceneObject;
         w.Reward_Box_Open.SetActive(false);
 
-        Icon("Icon_Clock", panel, Sprite(Atlas, Clock), new Vector2(40f, 40f), new Vector2(-190f, 250f));
-        var reset = Fit(Caption("Text_Reset", panel, ResetTerm, 28, new Vector2(-40f, 250f), new Vector2(240f, 44f)), 16f);
+        Icon("Icon_Clock", panel, Sprite(Atlas, Clock), new Vector2(40f, 40f), new Vector2(-170f, 215f));
+        var reset = Fit(Caption("Text_Reset", panel, ResetTerm, 28, new Vector2(-20f, 215f), new Vector2(240f, 44f)), 16f);
         reset.Alignment = Engine.Text.TextAnchor.MiddleRight;
-        w.Text_Time = Label("Text_Time", panel, "00:00:00", 30, new Vector2(160f, 250f), new Vector2(160f, 44f), Ink);
+        w.Text_Time = Label("Text_Time", panel, "00:00:00", 30, new Vector2(180f, 215f), new Vector2(160f, 44f), Ink);
 
-        w.Zo_TaskList = Rect("Zo_TaskList", panel, new Vector2(600f, 620f), new Vector2(0f, -120f)).Transform;
+        w.Zo_TaskList = Rect("Zo_TaskList", panel, new Vector2(600f, 620f), new Vector2(0f, -90f)).Transform;
         w.DailyTaskItem_Zen = RowTemplate();
         return w.SceneObject;
     }

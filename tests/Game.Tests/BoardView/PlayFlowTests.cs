@@ -101,6 +101,8 @@ public sealed class PlayFlowTests : IDisposable
     [InlineData(GameFromPage.Journey, "UI_Event")]
     public void Back_ToAPageThatIsNotBuiltYet_LogsItOnce_ShowsTheHomePage_AndPlayGoesOn(GameFromPage from, string page)
     {
+        // A page that is built stands in for one that is not by leaving the register.
+        _f.Board.Ui.GetRegisterPrototypeWindowDic().Remove(page);
         var play = _f.StartNormal(from);
         play.BackMainMenu();
         play = _f.StartNormal(from);

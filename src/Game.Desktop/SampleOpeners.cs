@@ -21,6 +21,9 @@ public static class SampleOpeners
         [UI_Reward.NAME] = static w => (w as UI_Reward)?.InitWithData(RewardBoxType.eNormalLevelBox, 0, null),
         [UI_SurpriseBox.NAME] = static w => (w as UI_SurpriseBox)?.InitReward(
             [new(State.GamePropType.eMatchShuffleProp, 2), new(State.GamePropType.eMatchRecycleProp, 1)]),
+        // The calendar as the home screen opens it; the task pop-up of the level quest, kept on screen (no end action).
+        [UI_DailyChallenge.NAME] = static w => (w as UI_DailyChallenge)?.InitWithData(true),
+        [UI_DailyTaskPop.NAME] = static w => (w as UI_DailyTaskPop)?.InitWithData(0, State.DailyQuestType.eWinLevel, null, null),
     };
 
     /// <summary>The fraction of the door's closing a picture of it holds: the leaves nearly met, the page between.</summary>

@@ -41,6 +41,7 @@ public static class ArtCatalog
         list.Add(DoorAtlas.Plan());
         list.Add(RankingShowAtlas.Plan());
         list.Add(TitleAtlas.Plan(fonts));
+        list.AddRange(DailyAtlas.Plans());
         return list;
     }
 }

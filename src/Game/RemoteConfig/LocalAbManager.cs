@@ -55,4 +55,9 @@ public partial class LocalAbManager
     public bool IsRankStreakReward { get; set; } = true;
 
     public virtual bool GetIsRankStreakReward() => IsRankStreakReward;
+
+    /// <summary>"mDailyTaskAniID": 1 animates the daily task rows one after another; any other value shows them at once.</summary>
+    public int DailyTaskAniID { get; set; }
+
+    public virtual int GetDailyTaskAniID() => DailyTaskAniID;
 }

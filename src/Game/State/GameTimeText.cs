@@ -26,6 +26,16 @@ public static class GameTimeText
         return hours == 0 ? Format("TIME_DAY", d) : Format("TIME_D_H", d, hours);
     }
 
+    /// <summary>
+    /// Play time in hours with one decimal ("1.5h"), never below 0.1; the hours are rounded half to even before the
+    /// "F1" format, so 3.25 h reads "3.2h".
+    /// </summary>
+    public static string ConvertToHour(float seconds)
+    {
+        var hours = MathF.Max(seconds / 3600f, 0.1f);
+        return string.Format(CultureInfo.InvariantCulture, "{0:F1}h", MathF.Round(hours, 1, MidpointRounding.ToEven));
+    }
+
     private static string Format(string term, params object[] args)
     {
         var format = LocalizationPackage.GetTranslation(term);

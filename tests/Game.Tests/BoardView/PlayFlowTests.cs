@@ -101,7 +101,7 @@ public sealed class PlayFlowTests : IDisposable
     [InlineData(GameFromPage.Journey, "UI_Event")]
     public void Back_ToAPageThatIsNotBuiltYet_LogsItOnce_ShowsTheHomePage_AndPlayGoesOn(GameFromPage from, string page)
     {
-        // The ranking window is shipped: take it out of the catalogue to make it a page that is not there.
+        // A page that is built stands in for one that is not by leaving the register.
         _f.Board.Ui.GetRegisterPrototypeWindowDic().Remove(page);
         var play = _f.StartNormal(from);
         play.BackMainMenu();

@@ -53,7 +53,7 @@ public sealed class MainMenuFlowTests : IDisposable
     }
 
     [Theory]
-    // "clickDailyBtn" before, a day in progress -> calendar opened (not built: the home screen comes back), a daily game started, "clickDailyBtn" after
+    // "clickDailyBtn" before, a day in progress -> calendar opened in place of the home screen, a daily game started, "clickDailyBtn" after
     [InlineData(0, false, true, false, 1)]
     [InlineData(1, false, false, true, 1)]  // later presses skip the calendar
     [InlineData(0, true, false, true, 0)]   // a day in progress always goes straight in
@@ -70,8 +70,8 @@ public sealed class MainMenuFlowTests : IDisposable
         _f.Seconds(2f);
         Assert.Equal(clickedAfter, Prefs.GetInt(UI_MainMenu.ClickDailyBtnKey, 0));
         Assert.Equal(game, _f.GameShows && _f.Game!.GameData!.GameMode == GameMode.Dc);
-        Assert.Equal(!game, home.SceneObject.ActiveSelf);
-        if (calendar) Assert.Contains(_f.Warnings, w => w.Contains(MainMenuPages.DailyChallenge));
+        Assert.Equal(!game && !calendar, home.SceneObject.ActiveSelf);
+        Assert.Equal(calendar, _f.IsOpen(MainMenuPages.DailyChallenge));
         if (game) Assert.Equal(dayInProgress ? today.AddDays(-1) : today, dc.CurSelectDate);
         Assert.False(home.IsLocked);
     }
@@ -87,6 +87,7 @@ public sealed class MainMenuFlowTests : IDisposable
         switch (page)
         {
             case "daily calendar":
+                _f.Ui.GetRegisterPrototypeWindowDic().Remove(MainMenuPages.DailyChallenge);
                 home.Btn_Daily!.OnClick.Invoke();
                 break;
             case "ranking":

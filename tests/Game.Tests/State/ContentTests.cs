@@ -223,4 +223,30 @@ public class ContentTests : IDisposable
             if (Directory.Exists(temp)) Directory.Delete(temp, true);
         }
     }
+
+    [Fact]
+    public void DailyCalendar_StartsInJanuary2025_AndReachesThisMonth()
+    {
+        var start = new DailyChallengeManager().GetStartDate();
+        Assert.Equal(new DateTime(2025, 1, 1), start);
+        Assert.True(start <= Game.Core.Time.WallClock.LocalNow);
+        Assert.Equal(12, Config.mDailyChallengeConfig.mDatas_.Count);
+        Assert.InRange(Config.mDailyChallengeConfig.mRewardDatas_.Count, 1, 3);
+    }
+
+    [Fact]
+    public void RankingFestivalDates_AreValidMonthsAndDays()
+    {
+        foreach (var festival in Config.mRankingConfig.mFestivalDatas_)
+        {
+            if (string.IsNullOrEmpty(festival.mFestivalTime_)) continue;
+            var parts = festival.mFestivalTime_.Split('/');
+            Assert.Equal(2, parts.Length);
+            var month = int.Parse(parts[0], CultureInfo.InvariantCulture);
+            var day = int.Parse(parts[1], CultureInfo.InvariantCulture);
+            Assert.InRange(month, 1, 12);
+            // A leap year's month lengths: 29 February is a date too.
+            Assert.InRange(day, 1, DateTime.DaysInMonth(2024, month));
+        }
+    }
 }

@@ -191,13 +191,14 @@ public sealed class QuestTests : IDisposable
         _f.Host.Step(5);
         Assert.Same(first, _f.Ui.GetWindow<UI_DailyTaskPop>());
 
+        // The end action plays the pop-up's out action; the next one shows once it has left.
         first.OnSliderAnimEnd!();
-        _f.Host.Step(2);
+        _f.Host.StepSeconds(0.4f);
         var second = _f.Ui.GetWindow<UI_DailyTaskPop>();
         Assert.Equal(DailyQuestType.eUseProp, second!.QuestType);
 
         second.OnSliderAnimEnd!();
-        _f.Host.Step(3);
+        _f.Host.StepSeconds(0.4f);
         Assert.False(Quests.IsHaveCompleteTaskToShow());
         Assert.Null(_f.Ui.GetWindow<UI_DailyTaskPop>());
     }

@@ -13,8 +13,11 @@ public interface IDesktopShell
 
     void MinimizeWindow();
 
-    void SetClipboardText(string text);
+    /// <summary>A shell without a clipboard drops the text.</summary>
+    void SetClipboardText(string text)
+    {
+    }
 
     /// <summary>The clipboard's text; empty when it holds none.</summary>
-    string GetClipboardText();
+    string GetClipboardText() => string.Empty;
 }

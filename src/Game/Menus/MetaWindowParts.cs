@@ -87,12 +87,15 @@ public static class MetaWindowParts
         return copy.GetComponent<T>()!;
     }
 
-    /// <summary>Puts a loaded sprite into <paramref name="image"/> at its native size; anything else leaves it.</summary>
-    public static void SetNative(Image? image, object? loaded)
+    /// <summary>
+    /// Puts a loaded sprite into <paramref name="image"/>, at its native size unless <paramref name="keepSize"/>;
+    /// anything else leaves the image as it was.
+    /// </summary>
+    public static void SetNative(Image? image, object? loaded, bool keepSize = false)
     {
         if (image == null || loaded is not Engine.Rendering.Sprite sprite) return;
         image.Sprite = sprite;
         image.Color = Color.White;
-        image.SetNativeSize();
+        if (!keepSize) image.SetNativeSize();
     }
 }

@@ -38,6 +38,7 @@ public static class ArtCatalog
         list.Add(AvatarAtlas.Plan());
         list.Add(MainMenuSkeletonAtlas.Plan());
         list.Add(DoorAtlas.Plan());
+        list.Add(MetaWindowsAtlas.Plan());
         list.Add(TitleAtlas.Plan(fonts));
         return list;
     }

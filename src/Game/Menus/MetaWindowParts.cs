@@ -98,4 +98,17 @@ public static class MetaWindowParts
         image.Color = Color.White;
         if (!keepSize) image.SetNativeSize();
     }
+
+    /// <summary>A part's root object (parent may be null, for a template) drawn as a picture of this window's atlas.</summary>
+    public static Image Root(string name, Transform? parent, Vector2 size, string sprite, Color fallback)
+    {
+        var obj = SceneObject.CreateUI(name, parent);
+        obj.RectTransform!.SizeDelta = size;
+        var image = obj.AddComponent<Image>();
+        var art = Sprite(MetaArt.Atlas, sprite);
+        image.Sprite = art;
+        image.Color = art is null ? fallback : Color.White;
+        image.RaycastTarget = false;
+        return image;
+    }
 }

@@ -38,7 +38,7 @@ public sealed class PlayerTitleItemSAComponent : Component
         row.Text_PlayerTitle.Wrap = false;
         row.selectState = Picture("selectState", open.Transform, MetaArt.Atlas, MetaArt.Tick, new Vector2(56f, 56f), Felt).SceneObject;
         row.selectState.RectTransform!.AnchoredPosition = new Vector2(Size.X / 2f - 50f, 0f);
-        row.Obj_Red = Picture("Obj_Red", open.Transform, Kit("red_dot"), new Vector2(28f, 28f), new Color(0.9f, 0.2f, 0.15f, 1f)).SceneObject;
+        row.Obj_Red = Picture("Obj_Red", open.Transform, Kit("badge_red_dot"), new Vector2(28f, 28f), new Color(0.9f, 0.2f, 0.15f, 1f)).SceneObject;
         row.Obj_Red.RectTransform!.AnchoredPosition = new Vector2(-Size.X / 2f + 20f, Size.Y / 2f - 16f);
 
         var locked = Group("lockState", obj.Transform, Size, Vector2.Zero);

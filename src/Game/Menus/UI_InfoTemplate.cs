@@ -81,7 +81,7 @@ public static class UI_InfoTemplate
     private static InputField NameField(Transform card, Vector2 at)
     {
         var size = new Vector2(360f, 80f);
-        var plate = UiBlocks.Panel("IF_ChangeName", card, size, Ivory, Kit("input_plate"));
+        var plate = UiBlocks.Panel("IF_ChangeName", card, size, Ivory, null);
         plate.RectTransform!.AnchoredPosition = at;
         var field = plate.SceneObject.AddComponent<InputField>();
         field.TargetGraphic = plate;

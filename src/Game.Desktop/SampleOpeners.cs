@@ -14,6 +14,10 @@ public static class SampleOpeners
         [UI_OptionNew.NAME] = static w => (w as UI_OptionNew)?.InitWithData(true, null, null),
         // The age questionnaire, as the manager hands over one that is due.
         [UI_TagQuestionnaire.NAME] = static w => (w as UI_TagQuestionnaire)?.InitData(new() { [Core.Messaging.TagQuestionnaireType.Age] = [1] }),
+        // The album, the trophy detail and the new-trophy note as the home screen and the calendar open them.
+        [UI_Collect.NAME] = static w => (w as UI_Collect)?.InitWithData(true, UI_Collect.CollectType.eDailyChallenge),
+        [UI_DailyCollectPop.NAME] = static w => (w as UI_DailyCollectPop)?.InitWithData(new DateTime(2026, 2, 1), string.Empty),
+        [UI_DailyCollectGet.NAME] = static w => (w as UI_DailyCollectGet)?.InitWithData(2),
     };
 
     public static IReadOnlyCollection<string> Windows => _rows.Keys;

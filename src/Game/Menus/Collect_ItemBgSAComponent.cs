@@ -31,7 +31,8 @@ public sealed class Collect_ItemBgSAComponent : Component
         var cell = plate.SceneObject.AddComponent<Collect_ItemBgSAComponent>();
         cell.Zo_Collect = Picture("Zo_Collect", plate.Transform, MetaArt.Atlas, MetaArt.CardFrame, Size - new Vector2(10f, 10f), Clear)
             .SceneObject.AddComponent<UI_Gray>();
-        cell.Collect_Item = Picture("Collect_Item", plate.Transform, null, new Vector2(140f, 140f), Ivory);
+        // A soft plate stands in until the badge loads (or when its atlas is missing).
+        cell.Collect_Item = Picture("Collect_Item", plate.Transform, null, new Vector2(140f, 140f), new Color(0.91f, 0.72f, 0.29f, 0.3f));
         cell.Collect_Item.RectTransform!.AnchoredPosition = new Vector2(0f, 26f);
         cell.Collect_Item.RaycastTarget = true;
         cell.Collect_Item.SceneObject.AddComponent<UI_Gray>();

@@ -28,7 +28,7 @@ public class UI_DailyCollectGet : UI_WindowBase
         w.Panel_DailyCollectGet = card.SceneObject;
         w.Panel_Item = Group("Panel_Item", card, new Vector2(240f, 240f), new Vector2(0f, -40f));
         w.FX_JourneyCollectGet = TravelCollectionEffect.Build(w.Panel_Item.Transform);
-        w.RewardItem = Picture("RewardItem", w.Panel_Item.Transform, null, new Vector2(200f, 200f), Ivory);
+        w.RewardItem = Picture("RewardItem", w.Panel_Item.Transform, null, new Vector2(200f, 200f), new Color(0.91f, 0.72f, 0.29f, 0.3f));
         // Designed without a wired button: the trophy goes by itself.
         w.Btn_Collect = UiBlocks.Button("Btn_Collect", card, new Vector2(1f, 1f), Clear);
         w.Btn_Collect.SceneObject.SetActive(false);

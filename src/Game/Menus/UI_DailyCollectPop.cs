@@ -33,7 +33,7 @@ public class UI_DailyCollectPop : UI_WindowBase
         w.Panel_Collect = card.SceneObject;
         w.Panel_Item = Group("Panel_Item", card, new Vector2(260f, 260f), new Vector2(0f, 90f));
         Picture("Glow", w.Panel_Item.Transform, MetaArt.Atlas, MetaArt.Sparkle, new Vector2(260f, 260f), Clear);
-        w.RewardItem = Picture("RewardItem", w.Panel_Item.Transform, null, new Vector2(200f, 200f), Ivory);
+        w.RewardItem = Picture("RewardItem", w.Panel_Item.Transform, null, new Vector2(200f, 200f), new Color(0.91f, 0.72f, 0.29f, 0.3f));
         w.Text_Congratulations_J = SmallWindowParts.Body("Text_Congratulations_J", card, "Collect_Congratulations_J", new Vector2(0f, -100f), new Vector2(SmallWindowParts.TextWidth, 100f));
         w.Text_Congratulations_C = SmallWindowParts.Body("Text_Congratulations_C", card, "Collect_Congratulations_C", new Vector2(0f, -100f), new Vector2(SmallWindowParts.TextWidth, 100f));
         w.Text_Congratulations_J.SceneObject.SetActive(false);

@@ -5,7 +5,10 @@ using Raylib_cs;
 
 namespace Engine.RaylibBackend;
 
-/// <summary>The real desktop: starts the address handler as a child process and minimises the Raylib window.</summary>
+/// <summary>
+/// The real desktop: starts the address handler as a child process, minimises the Raylib window and uses the system
+/// clipboard through Raylib (nothing happens before the window is open).
+/// </summary>
 internal sealed class RaylibDesktopShell : IDesktopShell
 {
     public void Start(ProcessStartInfo start)
@@ -25,4 +28,11 @@ internal sealed class RaylibDesktopShell : IDesktopShell
     {
         if (Raylib.IsWindowReady()) Raylib.MinimizeWindow();
     }
+
+    public void SetClipboardText(string text)
+    {
+        if (Raylib.IsWindowReady()) Raylib.SetClipboardText(text);
+    }
+
+    public string GetClipboardText() => Raylib.IsWindowReady() ? Raylib.GetClipboardText_() ?? string.Empty : string.Empty;
 }

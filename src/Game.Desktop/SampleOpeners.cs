@@ -24,6 +24,10 @@ public static class SampleOpeners
         // The calendar as the home screen opens it; the task pop-up of the level quest, kept on screen (no end action).
         [UI_DailyChallenge.NAME] = static w => (w as UI_DailyChallenge)?.InitWithData(true),
         [UI_DailyTaskPop.NAME] = static w => (w as UI_DailyTaskPop)?.InitWithData(0, State.DailyQuestType.eWinLevel, null, null),
+        // The album, the trophy detail and the new-trophy note as the home screen and the calendar open them.
+        [UI_Collect.NAME] = static w => (w as UI_Collect)?.InitWithData(true, UI_Collect.CollectType.eDailyChallenge),
+        [UI_DailyCollectPop.NAME] = static w => (w as UI_DailyCollectPop)?.InitWithData(new DateTime(2026, 2, 1), string.Empty),
+        [UI_DailyCollectGet.NAME] = static w => (w as UI_DailyCollectGet)?.InitWithData(2),
     };
 
     /// <summary>The fraction of the door's closing a picture of it holds: the leaves nearly met, the page between.</summary>

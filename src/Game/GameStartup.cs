@@ -46,6 +46,7 @@ public static class GameStartup
         ScoreEffectItemSAComponent.Register();
         ItemBoxComponent.Register();
         BoardEffectTemplates.Register();
+        TravelCollectionEffect.Register();
         if (firstScene == FirstScene)
         {
             SceneManager.RegisterBuilder(FirstScene, BuildPreLoadScene);

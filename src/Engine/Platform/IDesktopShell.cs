@@ -4,7 +4,7 @@ namespace Engine.Platform;
 
 /// <summary>
 /// What the program asks of the desktop beyond drawing: start the system's handler of an address, minimise the
-/// window. The window host does it; <see cref="RecordingDesktopShell"/> only records, for headless runs.
+/// window, put text on the system clipboard and read it back. The window host does it; <see cref="RecordingDesktopShell"/> only records, for headless runs.
 /// </summary>
 public interface IDesktopShell
 {
@@ -12,4 +12,12 @@ public interface IDesktopShell
     void Start(ProcessStartInfo start);
 
     void MinimizeWindow();
+
+    /// <summary>A shell without a clipboard drops the text.</summary>
+    void SetClipboardText(string text)
+    {
+    }
+
+    /// <summary>The clipboard's text; empty when it holds none.</summary>
+    string GetClipboardText() => string.Empty;
 }

@@ -27,7 +27,7 @@ public sealed class MainMenuButtons
         Bind(_w.Btn_Ranking, true, _w.Ranking.OnClick);
         Bind(_w.Btn_Event, true, OnEvent);
         Bind(_w.Btn_Event_Lock, true, OnEventLock);
-        Bind(_w.Btn_EventCollect, true, () => OpenPage(MainMenuPages.Collect));
+        Bind(_w.Btn_EventCollect, true, OnCollect);
         Bind(_w.Btn_Options, true, OnOptions);
         Bind(_w.Btn_Daily, true, OnDaily);
         Bind(_w.Btn_Theme, true, () => OpenPage(MainMenuPages.Theme));
@@ -87,6 +87,12 @@ public sealed class MainMenuButtons
     private void OpenPage(string name)
     {
         MainMenuPages.Open(name);
+        ResetIdle();
+    }
+
+    private void OnCollect()
+    {
+        (MainMenuPages.Open(MainMenuPages.Collect) as UI_Collect)?.InitWithData(true, UI_Collect.CollectType.eTravel);
         ResetIdle();
     }
 

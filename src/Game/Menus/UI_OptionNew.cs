@@ -175,8 +175,7 @@ public class UI_OptionNew : UI_WindowBase
     {
         Close(true);
         OpenThemeUIAction?.Invoke();
-        // The theme window comes later; once it exists it takes (false, closeAction) here.
-        if (PlayWindows.Open(ThemeWindowName, UILayers.PopUp) is not null) PlayWindows.LogMissing(ThemeWindowName + ".SetData");
+        (PlayWindows.Open(ThemeWindowName, UILayers.PopUp) as UI_Theme)?.SetData(false, closeAction);
     }
 
     public override void ClearUIComponents()

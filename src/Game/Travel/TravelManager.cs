@@ -133,4 +133,25 @@ public class TravelManager
 
     /// <summary>The travel theme's face picture number <paramref name="index"/>, delivered on the main thread; none without a theme.</summary>
     public virtual void GetTravelThemeFaceSprite(int index, Action<Sprite?> callback) => callback(null);
+
+    // Collections. Without travel seasons nothing was collected and nothing is running.
+
+    /// <summary>
+    /// Answers (collected, running): per season, the ids the player holds in the season's order; and per season
+    /// running now, all of its ids. Both are empty here.
+    /// </summary>
+    public virtual void GetAllCollectedCollectionIdDict(Action<Dictionary<string, List<string>>, Dictionary<string, List<string>>> callback) =>
+        callback(new Dictionary<string, List<string>>(), new Dictionary<string, List<string>>());
+
+    /// <summary>Loads a season's data when needed, then calls back, also when it cannot be loaded.</summary>
+    public virtual void LoadTravelDataAsync(string travelId, Action? callback) => callback?.Invoke();
+
+    /// <summary>The translated title of a loaded season; empty when it is not loaded.</summary>
+    public virtual string GetTravelTitle(string travelId) => string.Empty;
+
+    /// <summary>The collection item's icon from its season's art; none for an id of no season.</summary>
+    public virtual void GetCollectionIconAsync(string collectionId, Action<Sprite?> callback) => callback(null);
+
+    /// <summary>When the player collected the item; now for an item not collected.</summary>
+    public virtual DateTime GetCollectionItemCollectTime(string collectionId) => Game.Core.Time.WallClock.LocalNow;
 }

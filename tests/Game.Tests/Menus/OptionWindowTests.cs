@@ -193,7 +193,7 @@ public sealed class OptionWindowTests : IDisposable
     }
 
     [Fact]
-    public void ThemeButton_ClosesTheWindow_RunsTheOpenAction_AndAsksForTheThemeWindowByName()
+    public void ThemeButton_ClosesTheWindow_RunsTheOpenAction_AndOpensTheThemeWindowWithItsCloseAction()
     {
         var (opened, closed) = (0, 0);
         var w = _f.Open<UI_OptionNew>(o => o.InitWithData(false, () => closed++, () => opened++));
@@ -202,7 +202,10 @@ public sealed class OptionWindowTests : IDisposable
 
         Assert.Equal((1, 0), (opened, closed));
         Assert.False(_f.IsOpen(UI_OptionNew.NAME));
-        Assert.Single(_f.Log.Lines, l => l.Message.Contains("window UI_Theme is not available"));
+        var theme = _f.Ui.GetWindow<UI_Theme>()!;
+        Assert.False(theme.isMainMenu_);
+        theme.CloseUI();
+        Assert.Equal((1, 1), (opened, closed));
     }
 
     [Theory]

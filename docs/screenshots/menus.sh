@@ -3,7 +3,8 @@
 # done, a ranking turn joined, 12 daily days won, 2 daily quests done), whose folder tools/PlayerFolder writes through
 # the game's own store and managers.
 # The door (UI_Loading) is held part of the way through its closing, over the home screen.
-# Run from anywhere after `dotnet build`; LANG sets the language (C.UTF-8: English).
+# Run from anywhere after `dotnet build`; LANG sets the language (C.UTF-8: English). Names as arguments shoot only
+# those windows (opened by --open), e.g. `menus.sh UI_Ranking UI_Info`.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 game="src/Game.Desktop/bin/Debug/net10.0/JadeTerrace"
@@ -18,11 +19,20 @@ shot() { # name frames extra-options...
   local dir; dir=$(mktemp -d); cp -r "$player"/. "$dir"
   xvfb-run -a "$game" --seed 1 --data-dir "$dir" --frames "$frames" --screenshot "$s/$name.png" "$@" > /dev/null 2>&1
 }
-shot UI_TitlePage 12 &
-shot UI_MainMenu 400 &
-wait
-for w in UI_OptionNew UI_Language UI_HowToPlay UI_JoinFB UI_Quit UI_Update UI_Welcome UI_Savedata UI_SignOut \
-         UI_DeleteAccount UI_TagQuestionnaire UI_Loading UI_Tips UI_GameDebug UI_Debug; do
+windows=(UI_OptionNew UI_Language UI_HowToPlay UI_JoinFB UI_Quit UI_Update UI_Welcome UI_Savedata UI_SignOut
+         UI_DeleteAccount UI_TagQuestionnaire UI_Loading UI_Tips UI_GameDebug UI_Debug
+         UI_Ranking UI_Ranking_Start UI_Ranking_Tips UI_Ranking_Reward UI_Ranking_Show UI_Reward UI_DoubleAds
+         UI_SurpriseBox UI_WinStread UI_ScoreGuide UI_DailyChallenge UI_DailyTask_Zen UI_DailyTaskDetails
+         UI_DailyTaskPop UI_Collect UI_DailyCollect UI_DailyCollectPop UI_DailyCollectGet UI_Info UI_Theme
+         UI_PlayerTitleSelect UI_PlayerTitleUpgrade UI_SelectTitle)
+if [ $# -gt 0 ]; then
+  windows=("$@")
+else
+  shot UI_TitlePage 12 &
+  shot UI_MainMenu 400 &
+  wait
+fi
+for w in "${windows[@]}"; do
   shot "$w" 450 --tester --open "$w" &
   [ "$(jobs -r | wc -l)" -ge 4 ] && wait -n
 done

@@ -19,7 +19,7 @@ namespace Game.Menus;
 /// </summary>
 public sealed class DailyChallengeRewards
 {
-    public const string RewardWindow = UI_Reward.NAME, TrophyWindow = "UI_DailyCollectGet";
+    public const string RewardWindow = UI_Reward.NAME, TrophyWindow = UI_DailyCollectGet.NAME;
 
     /// <summary>How long the routine waits for the month badge before going on without its grey look.</summary>
     public const float BadgeWaitSeconds = 3f;
@@ -138,7 +138,7 @@ public sealed class DailyChallengeRewards
         if (!tick) _uiGray?.SetGray(true);
         if (Dcm.CheckCompleteMonth(month) && !Dcm.MonthIsComplete(month))
         {
-            PlayWindows.Open(TrophyWindow, UILayers.PopUp);
+            (PlayWindows.Open(TrophyWindow, UILayers.PopUp) as UI_DailyCollectGet)?.InitWithData(month);
             Dcm.AddCompleteMonth(month);
             RefreshMonthIcon();
         }

@@ -246,8 +246,7 @@ public class UI_DailyChallenge : UI_WindowBase
     private void OnCollect()
     {
         if (_locked) return;
-        // The album reads its own opening state; this window only opens it.
-        MainMenuPages.Open(MainMenuPages.Collect);
+        (MainMenuPages.Open(MainMenuPages.Collect) as UI_Collect)?.InitWithData(true, UI_Collect.CollectType.eDailyChallenge);
     }
 
     public override void ClearUIComponents()

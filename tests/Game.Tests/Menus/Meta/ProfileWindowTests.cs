@@ -111,7 +111,8 @@ public sealed class ProfileWindowTests : IDisposable
     [Fact]
     public void WithoutAUserId_TheIdLineStaysHidden_AndCopiesNothing()
     {
-        using var f = new ProfileFixture();
+        // The offline SDK answers "test"; a device without an id answers nothing.
+        using var f = new ProfileFixture(ssid: string.Empty);
         var w = f.Open();
 
         Assert.False(w.SSID!.SceneObject.ActiveSelf);

@@ -33,7 +33,9 @@ else
   wait
 fi
 for w in "${windows[@]}"; do
-  shot "$w" 450 --tester --open "$w" &
+  frames=450
+  [ "$w" = UI_DailyCollectGet ] && frames=230 # it closes itself 3 s after it opens
+  shot "$w" "$frames" --tester --open "$w" &
   [ "$(jobs -r | wc -l)" -ge 4 ] && wait -n
 done
 wait

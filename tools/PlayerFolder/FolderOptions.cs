@@ -1,13 +1,17 @@
 namespace PlayerFolder;
 
-/// <summary>What the returning player has done: the level reached (the guide done), the daily days won this month, the daily quests done.</summary>
-public sealed record FolderOptions(int Level = 57, int DailyDays = 12, int Quests = 2)
+/// <summary>
+/// What the returning player has done: the level reached (the guide done), the daily days won this month, the daily
+/// quests done, the days the game was played on.
+/// </summary>
+public sealed record FolderOptions(int Level = 57, int DailyDays = 12, int Quests = 2, int LiveDays = 30)
 {
     public const string Usage = """
-        usage: PlayerFolder --data-dir DIR [--level N] [--daily-days K] [--quests Q]
+        usage: PlayerFolder --data-dir DIR [--level N] [--daily-days K] [--quests Q] [--live-days D]
           --level N        the level reached, the guide done (default 57)
           --daily-days K   days of the current month won in the daily challenge, from the 1st, never today or later (default 12)
           --quests Q       daily quests done today (default 2)
+          --live-days D    days the game was played on, today among them (default 30; the daily features open from day 2)
         The folder gets a ranking turn in progress with the player ranked mid-table.
         """;
 
@@ -46,6 +50,9 @@ public sealed record FolderOptions(int Level = 57, int DailyDays = 12, int Quest
                     break;
                 case "--quests":
                     options = options with { Quests = n };
+                    break;
+                case "--live-days" when n >= 1:
+                    options = options with { LiveDays = n };
                     break;
                 default:
                     error = "unknown option or value out of range: " + name + " " + value;

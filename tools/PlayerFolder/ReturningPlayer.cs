@@ -20,6 +20,8 @@ public static class ReturningPlayer
         var store = StoreDataControl.Instance ?? throw new InvalidOperationException("the game has no store yet");
         var play = store.GamePlayData;
         if (!play.IsCompleteGuide(GuideType.MatchGuide)) play.AddCompleteGuide(GuideType.MatchGuide);
+        // A player of one day has no daily challenge or quests yet.
+        store.CommonStoreData.LiveDays = Math.Max(store.CommonStoreData.LiveDays, options.LiveDays);
         DesktopLaunch.ReachLevel(options.Level);
         RankMidTable();
         WinDailyDays(options.DailyDays);

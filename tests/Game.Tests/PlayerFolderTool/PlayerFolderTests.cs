@@ -25,6 +25,9 @@ public sealed class PlayerFolderTests
             Assert.Equal(24, play.Level);
             Assert.True(play.IsCompleteGuide(GuideType.MatchGuide));
             Assert.Contains("24", f.Home!.Text_Level!.text);
+            // Played on 30 days, so the daily challenge and the quests are open on the home screen.
+            Assert.True(f.Home.Btn_Daily!.SceneObject.ActiveSelf);
+            Assert.True(f.Home.Btn_Task!.SceneObject.ActiveSelf);
 
             var ranking = RankingManager.Instance;
             Assert.True(ranking.RankingIsOpen());
@@ -46,21 +49,22 @@ public sealed class PlayerFolderTests
     }
 
     [Theory]
-    [InlineData("--data-dir d", 57, 12, 2, null)]
-    [InlineData("--data-dir d --level 3 --daily-days 0 --quests 1", 3, 0, 1, null)]
-    [InlineData("--level 3", 0, 0, 0, "--data-dir is needed")]
-    [InlineData("--data-dir d --level 0", 0, 0, 0, "out of range")]
-    [InlineData("--data-dir d --daily-days 32", 0, 0, 0, "out of range")]
-    [InlineData("--data-dir d --quests -1", 0, 0, 0, "whole number")]
-    [InlineData("--data-dir d --level", 0, 0, 0, "needs a value")]
-    [InlineData("--data-dir d --colour 3", 0, 0, 0, "unknown option")]
-    public void Options_TakeTheirDefaults_AndRefuseWhatIsWrong(string line, int level, int days, int quests, string? error)
+    [InlineData("--data-dir d", 57, 12, 2, 30, null)]
+    [InlineData("--data-dir d --level 3 --daily-days 0 --quests 1 --live-days 1", 3, 0, 1, 1, null)]
+    [InlineData("--level 3", 0, 0, 0, 0, "--data-dir is needed")]
+    [InlineData("--data-dir d --level 0", 0, 0, 0, 0, "out of range")]
+    [InlineData("--data-dir d --daily-days 32", 0, 0, 0, 0, "out of range")]
+    [InlineData("--data-dir d --live-days 0", 0, 0, 0, 0, "out of range")]
+    [InlineData("--data-dir d --quests -1", 0, 0, 0, 0, "whole number")]
+    [InlineData("--data-dir d --level", 0, 0, 0, 0, "needs a value")]
+    [InlineData("--data-dir d --colour 3", 0, 0, 0, 0, "unknown option")]
+    public void Options_TakeTheirDefaults_AndRefuseWhatIsWrong(string line, int level, int days, int quests, int liveDays, string? error)
     {
         var options = FolderOptions.Parse(line.Split(' '), out var dataDir, out var why);
 
         if (error is null)
         {
-            Assert.Equal(new FolderOptions(level, days, quests), options);
+            Assert.Equal(new FolderOptions(level, days, quests, liveDays), options);
             Assert.Equal("d", dataDir);
         }
         else

@@ -39,6 +39,15 @@ public static class RankingArt
 
     public static Color MedalTint(int place) => place switch { 1 => GoldMedal, 2 => SilverMedal, _ => BronzeMedal };
 
+    /// <summary>A theme icon's place: clear until its sprite arrives, so nothing stands in while it loads.</summary>
+    public static Image ThemeIcon(string name, Transform parent, Vector2 size, Vector2 at)
+    {
+        var icon = Picture(name, parent, null, size, Clear);
+        icon.PreserveAspect = true;
+        icon.RectTransform!.AnchoredPosition = at;
+        return icon;
+    }
+
     /// <summary>Avatar picture and its frame above it, both taking no taps.</summary>
     public static (Image Avatar, Image Frame) Avatar(Transform parent, string avatarName, string frameName, float size, Vector2 at)
     {

@@ -40,7 +40,7 @@ public static class RankingIcons
         if (_loaded.TryGetValue(key, out var sprite))
         {
             _wanted.Remove(image);
-            image.Sprite = sprite;
+            Show(image, sprite);
             return;
         }
         _wanted[image] = key;
@@ -51,7 +51,7 @@ public static class RankingIcons
             if (o is not Sprite s) return;
             _loaded[key] = s;
             foreach (var (wanting, want) in _wanted)
-                if (want == key && EngineObject.Exists(wanting)) wanting.Sprite = s;
+                if (want == key && EngineObject.Exists(wanting)) Show(wanting, s);
         };
         switch (kind)
         {
@@ -59,5 +59,12 @@ public static class RankingIcons
             case Kind.Frame: PlayerDataManager.Instance.GetFrameIconAsync(id, arrived); break;
             default: RankingManager.Instance.GetRankingIconAsyncByType((RankingType)id, arrived); break;
         }
+    }
+
+    // The templates leave a picture clear until its sprite comes, so nothing stands in while it loads.
+    private static void Show(Image image, Sprite sprite)
+    {
+        image.Sprite = sprite;
+        image.Color = Color.White;
     }
 }

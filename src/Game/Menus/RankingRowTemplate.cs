@@ -32,7 +32,7 @@ public static class RankingRowTemplate
             Ink, TextAnchor.MiddleLeft);
         var goal = Rect("Zo_Goal", t, new Vector2(190f, 60f), new Vector2(180f, 0f));
         cell.Zo_Goal = goal.SceneObject;
-        cell.Icon = Icon("Icon", goal, null, new Vector2(48f, 48f), new Vector2(-70f, 0f));
+        cell.Icon = RankingArt.ThemeIcon("Icon", goal, new Vector2(48f, 48f), new Vector2(-70f, 0f));
         cell.Text_GoalPoint = RankingArt.Line("Text_GoalPoint", goal, "0", 32, new Vector2(25f, 0f), new Vector2(130f, 56f),
             Ink, TextAnchor.MiddleLeft);
         cell.Zo_Me = OwnLook(cell, t);
@@ -57,7 +57,7 @@ public static class RankingRowTemplate
             new Vector2(230f, 60f), Ink, TextAnchor.MiddleLeft);
         var goal = Rect("Zo_GoalMe", me, new Vector2(190f, 60f), new Vector2(180f, 0f));
         cell.Zo_GoalMe = goal.SceneObject;
-        cell.Icon_Me = Icon("Icon_Me", goal, null, new Vector2(48f, 48f), new Vector2(-70f, 0f));
+        cell.Icon_Me = RankingArt.ThemeIcon("Icon_Me", goal, new Vector2(48f, 48f), new Vector2(-70f, 0f));
         cell.Text_GoalMePoint = RankingArt.Line("Text_GoalMePoint", goal, "0", 32, new Vector2(25f, 0f), new Vector2(130f, 56f),
             Ink, TextAnchor.MiddleLeft);
         me.SceneObject.SetActive(false);

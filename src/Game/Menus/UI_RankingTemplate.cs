@@ -71,7 +71,7 @@ public static class UI_RankingTemplate
         w.iconHeard_.Add(avatar);
         w.iconFrame_.Add(frame);
         w.playerName_.Add(RankingArt.Line("Text_Name", group, string.Empty, 28, new Vector2(0f, top + 78f), new Vector2(200f, 40f), Ivory));
-        w.iconScore_.Add(Icon("Icon_Score", group, null, new Vector2(36f, 36f), new Vector2(-50f, top + 36f)));
+        w.iconScore_.Add(RankingArt.ThemeIcon("Icon_Score", group, new Vector2(36f, 36f), new Vector2(-50f, top + 36f)));
         w.playerScore_.Add(RankingArt.Line("Text_Score", group, "0", 28, new Vector2(20f, top + 36f), new Vector2(110f, 40f),
             Gold, TextAnchor.MiddleLeft));
         w.iconBox1_.Add(BoxPicture("Icon_Box1", group, top, 0));
@@ -130,7 +130,7 @@ public static class UI_RankingTemplate
         w.Text_AvatarName_Me = RankingArt.Line("Text_AvatarName_Me", content, string.Empty, 32, new Vector2(-10f, 0f),
             new Vector2(230f, 60f), Ink, TextAnchor.MiddleLeft);
         var goal = Rect("Zo_GoalMe", content, new Vector2(190f, 60f), new Vector2(180f, 0f));
-        w.Icon_Me = Icon("Icon_Me", goal, null, new Vector2(48f, 48f), new Vector2(-70f, 0f));
+        w.Icon_Me = RankingArt.ThemeIcon("Icon_Me", goal, new Vector2(48f, 48f), new Vector2(-70f, 0f));
         w.Text_GoalMePoint = RankingArt.Line("Text_GoalMePoint", goal, "0", 32, new Vector2(25f, 0f), new Vector2(130f, 56f),
             Ink, TextAnchor.MiddleLeft);
         var box = RankingArt.Box("Zo_FourthBox_Me", content, new Vector2(64f, 64f), new Vector2(282f, 0f), 3).SceneObject;
@@ -145,7 +145,7 @@ public static class UI_RankingTemplate
         w.Text_Level = Fit(Caption("Text_Level", t, LevelTerm, 40, new Vector2(30f, 0f), new Vector2(280f, 90f), Ink));
         var holder = Rect("Icon_1_Holder", t, new Vector2(96f, 108f), new Vector2(-160f, 0f));
         holder.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        w.Icon_1 = Icon("Icon_1", holder, null, new Vector2(96f, 108f), Vector2.Zero);
+        w.Icon_1 = RankingArt.ThemeIcon("Icon_1", holder, new Vector2(96f, 108f), Vector2.Zero);
         w.Icon_Event = Icon("Icon_Event", t, Kit("badge_red_dot"), new Vector2(36f, 36f), new Vector2(205f, 45f)).SceneObject;
         (w.level_Hard, w.Text_levelHard) = Badge("level_Hard", "Text_levelHard", t, "home_badge_hard", HardTerm);
         (w.level_Zen, w.Text_levelZen) = Badge("level_Zen", "Text_levelZen", t, "home_badge_zen", ZenTerm);

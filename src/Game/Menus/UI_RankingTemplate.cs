@@ -61,11 +61,9 @@ public static class UI_RankingTemplate
     {
         var group = Rect(name, panel, new Vector2(210f, 330f), at);
         var canvas = group.SceneObject.AddComponent<CanvasGroup>();
-        var stand = UiBlocks.Panel("Plinth", group, new Vector2(200f, plinth), RankingArt.MedalTint(place), Kit("panel_window"));
-        stand.RaycastTarget = false;
+        var stand = RankingArt.PodiumStep("Plinth", group, new Vector2(200f, plinth), place);
         stand.RectTransform!.AnchoredPosition = new Vector2(0f, -165f + plinth * 0.5f);
-        Label("Place", stand.Transform, place.ToString(System.Globalization.CultureInfo.InvariantCulture), 60, Vector2.Zero,
-            new Vector2(120f, plinth), Ink);
+        RankingArt.Medal("Medal", stand.Transform, new Vector2(0f, -4f), place);
         var top = -165f + plinth;
         var (avatar, frame) = RankingArt.Avatar(group, "Icon_Heard", "Icon_Frame", 100f, new Vector2(0f, top + 150f));
         w.iconHeard_.Add(avatar);
@@ -123,8 +121,7 @@ public static class UI_RankingTemplate
         w.Zo_Ranking_Me = me;
         var content = Rect("Zo_Me", me, me.SizeDelta, new Vector2(0f, -rowHeight * 0.5f));
         w.Zo_Me = content.SceneObject.AddComponent<CanvasGroup>();
-        var bg = UiBlocks.Panel("Zo_RankingList_Me_Bg", content, me.SizeDelta - new Vector2(0f, 8f), RankingArt.OwnPlate, Kit("panel_window"));
-        bg.RaycastTarget = false;
+        RankingArt.RowBack("Zo_RankingList_Me_Bg", content, me.SizeDelta - new Vector2(0f, 8f), own: true);
         w.Text_None_Me = RankingArt.Line("Text_None_Me", content, "-", 38, new Vector2(-270f, 0f), new Vector2(80f, 60f), Ink);
         (w.Zo_Avatar, w.Zo_Frame) = RankingArt.Avatar(content, "Zo_Avatar", "Zo_Frame", 76f, new Vector2(-180f, 0f));
         w.Text_AvatarName_Me = RankingArt.Line("Text_AvatarName_Me", content, string.Empty, 32, new Vector2(-10f, 0f),

@@ -45,7 +45,13 @@ public static class RankingIcons
         }
         _wanted[image] = key;
         // Asked once: a picture that never comes is not asked for again by every row that scrolls in.
-        if (!_asked.Add(key)) return;
+        if (_asked.Add(key)) Ask(key);
+    }
+
+    // Apart from Set: the answer's closure would otherwise be made on every call, loaded or not.
+    private static void Ask((Kind Kind, int Id) key)
+    {
+        var (kind, id) = key;
         Action<object> arrived = o =>
         {
             if (o is not Sprite s) return;

@@ -40,6 +40,7 @@ public static class ArtCatalog
         list.Add(MainMenuSkeletonAtlas.Plan());
         list.Add(DoorAtlas.Plan());
         list.Add(RankingShowAtlas.Plan());
+        list.Add(RankingWindowAtlas.Plan(fonts));
         list.Add(MetaWindowsAtlas.Plan());
         list.Add(TitleAtlas.Plan(fonts));
         list.AddRange(DailyAtlas.Plans());

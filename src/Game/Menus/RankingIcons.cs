@@ -40,18 +40,24 @@ public static class RankingIcons
         if (_loaded.TryGetValue(key, out var sprite))
         {
             _wanted.Remove(image);
-            image.Sprite = sprite;
+            Show(image, sprite);
             return;
         }
         _wanted[image] = key;
         // Asked once: a picture that never comes is not asked for again by every row that scrolls in.
-        if (!_asked.Add(key)) return;
+        if (_asked.Add(key)) Ask(key);
+    }
+
+    // Apart from Set: the answer's closure would otherwise be made on every call, loaded or not.
+    private static void Ask((Kind Kind, int Id) key)
+    {
+        var (kind, id) = key;
         Action<object> arrived = o =>
         {
             if (o is not Sprite s) return;
             _loaded[key] = s;
             foreach (var (wanting, want) in _wanted)
-                if (want == key && EngineObject.Exists(wanting)) wanting.Sprite = s;
+                if (want == key && EngineObject.Exists(wanting)) Show(wanting, s);
         };
         switch (kind)
         {
@@ -59,5 +65,12 @@ public static class RankingIcons
             case Kind.Frame: PlayerDataManager.Instance.GetFrameIconAsync(id, arrived); break;
             default: RankingManager.Instance.GetRankingIconAsyncByType((RankingType)id, arrived); break;
         }
+    }
+
+    // The templates leave a picture clear until its sprite comes, so nothing stands in while it loads.
+    private static void Show(Image image, Sprite sprite)
+    {
+        image.Sprite = sprite;
+        image.Color = Color.White;
     }
 }

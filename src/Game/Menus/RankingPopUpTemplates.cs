@@ -29,7 +29,7 @@ public static class RankingPopUpTemplates
         SwallowBackKey(w);
         var card = Frame(w, StartHeight, RankingTitleTerm);
         w.Text_ChallenageName = Fit(Label("Text_ChallenageName", card, string.Empty, 44, new Vector2(0f, 250f), new Vector2(TextWidth, 64f), Amber));
-        w.Zo_Icon = Icon("Zo_Icon", card, null, new Vector2(144f, 162f), new Vector2(0f, 110f));
+        w.Zo_Icon = RankingArt.ThemeIcon("Zo_Icon", card, new Vector2(144f, 162f), new Vector2(0f, 110f));
         w.Text_RankingStart = Body("Text_RankingStart", card, StartTextTerm, new Vector2(0f, -60f), new Vector2(TextWidth, 150f));
         w.Text_Time = TimeRow(card, -165f);
         w.Btn_Start = WideButton("Btn_Start", card, PlayTerm, new Vector2(0f, -290f));
@@ -44,7 +44,7 @@ public static class RankingPopUpTemplates
         BackKeyRunsOut(w);
         var card = Frame(w, TipsHeight, TipsTitleTerm);
         w.Text_ChallageName = Fit(Label("Text_ChallageName", card, string.Empty, 40, new Vector2(0f, 270f), new Vector2(TextWidth, 60f), Amber));
-        w.Zo_Icon = Icon("Zo_Icon", card, null, new Vector2(112f, 126f), new Vector2(-200f, 150f));
+        w.Zo_Icon = RankingArt.ThemeIcon("Zo_Icon", card, new Vector2(112f, 126f), new Vector2(-200f, 150f));
         w.Text_Time = TimeRow(card, 150f, 60f);
         w.Text_RankingTips = Body("Text_RankingTips", card, TipsBodyTerm, new Vector2(0f, -70f), new Vector2(TextWidth, 290f), 32f);
         w.Btn_Ok = WideButton("Btn_Ok", card, GotItTerm, new Vector2(0f, -320f));

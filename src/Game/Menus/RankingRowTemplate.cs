@@ -18,8 +18,7 @@ public static class RankingRowTemplate
         // Wakes with its views set: the cell binds its box buttons and records its place in Awake.
         obj.SetActive(false);
         var cell = obj.AddComponent<Zo_RankingList_BgSAComponent>();
-        var plate = UiBlocks.Panel("SrcType", obj.Transform, Size - new Vector2(0f, 8f), RankingArt.RowPlate, Kit("panel_window"));
-        plate.RaycastTarget = false;
+        var plate = RankingArt.RowBack("SrcType", obj.Transform, Size - new Vector2(0f, 8f), own: false);
         var root = plate.SceneObject.AddComponent<CanvasGroup>();
         cell.Root = root;
         var t = root.Transform;
@@ -32,7 +31,7 @@ public static class RankingRowTemplate
             Ink, TextAnchor.MiddleLeft);
         var goal = Rect("Zo_Goal", t, new Vector2(190f, 60f), new Vector2(180f, 0f));
         cell.Zo_Goal = goal.SceneObject;
-        cell.Icon = Icon("Icon", goal, null, new Vector2(48f, 48f), new Vector2(-70f, 0f));
+        cell.Icon = RankingArt.ThemeIcon("Icon", goal, new Vector2(48f, 48f), new Vector2(-70f, 0f));
         cell.Text_GoalPoint = RankingArt.Line("Text_GoalPoint", goal, "0", 32, new Vector2(25f, 0f), new Vector2(130f, 56f),
             Ink, TextAnchor.MiddleLeft);
         cell.Zo_Me = OwnLook(cell, t);
@@ -49,15 +48,14 @@ public static class RankingRowTemplate
     {
         var me = Rect("Zo_Me", t, Size - new Vector2(0f, 8f));
         me.SetAsFirstSibling();
-        var bg = UiBlocks.Panel("Zo_RankingList_Me_Bg", me, Size - new Vector2(0f, 8f), RankingArt.OwnPlate, Kit("panel_window"));
-        bg.RaycastTarget = false;
+        var bg = RankingArt.RowBack("Zo_RankingList_Me_Bg", me, Size - new Vector2(0f, 8f), own: true);
         cell.Zo_RankingList_Me_Bg = bg.SceneObject;
         cell.Text_None_Me = RankingArt.Line("Text_None_Me", me, "-", 38, new Vector2(-280f, 0f), new Vector2(80f, 60f), Ink);
         cell.Text_AvatarName_Me = RankingArt.Line("Text_AvatarName_Me", me, "Player", 32, new Vector2(-20f, 0f),
             new Vector2(230f, 60f), Ink, TextAnchor.MiddleLeft);
         var goal = Rect("Zo_GoalMe", me, new Vector2(190f, 60f), new Vector2(180f, 0f));
         cell.Zo_GoalMe = goal.SceneObject;
-        cell.Icon_Me = Icon("Icon_Me", goal, null, new Vector2(48f, 48f), new Vector2(-70f, 0f));
+        cell.Icon_Me = RankingArt.ThemeIcon("Icon_Me", goal, new Vector2(48f, 48f), new Vector2(-70f, 0f));
         cell.Text_GoalMePoint = RankingArt.Line("Text_GoalMePoint", goal, "0", 32, new Vector2(25f, 0f), new Vector2(130f, 56f),
             Ink, TextAnchor.MiddleLeft);
         me.SceneObject.SetActive(false);
@@ -66,8 +64,8 @@ public static class RankingRowTemplate
 
     private static Button BoxButton(string name, Transform t, int boxIndex)
     {
-        var sprite = Reward("reward_box");
-        var button = UiBlocks.Button(name, t, new Vector2(64f, 64f), RankingArt.BoxTint(boxIndex), sprite);
+        var sprite = RankingArt.BoxSprite(boxIndex);
+        var button = UiBlocks.Button(name, t, new Vector2(64f, 64f), sprite is null ? RankingArt.BoxTint(boxIndex) : Color.White, sprite);
         button.SceneObject.RectTransform!.AnchoredPosition = new Vector2(292f, 0f);
         button.SceneObject.SetActive(false);
         return button;

@@ -165,6 +165,7 @@ public class UI_Ranking : UI_WindowBase, IRecyclingListSource
             {
                 if (o is not Engine.Rendering.Sprite s || !Exists(icon)) return;
                 icon.Sprite = s;
+                icon.Color = Color.White;
                 icon.SetNativeSize();
             });
         }

@@ -61,17 +61,15 @@ public static class UI_RankingTemplate
     {
         var group = Rect(name, panel, new Vector2(210f, 330f), at);
         var canvas = group.SceneObject.AddComponent<CanvasGroup>();
-        var stand = UiBlocks.Panel("Plinth", group, new Vector2(200f, plinth), RankingArt.MedalTint(place), Kit("panel_window"));
-        stand.RaycastTarget = false;
+        var stand = RankingArt.PodiumStep("Plinth", group, new Vector2(200f, plinth), place);
         stand.RectTransform!.AnchoredPosition = new Vector2(0f, -165f + plinth * 0.5f);
-        Label("Place", stand.Transform, place.ToString(System.Globalization.CultureInfo.InvariantCulture), 60, Vector2.Zero,
-            new Vector2(120f, plinth), Ink);
+        RankingArt.Medal("Medal", stand.Transform, new Vector2(0f, -4f), place);
         var top = -165f + plinth;
         var (avatar, frame) = RankingArt.Avatar(group, "Icon_Heard", "Icon_Frame", 100f, new Vector2(0f, top + 150f));
         w.iconHeard_.Add(avatar);
         w.iconFrame_.Add(frame);
         w.playerName_.Add(RankingArt.Line("Text_Name", group, string.Empty, 28, new Vector2(0f, top + 78f), new Vector2(200f, 40f), Ivory));
-        w.iconScore_.Add(Icon("Icon_Score", group, null, new Vector2(36f, 36f), new Vector2(-50f, top + 36f)));
+        w.iconScore_.Add(RankingArt.ThemeIcon("Icon_Score", group, new Vector2(36f, 36f), new Vector2(-50f, top + 36f)));
         w.playerScore_.Add(RankingArt.Line("Text_Score", group, "0", 28, new Vector2(20f, top + 36f), new Vector2(110f, 40f),
             Gold, TextAnchor.MiddleLeft));
         w.iconBox1_.Add(BoxPicture("Icon_Box1", group, top, 0));
@@ -123,14 +121,13 @@ public static class UI_RankingTemplate
         w.Zo_Ranking_Me = me;
         var content = Rect("Zo_Me", me, me.SizeDelta, new Vector2(0f, -rowHeight * 0.5f));
         w.Zo_Me = content.SceneObject.AddComponent<CanvasGroup>();
-        var bg = UiBlocks.Panel("Zo_RankingList_Me_Bg", content, me.SizeDelta - new Vector2(0f, 8f), RankingArt.OwnPlate, Kit("panel_window"));
-        bg.RaycastTarget = false;
+        RankingArt.RowBack("Zo_RankingList_Me_Bg", content, me.SizeDelta - new Vector2(0f, 8f), own: true);
         w.Text_None_Me = RankingArt.Line("Text_None_Me", content, "-", 38, new Vector2(-270f, 0f), new Vector2(80f, 60f), Ink);
         (w.Zo_Avatar, w.Zo_Frame) = RankingArt.Avatar(content, "Zo_Avatar", "Zo_Frame", 76f, new Vector2(-180f, 0f));
         w.Text_AvatarName_Me = RankingArt.Line("Text_AvatarName_Me", content, string.Empty, 32, new Vector2(-10f, 0f),
             new Vector2(230f, 60f), Ink, TextAnchor.MiddleLeft);
         var goal = Rect("Zo_GoalMe", content, new Vector2(190f, 60f), new Vector2(180f, 0f));
-        w.Icon_Me = Icon("Icon_Me", goal, null, new Vector2(48f, 48f), new Vector2(-70f, 0f));
+        w.Icon_Me = RankingArt.ThemeIcon("Icon_Me", goal, new Vector2(48f, 48f), new Vector2(-70f, 0f));
         w.Text_GoalMePoint = RankingArt.Line("Text_GoalMePoint", goal, "0", 32, new Vector2(25f, 0f), new Vector2(130f, 56f),
             Ink, TextAnchor.MiddleLeft);
         var box = RankingArt.Box("Zo_FourthBox_Me", content, new Vector2(64f, 64f), new Vector2(282f, 0f), 3).SceneObject;
@@ -145,7 +142,7 @@ public static class UI_RankingTemplate
         w.Text_Level = Fit(Caption("Text_Level", t, LevelTerm, 40, new Vector2(30f, 0f), new Vector2(280f, 90f), Ink));
         var holder = Rect("Icon_1_Holder", t, new Vector2(96f, 108f), new Vector2(-160f, 0f));
         holder.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        w.Icon_1 = Icon("Icon_1", holder, null, new Vector2(96f, 108f), Vector2.Zero);
+        w.Icon_1 = RankingArt.ThemeIcon("Icon_1", holder, new Vector2(96f, 108f), Vector2.Zero);
         w.Icon_Event = Icon("Icon_Event", t, Kit("badge_red_dot"), new Vector2(36f, 36f), new Vector2(205f, 45f)).SceneObject;
         (w.level_Hard, w.Text_levelHard) = Badge("level_Hard", "Text_levelHard", t, "home_badge_hard", HardTerm);
         (w.level_Zen, w.Text_levelZen) = Badge("level_Zen", "Text_levelZen", t, "home_badge_zen", ZenTerm);

@@ -198,6 +198,24 @@ public sealed class RankingWindowTests : IDisposable
         Assert.Equal(1f, four.Root!.Alpha, 3); // the entrance has played
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // a theme without an icon: its places stay empty, no gold square stands in
+    public void ThemeIcons_ShowNothing_UntilTheirSpriteArrives(bool themeHasIcon)
+    {
+        var ranking = new FixedRanking(20, ownRank: 15);
+        if (!themeHasIcon) ranking.CurRankingType = (RankingType)999;
+        var w = Open(ranking);
+        _f.Host.StepSeconds(1f);
+        var cell = (Zo_RankingList_BgSAComponent)w.mScrollView!.GetCellViewAtDataIndex(0)!;
+
+        foreach (var icon in new[] { w.Icon_Me!, w.iconScore_[0], w.Icon_1!, cell.Icon! })
+        {
+            Assert.Equal(themeHasIcon, icon.Sprite is not null);
+            Assert.Equal(themeHasIcon ? 1f : 0f, icon.Color.A);
+        }
+    }
+
     [Fact]
     public void TheWindow_LogsNoError()
     {

@@ -138,7 +138,7 @@ public sealed class DailyChallengeRewards
         if (!tick) _uiGray?.SetGray(true);
         if (Dcm.CheckCompleteMonth(month) && !Dcm.MonthIsComplete(month))
         {
-            (PlayWindows.Open(TrophyWindow, UILayers.PopUp) as UI_DailyCollectGet)?.InitWithData(month);
+            (PlayWindows.Open(TrophyWindow, UILayers.PopUp) as UI_DailyCollectGet)?.InitWithData(month.Month);
             Dcm.AddCompleteMonth(month);
             RefreshMonthIcon();
         }

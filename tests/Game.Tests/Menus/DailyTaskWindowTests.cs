@@ -169,6 +169,22 @@ public sealed class DailyTaskWindowTests : IDisposable
         Assert.False(_f.IsOpen(UI_DailyTaskPop.NAME));
     }
 
+    [Theory]
+    [InlineData(DailyQuestType.eWinLevel, false)]
+    [InlineData(DailyQuestType.eCollection, true)] // the one task with a tile to show
+    public void ProgressPop_ShowsTheTileFrame_OnlyForTheTileTask(DailyQuestType type, bool shown)
+    {
+        var pop = _f.Ui.CreateAndAddWindowByName<UI_DailyTaskPop>(UI_DailyTaskPop.NAME, UILayers.PopUp, UIAddType.eSuperposition, null)!;
+        pop.InitWithData(0, type, null, pop.RunOutAction);
+        _f.Host.Step();
+
+        var frame = pop.targetBlockView!.Transform.Parent!.SceneObject;
+        Assert.Equal("Icon_Task", frame.Name);
+        Assert.Equal(shown, frame.ActiveInHierarchy);
+        _f.Seconds(2f);
+        Assert.False(_f.IsOpen(UI_DailyTaskPop.NAME));
+    }
+
     [Fact]
     public void HomeTaskButton_OpensTheWindow_AndCloseLeavesTheHomeScreenUnlocked()
     {

@@ -122,7 +122,8 @@ public sealed class DailyTaskWindowTests : IDisposable
         window.Reward_Box_Close.OnClick.Invoke(); // a second tap while it shows opens no second window
         _f.Host.Step();
         Reward!.Btn_Collect!.OnClick.Invoke();
-        _f.Host.Step();
+        // The window plays its out action before it goes.
+        _f.Seconds(1f);
         Assert.Null(Reward);
         Assert.True(_dqm.GetStageRewardStatus(0));
         Assert.False(Shows(window.Reward_Box_Close.SceneObject));

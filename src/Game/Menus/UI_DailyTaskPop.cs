@@ -57,6 +57,8 @@ public class UI_DailyTaskPop : UI_WindowBase
         var data = GlobalGameConfig.GetConfig()?.mDaiyQuestConfig?.GetDailyQuestDataByType(_type);
         var collection = _type == DailyQuestType.eCollection;
         targetBlockView?.SceneObject.SetActive(collection);
+        // The tile's frame goes with it, or a task without a tile shows an empty frame.
+        targetBlockView?.Transform.Parent?.SceneObject.SetActive(collection);
         if (collection) DailyTaskItem_ZenSAComponent.ShowTile(targetBlockView, _dqm.collectionQuestCardId);
         var target = _dqm.GetQuestTaskNeedCompleteCount(_type, 0);
         var progress = _dqm.GetQuestProgress(_type);

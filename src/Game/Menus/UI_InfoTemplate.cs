@@ -64,6 +64,8 @@ public static class UI_InfoTemplate
         // The template text is the line's format: the id, then a spare slot.
         w.Text_ssid = SmallWindowParts.Fit(Label("Text_ssid", ssid.Transform, "{0}{1}", 26, new Vector2(-24f, 0f), new Vector2(300f, 44f), Ink));
         w.Text_ssid.Wrap = false;
+        // A whole id is some forty characters: it shrinks below the usual floor rather than run under the copy icon.
+        w.Text_ssid.MinFontSize = 12f;
         Picture("Icon_Copy", ssid.Transform, MetaArt.Atlas, MetaArt.CopyButton, new Vector2(40f, 40f), Felt).RectTransform!.AnchoredPosition = new Vector2(156f, 0f);
         ssid.SceneObject.SetActive(false);
 

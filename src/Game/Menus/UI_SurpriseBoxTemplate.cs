@@ -15,7 +15,7 @@ namespace Game.Menus;
 public static class UI_SurpriseBoxTemplate
 {
     public const string TitleTerm = "Surprise_Title", TipTerm = "Surprise_Tip", LuckTerm = UI_RewardTemplate.AdTerm;
-    public const float Height = 960f, BarScale = 0.6f, BarHeight = 110f;
+    public const float Height = 1040f, BarScale = 0.6f, BarHeight = 110f;
     public const int Segments = 5, LeftMargin = 4, RightMargin = 5;
 
     public static SceneObject Build()
@@ -24,15 +24,16 @@ public static class UI_SurpriseBoxTemplate
         SwallowBackKey(window);
         var card = Frame(window, Height, TitleTerm);
         window.MainCanvas = card.SceneObject.GetComponent<CanvasGroup>();
-        var box = Rect("AdsBoxShow", card, UI_RewardTemplate.BoxSize, new Vector2(0f, 200f));
+        var box = Rect("AdsBoxShow", card, UI_RewardTemplate.BoxSize, new Vector2(0f, 240f));
         window.AdsBoxShow = box.SceneObject;
         window.SkeletonBox = RewardBoxArt.Box("SkeletonBox", box.Transform, UI_RewardTemplate.BoxSize);
-        window.RewardItem1 = UI_RewardTemplate.Item("RewardItem1", card, "prop_shuffle", new Vector2(-110f, -10f), "Text_Level_1", out window.Text_Level_1);
-        window.RewardItem2 = UI_RewardTemplate.Item("RewardItem2", card, "prop_hint", new Vector2(110f, -10f), "Text_Level_2", out window.Text_Level_2);
+        window.RewardItem1 = UI_RewardTemplate.Item("RewardItem1", card, "prop_shuffle", new Vector2(-110f, 30f), "Text_Level_1", out window.Text_Level_1);
+        window.RewardItem2 = UI_RewardTemplate.Item("RewardItem2", card, "prop_hint", new Vector2(110f, 30f), "Text_Level_2", out window.Text_Level_2);
 
-        var panel = Rect("Panel_collect", card, new Vector2(SmallWindowParts.CardWidth, 420f), new Vector2(0f, -220f));
+        var panel = Rect("Panel_collect", card, new Vector2(SmallWindowParts.CardWidth, 420f), new Vector2(0f, -260f));
         window.Panel_collect = panel.SceneObject.AddComponent<CanvasGroup>();
-        Body("Text_Tip", panel, TipTerm, new Vector2(0f, 190f), new Vector2(TextWidth, 70f), 30f);
+        // Between the prop counts and the arrow, clear of both.
+        Body("Text_Tip", panel, TipTerm, new Vector2(0f, 165f), new Vector2(TextWidth, 44f), 30f);
         LuckBarParts(window, panel);
         window.Btn_AD = Button("Btn_AD", panel, new Vector2(440f, 110f), new Vector2(0f, -50f), null);
         window.Text_Level_Luck = UI_RewardTemplate.AdCaption(window.Btn_AD.Transform, LuckTerm);

@@ -122,7 +122,8 @@ public sealed class DailyTaskWindowTests : IDisposable
         window.Reward_Box_Close.OnClick.Invoke(); // a second tap while it shows opens no second window
         _f.Host.Step();
         Reward!.Btn_Collect!.OnClick.Invoke();
-        _f.Host.StepSeconds(3f); // the props fly away before the window goes
+        // The window plays its out action before it goes.
+        _f.Seconds(1f);
         Assert.Null(Reward);
         Assert.True(_dqm.GetStageRewardStatus(0));
         Assert.False(Shows(window.Reward_Box_Close.SceneObject));
@@ -166,6 +167,22 @@ public sealed class DailyTaskWindowTests : IDisposable
         _f.Seconds(0.5f);
         Assert.True(_f.IsOpen(UI_DailyTaskPop.NAME));
         _f.Seconds(1.5f);
+        Assert.False(_f.IsOpen(UI_DailyTaskPop.NAME));
+    }
+
+    [Theory]
+    [InlineData(DailyQuestType.eWinLevel, false)]
+    [InlineData(DailyQuestType.eCollection, true)] // the one task with a tile to show
+    public void ProgressPop_ShowsTheTileFrame_OnlyForTheTileTask(DailyQuestType type, bool shown)
+    {
+        var pop = _f.Ui.CreateAndAddWindowByName<UI_DailyTaskPop>(UI_DailyTaskPop.NAME, UILayers.PopUp, UIAddType.eSuperposition, null)!;
+        pop.InitWithData(0, type, null, pop.RunOutAction);
+        _f.Host.Step();
+
+        var frame = pop.targetBlockView!.Transform.Parent!.SceneObject;
+        Assert.Equal("Icon_Task", frame.Name);
+        Assert.Equal(shown, frame.ActiveInHierarchy);
+        _f.Seconds(2f);
         Assert.False(_f.IsOpen(UI_DailyTaskPop.NAME));
     }
 

@@ -65,6 +65,36 @@ public sealed class SurpriseBoxWindowTests : IClassFixture<MenuWindowFixture>
         Assert.Equal(segment, LuckBar.SegmentAt(barX - LuckBar.HalfRange + margin + fromLeftMargin, boundaries, 5));
     }
 
+    [Theory]
+    [InlineData("Text_Level_1")]
+    [InlineData("Text_Level_2")]
+    [InlineData("Panel/Panel_collect/LuckArea/LuckArrow")] // the arrow sweeps sideways, so only its height counts
+    public void Tip_SitsInARowOfItsOwn_ClearOfTheCountsAndTheArrow(string other)
+    {
+        var window = Open(TwoAndOne());
+        var tip = Heights(window, "Panel/Panel_collect/Text_Tip");
+        var near = Heights(window, other);
+
+        Assert.False(tip.Min < near.Max && near.Min < tip.Max, $"tip {tip} overlaps {other} {near}");
+    }
+
+    private static (float Min, float Max) Heights(UI_SurpriseBox window, string path)
+    {
+        var rect = path switch
+        {
+            "Text_Level_1" => window.Text_Level_1?.RectTransform,
+            "Text_Level_2" => window.Text_Level_2?.RectTransform,
+            _ => window.Transform.Find(path) as Engine.RectTransform,
+        };
+        Assert.NotNull(rect);
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        var min = float.MaxValue;
+        var max = float.MinValue;
+        foreach (var c in corners) (min, max) = (Math.Min(min, c.Y), Math.Max(max, c.Y));
+        return (min, max);
+    }
+
     [Fact]
     public void Arrow_SweepsRightToTheTurningPoint_ThenBackLeft_AndTheLabelFollowsTheSegment()
     {

@@ -6,6 +6,8 @@ using Game.Core.Time;
 using Game.Menus;
 using Game.State;
 using Game.Tests.BoardView;
+using Game.UI;
+using Engine.UI;
 
 namespace Game.Tests.Menus;
 
@@ -13,14 +15,15 @@ namespace Game.Tests.Menus;
 /// A returning player, by pointer presses only: level 60 (a reward-box level) with a ranking turn running, saved
 /// by the game's own store code before the program starts. The title page hands over to the home screen, the
 /// level button goes through the door, the board is won on free pairs, the rank tiles climb the ranking, continue
-/// leads to the level-complete window, and its box is collected once.
+/// leads to the level-complete window, and its box is collected once. Back home, each home button's window is opened
+/// and left by its own button, home live again after each.
 /// </summary>
 public sealed class WonLevelWalkTests
 {
     public const int Level = 60, Rivals = 20;
 
     [Fact]
-    public void ReturningPlayer_Level60Won_RankingClimbThenLevelComplete_BoxCollectedOnce()
+    public void ReturningPlayer_Level60Won_RankingClimbThenLevelComplete_BoxCollectedOnce_ThenEveryHomeWindowClosesBackToHome()
     {
         string? own = null;
         using var f = new PlayScreenFixture(beforeStart: () => own = SaveReturningPlayer());
@@ -76,6 +79,54 @@ public sealed class WonLevelWalkTests
         f.Until(() => Game.Desktop.FirstScreen.IsHomeScreenLive(), "home again");
         f.Host.StepSeconds(1f);
         Assert.Contains((Level + 1).ToString(CultureInfo.InvariantCulture), home.Text_Level!.text);
+
+        // Each home button's window opens by its button and leaves by its own, home live again after each.
+        Back(f, Open(f, home.Btn_Ranking!, MainMenuPages.Ranking, RankingBack), RankingBack);
+        Assert.True(Game.Desktop.FirstScreen.IsHomeScreenLive(), "home locked after the ranking");
+        var calendar = Open(f, home.Btn_Daily!, MainMenuPages.DailyChallenge, CalendarBack);
+        // No travel season is loaded here, so home hides its album button; the calendar's own opens the album.
+        Assert.False(home.Btn_EventCollect!.SceneObject.ActiveInHierarchy);
+        Back(f, Open(f, ((UI_DailyChallenge)calendar).Btn_EventCollect!, MainMenuPages.Collect, AlbumBack), AlbumBack);
+        Assert.False(Game.Desktop.FirstScreen.IsHomeScreenLive());
+        Back(f, calendar, CalendarBack);
+        Assert.True(Game.Desktop.FirstScreen.IsHomeScreenLive(), "home locked after the calendar");
+        Back(f, Open(f, home.Btn_Task!, MainMenuPages.DailyTask, TasksBack), TasksBack);
+        Assert.True(Game.Desktop.FirstScreen.IsHomeScreenLive(), "home locked after the daily tasks");
+        Back(f, Open(f, home.Btn_Theme!, MainMenuPages.Theme, ThemeBack), ThemeBack);
+        Assert.True(Game.Desktop.FirstScreen.IsHomeScreenLive(), "home locked after the themes");
+        // The profile's save button is its only way out.
+        Back(f, Open(f, home.Btn_Avatar!, MainMenuPages.Info, ProfileBack), ProfileBack);
+        Assert.True(Game.Desktop.FirstScreen.IsHomeScreenLive(), "home locked after the profile");
+    }
+
+    private static Button? RankingBack(UI_WindowBase w) => ((UI_Ranking)w).Btn_Back;
+
+    private static Button? CalendarBack(UI_WindowBase w) => ((UI_DailyChallenge)w).Btn_Back;
+
+    private static Button? AlbumBack(UI_WindowBase w) => ((UI_Collect)w).Btn_Back;
+
+    private static Button? TasksBack(UI_WindowBase w) => ((UI_DailyTask_Zen)w).Btn_Close;
+
+    private static Button? ThemeBack(UI_WindowBase w) => ((UI_Theme)w).Close;
+
+    private static Button? ProfileBack(UI_WindowBase w) => ((UI_Info)w).Btn_Save;
+
+    // Pressed, then waited for until its way back shows and no shield is up, and a second for its tweens.
+    private static UI_WindowBase Open(PlayScreenFixture f, Button opener, string name, Func<UI_WindowBase, Button?> back)
+    {
+        Assert.True(opener.SceneObject.ActiveInHierarchy, opener.SceneObject.Name + " hidden");
+        f.Click(opener);
+        f.Until(() => f.Ui.GetWindow<UI_WindowBase>(name) is { } w && back(w) is { } b && b.SceneObject.ActiveInHierarchy && !f.Ui.IsShieldTouches(), name + " open");
+        f.Host.StepSeconds(1f);
+        return f.Ui.GetWindow<UI_WindowBase>(name)!;
+    }
+
+    private static void Back(PlayScreenFixture f, UI_WindowBase window, Func<UI_WindowBase, Button?> back)
+    {
+        var name = window.GetWindowName();
+        f.Click(back(window)!);
+        f.Until(() => !f.Ui.IsWindowExist(name) && !f.Ui.IsShieldTouches(), name + " gone");
+        f.Host.StepSeconds(1f);
     }
 
     private static (int Shuffle, int Hint) PropCounts() =>
@@ -89,6 +140,8 @@ public sealed class WonLevelWalkTests
         var own = PlayerDataManager.NewGuid().ToString("D");
         store.ProfileData.PlayerGUID = own;
         store.CommonStoreData.IsFirstOpen = false;
+        // Back on a later day: the daily challenge and the daily quests are open.
+        store.CommonStoreData.LiveDays = 5;
         store.GamePlayData.AddCompleteGuide(GuideType.MatchGuide);
         store.GamePlayData.Level = Level;
         store.GamePlayData.GoldCollectRankingPlayData = RunningTurn();

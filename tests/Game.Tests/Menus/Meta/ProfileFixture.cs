@@ -34,7 +34,8 @@ public sealed class ProfileFixture : IDisposable
         StoreDataControl.Instance = store;
         PlayerDataManager.Instance.Init(store.ProfileData);
         PlayerTitleManager.Instance.Init("{\"Curlevel\":2,\"SelectTitleLevel\":1,\"NewGetTitleIds\":[2]}");
-        if (ssid is not null) VonzaSDKManager.Instance = new FixedSsid(ssid);
+        // No id given means none: an id another fixture set must not show through.
+        VonzaSDKManager.Instance = new FixedSsid(ssid ?? string.Empty);
     }
 
     public ProfileData Profile => Menu.StoreManager.StoreDataControl.ProfileData;

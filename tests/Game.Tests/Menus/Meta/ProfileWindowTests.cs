@@ -109,6 +109,16 @@ public sealed class ProfileWindowTests : IDisposable
     }
 
     [Fact]
+    public void AWholeGuidId_ShrinksIntoItsBox_ClearOfTheCopyIcon()
+    {
+        using var f = new ProfileFixture(ssid: "d339128a-203e-4218-b051-de5987bdf5a8");
+        var w = f.Open();
+        var text = w.Text_ssid!;
+
+        Assert.True(text.Layout.ContentSize.X <= text.RectTransform!.Rect.Width, $"id line {text.Layout.ContentSize.X} wide in a box of {text.RectTransform.Rect.Width}");
+    }
+
+    [Fact]
     public void WithoutAUserId_TheIdLineStaysHidden_AndCopiesNothing()
     {
         // The offline SDK answers "test"; a device without an id answers nothing.

@@ -45,7 +45,8 @@ public sealed class Zo_RankingList_BgSAComponent : RecyclingListCell
         Bind(Zo_SecondBox);
         Bind(Zo_ThirdBox);
         Bind(Zo_FourthBox);
-        if (Root != null) animPos = Root.Transform.LocalPosition;
+        // Anchored, not local: the list moves the cell's pivot after this, which shifts the plate's local position.
+        if (Root?.SceneObject.RectTransform is { } plate) animPos = new Vector3(plate.AnchoredPosition, 0f);
     }
 
     private void Bind(Button? box)
@@ -119,12 +120,11 @@ public sealed class Zo_RankingList_BgSAComponent : RecyclingListCell
     /// <summary>The entrance: slides in from the right, one row after another.</summary>
     public void DoAction(int index)
     {
-        if (Root == null) return;
-        var t = Root.Transform;
+        if (Root?.SceneObject.RectTransform is not { } t) return;
         Root.Alpha = 0f;
-        t.LocalPosition = new Vector3(animPos.X + 1060f, animPos.Y, 0f);
+        t.AnchoredPosition = new Vector2(animPos.X + 1060f, animPos.Y);
         Tweens.Sequence()
-            .Append(t.LocalMoveTo(animPos, 0.3f))
+            .Append(t.AnchorPosTo(new Vector2(animPos.X, animPos.Y), 0.3f))
             .Join(Root.FadeTo(1f, 0.3f))
             .SetDelay(index * 0.1f)
             .SetTarget(this);

@@ -199,6 +199,28 @@ public sealed class RankingWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void CellEntrance_EndsWithThePlateCentredOnItsCell(int dataIndex)
+    {
+        var w = Open(new FixedRanking(20, ownRank: 15));
+        _f.Host.StepSeconds(3f);
+        var cell = (Zo_RankingList_BgSAComponent)w.mScrollView!.GetCellViewAtDataIndex(dataIndex)!;
+
+        // The list sets the cell's pivot to its top edge after the cell was made; the plate must not follow the pivot.
+        Assert.Equal(Centre(cell.SceneObject.RectTransform!), Centre(cell.Root!.SceneObject.RectTransform!));
+    }
+
+    private static Vector2 Centre(Engine.RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var c = (corners[0] + corners[2]) * 0.5f;
+        return new Vector2(MathF.Round(c.X, 3), MathF.Round(c.Y, 3));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)] // a theme without an icon: its places stay empty, no gold square stands in
     public void ThemeIcons_ShowNothing_UntilTheirSpriteArrives(bool themeHasIcon)

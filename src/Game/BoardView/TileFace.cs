@@ -1,3 +1,4 @@
+using ResourceManager = Game.State.ResourceManager;
 using Engine.Rendering;
 using Game.Board.Model;
 using Game.Board.Utils;

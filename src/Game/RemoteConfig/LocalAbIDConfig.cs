@@ -28,4 +28,7 @@ public class LocalAbIDConfig
         strategyId = string.Empty;
         return false;
     }
+
+    /// <summary>The banner rule of a banner strategy id; <see cref="ShowBannerType.eOneLevel"/> for an unknown id.</summary>
+    public virtual ShowBannerType GetShowBannerType(int id) => ShowBannerType.eOneLevel;
 }

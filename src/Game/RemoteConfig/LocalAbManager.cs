@@ -60,4 +60,7 @@ public partial class LocalAbManager
     public int DailyTaskAniID { get; set; }
 
     public virtual int GetDailyTaskAniID() => DailyTaskAniID;
+
+    /// <summary>"mBannerAdID": the banner strategy id the ad policy looks up.</summary>
+    public virtual int GetFirstShowBanner() => 0;
 }

@@ -9,7 +9,7 @@ namespace Game.Sdk;
 /// rules of each mode land with the ad policy's own work, so until then no mode has a rule and a request only
 /// leaves its trace.
 /// </summary>
-public static class AdManager
+public static partial class AdManager
 {
     /// <summary>Rewarded placements; the value name is the placement text.</summary>
     public enum ADTag

@@ -56,6 +56,16 @@ public partial class TrackEventDataManager
     {
     }
 
+    /// <summary>The interstitial event: requested or shown, and the mode's interstitial kind.</summary>
+    public virtual void TrackInterstitialADLogic(InterState state, GameMode mode)
+    {
+    }
+
+    /// <summary>The journey-open event reporting a failed step of the travel package update.</summary>
+    public virtual void TrackJourneyDownloadFail(string failData)
+    {
+    }
+
     /// <summary>Appends one record to the strategy-change log kept in preferences as a JSON list of texts.</summary>
     public virtual void AddStrategyGroupData(string record)
     {

@@ -14,6 +14,9 @@ public class TravelManager
 
     private string? _saveJson;
 
+    /// <summary>Id of the current season; empty without one.</summary>
+    public virtual string CurTravelID => string.Empty;
+
     public int CurLvIndex { get; set; }
     public bool IsMaxLv { get; set; }
     public int MaxUnlockLvIndex { get; set; }
@@ -126,7 +129,7 @@ public class TravelManager
     public const string StepCardAtlas = "Atlas/MultiStepCard";
 
     public virtual Sprite? GetStepCardFace(int step) =>
-        ResourceManager.GetSpriteFromSpriteAtlas(StepCardAtlas, "step" + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Game.State.ResourceManager.GetSpriteFromSpriteAtlas(StepCardAtlas, "step" + step.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>The travel theme's tile sprite number <paramref name="index"/>, delivered on the main thread; none without a theme.</summary>
     public virtual void GetTravelThemeTileSprite(int index, Action<Sprite?> callback) => callback(null);

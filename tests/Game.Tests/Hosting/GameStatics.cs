@@ -1,3 +1,4 @@
+using ResourceManager = Game.State.ResourceManager;
 using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Storage;

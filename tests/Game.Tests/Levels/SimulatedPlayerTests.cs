@@ -1,3 +1,4 @@
+using ResourceManager = Game.State.ResourceManager;
 using Engine.Storage;
 using Game.Board.Games;
 using Game.Board.Model;

@@ -63,6 +63,10 @@ public static class ReturningPlayer
         if (!DesktopOptions.TryParse(["--level", Level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir], out var options, out var error))
             throw new InvalidOperationException(error);
         using var run = new StartUpRun(dir, () => DesktopLaunch.OpenAtHandOver(options, null));
+        // A ranking week that begins on the day of the run greets the level with its start window: close it.
+        static Game.Menus.UI_Ranking_Start? RankingStart() => Game.UI.UI_Manager.Instance?.GetWindow<Game.Menus.UI_Ranking_Start>();
+        run.Until(() => Game.Desktop.Program.IsBoardLive() || RankingStart() != null, "level 57 on the board");
+        RankingStart()?.ClosePanel();
         run.Until(Game.Desktop.Program.IsBoardLive, "level 57 on the board");
         run.PressEscape();
         run.Until(FirstScreen.IsHomeScreenLive, "the home screen after leaving the game");

@@ -279,9 +279,28 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         }
         """;
 
+    private bool _gray;
+    private Raylib_cs.Shader? _grayShader;
+
+    // The grey material: the texel times the tint, desaturated (the same weights as the UI's fallback).
+    private const string GrayShaderSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float l = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(l, l, l, c.a);
+        }
+        """;
+
     /// <summary>
     /// Stencil writers mark the stencil (no colour), stencil-tested materials leave marked pixels out; the grey
-    /// material keeps the UI's grey fallback.
+    /// material is desaturated by a shader, so no grey copy of its texture is ever made.
     /// </summary>
     public void SetMaterial(Engine.UI.Material? material)
     {
@@ -291,26 +310,46 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
             { StencilTest: true } => StencilState.Test,
             _ => StencilState.Off,
         };
-        if (!_inFrame || state == _stencil) return;
+        var gray = material is { Desaturate: true } && state != StencilState.Write;
+        if (!_inFrame || (state == _stencil && gray == _gray)) return;
         // What is batched so far was drawn under the old state.
         FlushQuads();
         Rlgl.DrawRenderBatchActive();
-        var colour = state != StencilState.Write;
-        Rlgl.ColorMask(colour, colour, colour, colour);
-        if (_stencil == StencilState.Write && _cutShader is { } cut && Raylib.IsShaderValid(cut)) Raylib.EndShaderMode();
-        if (state == StencilState.Write)
+        if (_gray && !gray && _grayShader != null) Raylib.EndShaderMode();
+        if (state != _stencil)
         {
-            // Transparent texels mark nothing, so a rounded sprite cuts a rounded hole.
-            _cutShader ??= Raylib.LoadShaderFromMemory(null, CutShaderSource);
-            if (Raylib.IsShaderValid(_cutShader.Value)) Raylib.BeginShaderMode(_cutShader.Value);
-            GlStencil.BeginWrite();
+            var colour = state != StencilState.Write;
+            Rlgl.ColorMask(colour, colour, colour, colour);
+            if (_stencil == StencilState.Write && _cutShader is { } cut && Raylib.IsShaderValid(cut)) Raylib.EndShaderMode();
+            if (state == StencilState.Write)
+            {
+                // Transparent texels mark nothing, so a rounded sprite cuts a rounded hole.
+                _cutShader ??= Raylib.LoadShaderFromMemory(null, CutShaderSource);
+                if (Raylib.IsShaderValid(_cutShader.Value)) Raylib.BeginShaderMode(_cutShader.Value);
+                GlStencil.BeginWrite();
+            }
+            else if (state == StencilState.Test) GlStencil.BeginTest();
+            else GlStencil.End();
+            _stencil = state;
         }
-        else if (state == StencilState.Test) GlStencil.BeginTest();
-        else GlStencil.End();
-        _stencil = state;
+        if (gray && !_gray && GrayShader() is { } grayShader) Raylib.BeginShaderMode(grayShader);
+        _gray = gray;
     }
 
-    public bool ShadesGray => false;
+    /// <summary>True once the grey shader compiled; false keeps the UI's grey fallback.</summary>
+    public bool ShadesGray => GrayShader() != null;
+
+    private bool _grayTried;
+
+    private Raylib_cs.Shader? GrayShader()
+    {
+        if (_grayTried) return _grayShader;
+        _grayTried = true;
+        var shader = Raylib.LoadShaderFromMemory(null, GrayShaderSource);
+        if (Raylib.IsShaderValid(shader)) _grayShader = shader;
+        else EngineLog.Warning("The grey shader did not compile; the grey material falls back to grey copies of textures.");
+        return _grayShader;
+    }
 
     public void EndFrame()
     {
@@ -414,7 +453,14 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         fixed (byte* p = rgba)
         {
             var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            return Register(Raylib.LoadTextureFromImage(image), name);
+            var scale = Math.Clamp(TextureScale, 0.01f, 1f);
+            if (scale >= 1f || Math.Min(width, height) < MinScaledSide) return Register(Raylib.LoadTextureFromImage(image), name);
+            // Stored at the window's scale like pictures from files (a grey copy of a whole atlas is one of these).
+            var scaled = Raylib.ImageCopy(image);
+            Raylib.ImageResize(ref scaled, Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+            var tex = Raylib.LoadTextureFromImage(scaled);
+            Raylib.UnloadImage(scaled);
+            return Register(tex, name, width, height);
         }
     }
 
@@ -443,5 +489,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         _textures.Clear();
         if (_cutShader is { } cut && Raylib.IsShaderValid(cut)) Raylib.UnloadShader(cut);
         _cutShader = null;
+        if (_grayShader is { } loadedGray) Raylib.UnloadShader(loadedGray);
+        _grayShader = null;
     }
 }

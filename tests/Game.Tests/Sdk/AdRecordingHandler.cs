@@ -6,7 +6,8 @@ namespace Game.Tests.Sdk;
 /// <summary>
 /// An SDK handler that writes down every ad call as a line: "banner trigger ingame", "banner show ingame",
 /// "banner close ingame", "interstitial trigger eEnterLevel", "interstitial show eEnterLevel {client info}",
-/// "rewarded trigger Shuffle", "rewarded show Shuffle". An interstitial is shown at once and stays open until
+/// "rewarded trigger Shuffle", "rewarded show Shuffle". A rewarded ad ends at once, watched unless
+/// <see cref="RewardedWatched"/> is off; an interstitial is shown at once and stays open until
 /// <see cref="CloseInterstitial"/>, unless <see cref="CloseAtOnce"/>. <see cref="Install"/> puts it behind the facade.
 /// </summary>
 public sealed class AdRecordingHandler : SDKHandler
@@ -15,6 +16,7 @@ public sealed class AdRecordingHandler : SDKHandler
 
     public List<string> Calls { get; } = [];
     public bool RewardedReady { get; set; } = true;
+    public bool RewardedWatched { get; set; } = true;
     public bool CloseAtOnce { get; set; }
     public bool BannerShown { get; private set; }
 
@@ -79,7 +81,9 @@ public sealed class AdRecordingHandler : SDKHandler
     public override void ShowRewardedAd(string placement, Action? onSuccess, Action? onFailure, Action? onAdShown, Action? onAdClosed)
     {
         Calls.Add("rewarded show " + placement);
-        onSuccess?.Invoke();
+        onAdShown?.Invoke();
+        if (RewardedWatched) onSuccess?.Invoke();
+        onAdClosed?.Invoke();
     }
 
     private sealed class Facade : VonzaSDKManager

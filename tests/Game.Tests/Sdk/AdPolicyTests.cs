@@ -180,6 +180,15 @@ public sealed class AdPolicyTests : IDisposable
         Assert.Equal((0, 1), (completed, notWatched));
     }
 
+    [Fact]
+    public void EnableWatchAD_AlwaysReadsTrue_AndAWrittenValueGoesToThePreferences()
+    {
+        AdManager.EnableWatchAD = false;
+
+        Assert.True(AdManager.EnableWatchAD);
+        Assert.Equal(0, Engine.Storage.Prefs.GetInt(AdManager.EnableWatchADKey, -1));
+    }
+
     private sealed class InterTrack(List<string> seen) : TrackEventDataManager
     {
         public override void TrackInterstitialADLogic(InterState state, GameMode mode) => seen.Add("inter " + state + " " + mode);

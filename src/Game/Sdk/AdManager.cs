@@ -1,13 +1,16 @@
+using Engine.Hosting;
+using Engine.Storage;
 using Game.Board.Model;
 using Game.Core.Log;
 using Game.Core.Time;
+using Game.RemoteConfig;
+using Game.State;
 
 namespace Game.Sdk;
 
 /// <summary>
-/// The ad policy over the SDK facade. The ads themselves come from <see cref="VonzaSDKManager"/>; the interstitial
-/// rules of each mode land with the ad policy's own work, so until then no mode has a rule and a request only
-/// leaves its trace.
+/// The ad policy over the SDK facade: rewarded ads offered by the reward windows, the in-game banner, and the
+/// interstitials around a level, each mode governed by its <see cref="InterstitialADJson"/> rule.
 /// </summary>
 public static partial class AdManager
 {
@@ -26,72 +29,97 @@ public static partial class AdManager
         SurpriseBox = 9,
     }
 
-    /// <summary>Banner requests so far (the banner itself is the ad policy's to show).</summary>
-    public static int BannerRequests { get; set; }
+    public const string BannerPlacement = "ingame";
+    public const string EnableWatchADKey = "EnableWatchAD";
 
-    public static bool IsBannerShown { get; private set; }
+    private static bool _enableWatchAD = true;
 
-    /// <summary>Interstitial requests so far, and the last one; the game never waits for them.</summary>
-    public static int InterstitialRequests { get; set; }
-    public static (GameMode Mode, ShowInterstitialEntrance Entrance, int Level)? LastInterstitialRequest { get; set; }
-
-    public static void ShowBannerAd()
+    /// <summary>Always answers true; a written value is only kept and stored in the preferences.</summary>
+    public static bool EnableWatchAD
     {
-        BannerRequests++;
-        IsBannerShown = true;
+        get => true;
+        set
+        {
+            _enableWatchAD = value;
+            if (EngineHost.Current is not null) Prefs.SetInt(EnableWatchADKey, _enableWatchAD ? 1 : 0);
+        }
     }
-
-    public static void CloseBannerAd() => IsBannerShown = false;
 
     public static bool CanShowRewardedAD() => VonzaSDKManager.Instance.HasRewardedAd();
 
     /// <summary>
-    /// Shows the rewarded ad of a placement when one is ready; <paramref name="completedCB"/> runs on a later
-    /// frame of the game loop, and only when the ad was watched to the end.
+    /// Asks for the rewarded ad of a placement; the request is counted even when none is loaded.
+    /// <paramref name="completedCB"/> runs on a later frame, and only when the ad was watched to the end.
     /// </summary>
     public static void PlayRewardedAD(ADTag adTag, Action? completedCB) => PlayRewardedAD(adTag, completedCB, null);
 
-    /// <summary>As above; <paramref name="notWatchedCB"/> runs on a later frame when the ad closed before its end.</summary>
+    /// <summary>As above; <paramref name="notWatchedCB"/> runs on a later frame when the ad ended without its reward.</summary>
     public static void PlayRewardedAD(ADTag adTag, Action? completedCB, Action? notWatchedCB)
     {
         var sdk = VonzaSDKManager.Instance;
         var placement = adTag.ToString();
         sdk.TriggerRewardedAD(placement);
-        if (!sdk.HasRewardedAd())
+        GameModuleManager.Instance?.SDKConfigManager?.OnClickAD();
+        if (!CanShowRewardedAD())
         {
             ILog.Log("rewarded ad not ready: " + adTag);
             return;
         }
+
         // The reward may be granted inside the call (offline); the game acts on the answer in a frame of its own.
-        var watched = false;
+        var ended = false;
+        void NotWatched()
+        {
+            if (ended || notWatchedCB is null) return;
+            ended = true;
+            DelayInvoke.DelayDo(notWatchedCB, static () => true);
+        }
+
         sdk.ShowRewardedAd(placement,
             () =>
             {
-                watched = true;
-                DelayInvoke.DelayDo(completedCB, static () => true);
+                if (ended) return;
+                ended = true;
+                DelayInvoke.DelayDo(() =>
+                {
+                    completedCB?.Invoke();
+                    GameModuleManager.Instance?.SDKConfigManager?.OnSuccessAD();
+                }, static () => true);
             },
-            () => DelayInvoke.DelayDo(notWatchedCB, static () => true),
-            null,
+            notWatchedCB is null ? null : NotWatched,
+            static () => TodoLog.Warning("On RewardAD Show."),
             () =>
             {
-                if (!watched) DelayInvoke.DelayDo(notWatchedCB, static () => true);
+                TodoLog.Warning("On RewardAD Close.");
+                NotWatched();
             });
     }
 
-    /// <summary>Rewarded ads watched per mode so far, each pushing that mode's next interstitial back.</summary>
-    public static int SkippedInterstitials { get; set; }
-    public static GameMode? LastSkippedMode { get; set; }
-
-    public static void SkipNearlyInterAD(GameMode curGameMode)
+    /// <summary>Shows the in-game banner when the banner rule of the player's local A/B row allows it.</summary>
+    public static void ShowBannerAd()
     {
-        SkippedInterstitials++;
-        LastSkippedMode = curGameMode;
+        var id = LocalAbManager.Instance.GetFirstShowBanner();
+        // Without the local A/B asset the banner follows the rule of an unknown id.
+        var type = GameManager.Instance.LocalABConfig_?.GetShowBannerType(id) ?? ShowBannerType.eOneLevel;
+        var store = StoreDataControl.Instance;
+        var level = store?.GamePlayData.Level ?? 1;
+        var common = store?.CommonStoreData;
+        if (BannerRuleAllows(type, level, common?.IsFirstOpen ?? true, common?.LiveDays ?? 0)) PlayBannerAD(BannerPlacement);
     }
 
-    /// <summary>With <paramref name="curLv"/> -1 the mode's saved level is meant.</summary>
-    public static void CheckCanRequestInterstitialADLogic(GameMode gameMode, ShowInterstitialEntrance entrance, int curLv)
+    internal static bool BannerRuleAllows(ShowBannerType type, int level, bool isFirstOpen, int liveDays) => type switch
     {
-        InterstitialRequests++;
-        LastInterstitialRequest = (gameMode, entrance, curLv);
+        ShowBannerType.eOneLevel => level > 1,
+        ShowBannerType.eSecondStartGame => level >= 10 && !isFirstOpen,
+        ShowBannerType.eNextDayStartGame => liveDays > 1,
+        _ => false,
+    };
+
+    public static void PlayBannerAD(string placement)
+    {
+        VonzaSDKManager.Instance.TriggerBannerAD(placement);
+        VonzaSDKManager.Instance.ShowBannerAd(placement);
     }
+
+    public static void CloseBannerAd() => VonzaSDKManager.Instance.CloseBannerAd(BannerPlacement);
 }

@@ -3,6 +3,7 @@ using Game.BoardView;
 using Game.Core.Messaging;
 using Game.Sdk;
 using Game.Tests.Board;
+using Game.Tests.Sdk;
 
 namespace Game.Tests.BoardView;
 
@@ -11,6 +12,13 @@ public sealed class FailFlowTests : IDisposable
 {
     // A row A B A B whose ends differ, and a free pair above: once the pair is gone the board is dead.
     private readonly PlayWindowFixture _f = new("000,2,4,6.40,2:ABABCC");
+    private readonly AdRecordingHandler _ads = new() { CloseAtOnce = true };
+
+    public FailFlowTests()
+    {
+        _ads.Install();
+        AdRecordingHandler.AllowEveryInterstitial(GameMode.Normal);
+    }
 
     public void Dispose() => _f.Dispose();
 
@@ -27,7 +35,8 @@ public sealed class FailFlowTests : IDisposable
         f.Board.Host.StepSeconds(2f);
 
         Assert.False(play.Btn_Shuffle!.Interactable);
-        Assert.Equal((GameMode.Normal, ShowInterstitialEntrance.eFailLevel, game.Level), AdManager.LastInterstitialRequest);
+        // Even a rule that lets every other entrance through shows nothing on a lost game.
+        Assert.Equal(["eEnterLevel"], _ads.Interstitials);
         var failed = f.Board.Ui.GetWindow<UI_Failed>()!;
         Assert.NotNull(failed);
 
@@ -76,6 +85,6 @@ public sealed class FailFlowTests : IDisposable
         Assert.Equal(1, f.Game.RestartCount);
         Assert.All(f.Game.BlockDataList!, t => Assert.False(t.IsMatch));
         Assert.True(play.Btn_Shuffle!.Interactable);
-        Assert.Equal(ShowInterstitialEntrance.eRestartLevel, AdManager.LastInterstitialRequest!.Value.Entrance);
+        Assert.Equal("eRestartLevel", _ads.Interstitials.Last());
     }
 }

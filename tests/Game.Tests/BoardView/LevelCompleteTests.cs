@@ -6,19 +6,23 @@ using Game.Menus;
 using Game.RemoteConfig;
 using Game.Sdk;
 using Game.State;
+using Game.Tests.Sdk;
 using Game.Travel;
 
 namespace Game.Tests.BoardView;
 
 /// <summary>The level-complete window in every mode, opened as the play screen opens it after a win.</summary>
-public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
+public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>, IDisposable
 {
     private readonly EndWindowFixture _f;
+    private readonly AdRecordingHandler _ads = new();
 
     public LevelCompleteTests(EndWindowFixture fixture)
     {
         _f = fixture;
         _f.Reset();
+        _ads.Install();
+        _storedLevel = StoreDataControl.Instance!.GamePlayData.Level;
         LocalAbManager.Instance.ContinuityTravel = false;
     }
 
@@ -32,6 +36,15 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
 
     private static LevelPlayData Won(int level, GameMode mode = GameMode.Normal, float beatRate = 50f) =>
         new() { Level = level, GameMode = mode, Score = 4321, BeatRate = beatRate, GameTime = 90 };
+
+    private readonly int _storedLevel;
+
+    public void Dispose() => StoreDataControl.Instance!.GamePlayData.Level = _storedLevel;
+
+    // The banner of the next game follows the stored level, which the real win has already moved on.
+    private void StoreLevel(int level) => StoreDataControl.Instance!.GamePlayData.Level = level;
+
+    private int Banners => _ads.Calls.Count(static c => c == "banner show ingame");
 
     private bool CompleteOpen => _f.Ui.IsWindowExist(UI_GameComplete.WindowName);
 
@@ -140,14 +153,15 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
     [Fact]
     public void NextLevelTappedTwice_StartsOneGame()
     {
+        StoreLevel(14);
         var window = Open(Won(13));
-        var banners = AdManager.BannerRequests;
+        var banners = Banners;
 
         window.Btn_Level!.OnClick.Invoke();
         window.Btn_Level.OnClick.Invoke();
         _f.Host.Step(2);
 
-        Assert.Equal(banners + 1, AdManager.BannerRequests);
+        Assert.Equal(banners + 1, Banners);
         Assert.False(CompleteOpen);
     }
 
@@ -158,12 +172,12 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
         var (passes, streak) = (center.NormalGameLvPassTimes, GameManager.Instance.WinStreakDays);
         var redDots = new List<string>();
         _f.Ui.RegisterRefreshEvent(Game.Tests.UI.UiStart.Owner(), redDots.Add, UI_GameComplete.RedDotEvent);
-        AdManager.ShowBannerAd();
+        AdManager.PlayBannerAD("ingame");
 
         Open(Won(1));
 
         Assert.Equal((passes + 1, streak + 1), (center.NormalGameLvPassTimes, GameManager.Instance.WinStreakDays));
-        Assert.False(AdManager.IsBannerShown);
+        Assert.False(_ads.BannerShown);
         Assert.Equal([string.Empty], redDots);
         Assert.True(GameManager.Instance.ThemeRedDot);
     }
@@ -266,7 +280,8 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
     [Fact]
     public void WithoutAWonGame_TheWindowLogsAndStillLeadsToTheNextLevel()
     {
-        var banners = AdManager.BannerRequests;
+        StoreLevel(14);
+        var banners = Banners;
         Assert.True(UI_GameComplete.Open(null!, null));
         var window = _f.Ui.GetWindow<UI_GameComplete>()!;
         _f.Host.Step(2);
@@ -274,7 +289,7 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
         Assert.Contains(_f.Screen.Content.Log.Lines, l => l.Type == LogType.Error && l.Message.Contains("without a won game"));
         Assert.False(window.IsLock);
         _f.Screen.Click(window.Btn_Level!);
-        Assert.Equal(banners + 1, AdManager.BannerRequests);
+        Assert.Equal(banners + 1, Banners);
     }
 
     [Fact]
@@ -305,13 +320,14 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
     [Fact]
     public void GuideGame_KeepsTheWayToANormalLevel()
     {
-        var banners = AdManager.BannerRequests;
+        StoreLevel(2);
+        var banners = Banners;
         var window = Open(Won(2, GameMode.Guide));
 
         Assert.True(window.Result_Level!.ActiveSelf);
         _f.Screen.Click(window.Btn_Level!);
 
-        Assert.Equal(banners + 1, AdManager.BannerRequests);
+        Assert.Equal(banners + 1, Banners);
         Assert.Equal(GameMode.Normal, _f.Play.GameData!.GameMode);
     }
 

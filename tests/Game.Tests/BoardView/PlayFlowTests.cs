@@ -9,6 +9,7 @@ using Game.Levels;
 using Game.Sdk;
 using Game.State;
 using Game.Tests.Board;
+using Game.Tests.Sdk;
 
 namespace Game.Tests.BoardView;
 
@@ -16,6 +17,9 @@ namespace Game.Tests.BoardView;
 public sealed class PlayFlowTests : IDisposable
 {
     private readonly PlayWindowFixture _f = new();
+    private readonly AdRecordingHandler _ads = new() { CloseAtOnce = true };
+
+    public PlayFlowTests() => _ads.Install();
 
     public void Dispose() => _f.Dispose();
 
@@ -28,11 +32,14 @@ public sealed class PlayFlowTests : IDisposable
     {
         _f.Board.Questions.Daily.Enqueue(new Question { question = PlayWindowFixture.FourTiles, id = "dc" });
         DailyChallengeManager.Instance.CurPlayDate = new DateTime(2026, 12, 3);
+        AdRecordingHandler.AllowEveryInterstitial(mode);
         var request = new NewGameData { GameMode = mode, GameType = GameType.Normal, DcDate = new DateTime(2026, 12, 3) };
         var play = _f.Start(request);
 
         Assert.Equal(mode, _f.Game.GameMode);
-        Assert.Equal((mode, entrance, -1), AdManager.LastInterstitialRequest);
+        // -1 stands for the mode's win count, none yet.
+        Assert.Equal(["interstitial trigger " + entrance, "interstitial show " + entrance + " {\"level\":0,\"gamemode\":\"" + mode + "\"}"],
+            _ads.Calls.Where(c => c.StartsWith("interstitial", StringComparison.Ordinal)));
         Assert.Equal((level, date), (play.Text_Level!.SceneObject.ActiveSelf, play.Text_Date!.SceneObject.ActiveSelf));
         if (date) Assert.Equal("12/03", play.Text_Level_date!.text);
         Assert.True(play.Btn_Back!.Interactable);
@@ -92,7 +99,7 @@ public sealed class PlayFlowTests : IDisposable
         Assert.Equal(backs, game.BackCount);
         Assert.False(play.SceneObject.ActiveSelf);
         Assert.Equal(1, _f.HomePages);
-        Assert.False(AdManager.IsBannerShown);
+        Assert.Equal("banner close ingame", _ads.Calls.Last(c => c.StartsWith("banner", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -132,6 +139,7 @@ public sealed class PlayFlowTests : IDisposable
     {
         _f.Board.Questions.Daily.Enqueue(new Question { question = PlayWindowFixture.FourTiles, id = "dc" });
         _f.Board.Questions.Daily.Enqueue(new Question { question = PlayWindowFixture.FourTiles, id = "dc" });
+        AdRecordingHandler.AllowEveryInterstitial(mode);
         var play = _f.Start(new NewGameData { GameMode = mode, GameType = GameType.Normal });
         GameManager.Instance.mAllComboCount = 5;
         var pair = BoardFixture.FindFreePair(play.playControl!.CellDataList)!.Value;
@@ -141,7 +149,7 @@ public sealed class PlayFlowTests : IDisposable
         _f.Settle();
 
         Assert.Equal(streakAfter, GameManager.Instance.mAllComboCount);
-        Assert.Equal(ShowInterstitialEntrance.eRestartLevel, AdManager.LastInterstitialRequest!.Value.Entrance);
+        Assert.Equal("eRestartLevel", _ads.Interstitials.Last());
         Assert.Equal(1, _f.Game.RestartCount);
         Assert.All(_f.Game.BlockDataList!, t => Assert.False(t.IsMatch));
         Assert.True(play.GameBoardView!.CanTouch());

@@ -50,6 +50,7 @@ internal static class GameStatics
         VonzaSdkListener.ClearAllHandlers();
         SaveLoadManager.Instance = new SaveLoadManager();
         TrackEventDataManager.Instance = new TrackEventDataManager();
+        AdManager.InterADData.Clear();
         LocalAbManager.Instance = new LocalAbManager();
         AbTestManager.Instance = new AbTestManager();
         AbTestMgr.Instance = new AbTestMgr();

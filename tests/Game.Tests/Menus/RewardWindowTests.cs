@@ -105,6 +105,9 @@ public sealed class RewardWindowTests : IClassFixture<MenuWindowFixture>
     [Fact]
     public void OneEntryLevelBox_AdShowsFactorFour_AndGrantsFourTimesAfterTheAd()
     {
+        var rule = new AdManager.InterstitialADJson();
+        rule.DefaultValue();
+        AdManager.InterADData[Game.Board.Model.GameMode.Normal] = rule;
         var window = Open(RewardBoxType.eNormalLevelBox, Box((1, 2)));
         Assert.Equal("x2", window.Text_Level_2!.text);
         Assert.False(window.RewardItem1!.ActiveSelf);
@@ -120,13 +123,12 @@ public sealed class RewardWindowTests : IClassFixture<MenuWindowFixture>
         Assert.Equal(0, Shuffles);
         Assert.Equal(1, _claims);
         Assert.False(_f.IsOpen(UI_Reward.NAME));
-        Assert.Equal(1, AdManager.SkippedInterstitials - _skippedBefore);
+        // The watched ad starts the normal interstitials' quiet time.
+        Assert.NotEqual(DateTime.MinValue, rule.skipNearTime);
         Assert.Equal(
             ["normal show levelcomplete", "video ShowVideo NormalDouble", "video ClickVideo NormalDouble", "normal videoclick levelcomplete",
                 "video SuccessVideo NormalDouble", "normal videocollect levelcomplete"], _track.Calls);
     }
-
-    private readonly int _skippedBefore = AdManager.SkippedInterstitials;
 
     [Theory]
     [InlineData(3, 5, true, false)] // level 3 is index 2, below the ad level

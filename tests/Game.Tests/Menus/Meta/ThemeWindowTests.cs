@@ -2,6 +2,7 @@ using Game.Core.Messaging;
 using Game.Menus;
 using Game.Sdk;
 using Game.State;
+using Game.Tests.Sdk;
 
 namespace Game.Tests.Menus.Meta;
 
@@ -10,6 +11,7 @@ public sealed class ThemeWindowTests : IDisposable
 {
     private const int Entries = 10;
     private readonly MenuFixture _f = new();
+    private readonly AdRecordingHandler _ads = new();
 
     public ThemeWindowTests()
     {
@@ -50,13 +52,16 @@ public sealed class ThemeWindowTests : IDisposable
     public void Opening_ClearsTheRedDot_HidesTheBanner_AndBuildsEveryEntryWithTheChosenOneMarked()
     {
         GameManager.Instance.ThemeRedDot = true;
+        _ads.Install();
+        _f.Store.GameHost.Use(_f.StoreManager.StoreDataControl).GamePlayData.Level = 5;
         AdManager.ShowBannerAd();
+        Assert.True(_ads.BannerShown);
         Themes.SetCurrentBlockId(3);
 
         var w = _f.Open<UI_Theme>();
 
         Assert.False(GameManager.Instance.ThemeRedDot);
-        Assert.False(AdManager.IsBannerShown);
+        Assert.False(_ads.BannerShown);
         Assert.Equal(Entries, w.tilesItems.Count);
         Assert.Equal(Entries, w.bGItems.Count);
         Assert.Equal("tile_3", w.tilesItems[3].SceneObject.Name);
@@ -126,6 +131,8 @@ public sealed class ThemeWindowTests : IDisposable
     public void Closing_ShowsTheBannerAgain_RunsTheCloseActionOnce_AndRemovesTheWindow()
     {
         var closed = 0;
+        _ads.Install();
+        _f.Store.GameHost.Use(_f.StoreManager.StoreDataControl).GamePlayData.Level = 5;
         var w = _f.Open<UI_Theme>(t => t.SetData(false, () => closed++));
 
         _f.Click(w.Close!);
@@ -133,7 +140,7 @@ public sealed class ThemeWindowTests : IDisposable
         _f.Host.StepSeconds(0.5f);
 
         Assert.Equal(1, closed);
-        Assert.True(AdManager.IsBannerShown);
+        Assert.True(_ads.BannerShown);
         Assert.False(_f.IsOpen(UI_Theme.NAME));
     }
 

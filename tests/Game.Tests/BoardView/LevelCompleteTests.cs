@@ -7,6 +7,7 @@ using Game.RemoteConfig;
 using Game.Sdk;
 using Game.State;
 using Game.Travel;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.BoardView;
 
@@ -19,7 +20,7 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
     {
         _f = fixture;
         _f.Reset();
-        LocalAbManager.Instance.ContinuityTravel = false;
+        LocalAbAsset.Install();
     }
 
     private UI_GameComplete Open(LevelPlayData won, JourneyStatusInfo? journey = null)
@@ -346,7 +347,7 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
     [Fact]
     public void ContinuousTravel_ShowsTheNextCollectionItemsIcon()
     {
-        LocalAbManager.Instance.ContinuityTravel = true;
+        LocalAbAsset.Install(r => r.mTravelLevelType = 1);
         var icon = new Engine.Rendering.Sprite(null!, new Engine.Rendering.RectF(0, 0, 64, 64), "collection");
         _f.SetTravel(new FakeTravel { CurLvIndex = 3, Progress = new TravelTargetProgress(1f, 4f, 1f), CollectionIcon = icon });
         var window = Open(Won(1, GameMode.Journey), new JourneyStatusInfo());

@@ -45,7 +45,7 @@ public class LocalAbBenchmarks
         GameManager.Instance.mLocalABConfig_ = config;
         LocalAbManager.Instance = new LocalAbManager();
         _holder = new AbTestManager();
-        if (_holder.TravelLevelOpenLv() != 20) throw new InvalidOperationException("the remote id did not reach the switch");
+        if (_holder.TravelLevelOpenLv != 20) throw new InvalidOperationException("the remote id did not reach the switch");
     }
 
     [GlobalCleanup]
@@ -62,5 +62,5 @@ public class LocalAbBenchmarks
     }
 
     [Benchmark]
-    public int TravelLevelOpenLv() => _holder.TravelLevelOpenLv();
+    public int TravelLevelOpenLv() => _holder.TravelLevelOpenLv;
 }

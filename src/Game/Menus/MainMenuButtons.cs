@@ -80,7 +80,7 @@ public sealed class MainMenuButtons
 
     private void OnEventLock()
     {
-        Hint(_w.TextEventUnlockLevelStr, AbTestManager.Instance?.TravelLevelOpenLv() ?? 0);
+        Hint(_w.TextEventUnlockLevelStr, AbTestManager.Instance?.TravelLevelOpenLv ?? 0);
         ResetIdle();
     }
 

@@ -46,7 +46,7 @@ public static class MainMenuPlayerInfo
     public static string RefreshUnlockText(UI_MainMenu w, string format)
     {
         format = FormatOf(w.Text_Countdown, format);
-        if (w.Text_Countdown != null) w.Text_Countdown.text = SafeFormat(format, AbTestManager.Instance?.TravelLevelOpenLv() ?? 0);
+        if (w.Text_Countdown != null) w.Text_Countdown.text = SafeFormat(format, AbTestManager.Instance?.TravelLevelOpenLv ?? 0);
         return format;
     }
 

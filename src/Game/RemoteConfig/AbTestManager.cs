@@ -27,16 +27,19 @@ public class AbTestManager
     public virtual JourneyBtnPosition JourneyMainMenu() => JourneyBtnPosition.eMainMenuDown;
 
     /// <summary>The travel opening level, worked out on every ask: the remote JSON, else the table of the row's id (30 without).</summary>
-    public int TravelLevelOpenLv()
+    public int TravelLevelOpenLv
     {
-        var ab = LocalAbManager.Instance;
-        if (ab.GetJourneyOpenByJson() is { } open) return open.unlockLv_;
-        var id = ab.GetJourneyOpenStrategyID();
-        return (int)(GameManager.Instance.LocalABConfig_?.GetJourneyOpenLevel(id) ?? JourneyOpenLevel.eJourneyOpen30);
+        get
+        {
+            var ab = LocalAbManager.Instance;
+            if (ab.GetJourneyOpenByJson() is { } open) return open.unlockLv_;
+            var id = ab.GetJourneyOpenStrategyID();
+            return (int)(GameManager.Instance.LocalABConfig_?.GetJourneyOpenLevel(id) ?? JourneyOpenLevel.eJourneyOpen30);
+        }
     }
 
     /// <summary>Travel is open once as many normal levels are won as its opening level.</summary>
-    public bool CheckTravelLevelOpen() => GameManager.Instance.MatchLvIndex >= TravelLevelOpenLv();
+    public bool CheckTravelLevelOpen() => GameManager.Instance.MatchLvIndex >= TravelLevelOpenLv;
 
     /// <summary>The ranking opening level, worked out at the first ask of the launch and held (20 without a table row).</summary>
     public int RankingOpenLevel

@@ -28,7 +28,7 @@ public sealed class AbTestManagerTests : IDisposable
         Tables(travelId, 3);
         if (json is not null) LocalAbAsset.Remote(("mTravelLevelJson", json));
 
-        Assert.Equal(level, _holder.TravelLevelOpenLv());
+        Assert.Equal(level, _holder.TravelLevelOpenLv);
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class AbTestManagerTests : IDisposable
     {
         Tables(7, 3);
         LocalAbAsset.Remote(("mTravelLevelID", 2));
-        Assert.Equal(20, _holder.TravelLevelOpenLv());
+        Assert.Equal(20, _holder.TravelLevelOpenLv);
     }
 
     [Theory]

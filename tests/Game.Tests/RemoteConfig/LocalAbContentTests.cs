@@ -44,7 +44,7 @@ public sealed class LocalAbContentTests : IDisposable
         Assert.Equal(ShowMahjongType.eTopToBottom, ab.GetShowMahjongType());
         Assert.Equal(DailyTaskAndChallengeUnlockType.eNextDay, ab.GetDailyTaskAndChallengeUnlockType());
         Assert.Equal(ShowBannerType.eOneLevel, _config.GetShowBannerType(ab.GetFirstShowBanner()));
-        Assert.Equal((30, 20), (new AbTestManager().TravelLevelOpenLv(), new AbTestManager().RankingOpenLevel));
+        Assert.Equal((30, 20), (new AbTestManager().TravelLevelOpenLv, new AbTestManager().RankingOpenLevel));
         Assert.Equal((1.2f, 0f), (ab.GetAnimTime(MahjongAnimationTimeType.Move_Matching1), ab.GetAnimScale(MahjongAnimationScaleType.SelectMahjongLoop)));
         Assert.True(ab.GetIsShowExpMatchEffect() && ab.GetShowAllCombo() && ab.GetIsShowUnlockTravelLevel() && ab.GetIsRankStreakReward());
         Assert.False(ab.GetIsHideUndoBtn() || ab.IsContinuityTravel() || ab.GetADSecondTip() || ab.GetIsRewardLevelSkip());

@@ -205,7 +205,7 @@ public sealed class LocalAbManagerTests : IDisposable
         Assert.Equal(ShowComboEffectType.eUnShowCombo, Ab.GetShowComboEffect());
         Assert.Equal(ShowMahjongType.eTopToBottom, Ab.GetShowMahjongType());
         Assert.Equal(1.2f, Ab.GetAnimTime(MahjongAnimationTimeType.Move_Matching1));
-        Assert.Equal((30, 20), (new AbTestManager().TravelLevelOpenLv(), new AbTestManager().RankingOpenLevel));
+        Assert.Equal((30, 20), (new AbTestManager().TravelLevelOpenLv, new AbTestManager().RankingOpenLevel));
         Assert.DoesNotContain(_log.Lines, l => l.Type == LogType.Error);
     }
 
@@ -257,9 +257,9 @@ public sealed class LocalAbManagerTests : IDisposable
         var sdk = LocalAbAsset.Remote();
         var holder = new AbTestManager();
 
-        for (var i = 0; i < 5; i++) holder.TravelLevelOpenLv();
+        for (var i = 0; i < 5; i++) _ = holder.TravelLevelOpenLv;
         sdk.Values["mTravelLevelID"] = 2;
-        holder.TravelLevelOpenLv();
+        _ = holder.TravelLevelOpenLv;
 
         Assert.Equal(12, sdk.Asked); // two keys a call
         Assert.Equal(2, AbLines("mTravelLevelID"));

@@ -1,34 +1,93 @@
+using System.Text.Json.Serialization;
+using Game.State;
+
 namespace Game.RemoteConfig;
 
-/// <summary>The local A/B asset "LocalAbIDConfig"; its set-up steps belong to the remote configuration.</summary>
-public class LocalAbIDConfig
+/// <summary>
+/// The local A/B asset "LocalAbIDConfig": strategy rows by strategy id, and the id-keyed tables the rows point
+/// into. The lists are the authored data; the maps are built from them at start-up and answer the lookups, each
+/// with a fixed answer for an id its table lacks.
+/// </summary>
+public partial class LocalAbIDConfig
 {
     public const string AssetName = "LocalAbIDConfig";
 
-    public virtual void InitLocalRandomAB() { }
-    public virtual void InitOtherStrategyData() { }
-    public virtual void InitShowBanner() { }
-    public virtual void InitJourneyOpen() { }
-    public virtual void InitRankOpen() { }
-    public virtual void InitMahjongItemThemeTypes() { }
-    public virtual void InitShowComboEffect() { }
-    public virtual void InitShowMahjongEffect() { }
-    public virtual void InitShowMahjongAnimTime() { }
-    public virtual void InitDailyTaskAndChallengeUnlockIf() { }
-    public virtual void InitRewardLevel() { }
-    public virtual void InitTagQuestionnairePopConfig() { }
+    public List<AllStrategyData> mAllStrategy = [];
+    public List<ShowBanner> mFirstShowBanner = [];
+    public List<JourneyOpen> mJourneyOpen = [];
+    public List<RankOpen> mRankOpen = [];
+    public List<MahjongItemThemeType> mahjongItemThemeTypes = [];
+    public List<ShowComboEffect> mShowComboEffects = [];
+    public List<ShowMahjongEffect> mShowMahjongEffects = [];
+    public List<ShowMahjongAnimData> mShowMahjongAnimTimes = [];
+    public List<DailyTaskAndChallengeUnlockIf> mDailyTaskAndChallengeUnlockIf = [];
+    public List<LocalRandomAB> mLocalRandomAB = [];
+    public List<RewardLevelConfig> mRewardLevelConfig = [];
+    public List<TagQuestionnairePopConfig> mTagQuestionnairePopConfig = [];
 
-    /// <summary>
-    /// For a reward level of the player's local A/B row: the level file to load and its level-strategy id.
-    /// No reward levels are listed yet.
-    /// </summary>
-    public virtual bool TryGetRewardLevelInfo(int level, out int rewardLevel, out string strategyId)
+    [JsonIgnore] public Dictionary<string, AllStrategyData> mAllStrategyDatas = [];
+    [JsonIgnore] public Dictionary<int, ShowBannerType> mShowBannerDict = [];
+    [JsonIgnore] public Dictionary<int, JourneyOpenLevel> mJourneyOpenDict_ = [];
+    [JsonIgnore] public Dictionary<int, RankOpenLevel> mRankOpenDict_ = [];
+    [JsonIgnore] public Dictionary<int, MahjongItemThemeType> mMahjongItemThemeTypes = [];
+    [JsonIgnore] public Dictionary<int, ShowComboEffect> mShowComboEffectDict = [];
+    // Replacing a value keeps the entry where its id first appeared, the order the weighted draw walks.
+    [JsonIgnore] public Dictionary<int, ShowMahjongEffect> mShowMahjongEffectDic = [];
+    [JsonIgnore] public Dictionary<int, ShowMahjongAnimData> mShowMahjongAnimDict = [];
+    [JsonIgnore] public Dictionary<int, DailyTaskAndChallengeUnlockIf> mDailyTaskAndChallengeUnlockIfDic = [];
+    [JsonIgnore] public Dictionary<LocalRandomABType, LocalRandomAB> mLocalRandomABDic = [];
+    [JsonIgnore] public Dictionary<int, RewardLevelConfig> mRewardLevelDic = [];
+    [JsonIgnore] public Dictionary<int, TagQuestionnairePopConfig> mTagQuestionnairePopDict = [];
+
+    /// <summary>The asset through the game's loader; none without a running host.</summary>
+    public static LocalAbIDConfig? GetData() => GameManager.LoadAsset<LocalAbIDConfig>(AssetName);
+
+    /// <summary>Open rows only; the first open row of an id wins.</summary>
+    public virtual void InitOtherStrategyData()
     {
-        rewardLevel = level;
-        strategyId = string.Empty;
-        return false;
+        mAllStrategyDatas.Clear();
+        foreach (var row in mAllStrategy)
+            if (row is { mIsOpen: true }) mAllStrategyDatas.TryAdd(row.mStrategyID ?? string.Empty, row);
     }
 
-    /// <summary>The banner rule of a banner strategy id; <see cref="ShowBannerType.eOneLevel"/> for an unknown id.</summary>
-    public virtual ShowBannerType GetShowBannerType(int id) => ShowBannerType.eOneLevel;
+    public virtual void InitShowBanner() => Fill(mShowBannerDict, mFirstShowBanner, static r => (r.mStrategyID, r.MShowBannerType));
+
+    public virtual void InitJourneyOpen() => Fill(mJourneyOpenDict_, mJourneyOpen, static r => (r.mStrategyID, r.mJourneyOpenType));
+
+    public virtual void InitRankOpen() => Fill(mRankOpenDict_, mRankOpen, static r => (r.mStrategyID, r.mRankOpenType));
+
+    public virtual void InitMahjongItemThemeTypes() => Fill(mMahjongItemThemeTypes, mahjongItemThemeTypes, static r => (r.mStrategyID, r));
+
+    public virtual void InitShowComboEffect() => Fill(mShowComboEffectDict, mShowComboEffects, static r => (r.mStrategyID, r));
+
+    public virtual void InitShowMahjongEffect() => Fill(mShowMahjongEffectDic, mShowMahjongEffects, static r => (r.mStrategyID, r));
+
+    public virtual void InitShowMahjongAnimTime() => Fill(mShowMahjongAnimDict, mShowMahjongAnimTimes, static r =>
+    {
+        r.InitDatas();
+        return (r.mStrategyID, r);
+    });
+
+    public virtual void InitDailyTaskAndChallengeUnlockIf() =>
+        Fill(mDailyTaskAndChallengeUnlockIfDic, mDailyTaskAndChallengeUnlockIf, static r => (r.mStrategyID, r));
+
+    public virtual void InitLocalRandomAB() => Fill(mLocalRandomABDic, mLocalRandomAB, static r => (r.mID, r));
+
+    public virtual void InitRewardLevel() => Fill(mRewardLevelDic, mRewardLevelConfig, static r => (r.mStrategyID, r));
+
+    public virtual void InitTagQuestionnairePopConfig() => Fill(mTagQuestionnairePopDict, mTagQuestionnairePopConfig, static r => (r.id, r));
+
+    // Clears the map, then walks the list in order: the last row of an id wins. Null rows (a stray null in the file) are skipped.
+    private static void Fill<TRow, TKey, TValue>(Dictionary<TKey, TValue> map, List<TRow> rows, Func<TRow, (TKey Key, TValue Value)> entry)
+        where TKey : notnull
+        where TRow : class
+    {
+        map.Clear();
+        foreach (var row in rows)
+        {
+            if (row is null) continue;
+            var (key, value) = entry(row);
+            map[key] = value;
+        }
+    }
 }

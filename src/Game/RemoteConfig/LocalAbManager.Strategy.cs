@@ -1,34 +1,36 @@
 using System.Globalization;
 using Engine.Hosting;
 using Engine.Storage;
-using Game.Core.Log;
 using Game.Levels;
+using Game.Sdk;
 using Game.State;
 
 namespace Game.RemoteConfig;
 
-/// <summary>The strategy ids of the local A/B switches.</summary>
+/// <summary>The strategy ids of the local A/B switches and the game-way id.</summary>
 public partial class LocalAbManager
 {
-    public const string k_mTotalStrategyID = "k_mTotalStrategyID";
+    public const string curTotalStrategyIDKey = "k_mTotalStrategyID";
+    public const string gamewaySavekey = "k_mGameWayID";
+    public const string oldwaySavekey = "k_mOldGameWayID";
     public const string V2LevelStrategyId = "110110";
 
-    /// <summary>The player's cached local A/B row; the tester's strategy switch drops it. No rows are read yet.</summary>
-    public object? mAllStrategyData;
-
-    /// <summary>The local A/B row id: the strategy manager's "LocalABStrategy" value at level version v3, else the stored text.</summary>
+    /// <summary>
+    /// The row id: the strategy manager's "LocalABStrategy" value at level version v3, else "0". The setter (tester
+    /// tools) stores the text, which nothing reads back.
+    /// </summary>
     public string mTotalStrategyID
     {
         get
         {
-            var groups = StrategyGroupManager.Current;
-            if (groups is not null && groups.mStrategyLvVersion == LvVersion.v3)
-                return (GameModuleManager.Instance?.StrategyManager?.LocalABStrategyID ?? 0).ToString(CultureInfo.InvariantCulture);
-            return EngineHost.Current is null ? string.Empty : Prefs.GetString(k_mTotalStrategyID, string.Empty);
+            if (StrategyGroupManager.Current is { mStrategyLvVersion: LvVersion.v3 }
+                && GameModuleManager.Instance?.StrategyManager is { } strategies)
+                return strategies.LocalABStrategyID.ToString(CultureInfo.InvariantCulture);
+            return "0";
         }
         set
         {
-            if (EngineHost.Current is not null) Prefs.SetString(k_mTotalStrategyID, value ?? string.Empty);
+            if (EngineHost.Current is not null) Prefs.SetString(curTotalStrategyIDKey, value ?? string.Empty);
         }
     }
 
@@ -48,13 +50,18 @@ public partial class LocalAbManager
         }
     }
 
-    /// <summary>The imitation strategy id of the local A/B row; 0 while no rows are read.</summary>
-    public virtual int GetImitationStrategyID()
+    /// <summary>The application version without its dots followed by the total strategy id; the previous one when it changed.</summary>
+    public void TryGetGameWayValue(out string gameWay, out string oldGameWay)
     {
-        var id = ImitationStrategyID;
-        ILog.Log(string.Format(CultureInfo.InvariantCulture, "---ab_config--- mImitationStrategyID = {0}", id));
-        return id;
+        var stored = Prefs.GetString(gamewaySavekey, string.Empty);
+        oldGameWay = Prefs.GetString(oldwaySavekey, string.Empty);
+        gameWay = (VonzaSDKManager.Instance.GetConfigVersionName() ?? string.Empty).Replace(".", string.Empty, StringComparison.Ordinal)
+            + mTotalStrategyID;
+        if (stored.Length > 0 && stored != gameWay)
+        {
+            oldGameWay = stored;
+            Prefs.SetString(oldwaySavekey, stored);
+        }
+        Prefs.SetString(gamewaySavekey, gameWay);
     }
-
-    public int ImitationStrategyID { get; set; }
 }

@@ -42,6 +42,8 @@ public class VonzaSdkHandler_SDKAB : SDKHandler
         VonzaSdkListener.OnReceivedNotificationEvent -= VonzaSdkListener_OnReceivedNotificationEvent;
         VonzaSdkListener.OnReceivedNotificationEvent += VonzaSdkListener_OnReceivedNotificationEvent;
         Sdk.Init();
+        // Fixes and stores the player's random bxid value on first use.
+        _ = Game.RemoteConfig.LocalAbManager.Instance.LocalRandomBxid;
         Sdk.EnableAbTest(Channel);
         UpdateABConfigs();
         complete?.Invoke();

@@ -109,8 +109,9 @@ public class GameManager : Singleton<GameManager>
     private readonly GameEffects _effects;
 
     public GlobalGameConfig? GameConfig => mGlobalGameConfig_;
-    /// <summary>The local A/B asset loaded by <see cref="PreInit"/>, held for the life of the process.</summary>
-    public LocalAbIDConfig? LocalABConfig_ { get; private set; }
+    /// <summary>The local A/B asset loaded by <see cref="PreInit"/>, held for the life of the process; none when it is missing.</summary>
+    public LocalAbIDConfig? mLocalABConfig_;
+    public LocalAbIDConfig? LocalABConfig_ => mLocalABConfig_;
     public GameStrategyDataConfig? StrategyDataConfig => mStrategyDataConfig_;
     public GameLevelCountConfig? GameLevelCountConfig => mGameLevelCountConfig_;
     public MatchItemsSpriteConfig? MatchItemsSpriteConfig => mMatchItemsSpriteConfig_;
@@ -180,9 +181,9 @@ public class GameManager : Singleton<GameManager>
     public void PreInit()
     {
         CoreSeams.Install();
-        LocalABConfig_ = LoadAsset<LocalAbIDConfig>(LocalAbIDConfig.AssetName);
-        LocalABConfig_?.InitLocalRandomAB();
-        LocalABConfig_?.InitOtherStrategyData();
+        mLocalABConfig_ = LoadAsset<LocalAbIDConfig>(LocalAbIDConfig.AssetName);
+        mLocalABConfig_?.InitLocalRandomAB();
+        mLocalABConfig_?.InitOtherStrategyData();
     }
 
     public void Init()

@@ -1,5 +1,6 @@
 using Game.Board.Control;
 using Game.Board.Model;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.Board;
 
@@ -101,7 +102,7 @@ public class AutoCompleteTests
     {
         using var f = new BoardFixture();
         f.Settings.AutoCompleteOn = true;
-        Game.RemoteConfig.LocalAbManager.Instance.ShowAllCombo = false;
+        LocalAbAsset.Simple(("ShowAllcomboStrategy", false));
         var data = f.Start("000,4,6;100:ABBA");
         f.Match(f.At(4, 0), f.At(6, 0));
         Assert.Equal(AutoCompleteType.Unknown, data.MatchList[0].AutoCompleteType);

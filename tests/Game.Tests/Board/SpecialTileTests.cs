@@ -4,6 +4,7 @@ using Game.Board.Plugins;
 using Game.Board.Utils;
 using Game.RemoteConfig;
 using Game.State;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.Board;
 
@@ -98,7 +99,7 @@ public class CardEffectTests
     public void ComboAutoCombine_EveryFifthMatch(int combo, bool expected)
     {
         using var f = new BoardFixture();
-        LocalAbManager.Instance.ComboEffect = ShowComboEffectType.eShowComboAutoCombine;
+        LocalAbAsset.ComboEffect(ShowComboEffectType.eShowComboAutoCombine);
         var data = BoardFixture.Layout("000,2:AA");
         var effects = CardEffectFactory.CreateCardEffect(data, false, false, data.BlockDataList!, combo, MatchType.Normal);
         Assert.Equal(expected, effects.Any(e => e is AutoMatchEffect));
@@ -195,6 +196,7 @@ public class PluginSetupTests
     public void Praise_BannerOnTheLastPair_ThenGoodJobOnTheNextMatch()
     {
         using var f = new BoardFixture();
+        LocalAbAsset.Install(r => r.mIsShowExpMatchEffect = true);
         f.View.OneMatchContinue = true;
         var opened = 0;
         f.Ui.OnWindowAdded += (layer, _) => opened += f.Ui.GetTopWindowByLayerName(layer)?.Name == "UI_ChallengeStart" ? 1 : 0;

@@ -7,6 +7,7 @@ using Game.Core.Assets;
 using Game.RemoteConfig;
 using Game.State;
 using Xunit;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.BoardView;
 
@@ -42,7 +43,7 @@ public sealed class ComboAndPraiseTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    private static void Switch(ShowComboEffectType type) => LocalAbManager.Instance.ComboEffect = type;
+    private static void Switch(ShowComboEffectType type) => LocalAbAsset.ComboEffect(type);
 
     [Theory]
     [InlineData(1, 0)]

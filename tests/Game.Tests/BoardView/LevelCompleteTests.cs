@@ -8,6 +8,7 @@ using Game.Sdk;
 using Game.State;
 using Game.Tests.Sdk;
 using Game.Travel;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.BoardView;
 
@@ -23,7 +24,7 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
         _f.Reset();
         _ads.Install();
         _storedLevel = StoreDataControl.Instance!.GamePlayData.Level;
-        LocalAbManager.Instance.ContinuityTravel = false;
+        LocalAbAsset.Install();
     }
 
     private UI_GameComplete Open(LevelPlayData won, JourneyStatusInfo? journey = null)
@@ -362,7 +363,7 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
     [Fact]
     public void ContinuousTravel_ShowsTheNextCollectionItemsIcon()
     {
-        LocalAbManager.Instance.ContinuityTravel = true;
+        LocalAbAsset.Install(r => r.mTravelLevelType = 1);
         var icon = new Engine.Rendering.Sprite(null!, new Engine.Rendering.RectF(0, 0, 64, 64), "collection");
         _f.SetTravel(new FakeTravel { CurLvIndex = 3, Progress = new TravelTargetProgress(1f, 4f, 1f), CollectionIcon = icon });
         var window = Open(Won(1, GameMode.Journey), new JourneyStatusInfo());

@@ -3,6 +3,7 @@ using Game.Board.Model;
 using Game.BoardView;
 using Game.State;
 using Xunit;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.BoardView;
 
@@ -132,7 +133,7 @@ public sealed class PropBarTests : IDisposable
     [InlineData(true, false)]
     public void UndoButton_FollowsTheHideSwitch(bool hidden, bool shown)
     {
-        Game.RemoteConfig.LocalAbManager.Instance.IsHideUndoBtn = hidden;
+        LocalAbAsset.Install(r => r.mIsHideUndoBtn = hidden);
         _f.Start(TwoFreePairs);
         Assert.Equal(shown, _f.Bar.Btn_Rollback!.SceneObject.ActiveSelf);
     }

@@ -7,6 +7,7 @@ using Game.RemoteConfig;
 using Xunit;
 using Step = Game.BoardView.TimeLinePlayControl.PlayState;
 using Game.Tests.Hosting;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.BoardView;
 
@@ -29,7 +30,7 @@ public sealed class TimelineControlTests : IDisposable
     // The control wakes when its object is first shown, as in a template.
     private TimeLinePlayControl Make(float abScale, params TimeLinePlayControl.AnimGroup[] groups)
     {
-        LocalAbManager.Instance.AnimScales[MahjongAnimationScaleType.SelectMahjongLoop] = abScale;
+        LocalAbAsset.AnimScale(abScale);
         var obj = new SceneObject("Effect");
         obj.SetActive(false);
         var control = obj.AddComponent<TimeLinePlayControl>();
@@ -121,7 +122,7 @@ public sealed class TimelineControlTests : IDisposable
     [Fact]
     public void StartBeforeTheObjectWakes_SetsItselfUp()
     {
-        LocalAbManager.Instance.AnimScales[MahjongAnimationScaleType.SelectMahjongLoop] = 0f;
+        LocalAbAsset.AnimScale(0f);
         var obj = new SceneObject("Hidden");
         obj.SetActive(false);
         var control = obj.AddComponent<TimeLinePlayControl>();

@@ -54,7 +54,6 @@ internal static class GameStatics
         LocalAbManager.Instance = new LocalAbManager();
         AbTestManager.Instance = new AbTestManager();
         AbTestMgr.Instance = new AbTestMgr();
-        AbTestMgr.IgnoreTags.Clear();
         TravelManagerFactory.GetInstance = new TravelManager();
         DailyQuestManager.Instance = new DailyQuestManager();
         DailyChallengeManager.Instance = new DailyChallengeManager();

@@ -247,7 +247,7 @@ public sealed class StrategyGroupManagerTests : IDisposable
         Assert.False(Groups.ChangeStrategy("m3", "43"));
         Assert.True(Groups.ChangeStrategy("m3", "v2"));
         Assert.Equal(("7", LvVersion.v2), (Groups.mStrategyID, Groups.mStrategyLvVersion));
-        LocalAbManager.Instance.mAllStrategyData = new object();
+        LocalAbManager.Instance.mAllStrategyData = new AllStrategyData();
         Assert.True(Groups.ChangeStrategy("m3", "42"));
         Assert.Equal(("42", "7"), (Groups.mStrategyID, Groups.mPreStrategyID));
         Assert.Null(LocalAbManager.Instance.mAllStrategyData);

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Engine.Storage;
 using Game.Core.Config;
 using Game.Core.Messaging;
 using Game.Levels;
@@ -116,14 +117,15 @@ public sealed class StrategyStartUpTests : IDisposable
     }
 
     [Fact]
-    public void LevelTestTag_IsEmptyUnlessSet_AndAnIgnoredTagHidesIt()
+    public void LevelTestTag_IsEmptyUnlessSet_AndTheIgnoredTagsAreTestedAgainstThePlayersTags()
     {
         var ab = _f.Store.GameHost.Use(new AbTestMgr());
         Assert.Equal(string.Empty, AbTestMgr.GetLevelFluctuationTestTag());
-        ab.level_exp = "exp_b";
-        Assert.Equal("exp_b", AbTestMgr.GetLevelFluctuationTestTag());
-        AbTestMgr.IgnoreTags.Add("_b");
-        Assert.Equal(string.Empty, AbTestMgr.GetLevelFluctuationTestTag());
+        // The ignored tags are looked for in the player's tags (none in this build), not in the level tag itself.
+        ab.level_exp = "exp_ABi7";
+        Assert.Equal("exp_ABi7", AbTestMgr.GetLevelFluctuationTestTag());
+        Assert.Equal(["ABi7", "Abi8", "Abi9"], AbTestMgr.LevelExpIgnoreTags);
+        Assert.True(AbTestMgr.IsLevelExpUser());
         Assert.True(AbTestManager.IsUseV3Game());
     }
 
@@ -138,7 +140,7 @@ public sealed class StrategyStartUpTests : IDisposable
     }
 
     [Fact]
-    public void TotalStrategyId_IsTheManagersLocalAbValueAtV3_ElseTheStoredText()
+    public void TotalStrategyId_IsTheManagersLocalAbValueAtV3_ElseZero_AndTheTestersTextIsNeverReadBack()
     {
         _f.FirstInstall("3.1.0");
         _f.Group("m1", "77", LvVersion.v3);
@@ -150,11 +152,12 @@ public sealed class StrategyStartUpTests : IDisposable
 
         Assert.Equal("1200", LocalAbManager.Instance.mTotalStrategyID);
         _f.Group("m1", "77", LvVersion.v2);
-        Assert.Equal("55", LocalAbManager.Instance.mTotalStrategyID);
+        Assert.Equal("0", LocalAbManager.Instance.mTotalStrategyID);
+        Assert.Equal("55", Prefs.GetString(LocalAbManager.curTotalStrategyIDKey, string.Empty));
     }
 
     [Fact]
-    public void RewardLevels_AreNotListedYet_AndTheImitationIdIsZero()
+    public void WithoutAnAsset_NoRewardLevelIsListed_AndTheImitationIdIsZero()
     {
         Assert.False(new LocalAbIDConfig().TryGetRewardLevelInfo(40, out var level, out var id));
         Assert.Equal((40, ""), (level, id));

@@ -10,6 +10,7 @@ using Game.Tests.Board;
 using Game.Tests.BoardView;
 using Game.UI;
 using SoundManager = Game.BoardView.SoundManager;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.Menus;
 
@@ -33,7 +34,7 @@ public sealed class HomeFixture : IDisposable
         Play = new PlayWindowFixture(recordingHome: false);
         GameModuleManager.Instance!.SoundManager = Sounds;
         Board.GameHost.Use(Ab);
-        Ab.FirstEnterGameIsMainPanel = firstPlay;
+        LocalAbAsset.Install(r => r.mFirstEnterGameIsMainPanel = firstPlay);
         Board.Store.CommonStoreData.IsFirstOpen = firstPlay;
         GameManager.Instance.IsLastExitInNormalGame = lastExitInNormal;
         _onStarted = Started.Add;

@@ -6,6 +6,7 @@ using Game.Menus;
 using Game.RemoteConfig;
 using Game.State;
 using Game.UI.Components;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.Menus;
 
@@ -139,7 +140,7 @@ public sealed class OptionWindowTests : IDisposable
     [InlineData("not json", true)]
     public void HighlightSwitch_IsHiddenOnlyByAUsableFalseRemoteValue(string remote, bool shown)
     {
-        LocalAbManager.Instance.IsHighlightOpenJson = remote;
+        LocalAbAsset.Remote(("mIsHighlightOpenJson", remote));
 
         var w = _f.OpenOptions(false);
 

@@ -5,6 +5,7 @@ using Game.Menus;
 using Game.RemoteConfig;
 using Game.State;
 using Game.UI;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.Menus;
 
@@ -27,6 +28,7 @@ public sealed class RankingShowTests : IClassFixture<MenuWindowFixture>, IDispos
         f.Reset();
         f.Game.Hub.SoundManager = _sounds;
         f.Game.Use(_ab);
+        LocalAbAsset.Install(r => r.mIsRankStreakReward = true);
         var config = new GlobalGameConfig();
         config.mCommonConfig_.mRankUpStartSound_ = StartSound;
         config.mCommonConfig_.mRankUpLoopSound_ = LoopSound;
@@ -101,7 +103,7 @@ public sealed class RankingShowTests : IClassFixture<MenuWindowFixture>, IDispos
     public void Climb_ShiftsThePassedRowsDown_ScrollsOnlyFromBelowTheFifthRow_AndLandsAtTheNewPlace(int lastRank, int curRank, bool scrolls)
     {
         var own = SetUpRanking(lastRank);
-        _ab.IsRankStreakReward = false;
+        LocalAbAsset.Install(r => r.mIsRankStreakReward = false);
         var ends = 0;
         var show = Open(Score(curRank) - Score(lastRank), () => ends++);
         var content = show.Content!.SceneObject.RectTransform!;
@@ -141,7 +143,7 @@ public sealed class RankingShowTests : IClassFixture<MenuWindowFixture>, IDispos
     public void Continue_MidClimb_ClosesAndRunsTheEndOnce_TheScoreStaysAdded()
     {
         SetUpRanking(12);
-        _ab.IsRankStreakReward = false;
+        LocalAbAsset.Install(r => r.mIsRankStreakReward = false);
         var ends = 0;
         var show = Open(Score(3) - Score(12), () => ends++);
         Until(() => show.ClimbTime > 0f, "the climb");
@@ -159,7 +161,7 @@ public sealed class RankingShowTests : IClassFixture<MenuWindowFixture>, IDispos
     public void Continue_ByPointer_LeadsOnAfterTheClimb()
     {
         SetUpRanking(2);
-        _ab.IsRankStreakReward = false;
+        LocalAbAsset.Install(r => r.mIsRankStreakReward = false);
         var ends = 0;
         var show = Open(Score(1) - Score(2), () => ends++);
         Until(() => show.Arrived, "the arrival");
@@ -177,7 +179,7 @@ public sealed class RankingShowTests : IClassFixture<MenuWindowFixture>, IDispos
     public void Streak_MultipliesTheTiles_AndEachLandedTileCountsTheOwnScoreUpByOne(int wins, int tiles, int added, int stage)
     {
         SetUpRanking(15, open: true);
-        _ab.IsRankStreakReward = true;
+        LocalAbAsset.Install(r => r.mIsRankStreakReward = true);
         GameManager.Instance.RankRankStreakNum = wins;
         var before = Score(15);
         var show = Open(tiles, () => { });
@@ -202,7 +204,7 @@ public sealed class RankingShowTests : IClassFixture<MenuWindowFixture>, IDispos
     public void WithoutTheStreak_ThePanelHides_AndTheScoreIsTheTileCount()
     {
         SetUpRanking(15, open: true);
-        _ab.IsRankStreakReward = false;
+        LocalAbAsset.Install(r => r.mIsRankStreakReward = false);
         GameManager.Instance.RankRankStreakNum = 3;
         var show = Open(4, () => { });
         Assert.False(show.UseRankStreak);

@@ -4,6 +4,7 @@ using Game.Sdk;
 using Game.State;
 using Game.Tests.BoardView;
 using Game.UI;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.Menus;
 
@@ -53,7 +54,7 @@ public sealed class RewardWindowTests : IClassFixture<MenuWindowFixture>
         {
             for (var i = 0; i <= index; i++) config.mCommonConfig_.mNormalMatchLevelTreasureBoxRewards_.Add(new RewardBoxData { mRewardProps_ = props });
         }
-        _f.Game.Use(new GameManager { mGlobalGameConfig_ = config });
+        _f.Game.Use(new GameManager { mGlobalGameConfig_ = config, mLocalABConfig_ = GameManager.Instance.mLocalABConfig_ });
         _f.Game.Use(travel);
         var window = _f.Ui.CreateAndAddWindowByName<UI_Reward>(UI_Reward.NAME, UILayers.PopUp, UIAddType.eSuperposition, null)!;
         window.InitWithData(type, index, () => _claims++);
@@ -138,7 +139,7 @@ public sealed class RewardWindowTests : IClassFixture<MenuWindowFixture>
     public void AdButton_ShowsFromTheAdLevel_WhenAnAdIsReady(int level, int adLevel, bool ready, bool shown)
     {
         UI_Reward.PlayedLevel = () => level;
-        LocalAbManager.Instance.NormalRewardAdLv = adLevel;
+        LocalAbAsset.Install(r => r.mNormalRewardADLv = adLevel);
         _ads.Ready = ready;
 
         var window = Open(RewardBoxType.eNormalLevelBox, Box((0, 1), (1, 1)));
@@ -152,7 +153,7 @@ public sealed class RewardWindowTests : IClassFixture<MenuWindowFixture>
     [InlineData(true)]
     public void WeakStyle_ShowsTheSecondCollectButton_WhichClaimsTheSame(bool weak)
     {
-        LocalAbManager.Instance.DoubleRewardVideoUIIsWeak = weak;
+        LocalAbAsset.Install(r => r.mDoubleRewardVideoUIIsWeak = weak);
         var window = Open(RewardBoxType.eTourBox, Box((0, 3)));
         Assert.Equal(!weak, window.Btn_Collect!.SceneObject.ActiveSelf);
         Assert.Equal(weak, window.Btn_Collect_1!.SceneObject.ActiveSelf);
@@ -207,7 +208,7 @@ public sealed class RewardWindowTests : IClassFixture<MenuWindowFixture>
     [Fact]
     public void SecondAdTip_OpensTheDoubleAdPopUp_WhichPlaysOneAdForManyTaps_AndLeavesAfterIt()
     {
-        LocalAbManager.Instance.ADSecondTip = true;
+        LocalAbAsset.Simple(("VideoConfirmStrategy", true));
         var window = Open(RewardBoxType.eNormalLevelBox, Box((0, 1), (1, 1)));
 
         _f.Click(window.Btn_AD!);

@@ -8,6 +8,7 @@ using Game.State;
 using Game.Tests.BoardView;
 using Game.Travel;
 using Game.UI;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.Menus;
 
@@ -128,7 +129,7 @@ public sealed class TitlePageStartVariantTests
         using var f = new PlayScreenFixture(untilHome: false, beforeStart: () =>
         {
             Prefs.SetInt(GameManager.k_IsLastExitInNormalGame, lastExitInGame ? 1 : 0);
-            LocalAbManager.Instance.FirstEnterGameIsMainPanel = firstEntryInGame;
+            LocalAbAsset.Remote(("mFirstEnterGameIsMainPanel", firstEntryInGame));
         });
         f.Until(() => GameModuleManager.Instance?.isInited == true, "the managers");
         var hub = GameModuleManager.Instance!;

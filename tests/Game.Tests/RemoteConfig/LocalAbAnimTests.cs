@@ -15,9 +15,13 @@ public class LocalAbAnimTests
     [Fact]
     public void RowEntries_OverrideOnlyTheirOwnType()
     {
-        var ab = new LocalAbManager();
-        ab.AnimTimes[MahjongAnimationTimeType.Move_Matching2] = 2f;
-        ab.AnimScales[MahjongAnimationScaleType.SelectMahjongLoop] = 1f;
+        LocalAbAsset.Install(r => r.mMatchTimeID = 2, c => c.mShowMahjongAnimTimes.Add(new ShowMahjongAnimData
+        {
+            mStrategyID = 2,
+            mTimeList = [new MahjongAnimTime { type = MahjongAnimationTimeType.Move_Matching2, mTime = 2f }],
+            mScaleList = [new MahjongAnimScale { type = MahjongAnimationScaleType.SelectMahjongLoop, mScale = 1f }],
+        }));
+        var ab = LocalAbManager.Instance;
 
         Assert.Equal(2f, ab.GetAnimTime(MahjongAnimationTimeType.Move_Matching2));
         Assert.Equal(1.2f, ab.GetAnimTime(MahjongAnimationTimeType.Move_Matching1));
@@ -31,7 +35,8 @@ public class LocalAbAnimTests
 
         Assert.Equal(0f, ab.GetAnimScale(MahjongAnimationScaleType.SelectMahjongLoop));
         Assert.Equal(ShowMahjongType.eTopToBottom, ab.GetShowMahjongType());
-        ab.ShowMahjongType = ShowMahjongType.eFireworks;
-        Assert.Equal(ShowMahjongType.eFireworks, ab.GetShowMahjongType());
+        LocalAbAsset.Install(r => r.mShowMahjongID = 6,
+            c => c.mShowMahjongEffects.Add(new ShowMahjongEffect { mStrategyID = 6, mShowMahjongType = ShowMahjongType.eFireworks }));
+        Assert.Equal(ShowMahjongType.eFireworks, LocalAbManager.Instance.GetShowMahjongType());
     }
 }

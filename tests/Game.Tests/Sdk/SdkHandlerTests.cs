@@ -1,5 +1,8 @@
+using Engine.Storage;
+using Game.RemoteConfig;
 using Game.Sdk;
 using Game.Tests.Hosting;
+using Game.Tests.RemoteConfig;
 using static Game.Sdk.VonzaSdk;
 
 namespace Game.Tests.Sdk;
@@ -132,6 +135,19 @@ public sealed class SdkHandlerTests : IDisposable
 
         Assert.Equal(["onCreate", "enableAbTest", "setHeaderInfo", "setUserInfo", "startTrackEvent"], native.Methods);
         Assert.Equal(-1, native.Calls[1].Args[0]);
+    }
+
+    [Fact]
+    public void Init_DrawsAndStoresTheRandomBxid()
+    {
+        LocalAbAsset.Install(tables: c => c.mLocalRandomAB.Add(new LocalRandomAB
+        {
+            mID = LocalRandomABType.eBxid, randomList = ["bx_a"], needSave = true, saveVersion = 1,
+        }));
+
+        NativeHandler();
+
+        Assert.Equal("bx_a", Prefs.GetString("k_LocalRandom_eBxid_1"));
     }
 
     [Fact]

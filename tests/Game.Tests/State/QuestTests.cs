@@ -5,6 +5,7 @@ using Game.RemoteConfig;
 using Game.State;
 using Game.Travel;
 using Game.UI;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.State;
 
@@ -53,8 +54,8 @@ public sealed class QuestTests : IDisposable
     [InlineData("{oops", 0, 10, 2, true)] // unreadable JSON falls back to the unlock type
     public void UnlockRule_FollowsTheJsonThenTheUnlockType(string json, int type, int level, int liveDays, bool open)
     {
-        LocalAbManager.Instance.DailyTaskAndChallengeUnlockJson = json;
-        LocalAbManager.Instance.DailyTaskAndChallengeUnlockType = (DailyTaskAndChallengeUnlockType)type;
+        LocalAbAsset.Remote(("mDailyTaskAndChallengeUnlockJson", json));
+        LocalAbAsset.UnlockType((DailyTaskAndChallengeUnlockType)type);
         _f.Store.GamePlayData.Level = level;
         _f.Store.CommonStoreData.LiveDays = liveDays;
         Quests.Init(_f.Store);
@@ -72,7 +73,7 @@ public sealed class QuestTests : IDisposable
     public void Draw_TakesThreeDrawableKindsOnce_AtTheirFirstTarget(int seed)
     {
         StateRandom.Fresh = () => new Random(seed);
-        LocalAbManager.Instance.IsHideUndoBtn = true;
+        LocalAbAsset.Install(r => r.mIsHideUndoBtn = true);
         Start(Quest(DailyQuestType.eWinLevel), Quest(DailyQuestType.eWinLevel, "9"), Quest(DailyQuestType.eWinActivity),
             Quest(DailyQuestType.eUseRollBackProp), Quest(DailyQuestType.eUseHintProp, active: false),
             Quest(DailyQuestType.eUseShuffleProp), Quest(DailyQuestType.eWinChallengeLevel));
@@ -143,7 +144,7 @@ public sealed class QuestTests : IDisposable
         _f.Store.GamePlayData.Level = level;
         _f.Store.GamePlayData.NormalModelMaxScore = int.MaxValue;
         _f.Store.CommonStoreData.LiveDays = 9;
-        LocalAbManager.Instance.DailyTaskAndChallengeUnlockType = (DailyTaskAndChallengeUnlockType)9;
+        LocalAbAsset.UnlockType((DailyTaskAndChallengeUnlockType)9);
 
         Quests.OnGameWin(_f.Store, new LevelPlayData { GameMode = mode, Score = score });
 

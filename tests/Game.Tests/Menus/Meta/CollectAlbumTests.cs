@@ -3,6 +3,7 @@ using Game.Menus;
 using Game.RemoteConfig;
 using Game.State;
 using Game.Travel;
+using Game.Tests.RemoteConfig;
 
 namespace Game.Tests.Menus.Meta;
 
@@ -83,7 +84,7 @@ public sealed class CollectAlbumTests : IDisposable
     [Fact]
     public void ARunningSeason_WithContinuity_ShowsItsCellsInOrder_TheUnheldOnesLocked_AndNoNote()
     {
-        LocalAbManager.Instance.ContinuityTravel = true;
+        LocalAbAsset.Install(r => r.mTravelLevelType = 1);
         TravelManagerFactory.GetInstance = new Seasons(
             collected: new() { ["past"] = ["p1"], ["spring"] = ["s2"] },
             running: new() { ["spring"] = ["s1", "s2", "s3"] });

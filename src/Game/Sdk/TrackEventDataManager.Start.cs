@@ -63,8 +63,8 @@ public partial class TrackEventDataManager
     }
 
     /// <summary>
-    /// The tile-face scale switch ("mFaceScaleID") of the local A/B switches: the options report carries auto-zoom
-    /// only while it holds. Off here: the switch is read by the local A/B manager's GetFaceScaleState.
+    /// The tile-face scale switch ("mFaceScaleID", the local A/B manager's GetFaceScaleState): the options report
+    /// carries auto-zoom only while it holds.
     /// </summary>
     protected virtual bool GetFaceScaleState() => false;
 

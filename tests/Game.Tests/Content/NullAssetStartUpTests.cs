@@ -45,6 +45,8 @@ public sealed class NullAssetStartUpTests
         (Game.Menus.OptionLinks.AssetPath, ["mGroupPageUrl", "mTermsOfServiceUrl", "mPrivacyPolicyUrl"], true),
         // Read only when the update button is pressed; a null address is "no page known".
         (StorePageConfig.AssetPath, ["mStorePageUrl"], true),
+        // An analytics row without its enumeration's name is only a designer's note the less.
+        (Game.Core.Analytics.TrackEventConfigDatas.AssetPath, ["mEnumName_"], true),
     ];
 
     public static TheoryData<string, bool> Rows()

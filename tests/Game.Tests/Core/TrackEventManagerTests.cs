@@ -102,6 +102,22 @@ public class TrackEventManagerTests : IDisposable
         Assert.Equal("", _sent[1].Map["z"]);
     }
 
+    [Fact]
+    public void AnEventFormattedInsideABindCallback_LeavesTheOuterSlotsAlone()
+    {
+        var manager = Manager(Row("a,{0},u,{1},b,{2}", Fill(), Bind("user"), Fill()), Row("z,{0}", Fill()));
+        manager.RegisterBindParameterCallBack("user", () =>
+        {
+            manager.TrackEvent(1, ["inner"]);
+            return "u7";
+        });
+
+        manager.TrackEvent(0, ["1", "2"]);
+
+        Assert.Equal("z=inner", string.Join(";", _sent[0].Map.Select(kv => $"{kv.Key}={kv.Value}")));
+        Assert.Equal("a=1;u=u7;b=2", string.Join(";", _sent[1].Map.Select(kv => $"{kv.Key}={kv.Value}")));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(1)]

@@ -16,6 +16,8 @@ public sealed class TrackEventManager : Singleton<TrackEventManager>
     public TrackEventConfigDatas? mTrackEventConfigDatas_;
     // Reused and only grown; emptying it before each fill is what makes an unfilled slot read as empty.
     public string?[] mTempUseStringArray_ = new string?[10];
+    // Events formatted inside another's fill (a bind callback that reports one) use arrays of their own.
+    private int _fillDepth;
 
     public void Init(Action<string, Dictionary<string, object>, string>? callback)
     {
@@ -97,9 +99,28 @@ public sealed class TrackEventManager : Singleton<TrackEventManager>
     private bool TryFill(string format, List<TrackEventParameterBase> parameters, IReadOnlyList<string> texts,
         ref int next, out string result, out Exception? error)
     {
-        if (mTempUseStringArray_.Length < parameters.Count) mTempUseStringArray_ = new string?[parameters.Count];
-        else Array.Clear(mTempUseStringArray_);
+        _fillDepth++;
+        try
+        {
+            return TryFill(format, parameters, texts, ref next, Slots(parameters.Count), out result, out error);
+        }
+        finally
+        {
+            _fillDepth--;
+        }
+    }
 
+    private string?[] Slots(int count)
+    {
+        if (_fillDepth > 1) return new string?[count];
+        if (mTempUseStringArray_.Length < count) mTempUseStringArray_ = new string?[count];
+        else Array.Clear(mTempUseStringArray_);
+        return mTempUseStringArray_;
+    }
+
+    private bool TryFill(string format, List<TrackEventParameterBase> parameters, IReadOnlyList<string> texts,
+        ref int next, string?[] slots, out string result, out Exception? error)
+    {
         var slot = 0;
         foreach (var parameter in parameters)
         {
@@ -112,18 +133,18 @@ public sealed class TrackEventManager : Singleton<TrackEventManager>
                         error = new TooFewTexts(texts.Count);
                         return false;
                     }
-                    mTempUseStringArray_[slot++] = texts[next++];
+                    slots[slot++] = texts[next++];
                     break;
                 case TrackEventParameterTypes.eCodeBind:
                     if (mRegisteredBindParameterCallBackDic_.TryGetValue(parameter.GetValue(), out var bind))
-                        mTempUseStringArray_[slot++] = bind();
+                        slots[slot++] = bind();
                     break;
             }
         }
 
         try
         {
-            result = string.Format(CultureInfo.InvariantCulture, format, mTempUseStringArray_);
+            result = string.Format(CultureInfo.InvariantCulture, format, slots);
             error = null;
             return true;
         }

@@ -123,6 +123,21 @@ public sealed class SdkConfigManagerTests : IDisposable
         Assert.Contains(_log.Lines, l => l.Message.StartsWith("LocalAB " + key + " is :", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("1", 1)]
+    [InlineData("3", 2)]
+    [InlineData("9", 3)]
+    [InlineData("", 3)] // an empty value fails every numeric symbol
+    public void TheFirstHoldingEntry_InListOrder_GivesTheValue(string activeDays, int expected)
+    {
+        var manager = Start(("ComboEffectStrategy",
+            "[{'value':1," + When("local_active_day", "lt", 2) + "},{'value':2," + When("local_active_day", "lt", 5) + "},{'value':3}]"));
+
+        manager.TagControls[SDKTagType.local_active_day].ChangeValue(activeDays);
+
+        Assert.Equal(expected, manager.GetLocalABValue<int>("ComboEffectStrategy", 0));
+    }
+
     [Fact]
     public void ASimpleKeyThatNeverHeld_StaysAbsent()
     {

@@ -24,7 +24,7 @@ public sealed class FolderRemoteSource : RemoteSource
             if (!info.Exists) return Task.FromException(new RemoteFetchException("not found: " + name));
             if (info.Length > maxBytes) return Task.FromException(new RemoteFetchException($"more than {maxBytes} bytes: {name}"));
             using var input = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            CopyBoundedAsync(input, destination, maxBytes, cancel).GetAwaiter().GetResult();
+            CopyBounded(input, destination, maxBytes, cancel);
             return Task.CompletedTask;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or RemoteFetchException)

@@ -65,6 +65,21 @@ public abstract class RemoteSource
     /// <summary>The source for a sub-folder of this one ("PC/v1").</summary>
     public abstract RemoteSource Child(string relative);
 
+    /// <summary>The same copy on the calling thread, so a folder's fetch has ended when the call returns.</summary>
+    internal static void CopyBounded(Stream source, Stream destination, long maxBytes, CancellationToken cancel)
+    {
+        var buffer = new byte[81920];
+        long total = 0;
+        int read;
+        while ((read = source.Read(buffer)) > 0)
+        {
+            cancel.ThrowIfCancellationRequested();
+            total += read;
+            if (total > maxBytes) throw new RemoteFetchException($"more than {maxBytes} bytes");
+            destination.Write(buffer, 0, read);
+        }
+    }
+
     internal static async Task CopyBoundedAsync(Stream source, Stream destination, long maxBytes, CancellationToken cancel)
     {
         var buffer = new byte[81920];

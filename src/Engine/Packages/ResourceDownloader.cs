@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Engine.Packages;
 
 /// <summary>
@@ -116,14 +114,13 @@ public sealed class ResourceDownloader : PackageOperation, IBackgroundWork
         var temp = final + "." + Guid.NewGuid().ToString("N")[..8] + AssetPackage.TempSuffix;
         try
         {
-            await using (var output = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            // Plain blocking file calls: a folder's fetch then ends inside this call, a web fetch on its own thread.
+            using (var output = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
                 await remote.CopyToAsync(file.Name, null, output, file.Size, _timeout, _cancel.Token).ConfigureAwait(false);
-            await using (var check = new FileStream(temp, FileMode.Open, FileAccess.Read, FileShare.Read))
-            {
-                if (check.Length != file.Size) throw new RemoteFetchException($"size {check.Length}, expected {file.Size}");
-                var hash = Convert.ToHexStringLower(await SHA256.HashDataAsync(check, _cancel.Token).ConfigureAwait(false));
-                if (hash != file.Sha256) throw new RemoteFetchException("SHA-256 mismatch");
-            }
+            if (!AssetPackage.Matches(temp, file))
+                throw new RemoteFetchException(new FileInfo(temp).Length != file.Size
+                    ? $"size {new FileInfo(temp).Length}, expected {file.Size}"
+                    : "SHA-256 mismatch");
             File.Move(temp, final, overwrite: true);
         }
         finally

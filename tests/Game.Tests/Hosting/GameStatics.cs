@@ -55,6 +55,9 @@ internal static class GameStatics
         AbTestMgr.Instance = new AbTestMgr();
         AbTestMgr.IgnoreTags.Clear();
         TravelManagerFactory.GetInstance = new TravelManager();
+        Game.Travel.ResourceManager.Instance = null;
+        Game.Travel.ResourceManager.DefaultHostServerIP = string.Empty;
+        Engine.Packages.EventDispatcher.Initialize();
         DailyQuestManager.Instance = new DailyQuestManager();
         DailyChallengeManager.Instance = new DailyChallengeManager();
         PlayerDataManager.Instance = new PlayerDataManager();

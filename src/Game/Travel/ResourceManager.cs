@@ -65,7 +65,7 @@ public partial class ResourceManager
         Initialized = false;
         ActivitiesBus.Remove(MessageType.SwitchDebug, OnSwitchDebug);
         ActivitiesBus.Add(MessageType.SwitchDebug, OnSwitchDebug);
-        if (!string.IsNullOrEmpty(hostServerIP) && IsDebugServer()) ILog.Log("[Resource] DebugResourceServer on: the test folder of the server is used");
+        if (IsDebugServer()) ILog.Log("[Resource] DebugResourceServer on: the server's test folder is used");
         StartRoutine(InitializeRoutine());
     }
 

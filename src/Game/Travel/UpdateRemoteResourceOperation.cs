@@ -68,7 +68,7 @@ public sealed class UpdateRemoteResourceOperation : PackageOperation
         _steps = ESteps.Done;
         _eventGroup.RemoveAllListener();
         SetSucceeded();
-        ResourceManager.Log("Package " + _packageName + " patch done !");
+        ILog.Log("Package " + _packageName + " patch done !");
     }
 
     /// <summary>Ends the update without new files, after one error line naming the step and the cause.</summary>

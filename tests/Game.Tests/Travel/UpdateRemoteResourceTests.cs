@@ -147,6 +147,25 @@ public sealed class UpdateRemoteResourceTests : IClassFixture<PackageFixtureFold
     }
 
     [Fact]
+    public void UpdateFrom2To3_ClearsTheCachedFilesVersion3NoLongerUses()
+    {
+        using var game = new PackageTestGame(_folders.V1);
+        game.Serve(_folders.V2);
+        game.Initialize();
+        game.CheckUpdate();
+        var oldList = Path.Combine(game.Cache, PackageFixtureFolders.TextFileOf(_folders.V2, "TravelInfoList"));
+        Assert.True(File.Exists(oldList));
+
+        game.Serve(_folders.V3);
+        game.CheckUpdate();
+
+        Assert.Equal("3", game.StoredVersion);
+        Assert.False(File.Exists(oldList));
+        Assert.True(File.Exists(Path.Combine(game.Cache, PackageFixtureFolders.TextFileOf(_folders.V3, "TravelInfoList"))));
+        Assert.True(File.Exists(Path.Combine(game.Cache, PackageFixtureFolders.TextFileOf(_folders.V3, "lantern_river"))));
+    }
+
+    [Fact]
     public void EqualVersions_FindNothingToDownload()
     {
         using var game = new PackageTestGame(_folders.V1);

@@ -9,7 +9,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "usage: JadeTerrace [--frames N] [--screenshot PATH] [--data-dir DIR] [--level LEVEL | --question FILE[#I]]\n" +
         "                   [--seed N] [--script FILE] [--log-level LEVEL] [--open NAME] [--tester]\n" +
-        "                   [--offline-sdk]\n" +
+        "                   [--offline-sdk] [--travel-remote ADDRESS|DIR]\n" +
         "  --frames N           run N frames, then quit as if the window were closed\n" +
         "  --screenshot PATH    save the last frame as a PNG\n" +
         "  --data-dir DIR       keep saves and settings in DIR (created if missing; it must be writable)\n" +
@@ -21,6 +21,7 @@ public sealed class DesktopOptions
         "  --open NAME          open the registered window NAME once the first screen takes touch\n" +
         "  --tester             tester mode: F10, F11 and F12 open the tester windows UI_Tips, UI_GameDebug, UI_Debug\n" +
         "  --offline-sdk        no simulated native SDK: every SDK call answers its offline default\n" +
+        "  --travel-remote ADDRESS|DIR  the travel package's content server: an http:// or https:// address, or a folder\n" +
         "FILE is a regular file of at most 16 MB. The data folder (--data-dir, else " + GameInfo.DataDirEnvironmentVariable + ", else the\n" +
         "platform's user-data folder) is checked at start; anything wrong stops the program with exit code 2.";
 
@@ -46,6 +47,9 @@ public sealed class DesktopOptions
 
     /// <summary>The simulated native SDK is left out: the game runs on its offline SDK answers.</summary>
     public bool OfflineSdk { get; private set; }
+
+    /// <summary>The travel package's content server (an http(s) address or an existing folder); null: none.</summary>
+    public string? TravelRemote { get; private set; }
 
     /// <summary>The console's level alone; the log file and the game's own filter keep every line.</summary>
     public LogType ConsoleLevel { get; private set; } = LogType.Warning;
@@ -144,6 +148,15 @@ public sealed class DesktopOptions
                 case "--offline-sdk":
                     options.OfflineSdk = true;
                     break;
+                case "--travel-remote":
+                    var remote = Value();
+                    if (!IsTravelRemote(remote))
+                    {
+                        error = "--travel-remote needs an http:// or https:// address or an existing folder.";
+                        return false;
+                    }
+                    options.TravelRemote = remote;
+                    break;
                 case "-h" or "--help":
                     options.ShowHelp = true;
                     break;
@@ -163,6 +176,13 @@ public sealed class DesktopOptions
             return false;
         }
         return true;
+    }
+
+    private static bool IsTravelRemote(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) return false;
+        if (Engine.Packages.RemoteSource.IsWebAddress(text, out _, out var error)) return true;
+        return error.Length == 0 && Directory.Exists(text);
     }
 
     // "error" shows asserts too: they are failures, not notes.

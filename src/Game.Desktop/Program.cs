@@ -82,6 +82,7 @@ public static class Program
             host.FramePresented += TitleArtRelease.ForProgram().OnFramePresented;
             DesktopLaunch.RegisterWindows();
             if (!options.OfflineSdk) RegisterNativeSdk();
+            if (options.TravelRemote is { } remote) Game.Travel.ResourceManager.DefaultHostServerIP = TravelRemoteAddress(remote);
             if (options.OpensGame) DesktopLaunch.OpenAtHandOver(options, question);
             GameStartup.Run(host);
             TesterLaunch.Install(host, options);
@@ -153,4 +154,8 @@ public static class Program
         var board = EngineObject.FindObjectOfType<PlayBoardView>(false);
         return board != null && board.CellViews.Count > 0 && BoardTouchReach.Reaches(board);
     }
+
+    // A folder is made absolute so the package finds it whatever the working folder is later.
+    private static string TravelRemoteAddress(string remote) =>
+        Engine.Packages.RemoteSource.IsWebAddress(remote, out _, out _) ? remote.TrimEnd('/') : Path.GetFullPath(remote);
 }

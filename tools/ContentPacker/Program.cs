@@ -4,9 +4,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "package") return PackageCommand.Run(args[1..]);
         if (args.Length != 2)
         {
             Console.Error.WriteLine("usage: ContentPacker <source folder> <content folder>");
+            Console.Error.WriteLine(PackageCommand.Usage);
             return 2;
         }
         var packer = new Packer();

@@ -69,9 +69,11 @@ public class TravelManager
     /// <summary>The day's start pop-up is due; the title page sets it on the first start of a day.</summary>
     public bool IsEveryDayShowStartPanel;
 
-    /// <summary>Starts setting up the travel resource package; there is none to set up yet.</summary>
+    /// <summary>Starts setting up the travel resource package (the loader is made on first use).</summary>
     public virtual void InitializeResource()
     {
+        ResourceManager.Instance ??= new ResourceManager();
+        ResourceManager.Instance.Initialize();
     }
 
     /// <summary>Loads the season; with no package it is done at once and <paramref name="complete"/> runs now.</summary>

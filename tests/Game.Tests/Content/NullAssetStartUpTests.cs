@@ -63,13 +63,13 @@ public sealed class NullAssetStartUpTests
     [Fact]
     public void TheTable_HoldsEveryDataAssetOfTheContent()
     {
-        // Atlases and clips are read by their own loaders, the native side's answers by the simulated native SDK;
-        // every other JSON file is a designer data asset.
+        // Atlases and clips are read by their own loaders, the native side's answers by the simulated native SDK,
+        // the travel package by its package layer; every other JSON file is a designer data asset.
         var content = Path.Combine(ShippedStrategyContent.Root, "content");
         var files = Directory.EnumerateFiles(content, "*.json", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(content, f).Replace('\\', '/'))
             .Where(f => !f.StartsWith("Atlas/", StringComparison.Ordinal) && !f.StartsWith("Anim/", StringComparison.Ordinal)
-                && !f.StartsWith("NativeSdk/", StringComparison.Ordinal))
+                && !f.StartsWith("NativeSdk/", StringComparison.Ordinal) && !f.StartsWith("TravelPackage/", StringComparison.Ordinal))
             .Select(f => f[..^".json".Length]);
         Assert.Equal(files.Order(StringComparer.Ordinal), Assets.Select(a => a.Path).Order(StringComparer.Ordinal));
     }

@@ -38,6 +38,10 @@ public class DesktopOptionsTests(BadInputFiles files) : IClassFixture<BadInputFi
     [InlineData("--log-level", "Warning")] // levels are lower case, as the usage gives them
     [InlineData("--log-level", "exception")] // exceptions always show; not a level to choose
     [InlineData("--log-level", "--frames", "3")]
+    [InlineData("--travel-remote")]
+    [InlineData("--travel-remote", "ftp://cdn.example.com")] // only http(s) or a folder
+    [InlineData("--travel-remote", "/no/such/folder/at/all")]
+    [InlineData("--travel-remote", "https://user@cdn.example.com")]
     public void TryParse_RefusesMalformedOptions(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
@@ -226,6 +230,20 @@ public class DesktopOptionsTests(BadInputFiles files) : IClassFixture<BadInputFi
 
     [Fact]
     public void Main_WithBadOptions_ExitsWithUsageCode() => Assert.Equal(Program.ExitUsage, Program.Main(["--frames", "x"]));
+
+    [Theory]
+    [InlineData("https://cdn.example.com")]
+    [InlineData("http://127.0.0.1:8080")]
+    [InlineData(".")] // an existing folder
+    public void TravelRemote_TakesAWebAddressOrAFolder(string remote)
+    {
+        Assert.True(DesktopOptions.TryParse(["--travel-remote", remote], out var options, out var error), error);
+        Assert.Equal(remote, options.TravelRemote);
+    }
+
+    [Fact]
+    public void Main_WithATravelRemoteThatIsNeither_ExitsWithUsageCode() =>
+        Assert.Equal(Program.ExitUsage, Program.Main(["--travel-remote", "gopher://x"]));
 
     [Theory]
     [InlineData(new string[0], false)]

@@ -55,6 +55,9 @@ internal static class GameStatics
         AbTestManager.Instance = new AbTestManager();
         AbTestMgr.Instance = new AbTestMgr();
         TravelManagerFactory.GetInstance = new TravelManager();
+        Game.Travel.ResourceManager.Instance = null;
+        Game.Travel.ResourceManager.DefaultHostServerIP = string.Empty;
+        Engine.Packages.EventDispatcher.Initialize();
         DailyQuestManager.Instance = new DailyQuestManager();
         DailyChallengeManager.Instance = new DailyChallengeManager();
         PlayerDataManager.Instance = new PlayerDataManager();

@@ -115,8 +115,8 @@ public sealed class SeasonContentTests(ITestOutputHelper output)
         Assert.Equal(Enumerable.Range(1, 9).Select(i => id + "_face_" + i), data.NormalModeTravelFaceTiles!);
         Assert.Equal(Enumerable.Range(1, 3).Select(i => id + "_deco_" + i), data.MapDecoImgNames);
         Assert.Equal(
-            [id + "_map_bg", id + "_logo", id + "_start_bg", id + "_btn_deco", id + "_pin", id + "_collect"],
-            [data.TravelMapBG, data.MainLogo, data.StartPanelBG, data.HomeButtonDeco, data.PinImg, data.TravelModeCollectTile]);
+            string.Join(",", id + "_map_bg", id + "_logo", id + "_start_bg", id + "_btn_deco", id + "_pin", id + "_collect"),
+            string.Join(",", data.TravelMapBG, data.MainLogo, data.StartPanelBG, data.HomeButtonDeco, data.PinImg, data.TravelModeCollectTile));
         Assert.All(data.CollectionItems, i => Assert.StartsWith(id + "_item_", i.icon));
         Assert.Equal(id is "frost_market" or "spring_garden" or "coral_coast", data.IsMoveBG);
         var effect = id switch
@@ -163,13 +163,14 @@ public sealed class SeasonContentTests(ITestOutputHelper output)
         else output.WriteLine("WARNING: no shipped season holds today (" + now.ToString("yyyy-MM-dd") + "); a package update must bring one");
     }
 
-    /// <summary>Skipped, saying why, until the season atlases are drawn into the package source.</summary>
+    /// <summary>Skipped, saying why, until season atlases are drawn into the package source.</summary>
     private sealed class SeasonAtlasTheoryAttribute : TheoryAttribute
     {
         public SeasonAtlasTheoryAttribute()
         {
-            var missing = SeasonIds.Where(id => !File.Exists(Path.Combine(_folder, id + "_atlas.json"))).ToList();
-            if (missing.Count > 0) Skip = "season atlases not in content-src/TravelPackage yet: " + string.Join(", ", missing);
+            // Once any season atlas is drawn, every season must have one: a missing atlas then fails its row.
+            if (!SeasonIds.Any(id => File.Exists(Path.Combine(_folder, id + "_atlas.json"))))
+                Skip = "no season atlas in content-src/TravelPackage yet: the sprite check waits for the season art";
         }
     }
 }

@@ -84,7 +84,7 @@ public class SpriteResourceHandler
             return null;
         }
         var routine = LoadSpriteAtlasEnumerator(atlas, loaded => complete(loaded < 0 ? null : GetSpriteFromSpriteAtlas(loaded, spriteName)));
-        if (_loader?.RunSpriteRoutine(routine) is { } handle) return handle;
+        if ((_loader ?? ResourceManager.Instance)?.RunSpriteRoutine(routine) is { } handle) return handle;
         complete(null);
         return null;
     }

@@ -88,7 +88,8 @@ public sealed class SeasonContentTests(ITestOutputHelper output)
     public void CollectIds_AreTheItemIds(string id)
     {
         var (info, data) = Season(id);
-        data.Init(info, null);
+        try { data.Init(info, null); }
+        finally { LocalizationPackage.Reset(); } // the titles it added go with the table
         Assert.Equal(info.CollectIds, data.CollectionItems.Select(i => i.ItemID));
         foreach (var set in data.AdditionalTravelDatas)
             Assert.Equal(info.CollectIds, set.CollectionItems!.Select(i => i.ItemID)); // a variant gives the same items

@@ -125,6 +125,17 @@ public sealed class SpriteResourceHandlerTests : TravelFixture
     }
 
     [Fact]
+    public void HandlerWithoutLoader_LoadsThroughTheCurrentOne()
+    {
+        var handler = new SpriteResourceHandler(null);
+        Sprite? answer = null;
+        var done = false;
+        handler.GetSpriteFromSpriteAtlasAsync("B", "three", s => (answer, done) = (s, true));
+        StepUntil(() => done);
+        Assert.Equal("three", answer?.Name);
+    }
+
+    [Fact]
     public void EnumeratorForm_ForARegisteredKeyAnswersAndWaitsAFrame()
     {
         _handler.AddLoadedSpriteAtlas("A", Atlas("A"));

@@ -58,6 +58,8 @@ public class TravelFixture : IDisposable
     public virtual void Dispose()
     {
         ResourceManager.Instance = _oldLoader;
+        // Season titles are added to the term table for the run: drop them with the table.
+        Game.State.LocalizationPackage.Reset();
         WallClock.Current = _oldClock;
         Host.Dispose();
         Log.Dispose();

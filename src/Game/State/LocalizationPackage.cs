@@ -15,13 +15,32 @@ public static class LocalizationPackage
 
     private static LocalizationTable? _table;
 
+    // Terms added at run time (season titles from the travel package); put back whenever the table is rebuilt.
+    private static readonly Dictionary<string, List<string>> _addedTerms = new(StringComparer.Ordinal);
+
     /// <summary>Where the term table comes from; tests hand in their own.</summary>
     public static Func<LocalizationTable?> Source { get; set; } = LoadFromContent;
 
     public static string CurrentLanguage { get; private set; } = "English";
     public static string CurrentLanguageCode { get; private set; } = "en";
 
-    public static LocalizationTable Table => _table ??= Complete(Source() ?? new LocalizationTable());
+    public static LocalizationTable Table => _table ??= AddTerms(Complete(Source() ?? new LocalizationTable()));
+
+    /// <summary>True when the table has at least one language column to add terms to.</summary>
+    public static bool HasLanguageSource => Table.mLanguages.Count > 0;
+
+    /// <summary>
+    /// Adds or replaces a term in memory, one text per language column in column order; it lasts for the run and
+    /// survives <see cref="UpdateSources"/>. Texts past the last column are dropped, missing ones stay empty.
+    /// </summary>
+    public static void AddTerm(string term, IReadOnlyList<string?> translations)
+    {
+        if (string.IsNullOrEmpty(term)) return;
+        var texts = new List<string>(translations.Count);
+        foreach (var text in translations) texts.Add(text ?? string.Empty);
+        _addedTerms[term] = texts;
+        if (_table is not null) AddTerm(_table, term, texts);
+    }
 
     public static void UpdateSources()
     {
@@ -86,8 +105,22 @@ public static class LocalizationPackage
     public static void Reset()
     {
         _table = null;
+        _addedTerms.Clear();
         CurrentLanguage = "English";
         CurrentLanguageCode = "en";
+    }
+
+    private static LocalizationTable AddTerms(LocalizationTable table)
+    {
+        foreach (var (term, texts) in _addedTerms) AddTerm(table, term, texts);
+        return table;
+    }
+
+    private static void AddTerm(LocalizationTable table, string term, List<string> texts)
+    {
+        var columns = new List<string>(table.mLanguages.Count);
+        for (var i = 0; i < table.mLanguages.Count; i++) columns.Add(i < texts.Count ? texts[i] : string.Empty);
+        table.mTerms[term] = columns;
     }
 
     // The file may hold null for any list ("mTerms": null): a null list reads as empty.

@@ -12,7 +12,15 @@ public class TravelManager
 {
     public const string TravelLevelGroup = "travel";
 
-    private string? _saveJson;
+    private TravelStoreData? _storeData;
+    private TravelDataHelper? _travelDataHelper;
+    private ResourceManager? _subscribedLoader;
+
+    /// <summary>The player's progress record; made by <see cref="LoadSaveData"/>.</summary>
+    public TravelStoreData? StoreData => _storeData;
+
+    /// <summary>The season data; made by <see cref="LoadSaveData"/>.</summary>
+    public TravelDataHelper? TravelDataHelper => _travelDataHelper;
 
     /// <summary>Id of the current season; empty without one.</summary>
     public virtual string CurTravelID => string.Empty;
@@ -89,11 +97,29 @@ public class TravelManager
 
     public virtual void AddTravelLevelProgress() => CurLvIndex++;
 
-    /// <summary>Takes the progress text kept in the store; until the activity lands it is only kept.</summary>
-    public virtual void LoadSaveData(string? json) => _saveJson = json;
+    /// <summary>
+    /// Reads the progress text into a new record, makes the season data over it and has it reload after each
+    /// package update. An unreadable text leaves a new record.
+    /// </summary>
+    public virtual void LoadSaveData(string? json)
+    {
+        _storeData = new TravelStoreData();
+        _storeData.Deserialize(json);
+        _travelDataHelper = new TravelDataHelper(_storeData, this);
+        if (_subscribedLoader is not null) _subscribedLoader.OnDefaultPackageResourceUpdated -= OnResourceUpdated;
+        _subscribedLoader = ResourceManager.Instance;
+        if (_subscribedLoader is not null) _subscribedLoader.OnDefaultPackageResourceUpdated += OnResourceUpdated;
+    }
 
-    /// <summary>The progress text the store writes back before each save ("" when none).</summary>
-    public virtual string SerializeTourActivityData() => _saveJson ?? string.Empty;
+    /// <summary>The progress text the store writes back before each save; "" before any was loaded.</summary>
+    public virtual string SerializeTourActivityData() => _storeData?.SerializeTourActivityData() ?? string.Empty;
+
+    private void OnResourceUpdated() => _travelDataHelper?.OnResourceUpdated();
+
+    /// <summary>Takes the season a package update brought; installing it is the activity's own work, still to come.</summary>
+    public virtual void OnFetchedNewTravelDataFromRemote(TravelData? season)
+    {
+    }
 
     /// <summary>Draws the next level-file index below the number of travel level files.</summary>
     public virtual void RefreshTravelLevelIndex()

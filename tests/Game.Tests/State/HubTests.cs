@@ -155,10 +155,13 @@ public sealed class HubTests
     {
         using var f = new StoreFixture();
         var hub = StartHub(f);
-        hub.TravelManager!.LoadSaveData("{\"season\":3}");
+        const string progress = "{\"StartTime\":\"00010101000000\",\"EndTime\":\"00010101000000\",\"CurTourType\":\"S1\"," +
+            "\"MaxLvIndex\":\"4\",\"CurLvIndex\":\"3\",\"LastInPanelLvIndex\":\"2\",\"CollectionItemStr\":\"S1_1|20270102,\"," +
+            "\"MaxLv\":\"30\",\"Over\":\"0\"}";
+        hub.TravelManager!.LoadSaveData(progress);
         hub.SaveStore();
         f.Restart();
-        Assert.Equal("{\"season\":3}", f.Load().StoreDataControl.TravelStoreData.DataJson);
+        Assert.Equal(progress, f.Load().StoreDataControl.TravelStoreData.DataJson);
     }
 
     [Fact]

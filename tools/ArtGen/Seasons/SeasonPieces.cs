@@ -79,7 +79,7 @@ public static class SeasonPieces
 
     /// <summary>A festival face: the motif big and alone (motifs keep clear of their box's edges), for telling pairs apart at a glance.</summary>
     public static SKBitmap Face(Action<SKCanvas> motif) => Faces.FaceCanvas.Draw(c =>
-        Motif(c, SKRect.Create(TileGeometry.FaceW / 2f - 64, TileGeometry.FaceH / 2f - 64, 128, 128), motif));
+        Motif(c, SKRect.Create(TileGeometry.FaceW / 2f - 59, TileGeometry.FaceH / 2f - 59, 118, 118), motif));
 
     /// <summary>A theme face: the motif on a disc of the season's colour with a ring, unlike any festival face.</summary>
     public static SKBitmap ThemeFace(SeasonStyle s, Action<SKCanvas> motif, SKColor disc) => Faces.FaceCanvas.Draw(c =>

@@ -73,11 +73,12 @@ public sealed class SeasonArtTests : IDisposable
         }
     }
 
+    public static TheoryData<string> SeasonIds() => new(SeasonCatalog.All.Select(s => s.Id));
+
     [Theory]
-    [MemberData(nameof(Seasons))]
-    public void FestivalAndThemeFaces_DifferPairwise_AtTheSmallestTile(string id, bool movingMap, string[] items)
+    [MemberData(nameof(SeasonIds))]
+    public void FestivalAndThemeFaces_DifferPairwise_AtTheSmallestTile(string id)
     {
-        _ = (movingMap, items);
         var names = Enumerable.Range(1, 9).Select(i => id + "_face_" + i).Concat([id + "_theme_1", id + "_theme_2", id + "_collect"]).ToList();
         var small = Small(id, names);
         for (var a = 0; a < names.Count; a++)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Effects;
+using Engine.Rendering;
 using Engine.UI;
 using Game.Menus;
 using Game.Travel;
@@ -45,23 +46,26 @@ public sealed class MainMenuCoverFxTests
 
     [Theory]
     [MemberData(nameof(Effects))]
-    public void ShownEffect_DrawsBetweenTheBackgroundAndTheButtons(string named)
+    public void ShownEffect_DrawsOverTheBackground_AndUnderTheButtons(string named)
     {
         using var f = new HomeFixture();
         f.Board.GameHost.Use(new NamedEffect(named));
         var home = f.OpenHome();
         home.ShowCoverFx(true);
-        f.Host.Step();
-        var window = home.GetComponent<Canvas>()!;
+        f.Seconds(3f);
+        var backend = Assert.IsType<RecordingRenderBackend>(f.Host.GetService<IRenderBackend>());
+        var drawn = backend.Records.ToList();
+        var sprite = Cover(home, named).GetComponentInChildren<ParticleRenderer>()!.Sprite!.Name;
+        var particles = drawn.FindIndex(r => r.Kind == DrawKind.Mesh && r.Name == sprite);
+        Assert.True(particles > drawn.FindIndex(r => r.Name == MainMenuArt.BackgroundSprite), "over the background");
+        Assert.True(particles < drawn.FindIndex(r => r.Name == MainMenuArt.LevelButton), "under the level button");
         var panel = home.Transform.Find("Panel")!.GetComponent<Canvas>()!;
-        var renderer = Cover(home, named).GetComponentInChildren<ParticleRenderer>()!;
         Assert.True(panel.OverrideSorting);
-        Assert.Equal(window.SortingLayerName, renderer.SortingLayerName);
-        Assert.Equal(window.SortingOrder, renderer.SortingOrder);
-        Assert.Equal(window.SortingOrder + 1, panel.SortingOrder);
+        // Hidden again, the panel is part of the window's canvas as before.
         home.ShowCoverFx(false);
         f.Host.Step();
         Assert.False(panel.OverrideSorting);
+        Assert.DoesNotContain(backend.Records, r => r.Name == sprite);
     }
 
     [Theory]

@@ -26,8 +26,8 @@ public static class SeasonAtlas
             new(s.Sprite("pin"), SeasonPieces.Pin(s), Pivot: [0.5f, 0.04f]),
         };
         for (var i = 0; i < 3; i++) list.Add(new(s.Sprite("deco_" + (i + 1)), SeasonPieces.MapDecoration(s, i)));
-        list.Add(new(s.Sprite("theme_1"), SeasonPieces.ThemeFace(s, Glyphs.Of(s.Emblem, s), s.SkyTop)));
-        list.Add(new(s.Sprite("theme_2"), SeasonPieces.ThemeFace(s, ItemArt.Of(s.Items[1]), s.Second)));
+        list.Add(new(s.Sprite("theme_1"), SeasonPieces.ThemeFace(Glyphs.Of(s.Emblem, s), s.SkyTop)));
+        list.Add(new(s.Sprite("theme_2"), SeasonPieces.ThemeFace(ItemArt.Of(s.Items[1]), s.Second)));
         var faces = FaceMotifs(s);
         for (var i = 0; i < faces.Count; i++) list.Add(new(s.Sprite("face_" + (i + 1)), SeasonPieces.Face(faces[i])));
         list.Add(new(s.Sprite("collect"), SeasonPieces.CollectFace(s)));

@@ -82,7 +82,7 @@ public static class SeasonPieces
         Motif(c, SKRect.Create(TileGeometry.FaceW / 2f - 59, TileGeometry.FaceH / 2f - 59, 118, 118), motif));
 
     /// <summary>A theme face: the motif on a disc of the season's colour with a ring, unlike any festival face.</summary>
-    public static SKBitmap ThemeFace(SeasonStyle s, Action<SKCanvas> motif, SKColor disc) => Faces.FaceCanvas.Draw(c =>
+    public static SKBitmap ThemeFace(Action<SKCanvas> motif, SKColor disc) => Faces.FaceCanvas.Draw(c =>
     {
         const float cx = TileGeometry.FaceW / 2f, cy = TileGeometry.FaceH / 2f;
         using (var fill = Vertical(Lit(disc), disc, cy - 56, cy + 56)) c.DrawCircle(cx, cy, 56, fill);

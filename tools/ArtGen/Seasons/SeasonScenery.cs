@@ -55,8 +55,9 @@ public static class SeasonScenery
             var top = h * (0.25f + 0.75f * b / bands);
             var t = (float)b / bands;
             var colour = Mix(Mix(s.Land, s.SkyLow, 0.55f), s.Land, t);
-            // Water seasons: every other band is water in the second colour, the shores between.
-            if (s.Shape == LandShape.Water && b % 2 == 1) colour = Mix(Mix(s.Second, s.SkyLow, 0.4f), s.Second, t);
+            // Water seasons: every other band is water, blue tinged by the sky above it, the shores between.
+            var water = Mix(Hex(0x2A78B8), s.SkyTop, 0.4f);
+            if (s.Shape == LandShape.Water && b % 2 == 1) colour = Mix(Mix(water, s.SkyLow, 0.4f), water, t);
             using var land = Fill(colour);
             using var hill = new SKPathBuilder();
             hill.MoveTo(0, h);

@@ -44,6 +44,7 @@ public static class ArtCatalog
         list.Add(MetaWindowsAtlas.Plan());
         list.Add(TitleAtlas.Plan(fonts));
         list.AddRange(DailyAtlas.Plans());
+        list.Add(CoverEffectAtlas.Plan());
         return list;
     }
 }

@@ -45,6 +45,7 @@ public static class UI_MainMenuTemplate
         element.outActionDescription_ = OutAction;
         element.SetOutActionEndCallBack(w.SmallComponentOutCallBack);
         var p = panel.Transform;
+        w.effList.AddRange(MainMenuCoverFx.Build(root, p));
 
         w.Logo = Icon("Logo", p, Sprite(Atlas, LogoSprite), new Vector2(440f, 280f), new Vector2(0f, 345f));
         PlayerCorner(w, p);

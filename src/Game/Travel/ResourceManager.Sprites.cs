@@ -15,6 +15,9 @@ public partial class ResourceManager
 
     protected virtual SpriteResourceHandler CreateSpriteHandler() => new(this);
 
+    // Initialisation makes the registry before anything asks for a sprite.
+    partial void CreateSpriteResourceHandler() => _ = SpriteHandler;
+
     public Sprite? GetSpriteFromSpriteAtlas(SpriteAtlas? spriteAtlas, string spriteName) =>
         SpriteHandler.GetSpriteFromSpriteAtlas(spriteAtlas, spriteName);
 

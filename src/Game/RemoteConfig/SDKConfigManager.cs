@@ -51,7 +51,7 @@ public partial class SDKConfigManager
         // The interstitial rules must be in place before the first game asks for one.
         foreach (var mode in new[] { GameMode.Normal, GameMode.Journey, GameMode.Dc })
         {
-            AdManager.InterADData[mode] = GetUseADSet(mode);
+            PutInterstitialRule(mode);
         }
         AdManager.InitInterAD();
 

@@ -206,6 +206,21 @@ public sealed class SdkConfigManagerTests : IDisposable
     }
 
     [Fact]
+    public void AHoldingInterstitialEntryWithoutValue_LeavesTheModeWithoutARule_UntilAValuedEntryHolds()
+    {
+        var manager = Start(("InterNormalStrategy",
+            "[{" + When("local_active_day", "lt", 2) + "},{'value':{'first_show':25}}]"));
+        var days = manager.TagControls[SDKTagType.local_active_day];
+
+        days.ChangeValue("1");
+        Assert.False(AdManager.InterADData.ContainsKey(GameMode.Normal));
+        Assert.True(AdManager.InterADData.ContainsKey(GameMode.Journey)); // the other modes keep the default rule
+
+        days.ChangeValue("5");
+        Assert.Equal(25, AdManager.InterADData[GameMode.Normal].first_show);
+    }
+
+    [Fact]
     public void AMalformedKey_IsEmpty_WithOneError_AndTheOtherKeysGoOn()
     {
         var manager = Start(("LayerStrategy", "{'value':1}"), ("ComboEffectStrategy", "[{'value':2}]"), ("InterJourneyStrategy", "[{'value':{'first_show':'x'}}]"));

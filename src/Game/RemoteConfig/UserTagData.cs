@@ -31,7 +31,7 @@ public sealed class UserTagData
     /// <summary>The first bucket holding the value in the integer form; empty when none does.</summary>
     public string GetConfigContainsValue(int value)
     {
-        _iValueTuples ??= ParseAll(int.MaxValue, "integer", static (string s, out int v) => int.TryParse(s, NumberStyles.Integer, _culture, out v));
+        _iValueTuples ??= ParseAll(int.MaxValue, "an integer", static (string s, out int v) => int.TryParse(s, NumberStyles.Integer, _culture, out v));
         foreach (var (lo, hi, index) in _iValueTuples)
             if (lo <= value && value < hi) return _values[index];
         return string.Empty;
@@ -40,7 +40,7 @@ public sealed class UserTagData
     /// <summary>The first bucket holding the value in the float form; a value that is not finite matches none.</summary>
     public string GetConfigContainsValue(float value)
     {
-        _fValueTuples ??= ParseAll(float.MaxValue, "float", static (string s, out float v) => float.TryParse(s, NumberStyles.Float, _culture, out v));
+        _fValueTuples ??= ParseAll(float.MaxValue, "a float", static (string s, out float v) => float.TryParse(s, NumberStyles.Float, _culture, out v));
         foreach (var (lo, hi, index) in _fValueTuples)
             if (lo <= value && value < hi) return _values[index];
         return string.Empty;
@@ -61,7 +61,7 @@ public sealed class UserTagData
             if (!read(pieces[0], out var lo) || (hiText.Length > 0 && !read(hiText, out hi)))
             {
                 // The bucket stays in the list (its place names it) but can hold no value.
-                UserTagLog.Error("Tag bucket is not a " + form + " range, tag=" + _name + ", bucket=" + _values[i]);
+                UserTagLog.Error("Tag bucket is not " + form + " range, tag=" + _name + ", bucket=" + _values[i]);
                 continue;
             }
             ranges.Add((lo, hi, i));

@@ -14,7 +14,7 @@ public partial class UserTagManager
     /// <summary>Normal-mode and travel wins; the hub calls it after the win bookkeeping, before the level advances.</summary>
     public virtual void OnGameWin(LevelPlayData playData)
     {
-        UserTagLog.Debug("UserTagManager::OnGameWin");
+        if (ILog.TraceOn) UserTagLog.Debug("UserTagManager::OnGameWin");
         foreach (var control in UserTagControls.Values) control.OnGameWin(playData);
     }
 

@@ -44,6 +44,35 @@ public sealed class UserTagShippedTests : IDisposable
         Assert.Empty(_c.Errors);
     }
 
+    [Fact]
+    public void EveryControlButTheLevelTapCounter_WritesOneDescriptionLine()
+    {
+        var tags = StartTags();
+        var lines = _c.Log.Lines.Select(l => l.Message).ToList();
+
+        foreach (var (name, control) in tags.UserTagControls)
+        {
+            var count = lines.Count(l => l.Contains("Tag:" + name + ":", StringComparison.Ordinal) || l.Contains("Tag:" + name + ",", StringComparison.Ordinal));
+            Assert.True(count == (control is Game.RemoteConfig.UserTags.LevelClickLockTagControl ? 0 : 1), name + ": " + count + " lines");
+        }
+    }
+
+    [Theory]
+    [InlineData("level_n_clamped_learned", "_checkClampedRate=3:普通模式过关时,最近3次Play.RecentNormalClampedRate低于3，")]
+    [InlineData("level_n_clamped_learned_new", "_checkClampedRate=0.4:")]
+    [InlineData("level_n_turntime_learned_v1", "_targetValue=5.3: 在普通模式完成的关卡>10关")]
+    [InlineData("level_n_clamped_learned_v3", "_targetValue=0.2:")]
+    [InlineData("dynamic_step_time_v1", "时间根据之前的表现除以1(2f,2.9f, 3.5f, 4.4f), 非持续检测,检测到0,0.6为止,还未达成,")]
+    [InlineData("level_10_step_time_v1", "更新逻辑：单步合成的时间dynamic_step_time_v1(startLevel =10,step=10,isPersistent=False,learned=False,stepTimeLine=1)")]
+    [InlineData("level_50_clamped_v1", "更新逻辑：错误点击率dynamic_clamped_rate_v1(startLevel =10,endLevel=2147483647,step=10,isPersistent=False,learned=False)")]
+    [InlineData("static_network_rate", "开局30次时，检测最近10次的网络联通率, 配置:0,0.5,0.5,0.9,0.9, , 当前: , 上传:False")]
+    public void DescriptionLines_WriteNumbersInTheirShortInvariantForm(string name, string words)
+    {
+        StartTags();
+
+        Assert.Contains(_c.Log.Lines, l => l.Message.Contains("Tag:" + name, StringComparison.Ordinal) && l.Message.Contains(words, StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, int, int, int> Buckets()
     {
         var data = new TheoryData<string, int, int, int>();

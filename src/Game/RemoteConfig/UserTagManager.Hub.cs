@@ -1,27 +1,31 @@
-using System.Collections;
 using Game.Board.Model;
-using Game.State;
+using Game.Core.Log;
 
 namespace Game.RemoteConfig;
 
-/// <summary>What the module hub calls; the tags themselves land with the remote-configuration work.</summary>
+/// <summary>The game's events, passed to every control in row order.</summary>
 public partial class UserTagManager
 {
-    public StoreDataControl? StoreData { get; private set; }
-
-    /// <summary>The routine the hub waits for before it creates the other managers.</summary>
-    public virtual IEnumerator Init(StoreDataControl storeData)
-    {
-        StoreData = storeData;
-        yield break;
-    }
-
     public virtual void OnGameStart(LevelPlayData playData, bool isNewGame)
     {
+        foreach (var control in UserTagControls.Values) control.OnGameStart(playData, isNewGame);
+    }
+
+    /// <summary>Normal-mode and travel wins; the hub calls it after the win bookkeeping, before the level advances.</summary>
+    public virtual void OnGameWin(LevelPlayData playData)
+    {
+        if (ILog.TraceOn) UserTagLog.Debug("UserTagManager::OnGameWin");
+        foreach (var control in UserTagControls.Values) control.OnGameWin(playData);
     }
 
     /// <summary>Called once by the hub after the prop manager is created.</summary>
     public virtual void OnAppStart()
     {
+        foreach (var control in UserTagControls.Values) control.OnAppStart();
+    }
+
+    public void OnLiveDayChange()
+    {
+        foreach (var control in UserTagControls.Values) control.OnCrossDay();
     }
 }

@@ -2,49 +2,51 @@ using Game.Core.Log;
 
 namespace Game.RemoteConfig;
 
-/// <summary>
-/// The lookups the strategy table reads. Until the user-tag configuration lands the game has no tags: every id
-/// answers no name and no buckets, and no tag has a control or a stored value.
-/// </summary>
+/// <summary>What the strategy table reads while it parses its tag combinations.</summary>
 public partial class UserTagManager
 {
-    private readonly List<(BaseUserTagControl Control, Action<string> Listener)> _tagListeners = new();
+    /// <summary>The row's bucket texts themselves (not a copy); null for an id without a row.</summary>
+    public virtual List<string>? GetTagConfigValues(int tagId) => UserTagDatas.TryGetValue(tagId, out var row) ? row.Values : null;
 
-    /// <summary>The tag's bucket texts in configured order; empty for an id without a tag.</summary>
-    public virtual List<string> GetTagConfigValues(int tagId) => new();
-
-    /// <summary>The tag name of a tag id; empty for an id without a tag.</summary>
-    public virtual string GetTagName(int tagId) => string.Empty;
+    /// <summary>The tag name of a tag id; empty for an id without a row.</summary>
+    public virtual string GetTagName(int tagId) => UserTagDatas.TryGetValue(tagId, out var row) ? row.TagName : string.Empty;
 
     public virtual BaseUserTagControl? GetTagControl(string tagName)
     {
+        if (UserTagControls.TryGetValue(tagName, out var control)) return control;
         ILog.Error("标签逻辑未实现,tagName=" + tagName);
         return null;
     }
 
     /// <summary>The stored bucket value of a tag; empty when none.</summary>
-    public virtual string GetTagStoreValue(string tagName) => string.Empty;
+    public virtual string GetTagStoreValue(string tagName) => _storeData?.UserTagData?.GetValue(tagName, string.Empty) ?? string.Empty;
 
+    public void SaveTagValue(string tagName, string tagValue) => _storeData?.UserTagData?.SetValue(tagName, tagValue);
+
+    /// <summary>Adds a listener that <see cref="Clear"/> takes off again.</summary>
     public void AddTagChangeEvent(BaseUserTagControl control, Action<string> listener)
     {
         if (control is null || listener is null) return;
-        control.ValueChanged += listener;
-        _tagListeners.Add((control, listener));
+        control.AddTagValueChangeEvent(listener);
+        if (!_tagChangeEventDict.TryGetValue(control, out var list)) _tagChangeEventDict[control] = list = new List<Action<string>>();
+        list.Add(listener);
     }
 
     /// <summary>Removes one listener added through <see cref="AddTagChangeEvent"/>.</summary>
     public void RemoveTagChangeEvent(BaseUserTagControl control, Action<string> listener)
     {
-        var index = _tagListeners.FindIndex(p => ReferenceEquals(p.Control, control) && p.Listener == listener);
+        if (control is null || !_tagChangeEventDict.TryGetValue(control, out var list)) return;
+        var index = list.IndexOf(listener);
         if (index < 0) return;
-        control.ValueChanged -= listener;
-        _tagListeners.RemoveAt(index);
+        control.RemoveTagValueChangeEvent(listener);
+        list.RemoveAt(index);
     }
 
-    /// <summary>Removes every listener added through <see cref="AddTagChangeEvent"/>.</summary>
+    /// <summary>Removes every listener added through <see cref="AddTagChangeEvent"/>; ones added to a control directly stay.</summary>
     public void Clear()
     {
-        foreach (var (control, listener) in _tagListeners) control.ValueChanged -= listener;
-        _tagListeners.Clear();
+        foreach (var (control, list) in _tagChangeEventDict)
+            foreach (var listener in list) control.RemoveTagValueChangeEvent(listener);
+        _tagChangeEventDict.Clear();
     }
 }

@@ -36,14 +36,14 @@ public sealed class ShippedStartUpTests : IDisposable
         Assert.Equal(sid, manager.strategyId);
         Assert.NotNull(manager.LayerStrategy);
         // The default row is always read (and read again as the player's own row when it is theirs); its layer cell
-        // is tagged on a tag the least user-tag manager does not know. Each reading logs the cell's two lines (no
-        // such tag, so no combination for its five values); nothing else is an error.
+        // is tagged on tag 3, which the shipped "UserTag" rows define with four buckets: neither the missing-tag line
+        // nor the count mismatch is written, and no other line is an error. A fresh player has tag 3 unset.
         var tagged = sid == StrategyManager.DefaultRowId(group);
         var errors = _c.Errors.ToList();
-        bool Strategy(string e, string words) => e.Contains("[Strategy]", StringComparison.Ordinal) && e.Contains(words, StringComparison.Ordinal);
-        Assert.Equal(tagged ? 2 : 1, errors.Count(e => Strategy(e, "标签配置不存在") && e.Contains("tagId: 3", StringComparison.Ordinal)));
-        Assert.Equal(tagged ? 2 : 1, errors.Count(e => Strategy(e, "LayerStrategy 3?;1-2-2-1-1")));
-        Assert.Equal(tagged ? 4 : 2, errors.Count);
+        Assert.DoesNotContain(errors, e => e.Contains("标签配置不存在", StringComparison.Ordinal));
+        Assert.DoesNotContain(errors, e => e.Contains("配置错误，tag组合数量和策略参数数量不一致", StringComparison.Ordinal));
+        Assert.Empty(errors);
+        Assert.Equal(4, hub.UserTagManager!.GetTagConfigValues(3)!.Count);
         Assert.Equal(tagged ? 1 : 2, manager.GetStrategyValue(StrategyName.LayerStrategy));
         Assert.NotNull(game.mStrategyDataConfig_);
         Assert.NotNull(game.mMatchItemsSpriteConfig_);

@@ -94,7 +94,7 @@ public sealed class StrategyStartUpTests : IDisposable
     {
         var tags = new UserTagManager();
 
-        Assert.Empty(tags.GetTagConfigValues(7));
+        Assert.Null(tags.GetTagConfigValues(7));
         Assert.Equal(string.Empty, tags.GetTagName(7));
         Assert.Equal(string.Empty, tags.GetTagStoreValue("seg"));
         Assert.Null(tags.GetTagControl("seg"));

@@ -56,13 +56,15 @@ internal sealed partial class XvfbDisplay : IDisposable
         var xvfb = FindXvfb() ?? throw new InvalidOperationException("Xvfb is not installed.");
         // Xvfb picks a free display number itself and writes it once it accepts connections: choosing one here
         // raced other servers starting at the same time (the other test assembly, say) for the same number.
+        // -noreset: by default the server resets when its last client leaves, and a window opening during that
+        // reset finds no server ("no X server answers") although it is up.
         var psi = new ProcessStartInfo(xvfb)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1400x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1400x24", "-nolisten", "tcp", "-noreset" }) psi.ArgumentList.Add(a);
         var server = Process.Start(psi)!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();

@@ -25,6 +25,8 @@ public sealed class StrategyCombineTagData
     public void ParseSingleData(string strategyName, string inputConfig, UserTagManager? tagManager)
     {
         StrategyLog.Debug("ParseSingleData=> strategyName: " + strategyName + ", inputConfig: " + inputConfig);
+        // A new reading replaces the last one, so the last one's listeners go: one tag change, one dispatch per cell.
+        DetachTagListeners();
         var config = SingleStrategyConfig.GetStrategyConfigInfo(strategyName, inputConfig, tagManager);
         if (config.IsPlain)
         {

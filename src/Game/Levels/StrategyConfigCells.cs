@@ -36,6 +36,12 @@ internal sealed class StrategyConfigCells
 
         var strategyId = 0;
         if (groups is { UseV3Game: true } && LevelStrategyParams.TryInt(groups.mStrategyID, out var id)) strategyId = id;
+        if (strategyId == defaultId && _defaultConfig.Count > 0)
+        {
+            // The player's row is the default row: share its cells, as a second reading would listen to each tag twice.
+            foreach (var (name, cell) in _defaultStrategyDict) _abStrategyDict[name] = cell;
+            return strategyId;
+        }
         if (table.TryGetValue(RowKey(strategyId), out var playerRow) && playerRow is not null)
         {
             ParseRow(playerRow, _abStrategyDict, tags);

@@ -11,7 +11,7 @@ public partial class UserTagManager
         foreach (var control in UserTagControls.Values) control.OnGameStart(playData, isNewGame);
     }
 
-    /// <summary>Normal-mode and travel wins; the hub calls it after the win bookkeeping, before the level advances.</summary>
+    /// <summary>Normal-mode and travel wins; the win bookkeeping calls it after its counters, before the level advances.</summary>
     public virtual void OnGameWin(LevelPlayData playData)
     {
         if (ILog.TraceOn) UserTagLog.Debug("UserTagManager::OnGameWin");

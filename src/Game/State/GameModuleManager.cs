@@ -131,7 +131,7 @@ public partial class GameModuleManager : Component
         SDKConfigManager?.OnGameStart(playData, isNewGame);
     }
 
-    /// <summary>Nothing calls it: wins reach the user tags through the manager of games in play.</summary>
+    /// <summary>Kept as a forward, but nothing calls it: the win bookkeeping (<see cref="GameWinRecorder"/>) tells the user tags itself.</summary>
     public void OnGameWin(LevelPlayData playData) => UserTagManager?.OnGameWin(playData);
 
     /// <summary>Writes the store now (the level end asks for it); false before start-up is done or when the write failed.</summary>

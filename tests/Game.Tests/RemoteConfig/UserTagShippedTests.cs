@@ -99,8 +99,7 @@ public sealed class UserTagShippedTests : IDisposable
         _c.Store.GameHost.UseHub(new GameModuleManager { StrategyManager = manager, UserTagManager = tags });
         manager.Init();
         Assert.Equal(rowAfterDefault == 0 ? 1 : 2, manager.GetStrategyValue(StrategyName.LayerStrategy)); // tag 3 unset
-        // The tagged default row is read once, or twice when it is also the player's own row: one rebuild per reading.
-        var readings = rowAfterDefault == 0 ? 2 : 1;
+        // One tagged cell listens to tag 3, also when the default row is the player's own row too.
         var rebuilds = 0;
         MessageHandler.Add(MessageType.OnTagValueUpdate, (string _) => rebuilds++);
 
@@ -109,7 +108,7 @@ public sealed class UserTagShippedTests : IDisposable
             _store.GamePlayData.NormalModeTotalTime += averageSeconds;
             _store.GamePlayData.NormalModeWinCount++;
             tags.OnGameWin(new LevelPlayData { Level = level, GameMode = GameMode.Normal, GameTime = averageSeconds });
-            Assert.Equal(level < 5 ? 0 : readings, rebuilds);
+            Assert.Equal(level < 5 ? 0 : 1, rebuilds);
         }
 
         Assert.Equal(tags.GetTagConfigValues(3)![Array.IndexOf([20, 55, 90, 150], averageSeconds)], tags.GetTagStoreValue(UserTagName.LevelAverageTime1_5_V2));

@@ -35,7 +35,7 @@ public sealed class PackageFixtureFolders : IDisposable
         var source = Path.Combine(Root, "src-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(source);
         foreach (var (location, json) in texts) File.WriteAllText(Path.Combine(source, location + ".json"), json);
-        WritePng(Path.Combine(source, "frost_market_atlas.png"), 20, 10);
+        Engine.Tests.Rendering.TestPng.Write(Path.Combine(source, "frost_market_atlas.png"), 20, 10);
         File.WriteAllText(Path.Combine(source, "frost_market_atlas.json"),
             """{"texture":"frost_market_atlas.png","sprites":[{"name":"frost_market_pin","x":0,"y":0,"w":10,"h":10}]}""");
         Assert.True(PackageCommand.TryPack(source, output, Package, version, out _, out _, out var error), error);
@@ -62,44 +62,5 @@ public sealed class PackageFixtureFolders : IDisposable
     {
         try { Directory.Delete(Root, true); }
         catch (IOException) { }
-    }
-
-    public static void WritePng(string path, int width, int height)
-    {
-        using var f = File.Create(path);
-        f.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
-        var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
-        ihdr[8] = 8;
-        ihdr[9] = 6;
-        Chunk(f, "IHDR", ihdr);
-        using var ms = new MemoryStream();
-        using (var z = new ZLibStream(ms, CompressionLevel.Fastest, leaveOpen: true)) z.Write(new byte[height * (1 + width * 4)]);
-        Chunk(f, "IDAT", ms.ToArray());
-        Chunk(f, "IEND", []);
-    }
-
-    private static void Chunk(Stream s, string type, byte[] data)
-    {
-        Span<byte> b4 = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(b4, data.Length);
-        s.Write(b4);
-        var typeBytes = System.Text.Encoding.ASCII.GetBytes(type);
-        s.Write(typeBytes);
-        s.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(b4, Crc(typeBytes, data));
-        s.Write(b4);
-    }
-
-    private static uint Crc(byte[] type, byte[] data)
-    {
-        var c = 0xFFFFFFFFu;
-        foreach (var b in type.Concat(data))
-        {
-            c ^= b;
-            for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-        }
-        return c ^ 0xFFFFFFFFu;
     }
 }

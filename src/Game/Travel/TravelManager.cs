@@ -8,7 +8,7 @@ namespace Game.Travel;
 /// The travel activity as the board reads it, with the collection items and reward boxes along the travel
 /// levels as the result window reads them; closed until the activity lands.
 /// </summary>
-public class TravelManager
+public partial class TravelManager
 {
     public const string TravelLevelGroup = "travel";
 

@@ -48,13 +48,13 @@ public sealed class SimulatedCloud
     public bool Merge(string? collection, string? documentId, string? json)
     {
         if (!TryPath(collection, documentId, "merge", out var path)) return false;
-        if (json == null || !IsObject(json) || JsonNode.Parse(json) is not JsonObject patch)
+        if (ParseObject(json) is not { } patch)
         {
             EngineLog.Error($"NativeSdk: merge into {collection} refused: the document is not a JSON object.");
             return false;
         }
         if (!TryRead(path, collection!, out var current)) return false;
-        if (JsonNode.Parse(current) is not JsonObject merged)
+        if (ParseObject(current) is not { } merged)
         {
             EngineLog.Error($"NativeSdk: merge into {collection} refused: the stored document is not a JSON object.");
             return false;
@@ -126,6 +126,13 @@ public sealed class SimulatedCloud
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             return false;
         }
+    }
+
+    private static JsonObject? ParseObject(string? json)
+    {
+        if (json == null) return null;
+        try { return JsonNode.Parse(json) as JsonObject; }
+        catch (JsonException) { return null; }
     }
 
     private static bool IsObject(string json)

@@ -199,6 +199,19 @@ public sealed class SimulatedCloudTests : NativeSdkFixture
     }
 
     [Fact]
+    public void AMergeOverAStoredDocumentThatIsNoObject_AnswersTheFailure_AndKeepsIt()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(CloudFile("c", "d"))!);
+        File.WriteAllText(CloudFile("c", "d"), "{ broken");
+        CreateWith();
+        Bridge.CallStatic("mergeCloudData", "c", "d", "{\"a\":1}");
+        Host.StepSeconds(0.4f);
+
+        Assert.Equal(["c|d"], Callbacks("onCDMergeFailed"));
+        Assert.Equal("{ broken", File.ReadAllText(CloudFile("c", "d")));
+    }
+
+    [Fact]
     public void TwoSides_SharingACloudDir_ReadEachOthersDocuments()
     {
         var shared = Path.Combine(Data, "shared-cloud");

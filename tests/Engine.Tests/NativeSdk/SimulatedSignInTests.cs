@@ -191,6 +191,48 @@ public sealed class SimulatedSignInTests : NativeSdkFixture
         Assert.Equal(expected, Bridge.CallStaticOr("getFirebaseUserId", "x"));
     }
 
+    public static TheoryData<string, string, string?, bool> FirebaseQueries => new()
+    {
+        // Firebase login, query, its channel argument, answer
+        { "loginFBWithAnonymous", "isFirebaseAnonymousLoggedIn", null, true },
+        { "loginPlayGames", "isFirebaseAnonymousLoggedIn", null, false },
+        { "loginPlayGames", "isFirebaseLinkedWithChannel", "playgames", true },
+        { "loginPlayGames", "isFirebaseLinkedWithChannel", "facebook", false },
+        { "", "isFirebaseLinkedWithChannel", "playgames", false }, // no Firebase login yet
+        { "", "isPlayGamesLoggedIn", null, true }, // Play Games is the Google account
+    };
+
+    [Theory]
+    [MemberData(nameof(FirebaseQueries))]
+    public void FirebaseQueries_AnswerTheLastFirebaseLogin(string login, string query, string? channel, bool expected)
+    {
+        CreateWith(",\"autoConfirm\":true");
+        Bridge.CallStatic("loginGoogle");
+        if (login.Length > 0) Bridge.CallStatic(login);
+        Host.StepSeconds(0.4f);
+
+        var answer = channel == null ? Bridge.CallStaticOr(query, !expected) : Bridge.CallStaticOr(query, !expected, channel);
+
+        Assert.Equal(expected, answer);
+    }
+
+    [Fact]
+    public void ReloadStatus_AndUserInfo_FollowTheFirebaseUser()
+    {
+        CreateWith(",\"autoConfirm\":true");
+        Bridge.CallStatic("reloadFirebaseLogStatus");
+        Assert.Equal("{}", Bridge.CallStaticOr("getFirebaseUserInfo", "", "google"));
+        Bridge.CallStatic("loginGoogle");
+        Bridge.CallStatic("loginFBWithGoogle");
+        Bridge.CallStatic("reloadFirebaseLogStatus");
+        Host.StepSeconds(0.4f);
+
+        Assert.Equal(["|0", "google|1"], Callbacks("onReloadFBLoginStatus"));
+        var info = JsonNode.Parse(Bridge.CallStaticOr("getFirebaseUserInfo", "", "google"))!.AsObject();
+        Assert.Equal(Bridge.CallStaticOr("getFirebaseUserId", ""), (string?)info["uid"]);
+        Assert.Equal(Bridge.CallStaticOr("getGoogleUserInfo", ""), Bridge.CallStaticOr("getPlayGamesUserInfo", "x"));
+    }
+
     [Fact]
     public void FirebaseUser_IsTheSameAfterARestart_AndOnAnotherDataFolder()
     {

@@ -163,6 +163,16 @@ public sealed class TravelManagerOpeningTests : TravelManagerFixture
         Assert.Equal(default, Manager.GetCollectionProgress());
     }
 
+    [Theory]
+    [InlineData(3, 15, false)] // in the season's window
+    [InlineData(6, 1, true)] // the list is read, but none of its seasons holds now
+    public void DownloadFailed_IsTheOpeningLevelWithNoSeasonInTime(int month, int day, bool failed)
+    {
+        Clock.UtcNow = new DateTime(2027, month, day, 12, 0, 0, DateTimeKind.Utc);
+        Start();
+        Assert.Equal((failed, !failed), (Manager.IsShowDownloadFailed(), Manager.IsTravelOpening()));
+    }
+
     [Fact]
     public void OpenSeason_AnswersItsLengthEndAndFaces()
     {

@@ -134,7 +134,7 @@ public sealed class TileFace
             DrawThemeFace(tile);
             return;
         }
-        _travelManager.GetTravelThemeTileSprite(tile.JourneyTarget, sprite =>
+        _travelManager.GetCurrentTravelThemeBlockSpriteAsync(tile.JourneyTarget, sprite =>
         {
             if (_view.GetData() is not { } held || FaceView is not { } faceView) return;
             if (sprite is not null) faceView.SetSingleSprite(sprite);
@@ -150,7 +150,7 @@ public sealed class TileFace
             ApplyMaterialFront(tile);
             return;
         }
-        _travelManager.GetTravelThemeFaceSprite(tile.JourneyFace, sprite =>
+        _travelManager.GetCurrentTravelThemeBlockFaceSpriteAsync(tile.JourneyFace, sprite =>
         {
             if (_view.GetData() is not { } held || FaceView is not { } faceView) return;
             if (sprite is not null)

@@ -36,7 +36,7 @@ public class MorePluginTests
         using var f = new BoardFixture();
         var quests = new QuestLog();
         f.GameHost.Use(quests);
-        Game.Travel.TravelManagerFactory.GetInstance.IsMaxLv = true;
+        Game.Travel.TravelManagerFactory.GetInstance = new Game.Tests.Travel.TravelOfLevels(30) { CurLvIndex = 30 };
         f.Start("000,2:AA", GameMode.Journey, GameType.Journey, d => d.LevelTaskType = LevelTaskType.WinGame);
         f.Match(f.At(0, 0), f.At(2, 0));
         Assert.Equal(new[] { "eWinActivity+1", "eWinActivity=999" }, quests.Calls.Where(c => c.StartsWith("eWin")));

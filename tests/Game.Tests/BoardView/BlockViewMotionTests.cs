@@ -17,10 +17,10 @@ public sealed class BlockViewMotionTests : IDisposable
 
     private sealed class ThemeTravel(bool hasSprite) : TravelManager
     {
-        public override void GetTravelThemeTileSprite(int index, Action<Sprite?> callback) =>
+        public override void GetCurrentTravelThemeBlockSpriteAsync(int index, Action<Sprite?> callback) =>
             callback(hasSprite ? new Sprite(null!, default, "travel/tile" + index) : null);
 
-        public override void GetTravelThemeFaceSprite(int index, Action<Sprite?> callback) =>
+        public override void GetCurrentTravelThemeBlockFaceSpriteAsync(int index, Action<Sprite?> callback) =>
             callback(hasSprite ? new Sprite(null!, default, "travel/face" + index) : null);
     }
 

@@ -123,6 +123,9 @@ public sealed class FakeTravel : TravelManager
     public int CollectionLevel, BoxLevel, BoxIndex = 3, NextBoxIndex = 4, Refreshes;
     public List<GamePropData>? BoxProps;
     public Engine.Rendering.Sprite? CollectionIcon;
+    public int Levels = 30;
+
+    public override int MaxLvCount => Levels;
 
     public override void GetNextUnlockCollectionIcon(int levelIndex, Action<Engine.Rendering.Sprite?> callback) => callback(CollectionIcon);
 

@@ -48,7 +48,7 @@ public sealed partial class LevelCompleteTests
     [InlineData(GameMode.Guide, LevelTaskType.None, Status.None)] // a guide game after the match guide
     public void ShownTexts_HoldATitle_NoTemplateAndNoLevelZero(GameMode mode, LevelTaskType task, Status status)
     {
-        _f.SetTravel(new TravelManager { CurLvIndex = 1 });
+        _f.SetTravel(new Game.Tests.Travel.TravelOfLevels(30) { CurLvIndex = 1 });
         LocalizationPackage.Source = LocalizationPackage.LoadFromContent;
         LocalizationPackage.Reset();
         try
@@ -88,8 +88,8 @@ public sealed partial class LevelCompleteTests
     [InlineData(true)] // the season's last level: the map is the way on
     public void TravelLevelWithoutASeason_ShowsNoRewardRow_AndLeadsOnAtOnce(bool lastLevel)
     {
-        _f.SetTravel(new TravelManager { CurLvIndex = 4, IsMaxLv = lastLevel });
-        var errors = _f.Screen.Content.Log.Lines.Count(l => l.Type == LogType.Error && l.Message.Contains("no next collection"));
+        _f.SetTravel(new Game.Tests.Travel.TravelOfLevels(lastLevel ? 4 : 30) { CurLvIndex = 4 });
+        var errors = _f.Screen.Content.Log.Lines.Count(l => l.Type == LogType.Error && l.Message.Contains("旅行活动关卡数据错误"));
         var window = Open(Won(4, GameMode.Journey), new JourneyStatusInfo { TaskType = LevelTaskType.WinGame });
 
         Assert.False(window.IsLock);
@@ -100,7 +100,7 @@ public sealed partial class LevelCompleteTests
         _f.Host.StepSeconds(window.sliderPlayDelayTime + UI_GameComplete.BarSeconds + 0.2f);
 
         Assert.Null(window.RewardRequest);
-        Assert.Equal(errors + 1, _f.Screen.Content.Log.Lines.Count(l => l.Type == LogType.Error && l.Message.Contains("no next collection")));
+        Assert.Equal(errors + 1, _f.Screen.Content.Log.Lines.Count(l => l.Type == LogType.Error && l.Message.Contains("旅行活动关卡数据错误")));
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public sealed partial class LevelCompleteTests
     [InlineData(12, 9)] // more faces than cards: the row shows what it holds
     public void GroupTarget_ShowsOneCardPerFace_WithinTheRow(int faces, int shown)
     {
-        _f.SetTravel(new TravelManager { CurLvIndex = 1 });
+        _f.SetTravel(new Game.Tests.Travel.TravelOfLevels(30) { CurLvIndex = 1 });
         var status = new JourneyStatusInfo { TaskType = LevelTaskType.MatchTargetBlockGroup };
         for (var i = 0; i < faces; i++)
         {

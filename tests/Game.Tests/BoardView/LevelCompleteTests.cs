@@ -335,7 +335,7 @@ public sealed partial class LevelCompleteTests : IClassFixture<EndWindowFixture>
     [Fact]
     public void LastTravelLevelWithNothingToHandOut_LeadsToTheMap()
     {
-        _f.SetTravel(new FakeTravel { CurLvIndex = 30, IsMaxLv = true, Progress = new TravelTargetProgress(1f, 4f, 0f) });
+        _f.SetTravel(new FakeTravel { CurLvIndex = 30, Levels = 30, Progress = new TravelTargetProgress(1f, 4f, 0f) });
         var window = Open(Won(1, GameMode.Journey), new JourneyStatusInfo());
         Assert.False(window.Result_Level!.ActiveSelf);
 

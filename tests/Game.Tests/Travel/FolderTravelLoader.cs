@@ -30,6 +30,9 @@ internal sealed class FolderTravelLoader : ResourceManager
     public List<string> Unloads { get; } = new();
     public List<AssetHandle> Released { get; } = new();
 
+    /// <summary>How often the package was asked to look for an update.</summary>
+    public int RemoteChecks { get; private set; }
+
     /// <summary>Locations the test pretends are not yet downloaded.</summary>
     public HashSet<string> NotLocal { get; } = new(StringComparer.Ordinal);
 
@@ -54,6 +57,12 @@ internal sealed class FolderTravelLoader : ResourceManager
     }
 
     public void RaiseUpdated() => RaiseDefaultPackageResourceUpdated();
+
+    public override void CheckRemoteUpdate()
+    {
+        RemoteChecks++;
+        base.CheckRemoteUpdate();
+    }
 
     private string JsonPath(string location) => Path.Combine(_folder, location + ".json");
 

@@ -36,13 +36,13 @@ public sealed class StageCellFixture : IDisposable
     public UI_Manager Ui { get; }
     public SceneObject Parent { get; }
 
-    public StageCellFixture()
+    public StageCellFixture(bool rewardWindow = true)
     {
         var shipped = Path.Combine(AppContext.BaseDirectory, "content");
         _content.Write("VonzaCoreData/GameActions.json", File.ReadAllText(Path.Combine(shipped, "VonzaCoreData", "GameActions.json")));
         _content.Write(ItemEventSATemplate.CloudClip + ".json", File.ReadAllText(Path.Combine(shipped, ItemEventSATemplate.CloudClip + ".json")));
         _content.Write("VonzaCore/UI_LayerRegisterData.json", WindowFixture.Layers);
-        _content.Write("VonzaCoreData/UI_WindowRegisterData.json", Windows);
+        _content.Write("VonzaCoreData/UI_WindowRegisterData.json", rewardWindow ? Windows : MapOnly);
         _content.Write("VonzaCoreData/UI_SceneRegisterData.json", """{ "dataList_": [ { "scenePath_": "Scene_Cells", "sceneLayerDic_": {} } ] }""");
         WriteAtlas(TravelMapArt.Atlas, TravelMapArt.Sprites);
         LocalizationPackage.Source = static () => new LocalizationTable
@@ -140,6 +140,10 @@ public sealed class StageCellFixture : IDisposable
         var list = string.Join(",", animations.Select(a => $$"""{"name":"{{a}}","length":{{length.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}"""));
         return $$"""{"name":"{{name}}","bones":[{"name":"root"}],"slots":[],"skins":[],"animations":[{{list}}]}""";
     }
+
+    private const string MapOnly = """
+        { "dataList_": [ { "registName_": "UI_Event", "windowTemplate_": "Prefab/UI/TestMap" } ] }
+        """;
 
     private const string Windows = """
         { "dataList_": [

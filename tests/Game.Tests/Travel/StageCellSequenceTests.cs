@@ -217,4 +217,85 @@ public sealed class StageCellSequenceTests : IDisposable
         Assert.Equal("Locked", cell.StageAnimation);
         Assert.Empty(_f.Sounds);
     }
+
+    [Fact]
+    public void LineStoppedBeforeItsFill_LeavesTheLastShownLevel_SoTheSequencePlaysAgain()
+    {
+        _f.Travel.At(won: 3, lastShown: 3);
+        var won = _f.Cell(3);
+        _f.Step(StageCellFixture.StageAnimLength + 0.2f);
+
+        won.WillRecycle();
+        _f.Step(2f);
+
+        Assert.Equal(3, _f.Travel.LastInPanelLvIndex);
+        Assert.Empty(_f.Sounds);
+    }
+
+    [Fact]
+    public void LineAlreadyFilling_FinishesAfterTheCellIsRecycled()
+    {
+        _f.Travel.At(won: 3, lastShown: 3);
+        var won = _f.Cell(3);
+        _f.Step(StageCellFixture.StageAnimLength + 0.7f);
+
+        won.WillRecycle();
+        _f.Step(1f);
+
+        Assert.Equal(4, _f.Travel.LastInPanelLvIndex);
+    }
+
+    [Fact]
+    public void ContinuitySeason_HandsOutTheItemWithoutOpeningAChest()
+    {
+        _f.Game.Use(new ContinuityAb());
+        _f.Travel.Items.Add(5);
+        _f.Travel.At(won: 5, lastShown: 5);
+        var won = _f.Cell(5);
+
+        _f.Host.Step(2);
+
+        Assert.NotNull(_f.Window<UI_Reward_Event>(UI_Reward_Event.NAME)?._callback);
+        Assert.False(won.Zo_Stage_Chest!.SceneObject.ActiveSelf);
+        Assert.True(won.Zo_Reward!.SceneObject.ActiveSelf);
+        Assert.False(won.rewardBoxEffect!.Enabled);
+        Assert.DoesNotContain(TravelMapArt.SoundBox, _f.Sounds);
+    }
+
+    [Fact]
+    public void CloudCellBoundAgainAfterItsCloudCleared_ShowsItsCloudWhole()
+    {
+        _f.Travel.Items.Add(6);
+        _f.Travel.At(won: 6, lastShown: 6);
+        var cell = _f.Cell(7);
+        _f.Travel.LastInPanelLvIndex = 7;
+        _f.Step(2.5f);
+        var bank = cell.Zo_Cloud!.Transform.Find(ItemEventSATemplate.CloudName)!.GetComponent<CanvasGroup>()!;
+        Assert.True(bank.Alpha < 0.05f, "the cloud did not clear");
+
+        _f.Travel.LastInPanelLvIndex = 6;
+        cell.WillRecycle();
+        cell.SetData(7, 0f);
+        _f.Host.Step();
+
+        Assert.Equal(1f, bank.Alpha);
+        Assert.Equal(PlayState.Stopped, cell.Zo_Cloud.State);
+    }
+
+    [Fact]
+    public void LockedRewardTap_WigglesForOneAndAQuarterSeconds()
+    {
+        _f.Travel.At(won: 3, lastShown: 4);
+        var cell = _f.Cell(4);
+
+        cell.Zo_RewardLocked!.OnClick.Invoke();
+        Assert.True(cell.Zo_Stage!.Enabled);
+        Assert.False(cell.Zo_RewardLocked.Enabled);
+
+        _f.Step(1.2f);
+        Assert.True(cell.Zo_Stage.Enabled);
+        _f.Step(0.1f);
+        Assert.False(cell.Zo_Stage.Enabled);
+        Assert.True(cell.Zo_RewardLocked.Enabled);
+    }
 }

@@ -108,6 +108,7 @@ public partial class ItemEventSAComponent : RecyclingListCell
         var owedShield = _cloudHoldsShield;
         _cloudHoldsShield = false;
         StopRoutines();
+        FinishTweens();
         _binding++;
         _index = index;
         _delayInMainMenu = delay;
@@ -134,6 +135,23 @@ public partial class ItemEventSAComponent : RecyclingListCell
     {
         Routines.StopAll();
         CancelInvoke();
+        if (Zo_Stage != null) Zo_Stage.Enabled = false;
+        if (Zo_RewardLocked != null) Zo_RewardLocked.Enabled = true;
+    }
+
+    // A line still filling or a pin still walking for the level shown before ends now, its bookkeeping done.
+    private void FinishTweens()
+    {
+        Finish(Zo_StageLine_RU_1);
+        Finish(Zo_StageLine_RD_1);
+        Finish(Zo_StageLine_LU_1);
+        Finish(Zo_StageLine_LD_1);
+        Finish(Zo_Stage_Pin?.RectTransform);
+    }
+
+    private static void Finish(object? target)
+    {
+        if (target is not null) Engine.Tweening.Tweens.KillTarget(target, true);
     }
 
     public void SwitchItemStatus(ItemStatus status, Action? callback = null)
@@ -198,6 +216,10 @@ public partial class ItemEventSAComponent : RecyclingListCell
         WriteNumber(Text_Stage_3, i);
         if (Btn_Stage != null) Btn_Stage.Interactable = i == m && !max;
         Zo_Stage_sp?.SceneObject.SetActive(i <= n);
+        // A collection stage shown before hid them.
+        Zo_Stage_1?.SetActive(true);
+        Zo_Stage_2?.SetActive(true);
+        Zo_Stage_3?.SetActive(true);
         ShowPin(false);
         Zo_Stage_Chest?.SceneObject.SetActive(false);
         var binding = _binding;

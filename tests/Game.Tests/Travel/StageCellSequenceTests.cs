@@ -298,4 +298,40 @@ public sealed class StageCellSequenceTests : IDisposable
         Assert.False(cell.Zo_Stage.Enabled);
         Assert.True(cell.Zo_RewardLocked.Enabled);
     }
+
+    [Fact]
+    public void CellReusedWhileItsLineFills_FinishesThatLine_AndDrawsItsNewLevelWhole()
+    {
+        _f.Travel.At(won: 3, lastShown: 3);
+        var cell = _f.Cell(3);
+        _f.Step(StageCellFixture.StageAnimLength + 0.7f);
+
+        cell.WillRecycle();
+        // Level 7 uses the same line picture as level 3.
+        cell.SetData(7, 0f);
+
+        Assert.Equal(4, _f.Travel.LastInPanelLvIndex);
+        _f.Step(0.5f);
+        Assert.Equal(1f, Fill(cell).FillAmount);
+    }
+
+    [Fact]
+    public void CollectionCellReusedForAPlainLevel_ShowsItsStageAgain()
+    {
+        _f.Travel.Items.Add(6);
+        _f.Travel.At(won: 5, lastShown: 6);
+        var cell = _f.Cell(6);
+        cell.Zo_RewardLocked!.OnClick.Invoke();
+
+        cell.WillRecycle();
+        cell.SetData(4, 0f);
+
+        Assert.True(cell.Zo_Stage_sp!.SceneObject.ActiveSelf);
+        Assert.True(cell.Text_Stage_3!.SceneObject.ActiveInHierarchy);
+        Assert.False(cell.Zo_Stage_Chest!.SceneObject.ActiveSelf);
+        Assert.False(cell.Zo_Reward!.SceneObject.ActiveSelf);
+        // The wiggle of the locked reward does not carry over.
+        Assert.False(cell.Zo_Stage!.Enabled);
+        Assert.True(cell.Zo_RewardLocked.Enabled);
+    }
 }

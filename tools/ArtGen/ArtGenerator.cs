@@ -39,6 +39,7 @@ public static class ArtGenerator
             foreach (var skeleton in MenuSkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
             foreach (var skeleton in RewardBoxSkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
             foreach (var skeleton in DailySkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
+            foreach (var skeleton in TravelSkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
             foreach (var clip in PlayScreenClips.Write(contentRoot)) log?.WriteLine($"{clip}: clip");
         }
         if (sheetPath != null)

@@ -136,6 +136,7 @@ public static class TravelSkeletons
             .Scale("burst", (0, 0.3f), (0.3f, 0.3f), (0.8f, 1.4f), (CompletingLength, 1.4f))
             .Keys("burstSlot", "alpha", (0, 0), (0.3f, 0), (0.35f, 1), (0.8f, 0))
             .Scale("flag", (0, 0), (0.45f, 0), (0.65f, 1.25f), (0.8f, 1))
+            .Keys("flagSlot", "alpha", (0, 0), (0.45f, 0), (0.5f, 1))
             .Keys("flag", "rotation.z", (0, -20), (0.45f, -20), (0.8f, 0))
             .Keys("glowSlot", "alpha", (0, 0.55f), (0.35f, 1), (0.8f, 0))
             .Scale("glow", (0, 0.95f), (0.35f, 1.2f), (0.8f, 1.3f));

@@ -141,6 +141,27 @@ public sealed class TravelMapContentTests : ShippedContentTest
         }
     }
 
+    [Theory]
+    [InlineData(TravelMapArt.StageSkeleton)]
+    [InlineData(TravelMapArt.ChestSkeleton)]
+    public void TravelSkeleton_LoadsThroughResources_EveryAttachmentWithItsSprite(string path)
+    {
+        var data = Resources.Load<Engine.Animation.SkeletonDataAsset>(path);
+        Assert.NotNull(data);
+        var skin = data.FindSkin("default")!;
+        var slots = JsonDocument.Parse(File.ReadAllText(Path.Combine(ArtContent.ContentRoot, path + ".json"))).RootElement
+            .GetProperty("skins")[0].GetProperty("attachments");
+        var checkedCount = 0;
+        for (var slot = 0; slot < data.Slots.Count; slot++)
+            foreach (var attachment in slots.GetProperty(data.Slots[slot].Name).EnumerateObject())
+            {
+                Assert.NotNull(skin.GetAttachment(slot, attachment.Name)?.Sprite);
+                checkedCount++;
+            }
+        Assert.True(checkedCount >= data.Slots.Count);
+        Assert.Empty(Log.Of(LogType.Error));
+    }
+
     [Fact]
     public void CollectionFlyEffect_TheConfigurationNames_IsRegisteredAtStartUp_AndDrawsShippedSprites()
     {

@@ -45,6 +45,7 @@ public static class ArtCatalog
         list.Add(TitleAtlas.Plan(fonts));
         list.AddRange(DailyAtlas.Plans());
         list.Add(CoverEffectAtlas.Plan());
+        list.Add(TravelMapAtlas.Plan());
         return list;
     }
 }

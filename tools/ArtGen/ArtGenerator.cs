@@ -39,11 +39,18 @@ public static class ArtGenerator
             foreach (var skeleton in MenuSkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
             foreach (var skeleton in RewardBoxSkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
             foreach (var skeleton in DailySkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
+            foreach (var skeleton in TravelSkeletons.Write(contentRoot)) log?.WriteLine($"{skeleton}: skeleton");
             foreach (var clip in PlayScreenClips.Write(contentRoot)) log?.WriteLine($"{clip}: clip");
         }
         if (sheetPath != null)
         {
-            ContactSheet.Write(sheetPath, drawn, fonts);
+            // The travel skeletons' looks, put together from their parts, follow the atlases on the sheet.
+            var travel = drawn.Find(d => d.Path == TravelMapAtlas.Path).Sprites;
+            IReadOnlyList<SpriteImage> previews = travel == null ? [] : TravelPreviews.Draw(travel);
+            var sheet = new List<(string Path, IReadOnlyList<SpriteImage> Sprites)>(drawn);
+            if (previews.Count > 0) sheet.Add((TravelPreviews.SheetTitle, previews));
+            ContactSheet.Write(sheetPath, sheet, fonts);
+            foreach (var s in previews) s.Bitmap.Dispose();
             log?.WriteLine($"contact sheet: {sheetPath}");
         }
         foreach (var (_, sprites) in drawn)

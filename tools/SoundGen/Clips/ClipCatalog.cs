@@ -67,6 +67,10 @@ public static class ClipCatalog
             Sfx("ui_popup_out", WindowSounds.PopupOut),
             Sfx("door_close_se", DoorSounds.Close),
             Sfx("door_open_se", DoorSounds.Open),
+            Sfx("journey_unlock1", TravelSounds.Unlock),
+            Sfx("journey_move", TravelSounds.Move),
+            Sfx("journey_box", TravelSounds.Box),
+            Sfx("journey_unlock2", TravelSounds.Collected),
         };
         foreach (var m in MatchSounds.Materials)
         {

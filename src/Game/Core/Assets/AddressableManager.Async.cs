@@ -6,7 +6,7 @@ namespace Game.Core.Assets;
 public sealed partial class AddressableManager
 {
     public IEnumerator LoadAssetAsync<T>(string key, Action<T?>? callback) where T : class =>
-        LoadRoutine(key ?? string.Empty, key ?? string.Empty, true, callback);
+        LoadRoutine(key ?? string.Empty, AddressOf<T>(key ?? string.Empty), true, callback);
 
     public IEnumerator LoadAssetAsync<T>(AssetReference? reference, Action<T?>? callback) where T : class =>
         LoadRoutine(reference?.AssetGUID ?? string.Empty, reference?.RuntimeKey ?? string.Empty, false, callback);

@@ -15,7 +15,7 @@ public sealed partial class AddressableManager : Singleton<AddressableManager>
     private readonly Dictionary<object, string> _objNameFinderDic = new(ReferenceEqualityComparer.Instance);
     private readonly Type _goType = typeof(ObjectTemplate);
 
-    public T? LoadAsset<T>(string key) where T : class => LoadCounted<T>(key, key, true);
+    public T? LoadAsset<T>(string key) where T : class => LoadCounted<T>(key, AddressOf<T>(key), true);
 
     public T? LoadAsset<T>(AssetReference? reference) where T : class =>
         reference is null ? null : LoadCounted<T>(reference.AssetGUID, reference.RuntimeKey, false);

@@ -67,7 +67,7 @@ public class TagQuestionnaireManager
     private bool Holds(TagQuestionnairePopConfig pop)
     {
         var holds = true;
-        foreach (var condition in pop.mCondtionList)
+        foreach (var condition in pop.mCondtionList ?? [])
         {
             switch (condition.condition)
             {

@@ -102,6 +102,17 @@ public sealed class TagQuestionnaireRuleTests : IDisposable
     }
 
     [Fact]
+    public void ARuleWithoutAConditionList_HoldsLikeAnEmptyOne()
+    {
+        LocalAbAsset.Install(r => r.mTagQuestionnaireStr = "3", c =>
+            c.mTagQuestionnairePopConfig.Add(new TagQuestionnairePopConfig { id = 3, mCondtionList = null! }));
+
+        _manager.ChickPopWindow(true);
+
+        Assert.Equal("3", Chosen);
+    }
+
+    [Fact]
     public void AnAnsweredId_IsLeftOut_AndAClosedPageCountsAsAnswered()
     {
         Offer("1|2", "1:;2:");

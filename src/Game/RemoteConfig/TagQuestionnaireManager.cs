@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Core.Messaging;
 using Game.Menus;
 using Game.Sdk;
@@ -7,9 +8,8 @@ using Game.UI;
 namespace Game.RemoteConfig;
 
 /// <summary>
-/// The age questionnaire: opens its window with the questionnaires due and records the answers, which feed the
-/// user tags. Which questionnaires are due by the local A/B pop rules lands with the remote-configuration work;
-/// until then only the ids put in <see cref="DueIds"/> are asked, once each.
+/// The age questionnaire: chooses by the local A/B pop rules which questionnaires are due, opens their window now or
+/// through the pop-up queue, and records the answers, which feed the user tags. An answered id is never asked again.
 /// </summary>
 public class TagQuestionnaireManager
 {
@@ -25,11 +25,8 @@ public class TagQuestionnaireManager
     /// <summary>Set during the launch that made a new player.</summary>
     public bool CurFirstOpen;
 
-    /// <summary>The questionnaires the last <see cref="ChickPopWindow"/> chose, by kind, in order.</summary>
+    /// <summary>The questionnaires the last <see cref="ChickPopWindow"/> chose, by kind, in the order of the id text.</summary>
     public Dictionary<TagQuestionnaireType, List<int>> CurPopList { get; } = [];
-
-    /// <summary>The questionnaires that count as due, in order; none unless someone puts them here.</summary>
-    public List<(int Id, TagQuestionnaireType Type)> DueIds { get; } = [];
 
     protected TagQuestionnaireManager(TagQuestionnaireData data) => Data = data;
 
@@ -45,12 +42,18 @@ public class TagQuestionnaireManager
     /// <summary>Opens the window with the due questionnaires no one answered yet, now or through the pop-up queue.</summary>
     public virtual void ChickPopWindow(bool showWait)
     {
-        if (DueIds.Count == 0) return;
+        var text = LocalAbManager.Instance.GetTagQuestionnaireString();
+        if (string.IsNullOrEmpty(text)) return;
+        var pieces = text.Split('|', StringSplitOptions.RemoveEmptyEntries);
+        if (pieces.Length == 0) return;
         CurPopList.Clear();
-        foreach (var (id, type) in DueIds)
+        var config = GameManager.Instance.LocalABConfig_;
+        foreach (var piece in pieces)
         {
-            if (tagQuestionnaireData.ContainsKey(id)) continue;
-            if (!CurPopList.TryGetValue(type, out var ids)) CurPopList[type] = ids = [];
+            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) continue;
+            if (config?.GetTagQuestionnairePopConfig(id) is not { } pop || tagQuestionnaireData.ContainsKey(id)) continue;
+            if (!Holds(pop)) continue;
+            if (!CurPopList.TryGetValue(pop.popType, out var ids)) CurPopList[pop.popType] = ids = [];
             ids.Add(id);
         }
         if (CurPopList.Count == 0) return;
@@ -59,6 +62,33 @@ public class TagQuestionnaireManager
         if (showWait) ui.AddPopUiAction(0, OpenWindow, 0f, null, PopTag, true);
         else OpenWindow();
     }
+
+    // Every condition is asked, none short-cuts the others; an empty list holds.
+    private bool Holds(TagQuestionnairePopConfig pop)
+    {
+        var holds = true;
+        foreach (var condition in pop.mCondtionList ?? [])
+        {
+            switch (condition.condition)
+            {
+                case TagQuestionnaireConditionType.StartGamePop:
+                    holds = holds && CurFirstOpen;
+                    break;
+                case TagQuestionnaireConditionType.LevelPop:
+                    holds = holds && CurrentLevel() > condition.levelValue;
+                    break;
+                case TagQuestionnaireConditionType.DayLeavePop:
+                    holds = holds && DaysSinceLastOpen() > condition.dayValue;
+                    break;
+            }
+        }
+        return holds;
+    }
+
+    // The normal level number, 1 = the first level; a launch without the match-game manager stands at the first.
+    private static int CurrentLevel() => GameModuleManager.Instance?.MahjongGameManager?.GetLevel() ?? 1;
+
+    private static int DaysSinceLastOpen() => GameModuleManager.Instance?.CommonDataManager?.LoginIntervalDay ?? 0;
 
     private UI_TagQuestionnaire? OpenWindow()
     {

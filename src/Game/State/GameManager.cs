@@ -100,6 +100,19 @@ public class GameManager : Singleton<GameManager>
     public bool IsDebug;
     public int mTravelLevelIndex;
 
+    // The running travel level's own data, by its type; the travel snapshot store copies it.
+    public string mTravelMahjongFaceType = string.Empty;
+    public Dictionary<string, int> mTargetCollectFaceCount = new();
+    public Dictionary<int, int> mTravelFlipCardFaceDataDic = new();
+    public List<string> mTravelFlipCardFaceList = new();
+    public List<int> mTravelSpecialCardUniqueID = new();
+
+    // The authored groups' difficulty factors: drawn once per new start, then answered as stored.
+    public float mLayoutDiffFactor;
+    public float mDelayDiffFactor;
+    /// <summary>Set at every launch; the next factor question draws the factors anew and clears it.</summary>
+    public bool mIsNewStartLevel = true;
+
     /// <summary>Atlases registered with the engine, by name; the first of a name wins.</summary>
     public static readonly Dictionary<string, SpriteAtlas> mSADic_ = new();
 
@@ -367,6 +380,13 @@ public class GameManager : Singleton<GameManager>
     }
 
     public bool ChickHardLevelInOldVersion(int level) => level % 10 == 0;
+
+    /// <summary>The easing test of an authored group: no level is eased, so never, with a rate of 0.</summary>
+    public virtual bool IsEasyCurLevel(Game.Levels.Authoring.MatchLevelGroupConfig group, out float rate)
+    {
+        rate = 0f;
+        return false;
+    }
 
     public List<GamePropData>? GetNormalLevelBoxData(int index)
     {

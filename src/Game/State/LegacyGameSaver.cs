@@ -6,7 +6,7 @@ namespace Game.State;
 /// The members of the old "system.dat" record that the conversion copies. Read with an NRBF decoder that only
 /// parses records and never creates types named in the file; a member the file lacks stays at its default.
 /// </summary>
-public sealed class LegacyGameSaver
+public sealed partial class LegacyGameSaver
 {
     public int MatchLvIndex;
     public float AllPlayLevelTime;

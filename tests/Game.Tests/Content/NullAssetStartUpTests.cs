@@ -97,6 +97,8 @@ public sealed class NullAssetStartUpTests
         if (asset == UI_TutorData.ResourcePath) UI_TutorData.GetData();
         if (plays)
         {
+            // Pop rules whose conditions were nulled hold for every player: the age question comes up; the player closes it.
+            if (!top && asset == "Data/" + LocalAbIDConfig.AssetName) DeclineTheQuestionnaire(f);
             f.SkipGuide();
             f.PressPlay();
             Assert.True(f.PlayPairs(1) == 1, "a pair taken");
@@ -111,6 +113,14 @@ public sealed class NullAssetStartUpTests
             Assert.True(reader.Count(e => Names(e, key)) >= expected.Count(k => k == key), key + " in " + string.Join("\n", reader));
         Assert.Equal(expected.Count, reader.Count);
         Assert.DoesNotContain(errors, e => e.Contains("Data asset", StringComparison.Ordinal) && !e.Contains(prefix, StringComparison.Ordinal));
+    }
+
+    private static void DeclineTheQuestionnaire(PlayScreenFixture f)
+    {
+        f.Until(() => f.Ui.GetWindow<UI_TagQuestionnaire>()?.CloseButton is { } b && b.SceneObject.ActiveInHierarchy, "the questionnaire");
+        f.Host.StepSeconds(0.4f);
+        f.Click(f.Ui.GetWindow<UI_TagQuestionnaire>()!.CloseButton!);
+        f.Until(() => !f.Ui.IsWindowExist(UI_TagQuestionnaire.NAME), "the questionnaire closed");
     }
 
     private static bool Names(string error, string key) =>

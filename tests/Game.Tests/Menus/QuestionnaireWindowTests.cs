@@ -4,6 +4,7 @@ using Game.Menus;
 using Game.RemoteConfig;
 using Game.State;
 using Game.Tests.Core;
+using Game.Tests.RemoteConfig;
 using Game.UI;
 
 namespace Game.Tests.Menus;
@@ -23,6 +24,7 @@ public sealed class QuestionnaireWindowTests : IClassFixture<MenuWindowFixture>,
         _f.Reset();
         _manager = TagQuestionnaireManager.Create(_data);
         _f.Game.Hub.TagQuestionnaireManager = _manager;
+        Due();
         _onMessage = (count, type, value) => _messages.Add((count, type, value));
         MessageHandler.Add(MessageType.SDKTagEvent_TagQuestionSelect, _onMessage);
     }
@@ -31,13 +33,21 @@ public sealed class QuestionnaireWindowTests : IClassFixture<MenuWindowFixture>,
     {
         MessageHandler.Remove(MessageType.SDKTagEvent_TagQuestionSelect, _onMessage);
         _f.Game.Hub.TagQuestionnaireManager = null;
+        GameManager.Instance.mLocalABConfig_ = null;
+        LocalAbManager.Instance.mAllStrategyData = null;
     }
+
+    /// <summary>The local A/B row offers these age questionnaires, each with a pop rule that always holds.</summary>
+    private static void Due(params int[] ids) => LocalAbAsset.Install(r => r.mTagQuestionnaireStr = string.Join("|", ids), c =>
+    {
+        foreach (var id in ids.Distinct()) c.mTagQuestionnairePopConfig.Add(new TagQuestionnairePopConfig { id = id, popType = TagQuestionnaireType.Age });
+    });
 
     private bool WindowOpen => _f.IsOpen(UI_TagQuestionnaire.NAME);
 
     private UI_TagQuestionnaire OpenWithAgeIds(params int[] ids)
     {
-        foreach (var id in ids) _manager.DueIds.Add((id, TagQuestionnaireType.Age));
+        Due(ids);
         _manager.ChickPopWindow(false);
         var window = _f.Ui.GetWindow<UI_TagQuestionnaire>(UI_TagQuestionnaire.NAME)!;
         Assert.NotNull(window);
@@ -77,6 +87,18 @@ public sealed class QuestionnaireWindowTests : IClassFixture<MenuWindowFixture>,
     }
 
     [Fact]
+    public void OneIdListedTwice_IsRecordedTwice_WithTheSameAnswerCount()
+    {
+        var window = OpenWithAgeIds(4, 4);
+
+        _f.Click(window.Btn_Age_2!);
+        _f.Host.Step();
+
+        Assert.Equal(["4 2", "4 2"], _f.Track.Ages);
+        Assert.Equal([(1, TagQuestionnaireType.Age, 2), (1, TagQuestionnaireType.Age, 2)], _messages);
+    }
+
+    [Fact]
     public void InitDataWithNothingToAsk_ClosesTheWindowAtOnce_AndSavesNothing()
     {
         var window = _f.Ui.CreateAndAddWindowByName<UI_TagQuestionnaire>(UI_TagQuestionnaire.NAME, UILayers.PopUp, UIAddType.eSuperposition, null)!;
@@ -113,7 +135,7 @@ public sealed class QuestionnaireWindowTests : IClassFixture<MenuWindowFixture>,
     public void AnAnsweredId_IsNotAskedAgain()
     {
         TagQuestionnaireManager.tagQuestionnaireData[3] = 2;
-        _manager.DueIds.Add((3, TagQuestionnaireType.Age));
+        Due(3);
 
         _manager.ChickPopWindow(false);
 
@@ -124,7 +146,7 @@ public sealed class QuestionnaireWindowTests : IClassFixture<MenuWindowFixture>,
     [Fact]
     public void Waiting_QueuesOnePopUpUnderItsTag_WhichOpensTheWindowWithTheDueIds()
     {
-        _manager.DueIds.Add((5, TagQuestionnaireType.Age));
+        Due(5);
 
         _manager.ChickPopWindow(true);
         _manager.ChickPopWindow(true);

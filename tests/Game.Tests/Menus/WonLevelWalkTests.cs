@@ -143,6 +143,8 @@ public sealed class WonLevelWalkTests
         // Back on a later day: the daily challenge and the daily quests are open.
         store.CommonStoreData.LiveDays = 5;
         store.GamePlayData.AddCompleteGuide(GuideType.MatchGuide);
+        // The age question was answered on an earlier day; a first return past level 6 would be asked it.
+        store.TagQuestionnaireData.tagQuestionnaireSaveStr = "{\"1\":2}";
         store.GamePlayData.Level = Level;
         store.GamePlayData.GoldCollectRankingPlayData = RunningTurn();
         Assert.True(manager.Save());

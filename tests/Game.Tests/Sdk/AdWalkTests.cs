@@ -133,6 +133,8 @@ public sealed class AdWalkTests
         store.CommonStoreData.IsFirstOpen = false;
         store.CommonStoreData.LiveDays = 3;
         store.GamePlayData.AddCompleteGuide(GuideType.MatchGuide);
+        // The age question was answered on an earlier day; a first return past level 6 would be asked it.
+        store.TagQuestionnaireData.tagQuestionnaireSaveStr = "{\"1\":2}";
         store.GamePlayData.Level = Level;
         Assert.True(manager.Save());
     }

@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Tweening;
+using Game.Core.Log;
+using Game.State;
 
 namespace Game.Levels.Authoring;
 
@@ -45,4 +48,47 @@ public sealed class MatchLevelGroupConfig
     public bool mIsGenerateState;
 
     public int GetMaxUseItemType() => mMaxUseItemType;
+
+    /// <summary>
+    /// The layout factor (0..1): on a new start drawn from the group's percent bounds, eased when the game manager
+    /// says so, and the delay factor drawn with it; then the stored value until the next new start.
+    /// </summary>
+    public float GetLayoutDiff()
+    {
+        var game = GameManager.Instance;
+        if (!game.mIsNewStartLevel)
+        {
+            ILog.Warning("layout difficulty factor " + Text(game.mLayoutDiffFactor));
+            return game.mLayoutDiffFactor;
+        }
+        game.mLayoutDiffFactor = Draw(game, mMinLayoutDiff, mMaxLayoutDiff);
+        ILog.Warning("layout difficulty factor " + Text(game.mLayoutDiffFactor) + " drawn from " + mMinLayoutDiff + " to " + mMaxLayoutDiff);
+        GetDelayDiff();
+        game.mIsNewStartLevel = false;
+        return game.mLayoutDiffFactor;
+    }
+
+    /// <summary>The face-delay factor, drawn like the layout factor; only the layout question ends the new start.</summary>
+    public float GetDelayDiff()
+    {
+        var game = GameManager.Instance;
+        if (!game.mIsNewStartLevel)
+        {
+            ILog.Warning("delay difficulty factor " + Text(game.mDelayDiffFactor));
+            return game.mDelayDiffFactor;
+        }
+        game.mDelayDiffFactor = Draw(game, mMinDelayDiff, mMaxDelayDiff);
+        ILog.Warning("delay difficulty factor " + Text(game.mDelayDiffFactor) + " drawn from " + mMinDelayDiff + " to " + mMaxDelayDiff);
+        return game.mDelayDiffFactor;
+    }
+
+    // A whole percent from min up to max (excluded; min when they meet), plus the easing rate, never past 1.
+    private float Draw(GameManager game, int min, int max)
+    {
+        var factor = StateRandom.Range(StateRandom.Global, min, max) / 100f;
+        if (game.IsEasyCurLevel(this, out var rate)) factor = MathF.Min(1f, factor + rate);
+        return factor;
+    }
+
+    private static string Text(float factor) => factor.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine;
 using Engine.Audio;
 using Engine.Diagnostics;
@@ -56,7 +57,7 @@ public sealed class StageCellFixture : IDisposable
         _content.Write(TravelMapArt.StageSkeleton + ".json", Skeleton("TravelStage", TravelMapArt.StageAnimations, StageAnimLength));
         _content.Write(TravelMapArt.ChestSkeleton + ".json",
             Skeleton("TravelChest", [TravelMapArt.ChestOpen, TravelMapArt.ChestShake], ChestOpenLength));
-        foreach (var sound in TravelMapArt.Sounds) _content.Write(sound + ".wav", "");
+        foreach (var sound in TravelMapArt.Sounds) _content.Write("Audio/Sfx/" + sound + ".wav", "");
 
         UiRig.Install(Host, new Engine.Rendering.RecordingRenderBackend(), Pointers);
         Templates.Register("Prefab/UI/TestMap", () => WindowTemplate<MapStandIn>("UI_Event", w => w.Btn_Start = UiBlocks.Button("Btn_Start", w.Transform, new(100f, 50f), Color.White)));
@@ -192,8 +193,9 @@ public sealed class StageTravel : TravelManager
         CurLvIndex = won;
         MaxUnlockLvIndex = Math.Min(won + 1, Levels);
         LastInPanelLvIndex = lastShown;
-        // The manager derives "all won" from the level count; where it is still a plain flag, it is set here.
-        typeof(TravelManager).GetProperty(nameof(IsMaxLv))!.SetMethod?.Invoke(this, [won >= Levels]);
         return this;
     }
+
+    // No season is loaded: the cell's pin keeps its template picture, without the manager's missing-season error.
+    public override void GetTravelMapPanelPinSprite(string travelId, Action<Sprite?> complete) => complete(null);
 }

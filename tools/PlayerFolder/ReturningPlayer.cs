@@ -23,6 +23,8 @@ public static class ReturningPlayer
         // A player of one day has no daily challenge or quests yet.
         store.CommonStoreData.LiveDays = Math.Max(store.CommonStoreData.LiveDays, options.LiveDays);
         DesktopLaunch.ReachLevel(options.Level);
+        // A returning player answered the age question on an earlier day; unanswered, it would pop over every shot.
+        Game.RemoteConfig.TagQuestionnaireManager.Instance?.SaveSelectData(1, Game.Core.Messaging.TagQuestionnaireType.Age, 2);
         RankMidTable();
         WinDailyDays(options.DailyDays);
         DoQuests(options.Quests);

@@ -183,8 +183,8 @@ public sealed class AccountWindowTests : IClassFixture<MenuWindowFixture>
         _f.Click(window.Btn_DeleteAccount!);
         _f.Host.Step();
         Assert.Equal(["delete " + SaveLoadManager.LevelCollection], _f.Sdk.Calls);
-        Save.OnDeleteFirestoreSuccess();
-        Save.OnDeleteFirestoreSuccess();
+        VonzaSdkListener.Instance.onCDDeleteSuccess(SaveLoadManager.LevelCollection + "|uid-1");
+        VonzaSdkListener.Instance.onCDDeleteSuccess(SaveLoadManager.CollectionCollection + "|uid-1");
 
         Assert.Equal(["delete " + SaveLoadManager.LevelCollection, "delete " + SaveLoadManager.CollectionCollection], _f.Sdk.Calls);
         Assert.Equal(2, Save.DeleteSuccessCount);

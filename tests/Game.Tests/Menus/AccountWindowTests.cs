@@ -191,6 +191,29 @@ public sealed class AccountWindowTests : IClassFixture<MenuWindowFixture>
         Assert.True(_f.IsOpen(UI_DeleteAccount.NAME));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DeleteWindow_ShowsTheOutcome_AllDeletedHidesTheButton_AStopArmsItToStartOver(bool secondSucceeds)
+    {
+        var window = _f.Open<UI_DeleteAccount>(UI_DeleteAccount.NAME);
+        _f.Click(window.Btn_DeleteAccount!);
+        _f.Host.Step();
+        VonzaSdkListener.Instance.onCDDeleteSuccess(SaveLoadManager.LevelCollection + "|uid-1");
+        if (secondSucceeds) VonzaSdkListener.Instance.onCDDeleteSuccess(SaveLoadManager.CollectionCollection + "|uid-1");
+        else VonzaSdkListener.Instance.onCDDeleteFailed(SaveLoadManager.CollectionCollection + "|uid-1");
+
+        Assert.Equal(secondSucceeds ? CloudDeleteState.AllDeleted : CloudDeleteState.Stopped, window.Outcome.State);
+        Assert.Equal(!secondSucceeds, window.Btn_DeleteAccount!.SceneObject.ActiveSelf);
+        Assert.True(_f.IsOpen(UI_DeleteAccount.NAME));
+        if (secondSucceeds) return;
+
+        _f.Click(window.Btn_DeleteAccount!);
+        _f.Host.Step();
+        Assert.Equal(["delete " + SaveLoadManager.LevelCollection, "delete " + SaveLoadManager.CollectionCollection,
+            "delete " + SaveLoadManager.LevelCollection], _f.Sdk.Calls);
+    }
+
     [Fact]
     public void ConfirmingDelete_WithNothingToDelete_LogsTheError_AndCloses()
     {

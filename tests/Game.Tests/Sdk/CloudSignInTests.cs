@@ -122,6 +122,23 @@ public sealed class CloudSignInTests : IDisposable
         Assert.Single(_rig.CallsOf("loginPlayGames"));
     }
 
+    [Theory]
+    [InlineData(false, false, 0, 0)]
+    [InlineData(true, false, 1, 0)]  // Google by the stored flag
+    [InlineData(false, true, 0, 1)]  // Facebook as the native side reports it
+    [InlineData(true, true, 1, 1)]
+    public void TheTitlePagesReSignIn_AsksForEachChannelTheGameWasSignedInWith(bool googleFlag, bool facebook, int google, int fb)
+    {
+        _rig.Save.RefreshGoogleLoginState(googleFlag);
+        _rig.Facebook = facebook;
+        var page = new Engine.SceneObject("title").AddComponent<Game.Menus.UI_TitlePage>();
+
+        _rig.Save.StartKeptRoutine(page.StartGoogleLogin());
+
+        Assert.Equal((google, fb), (_rig.CallsOf("loginGoogle").Count, _rig.CallsOf("logInFacebook").Count));
+        Assert.Contains("StartGoogleLogin state 000: " + googleFlag, _rig.Errors);
+    }
+
     [Fact]
     public void GoogleLogout_ClearsTheFlagAndTheFirebaseMark()
     {

@@ -9,7 +9,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "usage: JadeTerrace [--frames N] [--screenshot PATH] [--data-dir DIR] [--level LEVEL | --question FILE[#I]]\n" +
         "                   [--seed N] [--script FILE] [--log-level LEVEL] [--open NAME] [--tester]\n" +
-        "                   [--offline-sdk] [--travel-remote ADDRESS|DIR]\n" +
+        "                   [--offline-sdk] [--travel-remote ADDRESS|DIR] [--now yyyy-MM-ddTHH:mm]\n" +
         "  --frames N           run N frames, then quit as if the window were closed\n" +
         "  --screenshot PATH    save the last frame as a PNG\n" +
         "  --data-dir DIR       keep saves and settings in DIR (created if missing; it must be writable)\n" +
@@ -22,8 +22,11 @@ public sealed class DesktopOptions
         "  --tester             tester mode: F10, F11 and F12 open the tester windows UI_Tips, UI_GameDebug, UI_Debug\n" +
         "  --offline-sdk        no simulated native SDK: every SDK call answers its offline default\n" +
         "  --travel-remote ADDRESS|DIR  the travel package's content server: an http:// or https:// address, or a folder\n" +
+        "  --now yyyy-MM-ddTHH:mm  the game's calendar starts at that local time and runs on from it\n" +
         "FILE is a regular file of at most 16 MB. The data folder (--data-dir, else " + GameInfo.DataDirEnvironmentVariable + ", else the\n" +
         "platform's user-data folder) is checked at start; anything wrong stops the program with exit code 2.";
+
+    public const string NowFormat = "yyyy-MM-dd'T'HH:mm";
 
     /// <summary>Largest script or level file read (the usage and README say 16 MB); read whole, before any window.</summary>
     public const long MaxFileBytes = 16L << 20;
@@ -50,6 +53,9 @@ public sealed class DesktopOptions
 
     /// <summary>The travel package's content server (an http(s) address or an existing folder); null: none.</summary>
     public string? TravelRemote { get; private set; }
+
+    /// <summary>The local time the game's calendar starts at (<c>--now</c>); null: the device's clock.</summary>
+    public DateTime? Now { get; private set; }
 
     /// <summary>The console's level alone; the log file and the game's own filter keep every line.</summary>
     public LogType ConsoleLevel { get; private set; } = LogType.Warning;
@@ -156,6 +162,14 @@ public sealed class DesktopOptions
                         return false;
                     }
                     options.TravelRemote = remote;
+                    break;
+                case "--now":
+                    if (!DateTime.TryParseExact(Value(), NowFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var now))
+                    {
+                        error = "--now needs a local time as yyyy-MM-ddTHH:mm.";
+                        return false;
+                    }
+                    options.Now = now;
                     break;
                 case "-h" or "--help":
                     options.ShowHelp = true;

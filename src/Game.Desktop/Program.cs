@@ -28,8 +28,13 @@ public static class Program
     {
         // The console level is process-wide; a caller running the program in its own process gets its level back.
         var consoleLevel = EngineLog.ConsoleLevel;
+        var clock = Core.Time.WallClock.Current;
         try { return RunWithOptions(args, environment, platformDataRoot); }
-        finally { EngineLog.ConsoleLevel = consoleLevel; }
+        finally
+        {
+            EngineLog.ConsoleLevel = consoleLevel;
+            Core.Time.WallClock.Current = clock;
+        }
     }
 
     private static int RunWithOptions(IReadOnlyList<string> args, Func<string, string?> environment, string platformDataRoot)
@@ -37,6 +42,7 @@ public static class Program
         if (!TryPrepare(args, out var options, out var script, out var question, out var error))
             return Refuse(error);
         EngineLog.ConsoleLevel = options.ConsoleLevel;
+        if (options.Now is { } now) Core.Time.WallClock.Current = Core.Time.ShiftedWallClock.StartingAt(Core.Time.WallClock.Current, now);
         if (options.ShowHelp)
         {
             Console.WriteLine(DesktopOptions.Usage);

@@ -27,6 +27,7 @@ if (Directory.Exists(dataDir) && Directory.EnumerateFileSystemEntries(dataDir).A
     return 2;
 }
 Directory.CreateDirectory(dataDir);
+if (options.Now is { } now) Game.Core.Time.WallClock.Current = Game.Core.Time.ShiftedWallClock.StartingAt(Game.Core.Time.WallClock.Current, now);
 AppPaths.Configure(GameInfo.AppFolderName, GameInfo.DataDirEnvironmentVariable, dataDir);
 using var fileLog = FileLogSink.Attach();
 // The log file keeps every line; the console only what went wrong.
@@ -49,8 +50,9 @@ using (var host = new HeadlessHost())
         return 1;
     }
     ReturningPlayer.Apply(options);
+    if (options.TravelWon >= 0 && TravelProgress.Reach(host, options.TravelWon)) ReturningPlayer.Save();
     host.NotifyPause(true);
     host.NotifyQuit();
 }
-Console.WriteLine($"{dataDir}: level {options.Level}, guide done, a ranking turn joined, {options.DailyDays} daily days, {options.Quests} quests");
+Console.WriteLine($"{dataDir}: level {options.Level}, guide done, a ranking turn joined, {options.DailyDays} daily days, {options.Quests} quests" + (options.TravelWon >= 0 ? $", {options.TravelWon} travel levels won" : ""));
 return 0;

@@ -26,6 +26,12 @@ public static class ReturningPlayer
         RankMidTable();
         WinDailyDays(options.DailyDays);
         DoQuests(options.Quests);
+        Save();
+    }
+
+    /// <summary>Writes the store and the preferences as the game writes them.</summary>
+    public static void Save()
+    {
         if (GameModuleManager.Instance?.SaveStore() != true) EngineLog.Error("the store was not saved");
         Engine.Storage.Prefs.Save();
     }

@@ -38,8 +38,39 @@ public sealed class NativeSdkConfig
             ["interstitialFill"] = true,
             ["rewardedFill"] = true,
         },
-        ["accounts"] = new JsonObject { ["google"] = false, ["facebook"] = false, ["playGames"] = false },
+        ["accounts"] = new JsonObject
+        {
+            ["google"] = DefaultGoogle.ToJson(),
+            ["facebook"] = DefaultFacebook.ToJson(),
+            ["autoConfirm"] = false,
+            ["firebaseFail"] = false,
+            ["cloudDir"] = "",
+            ["latencyMs"] = DefaultLatencyMs,
+            ["saveFail"] = false,
+            ["readFail"] = false,
+            ["deleteFail"] = false,
+        },
     };
+
+    public const int DefaultLatencyMs = 300;
+    public static readonly NativeAccount DefaultGoogle = new("108251937460213", "Robin Hale");
+    public static readonly NativeAccount DefaultFacebook = new("3194820567", "Sam Rivers");
+
+    /// <summary>The invented account of a sign-in channel; one the file does not give (or gives without an id) is the built-in one.</summary>
+    public NativeAccount Account(string channel) =>
+        NativeAccount.From(Section("accounts")?[channel])
+        ?? (channel == NativeAccount.Facebook ? DefaultFacebook : DefaultGoogle);
+
+    public bool AccountsFlag(string key) => Value("accounts", key, false);
+
+    /// <summary>How long every account and cloud answer takes; a negative value is none.</summary>
+    public float LatencySeconds => Math.Max(0, Value("accounts", "latencyMs", DefaultLatencyMs)) / 1000f;
+
+    /// <summary>The cloud documents' folder: accounts.cloudDir (absolute, or under the data folder), else the side's own.</summary>
+    public string CloudFolder(string dataFolder, string sdkFolder) =>
+        Section("accounts")?["cloudDir"] is JsonValue v && v.TryGetValue(out string? dir) && !string.IsNullOrWhiteSpace(dir)
+            ? Path.GetFullPath(dir, dataFolder)
+            : Path.Combine(sdkFolder, SimulatedCloud.FolderName);
 
     /// <summary>
     /// Reads the folder's file, copying the shipped one (or the built-in answers) there first when it is missing. A

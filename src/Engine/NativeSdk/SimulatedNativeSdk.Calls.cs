@@ -82,25 +82,51 @@ public sealed partial class SimulatedNativeSdk
             case "sendEmail": Note(method, null); return 0;
             case "getAppsflyerInviterId": return string.Empty;
 
-            // Accounts: what "accounts" says, nothing signs in here.
-            case "isGoogleLogged": return Config.Value("accounts", "google", false);
-            case "isFacebookLoggedIn": return Config.Value("accounts", "facebook", false);
-            case "isPlayGamesLoggedIn": return Config.Value("accounts", "playGames", false);
-            case "isAuthPlatformReady" or "isFirebaseAnonymousLoggedIn" or "isFirebaseLinkedWithChannel"
-                or "canFirebaseUnlinkWithChannel" or "isHelperInitialized" or "hasNewHelperMessage":
-                return false;
-            case "getPlayGamesUserInfo" or "getGoogleUserInfo" or "getFacebookUserInfo" or "getFirebaseUserInfo": return "{}";
+            // Accounts: the invented ones of "accounts", signed in through the sheet; the state lives in state.json.
+            case "loginGoogle": Login(NativeAccount.Google); return null;
+            case "logInFacebook": Login(NativeAccount.Facebook); return null;
+            case "logoutGoogle": Logout(NativeAccount.Google); return null;
+            case "logoutFacebook": Logout(NativeAccount.Facebook); return null;
+            case "isGoogleLogged" or "isPlayGamesLoggedIn": return SignedIn(NativeAccount.Google) != null;
+            case "isFacebookLoggedIn": return SignedIn(NativeAccount.Facebook) != null;
+            case "getGoogleUserId": return SignedIn(NativeAccount.Google)?.Id ?? string.Empty;
+            case "getGoogleUserInfo" or "getPlayGamesUserInfo": return UserInfo(NativeAccount.Google);
+            case "getFacebookUserInfo": return UserInfo(NativeAccount.Facebook);
             case "getFacebookFriends": return "[]";
-            case "getGoogleUserId" or "getFirebaseUserId": return string.Empty;
+
+            // Firebase: a stable user per account, bound at its first login.
+            case "loginPlayGames" or "loginFBWithPlayGames": FirebaseLogin(PlayGamesChannel, NativeAccount.Google); return null;
+            case "loginFBWithGoogle": FirebaseLogin(NativeAccount.Google, NativeAccount.Google); return null;
+            case "loginFBWithFacebook": FirebaseLogin(NativeAccount.Facebook, NativeAccount.Facebook); return null;
+            case "loginFBWithAnonymous": FirebaseLogin(AnonymousChannel, AnonymousChannel); return null;
+            case "getFirebaseUserId": return FirebaseUserId;
+            case "getFirebaseUserInfo": Str(a, 0); return FirebaseUserInfo();
+            case "isFirebaseAnonymousLoggedIn": return FirebaseThrough(AnonymousChannel);
+            case "isFirebaseLinkedWithChannel": return FirebaseThrough(Str(a, 0));
+            case "logoutFirebase": _state?.FirebaseLogout(); return null;
+            case "reloadFirebaseLogStatus":
+                Later("onReloadFBLoginStatus", (_state?.FirebaseChannel ?? "") + "|" + (FirebaseUserId.Length > 0 ? "1" : "0"), Latency);
+                return null;
+            case "isAuthPlatformReady" or "canFirebaseUnlinkWithChannel" or "isHelperInitialized" or "hasNewHelperMessage":
+                return false;
             // The address and password never reach a log.
             case "loginFBWithEmailAndPwd": Note(method, null); return null;
 
-            case "loginPlayGames" or "loginGoogle" or "logoutGoogle" or "logInFacebook" or "logoutFacebook"
-                or "logoutFirebase" or "unlinkFirebaseWithChannel" or "reloadFirebaseLogStatus" or "loginFBWithAnonymous"
-                or "loginFBWithGoogle" or "loginFBWithPlayGames" or "loginFBWithFacebook" or "unlockAchievement"
-                or "increaseAchievement" or "showAchievement" or "showLeaderboards" or "showLeaderboard"
-                or "updateLeaderboard" or "saveCloudData" or "readCloudData" or "mergeCloudData" or "queryCloudData"
-                or "deleteCloudData" or "updateCloudData" or "snapshotCloudData" or "firebaseCloudFunction"
+            // Cloud documents.
+            case "saveCloudData" or "readCloudData" or "mergeCloudData" or "queryCloudData" or "deleteCloudData"
+                or "updateCloudData":
+                CloudCall(method, a); return null;
+            case "snapshotCloudData":
+                Note(method, null);
+                Later("onCDSnapshotFailed", StrOrEmpty(a, 0) + "|" + StrOrEmpty(a, 1), Latency);
+                return null;
+            case "firebaseCloudFunction":
+                Note(method, null);
+                Later("onCloudFunctionFailure", StrOrEmpty(a, 0) + "|not simulated", Latency);
+                return null;
+
+            case "unlinkFirebaseWithChannel" or "unlockAchievement" or "increaseAchievement" or "showAchievement"
+                or "showLeaderboards" or "showLeaderboard" or "updateLeaderboard"
                 or "showHelper" or "showHelperSingleFAQ" or "listenHelperUnreadMsgCount"
                 or "stopListenHelperUnreadMsgCount" or "updateHelperUserInfo" or "resetHelperUserInfo" or "closeHelper"
                 or "appsflyerInviteUser" or "rate" or "systemShareText" or "systemShareImage" or "openAppStore"

@@ -88,7 +88,7 @@ public sealed partial class SimulatedNativeSdk : INativeClass
         _state = NativeSdkState.Load(Folder);
         _analytics = new NativeAnalyticsSink(new JsonLinesLog(Path.Combine(Folder, NativeAnalyticsSink.FileName), MaxLogBytes), _utcNow);
         _notifications = new JsonLinesLog(Path.Combine(Folder, "notifications.jsonl"), MaxLogBytes);
+        OpenCloud();
         EngineLog.Info($"NativeSdk: created over {Folder}.");
     }
-
 }

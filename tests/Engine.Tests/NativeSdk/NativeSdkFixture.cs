@@ -49,6 +49,16 @@ public abstract class NativeSdkFixture : HostFixture, IDisposable
         Assert.True(Bridge.CallStaticOr("onCreate", false, new NativeAppContext(Host, Data, "1.2.3")));
     }
 
+    /// <summary>Another side on <paramref name="data"/> under its own class name: a restart of the app, or a second device.</summary>
+    protected (SimulatedNativeSdk Sdk, NativeClass Bridge) CreateOther(string className, string data)
+    {
+        var sdk = new SimulatedNativeSdk(null, Listener, () => Now);
+        NativeClasses.Register(className, sdk);
+        var bridge = NativeClasses.Open(className)!;
+        Assert.True(bridge.CallStaticOr("onCreate", false, new NativeAppContext(Host, data, "1.2.3")));
+        return (sdk, bridge);
+    }
+
     protected List<string> Callbacks(string method) => Received.Got.Where(g => g.Method == method).Select(g => g.Text ?? "").ToList();
 
     public new void Dispose()

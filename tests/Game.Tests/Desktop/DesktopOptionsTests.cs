@@ -42,6 +42,11 @@ public class DesktopOptionsTests(BadInputFiles files) : IClassFixture<BadInputFi
     [InlineData("--travel-remote", "ftp://cdn.example.com")] // only http(s) or a folder
     [InlineData("--travel-remote", "/no/such/folder/at/all")]
     [InlineData("--travel-remote", "https://user@cdn.example.com")]
+    [InlineData("--now")]
+    [InlineData("--now", "2026-12-26")] // the time of day is needed
+    [InlineData("--now", "2026-12-26 12:00")]
+    [InlineData("--now", "2026-12-26T12:00:30")]
+    [InlineData("--now", "2026-13-26T12:00")]
     public void TryParse_RefusesMalformedOptions(params string[] args)
     {
         Assert.False(DesktopOptions.TryParse(args, out _, out var error));
@@ -58,6 +63,15 @@ public class DesktopOptionsTests(BadInputFiles files) : IClassFixture<BadInputFi
         string[] args = level == null ? [] : ["--log-level", level];
         Assert.True(DesktopOptions.TryParse(args, out var o, out var error), error);
         Assert.Equal(expected, o.ConsoleLevel);
+    }
+
+    [Fact]
+    public void TryParse_ReadsNowAsALocalTime()
+    {
+        Assert.True(DesktopOptions.TryParse(["--now", "2026-12-26T12:00"], out var o, out var error), error);
+        Assert.Equal(new DateTime(2026, 12, 26, 12, 0, 0), o.Now);
+        Assert.True(DesktopOptions.TryParse([], out o, out _));
+        Assert.Null(o.Now);
     }
 
     [Fact]

@@ -131,7 +131,7 @@ public sealed class CloudSignInTests : IDisposable
     {
         _rig.Save.RefreshGoogleLoginState(googleFlag);
         _rig.Facebook = facebook;
-        var page = new Engine.SceneObject("title").AddComponent<Game.Menus.UI_TitlePage>();
+        var page = TwoHostCloudTests.TitlePageAtRest();
 
         _rig.Save.StartKeptRoutine(page.StartGoogleLogin());
 

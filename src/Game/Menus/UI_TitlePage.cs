@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Engine;
 using Engine.Storage;
 using Engine.Timeline;
@@ -192,7 +193,22 @@ public class UI_TitlePage : UI_WindowBase
         _tedm?.TrackAppStartLogic(-1);
         _tedm?.TrackOptionLogic();
         _tedm?.TrackStrategyLog();
+        // Without the re-sign-in a restarted game never logs in to Firebase again, so it never uploads. The page
+        // is already going with its scene: the routine runs on the cloud save's kept owner.
+        SaveLoadManager.Instance.StartKeptRoutine(StartGoogleLogin());
         if (home != null) HandOver?.Invoke(home);
+    }
+
+    /// <summary>Signs in again where the player was signed in: Google by its stored flag, Facebook as the SDK reports it.</summary>
+    public IEnumerator StartGoogleLogin()
+    {
+        var google = SaveLoadManager.Instance.GetGoogleLoginState();
+        ILog.Error(string.Format(CultureInfo.InvariantCulture, "StartGoogleLogin state 000: {0}", google));
+        if (google) VonzaSdk.Instance.LoginGoogle();
+        var facebook = VonzaSdk.Instance.IsFacebookLoggedIn();
+        ILog.Error(string.Format(CultureInfo.InvariantCulture, "StartGoogleLogin state 111: {0}", facebook));
+        if (facebook) VonzaSdk.Instance.LogInFacebook();
+        yield return null;
     }
 
     /// <summary>Fills the loading bar to <paramref name="endV"/> at <paramref name="delV"/> per second, one step a frame.</summary>

@@ -1,68 +1,134 @@
-using System.Collections;
 using Engine;
 using Engine.Routines;
-using Engine.Storage;
-using Game.Core.Log;
+using Game.Core.Config;
 
 namespace Game.Sdk;
 
 /// <summary>
-/// The cloud save; it uploads only for a player signed in with a social account. It starts the sign-ins, keeps
-/// the login flags the account windows read, and deletes the player's cloud documents on request.
+/// The cloud save: Google and Facebook sign-ins through the native SDK, the Firebase login after them, the two cloud
+/// documents of a signed-in player (read back with the cover rule, uploaded after a win or a travel item) and their
+/// deletion. The native answers arrive as <see cref="VonzaSdkListener"/> events, subscribed once when made.
 /// </summary>
-public class SaveLoadManager
+public partial class SaveLoadManager
 {
-    public const string GoogleLoginStateKey = "k_GoogleLoginState";
-    public const string FbLoginStateKey = "k_FbLoginState";
-    public const string LevelCollection = "playerLevelData";
-    public const string CollectionCollection = "playerCollectionData";
+    public const string PlayerLevelData = "playerLevelData";
+    public const string PlayerCollectionData = "playerCollectionData";
+    public const string LevelCollection = PlayerLevelData;
+    public const string CollectionCollection = PlayerCollectionData;
+    public const string GoogleLoginStateKey = Consts.k_GoogleLoginState;
+    public const string FbLoginStateKey = Consts.k_FbLoginState;
 
-    public static SaveLoadManager Instance { get; set; } = new();
+    private static SaveLoadManager _instance = new();
 
+    /// <summary>The one manager; a replaced one stops handling the native answers.</summary>
+    public static SaveLoadManager Instance
+    {
+        get => _instance;
+        set
+        {
+            if (ReferenceEquals(_instance, value)) return;
+            _instance.ClearAllLoginEvent();
+            _instance = value;
+        }
+    }
+
+    /// <summary>Nothing else subscribes the handlers, and every answer needs them: made means listening.</summary>
+    public SaveLoadManager() => InitAllLoginEvent();
+
+    public List<string>? GameCollectionNames;
+    public bool hashInitFirestoreEvent;
+    public string googleID = string.Empty;
+    public string facebookID = string.Empty;
     /// <summary>The Facebook logout happened (set by the sign-out window).</summary>
     public bool logoutFB;
-
-    /// <summary>The cloud store's signed-in flag.</summary>
+    public bool logoutGoogle;
+    public LoginState loginState = LoginState.None;
+    public string firestoreID = string.Empty;
+    /// <summary>A Firebase login was reported while Google was signed in.</summary>
     public bool firestoreGoogleSigned;
+    public bool firestoreFBSigned;
+    /// <summary>The collections to delete, in deletion order; <see cref="InitDeleteData"/> fills it.</summary>
+    public List<string> allSyncDataKeys = [];
 
-    /// <summary>The collections still to delete; <see cref="InitDeleteData"/> fills it.</summary>
-    public readonly List<string> allSyncDataKeys = [];
-
-    private int _deleteSuccessCount;
     private RoutineRunner? _runner;
 
     /// <summary>The running sign-in routine of each channel, so a new sign-in can stop the old one first.</summary>
     public Routine? FbLoginRoutine { get; private set; }
     public Routine? GoogleLoginRoutine { get; private set; }
 
-    /// <summary>Collections deleted since <see cref="InitDeleteData"/>.</summary>
-    public int DeleteSuccessCount => _deleteSuccessCount;
-
-    /// <summary>true: the player's level document; false: the collection document.</summary>
-    public virtual void CheckCanUploadDataToFirestore(bool isUsually)
+    /// <summary>Exactly the two synchronised collections, level first, in the kept list object.</summary>
+    public List<string> GetAllGameCollectionName()
     {
-        // This build signs no one in, so there is never a document to upload.
+        GameCollectionNames ??= [];
+        GameCollectionNames.Clear();
+        GameCollectionNames.Add(PlayerLevelData);
+        GameCollectionNames.Add(PlayerCollectionData);
+        return GameCollectionNames;
     }
 
-    public virtual bool GetGoogleLoginState() => Prefs.GetInt(GoogleLoginStateKey, 0) > 0;
+    public void InitFacebookEvent() => VonzaSdkListener.OnFacebookLoginEvent += OnFacebookLoginEvent;
 
-    public virtual void RefreshGoogleLoginState(bool signedIn) => Prefs.SetInt(GoogleLoginStateKey, signedIn ? 1 : 0);
-
-    public virtual void RefreshFbLoginState(bool signedIn) => Prefs.SetInt(FbLoginStateKey, signedIn ? 1 : 0);
-
-    /// <summary>Asks the SDK for a Facebook sign-in and ends a frame later; the result comes through the SDK's callbacks.</summary>
-    public virtual IEnumerator StartFBLoginLogic()
+    public void InitFirestoreEvent()
     {
-        VonzaSdk.Instance.LogInFacebook();
-        yield return null;
+        if (hashInitFirestoreEvent) return;
+        hashInitFirestoreEvent = true;
+        VonzaSdkListener.OnFirebaseLoginEvent += OnFirebaseLoginEvent;
+        VonzaSdkListener.OnCloudDataReadEvent += OnCloudDataReadEvent;
+        VonzaSdkListener.OnCloudDataUpdateEvent += OnCloudDataUpdateEvent;
+        VonzaSdkListener.OnCloudDataSaveEvent += OnCloudDataSaveEvent;
     }
 
-    /// <summary>Asks the SDK for a Google sign-in and ends a frame later; the result comes through the SDK's callbacks.</summary>
-    public virtual IEnumerator StartGoogleLoginLogic()
+    public void InitDeleteFirestoreEvent() => VonzaSdkListener.OnCloudDataDeleteEvent += OnCloudDataDeleteEvent;
+
+    public void InitGoogleLoginEvent() => VonzaSdkListener.OnGoogleLoginEvent += OnLoginGoogleEvent;
+
+    public void InitGoogleLogoutEvent() => VonzaSdkListener.OnGoogleLogoutEvent += OnGoogleLogoutEvent;
+
+    public void InitAllLoginEvent()
     {
-        VonzaSdk.Instance.LoginGoogle();
-        yield return null;
+        InitFacebookEvent();
+        InitFirestoreEvent();
+        InitDeleteFirestoreEvent();
+        InitGoogleLoginEvent();
+        InitGoogleLogoutEvent();
     }
+
+    public void CLearGoogleLoginEvent() => VonzaSdkListener.OnGoogleLoginEvent -= OnLoginGoogleEvent;
+
+    public void ClearFacebookEvent() => VonzaSdkListener.OnFacebookLoginEvent -= OnFacebookLoginEvent;
+
+    /// <summary>Leaves <see cref="hashInitFirestoreEvent"/> set, so these four are never subscribed again.</summary>
+    public void ClearFirestoreEvent()
+    {
+        VonzaSdkListener.OnFirebaseLoginEvent -= OnFirebaseLoginEvent;
+        VonzaSdkListener.OnCloudDataReadEvent -= OnCloudDataReadEvent;
+        VonzaSdkListener.OnCloudDataUpdateEvent -= OnCloudDataUpdateEvent;
+        VonzaSdkListener.OnCloudDataSaveEvent -= OnCloudDataSaveEvent;
+    }
+
+    public void ClearDeleteFirestoreEvent() => VonzaSdkListener.OnCloudDataDeleteEvent -= OnCloudDataDeleteEvent;
+
+    public void ClearGoogleLogoutEvent() => VonzaSdkListener.OnGoogleLogoutEvent -= OnGoogleLogoutEvent;
+
+    public void ClearAllLoginEvent()
+    {
+        CLearGoogleLoginEvent();
+        ClearFacebookEvent();
+        ClearFirestoreEvent();
+        ClearDeleteFirestoreEvent();
+        ClearGoogleLogoutEvent();
+    }
+
+    public void RefreshLogoutFBState(bool state) => logoutFB = state;
+    public void RefreshLogoutGoogleState(bool state) => logoutGoogle = state;
+    public void RefreshLoginState(LoginState state) => loginState = state;
+    public LoginState GetUserLoginState() => loginState;
+    public void RefreshFirestoreID(string id) => firestoreID = id;
+    public string GetFirestoreID() => firestoreID;
+    public void RefreshFirestoreGoogleSigned(bool signed) => firestoreGoogleSigned = signed;
+    public bool GetFirestoreGoogleSigned() => firestoreGoogleSigned;
+    public void RefreshFirestoreFBSigned(bool signed) => firestoreFBSigned = signed;
+    public bool GetFirestoreFBSigned() => firestoreFBSigned;
 
     /// <summary>Stops a Facebook sign-in still running and starts one anew, owned by this manager.</summary>
     public Routine? RestartFBLogin()
@@ -80,32 +146,12 @@ public class SaveLoadManager
         return GoogleLoginRoutine;
     }
 
-    /// <summary>The two collections of the player's cloud save are the ones to delete; no deletion counted yet.</summary>
-    public virtual void InitDeleteData()
+    /// <summary>Runs a routine on the manager's kept owner; with no running engine only its first step runs.</summary>
+    public Routine? StartKeptRoutine(System.Collections.IEnumerator routine)
     {
-        _deleteSuccessCount = 0;
-        allSyncDataKeys.Clear();
-        allSyncDataKeys.Add(LevelCollection);
-        allSyncDataKeys.Add(CollectionCollection);
-    }
-
-    /// <summary>A frame later deletes the first collection's document; each success deletes the next.</summary>
-    public virtual IEnumerator DeleteFirestoreAsync()
-    {
-        yield return null;
-        if (allSyncDataKeys.Count == 0)
-        {
-            ILog.Error("DeleteFirestoreAsync error : allSyncDataKeys is empty");
-            yield break;
-        }
-        VonzaSdk.Instance.DeleteFirestoreDocument(allSyncDataKeys[0]);
-    }
-
-    /// <summary>The SDK's answer to a delete: the next collection goes, until all are gone.</summary>
-    public virtual void OnDeleteFirestoreSuccess()
-    {
-        _deleteSuccessCount++;
-        if (_deleteSuccessCount < allSyncDataKeys.Count) VonzaSdk.Instance.DeleteFirestoreDocument(allSyncDataKeys[_deleteSuccessCount]);
+        if (Runner is { } runner) return runner.StartRoutine(routine);
+        routine.MoveNext();
+        return null;
     }
 
     // Routines need an owner that outlives the window that started them; one kept across scenes, made when first needed.

@@ -30,7 +30,7 @@ public partial class VonzaSdk
     public string GetFacebookUserInfo() => Query("getFacebookUserInfo", "{}");
     public void LogoutFirebase() => Call("logoutFirebase");
     public string GetFirebaseUserInfo(string channel) => Query("getFirebaseUserInfo", "{}", channel);
-    public string GetFirebaseUserId() => Query("getFirebaseUserId", string.Empty);
+    public virtual string GetFirebaseUserId() => Query("getFirebaseUserId", string.Empty);
     public bool IsFirebaseAnonymousLoggedIn() => Query("isFirebaseAnonymousLoggedIn", false);
     public bool IsFirebaseLinkedWithChannel(string channel) => Query("isFirebaseLinkedWithChannel", false, channel);
     public bool CanFirebaseUnlinkWithChannel(string channel) => Query("canFirebaseUnlinkWithChannel", false, channel);
@@ -47,7 +47,7 @@ public partial class VonzaSdk
     public void ReadCloudData(string collection, string documentId) => Call("readCloudData", collection, documentId);
     public void MergeCloudData(string collection, string documentId, string jsonData) => Call("mergeCloudData", collection, documentId, jsonData);
     public void QueryCloudData(string collection, string documentId) => Call("queryCloudData", collection, documentId);
-    public void DeleteCloudData(string collection, string documentId) => Call("deleteCloudData", collection, documentId);
+    public virtual void DeleteCloudData(string collection, string documentId) => Call("deleteCloudData", collection, documentId);
     public void UpdateCloudData(string collection, string documentId, string transactionId, string jsonData) =>
         Call("updateCloudData", collection, documentId, transactionId, jsonData);
     public void SnapshotCloudData(string collection, string documentId) => Call("snapshotCloudData", collection, documentId);

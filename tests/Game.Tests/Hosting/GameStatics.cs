@@ -49,6 +49,8 @@ internal static class GameStatics
         VonzaSdk.Instance = new VonzaSdk();
         VonzaSdkListener.ClearAllHandlers();
         SaveLoadManager.Instance = new SaveLoadManager();
+        PlayerDataFactory.savePlayerLevelData = null;
+        PlayerDataFactory.savePlayerCollectionData = null;
         TrackEventDataManager.Instance = new TrackEventDataManager();
         AdManager.InterADData.Clear();
         LocalAbManager.Instance = new LocalAbManager();
@@ -149,6 +151,10 @@ internal static class GameStatics
         GameModuleManager.Instance = null;
         StoreDataControl.Instance = null;
         Game.Core.Messaging.MessageHandler.Clear();
+        // The cloud save's sign-in state and cached records live for one run.
+        SaveLoadManager.Instance = new SaveLoadManager();
+        PlayerDataFactory.savePlayerLevelData = null;
+        PlayerDataFactory.savePlayerCollectionData = null;
     }
 
     /// <summary>The data folder's app name under the test run's own user-data folder.</summary>

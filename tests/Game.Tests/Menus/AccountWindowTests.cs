@@ -183,12 +183,35 @@ public sealed class AccountWindowTests : IClassFixture<MenuWindowFixture>
         _f.Click(window.Btn_DeleteAccount!);
         _f.Host.Step();
         Assert.Equal(["delete " + SaveLoadManager.LevelCollection], _f.Sdk.Calls);
-        Save.OnDeleteFirestoreSuccess();
-        Save.OnDeleteFirestoreSuccess();
+        VonzaSdkListener.Instance.onCDDeleteSuccess(SaveLoadManager.LevelCollection + "|uid-1");
+        VonzaSdkListener.Instance.onCDDeleteSuccess(SaveLoadManager.CollectionCollection + "|uid-1");
 
         Assert.Equal(["delete " + SaveLoadManager.LevelCollection, "delete " + SaveLoadManager.CollectionCollection], _f.Sdk.Calls);
         Assert.Equal(2, Save.DeleteSuccessCount);
         Assert.True(_f.IsOpen(UI_DeleteAccount.NAME));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DeleteWindow_ShowsTheOutcome_AllDeletedHidesTheButton_AStopArmsItToStartOver(bool secondSucceeds)
+    {
+        var window = _f.Open<UI_DeleteAccount>(UI_DeleteAccount.NAME);
+        _f.Click(window.Btn_DeleteAccount!);
+        _f.Host.Step();
+        VonzaSdkListener.Instance.onCDDeleteSuccess(SaveLoadManager.LevelCollection + "|uid-1");
+        if (secondSucceeds) VonzaSdkListener.Instance.onCDDeleteSuccess(SaveLoadManager.CollectionCollection + "|uid-1");
+        else VonzaSdkListener.Instance.onCDDeleteFailed(SaveLoadManager.CollectionCollection + "|uid-1");
+
+        Assert.Equal(secondSucceeds ? CloudDeleteState.AllDeleted : CloudDeleteState.Stopped, window.Outcome.State);
+        Assert.Equal(!secondSucceeds, window.Btn_DeleteAccount!.SceneObject.ActiveSelf);
+        Assert.True(_f.IsOpen(UI_DeleteAccount.NAME));
+        if (secondSucceeds) return;
+
+        _f.Click(window.Btn_DeleteAccount!);
+        _f.Host.Step();
+        Assert.Equal(["delete " + SaveLoadManager.LevelCollection, "delete " + SaveLoadManager.CollectionCollection,
+            "delete " + SaveLoadManager.LevelCollection], _f.Sdk.Calls);
     }
 
     [Fact]

@@ -117,7 +117,9 @@ public sealed class RecordingSdk : VonzaSdk
         Google = false;
     }
 
-    public override void DeleteFirestoreDocument(string collection) => Calls.Add("delete " + collection);
+    public override string GetFirebaseUserId() => "uid-1";
+
+    public override void DeleteCloudData(string collection, string documentId) => Calls.Add("delete " + collection);
 }
 
 /// <summary>The questionnaire's analytics calls as "id answer" lines.</summary>

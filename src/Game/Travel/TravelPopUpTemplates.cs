@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Core.Time;
+using Game.State;
 using Game.UI;
 using static Game.BoardView.PlayScreenParts;
 using static Game.Menus.SmallWindowParts;
@@ -33,14 +34,14 @@ public static class TravelPopUpTemplates
         w.Text_EventName = Fit(Label("Text_EventName", card, string.Empty, 48, new Vector2(0f, 350f), new Vector2(520f, 70f), Amber));
         w.Zo_EventStart = Picture("Zo_EventStart", card, null, PictureSize, new Color(0f, 0f, 0f, 0.25f));
         w.Zo_EventStart.RectTransform!.AnchoredPosition = new Vector2(0f, 140f);
-        w.Text_Journey_01 = Body("Text_Journey_01", card, StartLine1Term, new Vector2(0f, -60f), new Vector2(TextWidth, 60f), 34f);
-        w.Text_Journey_02 = Body("Text_Journey_02", card, StartLine2Term, new Vector2(0f, -125f), new Vector2(TextWidth, 60f), 30f);
+        w.Text_Journey_01 = Line("Text_Journey_01", card, StartLine1Term, 34, new Vector2(0f, -60f), new Vector2(TextWidth, 60f), true);
+        w.Text_Journey_02 = Line("Text_Journey_02", card, StartLine2Term, 30, new Vector2(0f, -125f), new Vector2(TextWidth, 60f), true);
         Icon("Icon_Clock", card, Sprite(Game.Menus.MainMenuArt.Atlas, "home_clock"), new Vector2(44f, 44f), new Vector2(-100f, -205f));
         w.Text_Time = Label("Text_Time", card, Tools.ConvertSecondsToDHM(0), 36, new Vector2(20f, -205f), new Vector2(200f, 50f), Ink);
         w.Btn_Start = ArtButton("Btn_Start", card, TravelMapArt.StartButton, StartButtonSize, new Vector2(0f, -320f));
         var start = Rect("Zo_Start", w.Btn_Start.Transform, StartButtonSize).SceneObject;
         w.Zo_Start = start;
-        Fit(Caption("Text_Start", start.Transform, StartButtonTerm, 40, Vector2.Zero, StartButtonSize - new Vector2(50f, 20f), Ink)).Wrap = false;
+        Line("Text_Start", start.Transform, StartButtonTerm, 40, Vector2.Zero, StartButtonSize - new Vector2(50f, 20f), false);
         w.Text_AD = Label("Text_AD", w.Btn_Start.Transform, string.Empty, 24, new Vector2(0f, -70f), new Vector2(300f, 30f), Ink);
         w.Text_AD.SceneObject.SetActive(false);
         w.Close = CloseCross(card, StartSize.Y);
@@ -64,8 +65,20 @@ public static class TravelPopUpTemplates
         w.Panel_Item = item.SceneObject;
         w.RewardItem = Picture("RewardItem", item.Transform, null, ItemSize, Clear);
         w.Btn_Collect = ArtButton("Btn_Collect", panel, TravelMapArt.CollectButton, CollectButtonSize, new Vector2(0f, -260f));
-        Fit(Caption("Text_Collect", w.Btn_Collect.Transform, CollectTerm, 38, Vector2.Zero, CollectButtonSize - new Vector2(40f, 16f), Ink)).Wrap = false;
+        Line("Text_Collect", w.Btn_Collect.Transform, CollectTerm, 38, Vector2.Zero, CollectButtonSize - new Vector2(40f, 16f), false);
         return w.SceneObject;
+    }
+
+    /// <summary>
+    /// A text of <paramref name="term"/> that shrinks to fit, re-translated with the language; a term the tables lack
+    /// shows its key and stays as it is.
+    /// </summary>
+    private static UiText Line(string name, Transform parent, string term, float size, Vector2 at, Vector2 box, bool wrap)
+    {
+        var label = LocalizationPackage.HasTerm(term) ? Caption(name, parent, term, size, at, box, Ink) : Label(name, parent, term, size, at, box, Ink);
+        label.Wrap = wrap;
+        label.BalanceLines = wrap;
+        return Fit(label);
     }
 
     /// <summary>A nine-sliced frame of the map atlas; a plate of <paramref name="fallback"/> when the atlas lacks it.</summary>

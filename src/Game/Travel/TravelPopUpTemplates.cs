@@ -34,8 +34,8 @@ public static class TravelPopUpTemplates
         w.Text_EventName = Fit(Label("Text_EventName", card, string.Empty, 48, new Vector2(0f, 350f), new Vector2(520f, 70f), Amber));
         w.Zo_EventStart = Picture("Zo_EventStart", card, null, PictureSize, new Color(0f, 0f, 0f, 0.25f));
         w.Zo_EventStart.RectTransform!.AnchoredPosition = new Vector2(0f, 140f);
-        w.Text_Journey_01 = Line("Text_Journey_01", card, StartLine1Term, 34, new Vector2(0f, -60f), new Vector2(TextWidth, 60f), true);
-        w.Text_Journey_02 = Line("Text_Journey_02", card, StartLine2Term, 30, new Vector2(0f, -125f), new Vector2(TextWidth, 60f), true);
+        w.Text_Journey_01 = Line("Text_Journey_01", card, StartLine1Term, 34, new Vector2(0f, -50f), new Vector2(TextWidth, 80f), true);
+        w.Text_Journey_02 = Line("Text_Journey_02", card, StartLine2Term, 30, new Vector2(0f, -130f), new Vector2(TextWidth, 70f), true);
         Icon("Icon_Clock", card, Sprite(Game.Menus.MainMenuArt.Atlas, "home_clock"), new Vector2(44f, 44f), new Vector2(-100f, -205f));
         w.Text_Time = Label("Text_Time", card, Tools.ConvertSecondsToDHM(0), 36, new Vector2(20f, -205f), new Vector2(200f, 50f), Ink);
         w.Btn_Start = ArtButton("Btn_Start", card, TravelMapArt.StartButton, StartButtonSize, new Vector2(0f, -320f));

@@ -21,6 +21,9 @@ public static class LocalizationPackage
     /// <summary>Where the term table comes from; tests hand in their own.</summary>
     public static Func<LocalizationTable?> Source { get; set; } = LoadFromContent;
 
+    /// <summary>Raised after <see cref="SetLanguageAndCode"/> made another language current, so open windows can re-translate.</summary>
+    public static event Action? OnLocalizeEvent;
+
     public static string CurrentLanguage { get; private set; } = "English";
     public static string CurrentLanguageCode { get; private set; } = "en";
 
@@ -78,6 +81,7 @@ public static class LocalizationPackage
         CurrentLanguage = name;
         CurrentLanguageCode = code;
         if (EngineHost.Current is not null) Prefs.SetString(k_SavedLanguage, name);
+        OnLocalizeEvent?.Invoke();
     }
 
     /// <summary>Sets the code and the language of that code, when the table has one.</summary>
@@ -101,9 +105,10 @@ public static class LocalizationPackage
 
     public static bool HasTerm(string term) => !string.IsNullOrEmpty(term) && Table.mTerms.ContainsKey(term);
 
-    /// <summary>For tests: forgets the table and goes back to English.</summary>
+    /// <summary>For tests: forgets the table and the language-change listeners and goes back to English.</summary>
     public static void Reset()
     {
+        OnLocalizeEvent = null;
         _table = null;
         _addedTerms.Clear();
         CurrentLanguage = "English";

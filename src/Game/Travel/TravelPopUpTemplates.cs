@@ -69,13 +69,10 @@ public static class TravelPopUpTemplates
         return w.SceneObject;
     }
 
-    /// <summary>
-    /// A text of <paramref name="term"/> that shrinks to fit, re-translated with the language; a term the tables lack
-    /// shows its key and stays as it is.
-    /// </summary>
+    /// <summary>A text of <paramref name="term"/> that shrinks to fit, re-translated with the language.</summary>
     private static UiText Line(string name, Transform parent, string term, float size, Vector2 at, Vector2 box, bool wrap)
     {
-        var label = LocalizationPackage.HasTerm(term) ? Caption(name, parent, term, size, at, box, Ink) : Label(name, parent, term, size, at, box, Ink);
+        var label = Caption(name, parent, term, size, at, box, Ink);
         label.Wrap = wrap;
         label.BalanceLines = wrap;
         return Fit(label);

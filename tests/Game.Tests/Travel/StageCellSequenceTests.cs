@@ -248,7 +248,7 @@ public sealed class StageCellSequenceTests : IDisposable
     [Fact]
     public void ContinuitySeason_HandsOutTheItemWithoutOpeningAChest()
     {
-        _f.Game.Use(new ContinuityAb());
+        _f.Game.Use(new ContinuityAb(true));
         _f.Travel.Items.Add(5);
         _f.Travel.At(won: 5, lastShown: 5);
         var won = _f.Cell(5);

@@ -140,7 +140,7 @@ public sealed class StageCellTests : IDisposable
     [InlineData(true, false, true)] // a continuity season shows the picture from the start
     public void CollectionStageToPlay_ShowsItsChestInPlaceOfTheStage(bool continuity, bool chest, bool picture)
     {
-        if (continuity) _f.Game.Use(new ContinuityAb());
+        if (continuity) _f.Game.Use(new ContinuityAb(true));
         _f.Travel.Items.Add(6);
         _f.Travel.At(won: 5, lastShown: 6);
 
@@ -178,10 +178,4 @@ public sealed class StageCellTests : IDisposable
 
         Assert.Equal("show2", cell.Zo_Stage_Chest_Anim!.AnimationState!.GetCurrent(0)!.Animation.Name);
     }
-}
-
-/// <summary>Seasons follow one another.</summary>
-public sealed class ContinuityAb : Game.RemoteConfig.LocalAbManager
-{
-    public override bool IsContinuityTravel() => true;
 }

@@ -42,8 +42,11 @@ public class UI_Event : UI_WindowBase, IRecyclingListSource
     /// <summary>Opened from the main menu; set by the main menu before the window starts.</summary>
     public bool _isMainMenu;
 
-    public float moveOffset;
-    public float unlockRate;
+    /// <summary>How far the moving background can travel.</summary>
+    public float moveOffset => _background.MoveOffset;
+
+    /// <summary>The share of the season reached, which scales the background's travel.</summary>
+    public float unlockRate => _background.UnlockRate;
 
     public Image? Zo_EventPic, Zo_EventMovePic;
     public UiText? Text_EventTime;
@@ -61,14 +64,18 @@ public class UI_Event : UI_WindowBase, IRecyclingListSource
     public UiText? Text_Hard, Text_SuperHard, Text_Zen;
 
     private readonly MapShieldGuard _shield = new();
+    private readonly MapBackground _background = new();
+    private readonly MapCountdown _countdown = new();
+    private readonly MapButtons _buttons;
     private Action<RecyclingListView, RecyclingListCell>? _onWillRecycle;
     private Action<RecyclingListView, float>? _onScrolled;
     private bool _backgroundMoves;
-    private long _shownMinutes = long.MinValue;
     private static string[] _cellNames = [];
 
     /// <summary>The touch shield the rebuild raised is still held by the map.</summary>
     public bool HoldsTouchShield => _shield.IsHolding;
+
+    public UI_Event() => _buttons = new MapButtons(this);
 
     public static SceneObject BuildTemplate() => UI_EventTemplate.Build();
 
@@ -179,51 +186,11 @@ public class UI_Event : UI_WindowBase, IRecyclingListSource
         for (var level = top + 1; level >= 1; level--) _data.Add(level);
     }
 
-    private void InitCollectionBtn()
-    {
-        if (Zo_Target_Item != null) Zo_Target_Item.Sprite = null;
-        var item = Zo_Target_Item;
-        _atm.GetCollectionIconAsync(_atm.GetNextUnlockCollectionID(_atm.MaxUnlockLvIndex), sprite =>
-        {
-            if (!Exists(item)) return;
-            item!.Sprite = sprite;
-            if (sprite is not null) item.SetNativeSize();
-        });
-        var progress = _atm.GetCollectionProgress();
-        if (Text_Target_ItemValue != null)
-            Text_Target_ItemValue.text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", progress.Done, progress.Needed);
-        if (Slider_Target != null) Slider_Target.Value = progress.Needed > 0f ? progress.Done / progress.Needed : 0f;
-    }
+    private void InitCollectionBtn() => _buttons.InitCollectionBtn(_atm);
 
-    private void InitBtnEventListener()
-    {
-        Bind(Btn_Target, () => scroller?.JumpToDataIndex(0, 0f, 0f, true, Ease.OutQuint, 1f));
-        Bind(Btn_Back, OnBack);
-        Bind(Btn_EventCollect, () => (MainMenuPages.Open(MainMenuPages.Collect) as UI_Collect)?.InitWithData(true, UI_Collect.CollectType.eTravel));
-        Bind(Btn_Start, () =>
-        {
-            GameModeLauncher.StartTravelModeGame(GameFromPage.Journey);
-            Close(true);
-        });
-        if (Btn_Start == null) return;
-        Btn_Start.Interactable = false;
-        var waits = _isMainMenu && _atm.HasCollectionItemByLevelIndex(_atm.LastInPanelLvIndex);
-        Invoke(nameof(Btn_Start), EnableStart, waits ? StartDelayFromMainMenu : 0f);
-    }
+    private void InitBtnEventListener() => _buttons.InitBtnEventListener(_atm);
 
-    private void EnableStart()
-    {
-        if (Btn_Start != null) Btn_Start.Interactable = true;
-    }
-
-    private static void Bind(Button? button, Action action)
-    {
-        if (button == null) return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(action);
-    }
-
-    private void OnBack()
+    internal void OnBack()
     {
         if (_locked) return;
         _locked = true;
@@ -233,21 +200,9 @@ public class UI_Event : UI_WindowBase, IRecyclingListSource
     protected override void Update()
     {
         _shield.Tick(Time.UnscaledDeltaTime);
-        ShowTimeLeft();
+        _countdown.Show(Text_EventTime, _atm.GetCurrentTravelEndTime() - WallClock.LocalNow);
         // A tester's shortcut to walk the list; a desktop keyboard must not move it otherwise.
         if (GameManager.Instance is { IsDebug: true } && InputState.Current?.GetKeyDown(Key.A) == true) MoveContainer(MoveStep);
-    }
-
-    // The text changes once a minute at most, so a steady frame makes no string.
-    private void ShowTimeLeft()
-    {
-        if (Text_EventTime == null) return;
-        var left = _atm.GetCurrentTravelEndTime() - WallClock.LocalNow;
-        var seconds = left > TimeSpan.Zero ? (long)left.TotalSeconds : 0L;
-        var minutes = left > TimeSpan.Zero ? seconds / 60 : -1L;
-        if (minutes == _shownMinutes) return;
-        _shownMinutes = minutes;
-        Text_EventTime.text = minutes < 0 ? "0d 0h 0m" : Tools.ConvertSecondsToDHM((int)Math.Min(seconds, int.MaxValue));
     }
 
     /// <summary>Moves the list's content by <paramref name="value"/> along its axis over 0.1 s.</summary>
@@ -259,26 +214,17 @@ public class UI_Event : UI_WindowBase, IRecyclingListSource
 
     private void InitMoveBGUI(Sprite sprite)
     {
-        if (Zo_EventMovePic?.RectTransform is not { } rect) return;
-        var size = rect.Rect;
-        var height = MapBackground.Height(sprite.Width, sprite.Height, size.Width, size.Height);
-        rect.SetSizeWithCurrentAnchors(RectAxis.Vertical, height);
-        var frame = (rect.Parent as RectTransform)?.Rect.Height ?? 0f;
-        moveOffset = height - frame;
+        if (Zo_EventMovePic == null) return;
         var reached = _atm.GetNextUnlockLevelIndex(_atm.LastInPanelLvIndex);
         if (reached == _atm.CurLvIndex) reached = _atm.GetNextUnlockLevelIndex(_atm.LastInPanelLvIndex + 1);
-        var spacing = scroller?.Spacing ?? 0f;
         var padding = scroller is { } list ? list.Padding.Top + list.Padding.Bottom : 0f;
-        unlockRate = MapBackground.UnlockRate(reached, CellHeight, spacing, padding, _atm.MaxLvCount, frame);
-        RefreshBGPos(Vector2.Zero);
+        _background.SetUp(Zo_EventMovePic, sprite, reached, CellHeight, scroller?.Spacing ?? 0f, padding, _atm.MaxLvCount);
     }
 
     /// <summary>Places the moving background for a normalised scroll position (y: 1 at the top of the list).</summary>
     public void RefreshBGPos(Vector2 position)
     {
-        if (!_backgroundMoves || Zo_EventMovePic == null) return;
-        unlockRate = Math.Clamp(unlockRate, 0f, 1f);
-        Zo_EventMovePic.Transform.LocalPosition = new Vector3(0f, -moveOffset * unlockRate * Math.Clamp(position.Y, 0f, 1f), 0f);
+        if (_backgroundMoves) _background.Place(position.Y);
     }
 
     private void OnScrolled(RecyclingListView list, float _) => RefreshBGPos(new Vector2(0f, 1f - list.NormalizedScrollPosition));

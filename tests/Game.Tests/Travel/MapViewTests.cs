@@ -24,7 +24,7 @@ public sealed class MapViewTests : IClassFixture<MenuWindowFixture>, IDisposable
     [InlineData(20, 10f, 490f, 20, 1280f, 1f)] // the whole season revealed
     [InlineData(2, 0f, 515f, 3, 1280f, 0f)] // the whole list is exactly the view: nothing to travel
     public void UnlockRate_IsTheStretchsShareOfTheWholeList(int reached, float spacing, float padding, int levels, float view, float rate) =>
-        Assert.Equal(rate, MapBackground.UnlockRate(reached, UI_Event.CellHeight, spacing, padding, levels, view), 4);
+        Assert.Equal(rate, MapBackground.UnlockRateOf(reached, UI_Event.CellHeight, spacing, padding, levels, view), 4);
 
     [Theory]
     // won, last shown: rate of the stretch the picture spans

@@ -17,12 +17,10 @@ public sealed class MapButtons
     public void InitCollectionBtn(TravelManager atm)
     {
         var item = _w.Zo_Target_Item;
-        if (item != null) item.Sprite = null;
+        if (item != null) Show(item, null);
         atm.GetCollectionIconAsync(atm.GetNextUnlockCollectionID(atm.MaxUnlockLvIndex), sprite =>
         {
-            if (!Engine.EngineObject.Exists(item)) return;
-            item!.Sprite = sprite;
-            if (sprite is not null) item.SetNativeSize();
+            if (Engine.EngineObject.Exists(item)) Show(item!, sprite);
         });
         var progress = atm.GetCollectionProgress();
         if (_w.Text_Target_ItemValue != null)
@@ -52,6 +50,14 @@ public sealed class MapButtons
         {
             if (_w.Btn_Start != null) _w.Btn_Start.Interactable = true;
         }, waits ? UI_Event.StartDelayFromMainMenu : 0f);
+    }
+
+    // No item on the level to play: nothing drawn on the button.
+    private static void Show(Engine.UI.Image item, Engine.Rendering.Sprite? sprite)
+    {
+        item.Sprite = sprite;
+        item.Color = sprite is null ? new Engine.Color(1f, 1f, 1f, 0f) : Engine.Color.White;
+        if (sprite is not null) item.SetNativeSize();
     }
 
     private static void Bind(Button? button, Action action)

@@ -26,7 +26,7 @@ public static class UI_EventTemplate
     // The list runs under the bars: its first and last stages can still be scrolled clear of them.
     public const int PadTop = 230, PadBottom = 260;
     public const float CellSpacing = 0f;
-    public const float TopY = 540f, BottomY = -530f, SideX = 250f, SideY = 330f;
+    public const float TopY = 540f, BottomY = -530f, SideX = 235f, SideY = 330f;
 
     public static SceneObject Build()
     {
@@ -83,7 +83,7 @@ public static class UI_EventTemplate
     {
         w.Btn_Back = MapButton("Btn_Back", top, new Vector2(96f, 96f), new Vector2(-300f, 20f), TravelMapArt.BackButton, Amber);
         MapLabel("Mark", w.Btn_Back.Transform, "<", 48, Vector2.Zero, new Vector2(80f, 80f), Ivory);
-        var plate = MapArtImage.On(Image("Zo_TitlePlate", top, new Vector2(520f, 110f), null, Felt), TravelMapArt.TitlePlate, Felt);
+        var plate = MapArtImage.On(Image("Zo_TitlePlate", top, new Vector2(520f, 110f), null, Ink), TravelMapArt.TitlePlate, Ink);
         plate.RectTransform!.AnchoredPosition = new Vector2(0f, 20f);
         w.Text_Title_Event = SmallWindowParts.Fit(MapLabel("Text_Title_Event", plate.Transform, string.Empty, 46, Vector2.Zero, new Vector2(440f, 80f), Ivory));
         var timer = MapArtImage.On(Image("Zo_TimerPlate", top, new Vector2(280f, 60f), null, Ink), TravelMapArt.TimerPlate, Ink);
@@ -94,7 +94,8 @@ public static class UI_EventTemplate
     private static void Target(UI_Event w, Transform side)
     {
         w.Btn_Target = MapButton("Btn_Target", side, new Vector2(140f, 140f), new Vector2(0f, 40f), TravelMapArt.TargetButton, Gold);
-        w.Zo_Target_Item = Image("Zo_Target_Item", w.Btn_Target.Transform, new Vector2(100f, 100f), null, Color.White);
+        // Clear until the item's icon arrives.
+        w.Zo_Target_Item = Image("Zo_Target_Item", w.Btn_Target.Transform, new Vector2(100f, 100f), null, Clear);
         var back = MapArtImage.On(Image("Slider_Target", side, new Vector2(220f, 28f), null, new Color(0f, 0f, 0f, 0.5f)),
             TravelMapArt.TargetSliderBack, new Color(0f, 0f, 0f, 0.5f));
         back.RectTransform!.AnchoredPosition = new Vector2(0f, -70f);
@@ -115,7 +116,7 @@ public static class UI_EventTemplate
         var t = bar.Transform;
         // The collect fly lands on the album button's first child, its picture.
         w.Btn_EventCollect = MapButton("Btn_EventCollect", t, new Vector2(110f, 110f), new Vector2(-255f, -10f), TravelMapArt.AlbumButton, Gold);
-        Image("Icon_Album", w.Btn_EventCollect.Transform, new Vector2(70f, 70f), Sprite(MainMenuArt.Atlas, "home_icon_collect"), Clear);
+        Picture("Icon_Album", w.Btn_EventCollect.Transform, Sprite(MainMenuArt.Atlas, "home_icon_collect"), new Vector2(80f, 80f), Clear);
         w.Zo_EventCollectPoint = Icon("Zo_EventCollectPoint", w.Btn_EventCollect.Transform, Kit("badge_red_dot"), new Vector2(36f, 36f),
             new Vector2(42f, 42f)).SceneObject;
         w.Zo_EventCollectPoint.SetActive(false);

@@ -15,7 +15,7 @@ public sealed class MapTravel : TravelManager
     public DateTime End = new(2027, 1, 1, 0, 0, 0);
     public string Title = "Frost Market";
     public bool MoveBG;
-    public Sprite? Back;
+    public Sprite? Back, Icon;
     public TravelCollectionProgress Progress = new(3f, 5f, 1f);
     public int LastInPanelUpdates;
     public bool Downloaded = true;
@@ -40,6 +40,7 @@ public sealed class MapTravel : TravelManager
     public override string GetNextUnlockCollectionID(int levelIndex) => Items.Contains(levelIndex) ? "item" + levelIndex : string.Empty;
     public override TravelCollectionProgress GetCollectionProgress() => Progress;
     public override void GetTravelMapPanelBackSprite(string travelId, Action<Sprite?> complete) => complete(Back);
+    public override void GetCollectionIconAsync(string collectionId, Action<Sprite?> callback) => callback(collectionId.Length > 0 ? Icon : null);
     public override void UpdateLastInPanelLvIndex() => LastInPanelUpdates++;
 
     public override int GetNextUnlockLevelIndex(int levelIndex)

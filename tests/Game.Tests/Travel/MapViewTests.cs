@@ -67,6 +67,22 @@ public sealed class MapViewTests : IClassFixture<MenuWindowFixture>, IDisposable
         Assert.False(map.Zo_EventMovePic!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    // level to play: the item's icon shows on the target button only when that level holds an item
+    [InlineData(6, true)]
+    [InlineData(4, false)]
+    public void TargetIcon_IsTheItemOnTheLevelToPlay_ClearWithoutOne(int toPlay, bool shown)
+    {
+        _f.Travel.Icon = Picture(64, 48);
+        _f.Travel.At(won: toPlay - 1, lastShown: toPlay - 1);
+
+        var map = _f.Open();
+
+        var icon = map.Zo_Target_Item!;
+        Assert.Equal(shown ? _f.Travel.Icon : null, icon.Sprite);
+        Assert.Equal(shown ? 1f : 0f, icon.Color.A);
+    }
+
     [Fact]
     public void FromTheMainMenu_TheOpeningClipStandsAtItsEnd_TheBarsInTheirPlaces()
     {

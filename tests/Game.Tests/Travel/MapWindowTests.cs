@@ -193,6 +193,40 @@ public sealed class MapWindowTests : IClassFixture<MenuWindowFixture>, IDisposab
     }
 
     [Fact]
+    public void StartAndHardCaptions_ShowTheirTermsTranslations()
+    {
+        Game.State.LocalizationPackage.Source = static () => new Game.State.LocalizationTable
+        {
+            mLanguages = ["English"],
+            mCodes = ["en"],
+            mSystemNames = ["English"],
+            mTerms = new() { [UI_Event.StartTerm] = ["Set off"], [UI_Event.ContinueTerm] = ["Go on"], [UI_Event.HardTerm] = ["Steep"] },
+        };
+        Game.State.LocalizationPackage.Reset();
+
+        var map = _f.Open();
+
+        Assert.Equal(["Set off", "Go on", "Steep"], new[] { map.Text_Start!.text, map.Text_Continue!.text, map.Text_Hard!.text });
+    }
+
+    [Fact]
+    public void StartButton_Clicked_StartsATravelGameFromTheMap_AndClosesIt()
+    {
+        _f.Travel.At(won: 3, lastShown: 3);
+        var map = _f.Open();
+        _f.Host.Step();
+
+        _f.Menu.Click(map.Btn_Start!);
+        _f.Host.Step();
+
+        Assert.False(Engine.EngineObject.Exists(map));
+        // This fixture has no travel levels, so the play screen hands the game back to the page it came from.
+        var play = _f.Ui.GetWindow<Game.BoardView.UI_GamePlay>();
+        Assert.NotNull(play);
+        Assert.Equal((Game.Board.Model.GameMode.Journey, Game.Board.Games.GameFromPage.Journey), (play.GameData!.GameMode, play.GameData.FromPage));
+    }
+
+    [Fact]
     public void Target_ShowsDoneOverNeeded_AndTheSliderTheirShare_AndTheTitleIsTheSeasons()
     {
         _f.Travel.At(won: 3, lastShown: 3);

@@ -14,10 +14,19 @@ public sealed class MapArtImage : Component
     public string SpriteName = string.Empty;
     public Color Fallback = Color.White;
 
+    private bool _woke;
+
     protected override void Awake()
     {
-        if (GetComponent<Image>() is not { } image) return;
-        var sprite = string.IsNullOrEmpty(SpriteName) ? null : PlayScreenParts.Sprite(TravelMapArt.Atlas, SpriteName);
+        _woke = true;
+        Apply();
+    }
+
+    // A template built outside a template factory wakes its parts as they are made, before their names are set.
+    private void Apply()
+    {
+        if (string.IsNullOrEmpty(SpriteName) || GetComponent<Image>() is not { } image) return;
+        var sprite = PlayScreenParts.Sprite(TravelMapArt.Atlas, SpriteName);
         var tint = sprite is null ? Fallback : Color.White;
         image.Sprite = sprite;
         image.Type = sprite is { HasBorder: true } ? ImageType.Sliced : ImageType.Simple;
@@ -38,6 +47,7 @@ public sealed class MapArtImage : Component
         var art = image.SceneObject.AddComponent<MapArtImage>();
         art.SpriteName = spriteName;
         art.Fallback = fallback;
+        if (art._woke) art.Apply();
         return image;
     }
 }

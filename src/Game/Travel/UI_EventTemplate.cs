@@ -83,9 +83,9 @@ public static class UI_EventTemplate
     {
         w.Btn_Back = MapButton("Btn_Back", top, new Vector2(96f, 96f), new Vector2(-300f, 20f), TravelMapArt.BackButton, Amber);
         MapLabel("Mark", w.Btn_Back.Transform, "<", 48, Vector2.Zero, new Vector2(80f, 80f), Ivory);
-        var plate = MapArtImage.On(Image("Zo_TitlePlate", top, new Vector2(520f, 110f), null, Ink), TravelMapArt.TitlePlate, Ink);
+        var plate = MapArtImage.On(Image("Zo_TitlePlate", top, new Vector2(480f, 110f), null, Ink), TravelMapArt.TitlePlate, Ink);
         plate.RectTransform!.AnchoredPosition = new Vector2(0f, 20f);
-        w.Text_Title_Event = SmallWindowParts.Fit(MapLabel("Text_Title_Event", plate.Transform, string.Empty, 46, Vector2.Zero, new Vector2(440f, 80f), Ivory));
+        w.Text_Title_Event = SmallWindowParts.Fit(MapLabel("Text_Title_Event", plate.Transform, string.Empty, 46, Vector2.Zero, new Vector2(420f, 80f), Ivory));
         var timer = MapArtImage.On(Image("Zo_TimerPlate", top, new Vector2(280f, 60f), null, Ink), TravelMapArt.TimerPlate, Ink);
         timer.RectTransform!.AnchoredPosition = new Vector2(0f, -70f);
         w.Text_EventTime = MapLabel("Text_EventTime", timer.Transform, "0d 0h 0m", 32, Vector2.Zero, new Vector2(250f, 50f), Gold);

@@ -83,6 +83,36 @@ public sealed class MapViewTests : IClassFixture<MenuWindowFixture>, IDisposable
         Assert.Equal(shown ? 1f : 0f, icon.Color.A);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // until the map's atlas ships: the plain plate, the window still whole
+    public void MapArt_ComesFromTheMapsAtlasWhenTheWindowOpens_ElseThePlainPlateStands(bool atlasThere)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "jt-map-art-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        Engine.Tests.Rendering.TestPng.Write(Path.Combine(folder, "map.png"), 32, 16);
+        var json = Path.Combine(folder, "map.json");
+        File.WriteAllText(json, """{"texture":"map.png","sprites":[{"name":"btn_map_back","x":0,"y":0,"w":16,"h":16}]}""");
+        var loader = Game.State.ResourceManager.AtlasLoader;
+        Game.State.ResourceManager.ClearCache();
+        Game.State.ResourceManager.AtlasLoader = path =>
+            path == TravelMapArt.Atlas ? (atlasThere ? SpriteAtlas.Load(json) : null) : loader(path);
+        try
+        {
+            var map = _f.Open();
+
+            var back = (Engine.UI.Image)map.Btn_Back!.TargetGraphic!;
+            Assert.Equal(atlasThere ? "btn_map_back" : null, back.Sprite?.Name);
+            Assert.Equal(atlasThere ? Engine.Color.White : Game.BoardView.PlayScreenParts.Amber, map.Btn_Back.NormalColor);
+        }
+        finally
+        {
+            Game.State.ResourceManager.AtlasLoader = loader;
+            Game.State.ResourceManager.ClearCache();
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Fact]
     public void FromTheMainMenu_TheOpeningClipStandsAtItsEnd_TheBarsInTheirPlaces()
     {

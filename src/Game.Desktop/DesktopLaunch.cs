@@ -76,7 +76,8 @@ public static class DesktopLaunch
                 break;
             case LevelChoiceKind.Journey:
                 if (choice.TaskType is { } task) TravelUtils.ForcedJourneyTask = (LevelTaskType)task;
-                GameModeLauncher.StartTravelModeGame(GameFromPage.Journey);
+                // Started in the home screen's place, as the other launched games: left for the home screen, not the map.
+                GameModeLauncher.StartTravelModeGame(GameFromPage.Home);
                 break;
         }
         return true;

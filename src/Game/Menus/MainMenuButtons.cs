@@ -72,7 +72,11 @@ public sealed class MainMenuButtons
         {
             UI_Manager.Instance?.RemoveWindowByName(MainMenuPages.RankingStart, true, 0f);
             // The door has hidden the home screen by the time the page opens; a page that fails brings it back.
-            MainMenuPages.OpenAsync(MainMenuPages.Event, true, null);
+            // The map reads where it was opened from when it starts, in the frame after this one.
+            MainMenuPages.OpenAsync(MainMenuPages.Event, true, static page =>
+            {
+                if (page is Game.Travel.UI_Event map) map._isMainMenu = true;
+            });
         }, true);
         TrackEventDataManager.Instance.CheckTravelClickCountLogic(GameMode.Journey);
         ResetIdle();

@@ -96,6 +96,8 @@ public sealed class MainMenuFlowTests : IDisposable
                 home.Btn_Ranking!.OnClick.Invoke();
                 break;
             default:
+                // The travel map is shipped too: out of the catalogue, the page the game leads back to cannot open.
+                _f.Ui.GetRegisterPrototypeWindowDic().Remove(MainMenuPages.Event);
                 home.PanelOut(_ => GameModeLauncher.StartTravelModeGame(GameFromPage.Journey), true);
                 _f.Seconds(2f);
                 Assert.False(home.SceneObject.ActiveSelf);

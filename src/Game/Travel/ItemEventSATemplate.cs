@@ -101,7 +101,10 @@ public static class ItemEventSATemplate
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = pivot.X < 0.5f ? 0 : 1;
-        fill.RectTransform!.AnchoredPosition = Vector2.Zero;
+        // Anchored on the track's own pivot, the path's start: with the same size and pivot it covers the track exactly.
+        var fillRect = fill.RectTransform!;
+        fillRect.AnchorMin = fillRect.AnchorMax = line.RectTransform!.Pivot;
+        fillRect.AnchoredPosition = Vector2.Zero;
         line.RectTransform!.AnchoredPosition = PathStart;
         line.SceneObject.SetActive(false);
         return (line.SceneObject, fill);

@@ -105,6 +105,11 @@ public static class UI_EventTemplate
         slider.Interactable = false;
         slider.FillRect = fill.RectTransform;
         w.Slider_Target = slider;
+        // On a dark pill: the ivory figures are lost on the snowy map and the tracks under them.
+        var pill = MapArtImage.On(Image("Value_Back", side, new Vector2(120f, 38f), null, new Color(0f, 0f, 0f, 0.5f)),
+            TravelMapArt.TargetSliderBack, new Color(0f, 0f, 0f, 0.5f));
+        pill.RectTransform!.AnchoredPosition = new Vector2(0f, -105f);
+        pill.RaycastTarget = false;
         w.Text_Target_ItemValue = MapLabel("Text_Target_ItemValue", side, "0/0", 28, new Vector2(0f, -105f), new Vector2(200f, 40f), Ivory);
     }
 

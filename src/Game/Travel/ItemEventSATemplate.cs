@@ -56,7 +56,8 @@ public static class ItemEventSATemplate
         BuildStage(cell, item);
         BuildChest(cell, item);
         cell.Zo_Reward_Box = Art("Zo_Reward_Box", item, TravelMapArt.RewardBoxMarker, new Vector2(80f, 80f), new Vector2(80f, 60f)).SceneObject;
-        cell.Text_TourComplate = Caption("Text_TourComplate", item, "Travel_Complete", 40, Vector2.Zero, new Vector2(360f, 70f), _stageInk);
+        cell.Text_TourComplate = Game.Menus.SmallWindowParts.Fit(
+            Caption("Text_TourComplate", item, "Travel_Complete", 40, Vector2.Zero, new Vector2(460f, 80f), _stageInk));
         BuildPin(cell, Track("Zo_PinTrack", item));
         BuildCloud(cell, t);
         return cell;
@@ -101,10 +102,9 @@ public static class ItemEventSATemplate
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = pivot.X < 0.5f ? 0 : 1;
-        // Anchored on the track's own pivot, the path's start: with the same size and pivot it covers the track exactly.
-        var fillRect = fill.RectTransform!;
-        fillRect.AnchorMin = fillRect.AnchorMax = line.RectTransform!.Pivot;
-        fillRect.AnchoredPosition = Vector2.Zero;
+        // Anchored at the track's own pivot (the path start), so both pictures lie on each other.
+        fill.RectTransform!.AnchorMin = fill.RectTransform.AnchorMax = line.RectTransform!.Pivot;
+        fill.RectTransform.AnchoredPosition = Vector2.Zero;
         line.RectTransform!.AnchoredPosition = PathStart;
         line.SceneObject.SetActive(false);
         return (line.SceneObject, fill);

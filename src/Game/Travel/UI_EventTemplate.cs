@@ -15,8 +15,8 @@ namespace Game.Travel;
 
 /// <summary>
 /// The travel map's template, 720 x 1280 portrait: the season's background (fixed, or moving inside its frame), the
-/// list of stage cells over it, the title plate and countdown at the top, the collection target at the side, and the
-/// bottom bar with the album button and the start button with its hard mark. The panel's opening clip slides the bars in.
+/// list of stage cells over it, the title plate and countdown at the top, the
+/// bottom bar with the album button, the start button with its hard mark and the collection target. The panel's opening clip slides the bars in.
 /// </summary>
 public static class UI_EventTemplate
 {
@@ -26,7 +26,7 @@ public static class UI_EventTemplate
     // The list runs under the bars: its first and last stages can still be scrolled clear of them.
     public const int PadTop = 230, PadBottom = 260;
     public const float CellSpacing = 0f;
-    public const float TopY = 540f, BottomY = -530f, SideX = 235f, SideY = 330f;
+    public const float TopY = 540f, BottomY = -530f, SideX = 262f, SideY = BottomY;
 
     public static SceneObject Build()
     {
@@ -38,8 +38,9 @@ public static class UI_EventTemplate
         panel.SceneObject.AddComponent<CanvasGroup>();
         List(w, panel);
         TopBar(w, Rect("Top", panel, new Vector2(720f, 200f), new Vector2(0f, TopY)));
-        Target(w, Rect("Side", panel, new Vector2(220f, 240f), new Vector2(SideX, SideY)));
         BottomBar(w, panel);
+        // The target sits in the bottom bar beside the start button, clear of the stages' columns.
+        Target(w, Rect("Side", panel, new Vector2(180f, 200f), new Vector2(SideX, SideY)));
         if (Resources.Load<AnimationClip>(OpenClip) is { } clip) w.playable = EffectTimeline.Add(panel.SceneObject, panel.SceneObject, clip);
         return w.SceneObject;
     }
@@ -93,24 +94,19 @@ public static class UI_EventTemplate
 
     private static void Target(UI_Event w, Transform side)
     {
-        w.Btn_Target = MapButton("Btn_Target", side, new Vector2(140f, 140f), new Vector2(0f, 40f), TravelMapArt.TargetButton, Gold);
+        w.Btn_Target = MapButton("Btn_Target", side, new Vector2(116f, 116f), new Vector2(0f, 18f), TravelMapArt.TargetButton, Gold);
         // Clear until the item's icon arrives.
-        w.Zo_Target_Item = Image("Zo_Target_Item", w.Btn_Target.Transform, new Vector2(100f, 100f), null, Clear);
-        var back = MapArtImage.On(Image("Slider_Target", side, new Vector2(220f, 28f), null, new Color(0f, 0f, 0f, 0.5f)),
+        w.Zo_Target_Item = Image("Zo_Target_Item", w.Btn_Target.Transform, new Vector2(84f, 84f), null, Clear);
+        var back = MapArtImage.On(Image("Slider_Target", side, new Vector2(170f, 30f), null, new Color(0f, 0f, 0f, 0.5f)),
             TravelMapArt.TargetSliderBack, new Color(0f, 0f, 0f, 0.5f));
-        back.RectTransform!.AnchoredPosition = new Vector2(0f, -70f);
+        back.RectTransform!.AnchoredPosition = new Vector2(0f, -62f);
         var fill = MapArtImage.On(Image("Fill", back.Transform, Vector2.Zero, null, Gold), TravelMapArt.TargetSliderFill, Gold);
         UiBlocks.Fill(fill.RectTransform!);
         var slider = back.SceneObject.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = fill.RectTransform;
         w.Slider_Target = slider;
-        // On a dark pill: the ivory figures are lost on the snowy map and the tracks under them.
-        var pill = MapArtImage.On(Image("Value_Back", side, new Vector2(120f, 38f), null, new Color(0f, 0f, 0f, 0.5f)),
-            TravelMapArt.TargetSliderBack, new Color(0f, 0f, 0f, 0.5f));
-        pill.RectTransform!.AnchoredPosition = new Vector2(0f, -105f);
-        pill.RaycastTarget = false;
-        w.Text_Target_ItemValue = MapLabel("Text_Target_ItemValue", side, "0/0", 28, new Vector2(0f, -105f), new Vector2(200f, 40f), Ivory);
+        w.Text_Target_ItemValue = MapLabel("Text_Target_ItemValue", side, "0/0", 24, new Vector2(0f, -62f), new Vector2(160f, 30f), Ivory);
     }
 
     private static void BottomBar(UI_Event w, Transform panel)
@@ -128,7 +124,7 @@ public static class UI_EventTemplate
         w.FX_JourneyCollectFlyget = Group("FX_JourneyCollectFlyget", w.Btn_EventCollect.Transform, new Vector2(110f, 110f), Vector2.Zero);
         w.FX_JourneyCollectFlyget.SetActive(false);
 
-        w.Btn_Start = MapButton("Btn_Start", t, new Vector2(320f, 110f), new Vector2(30f, -10f), TravelMapArt.StartButton, Gold);
+        w.Btn_Start = MapButton("Btn_Start", t, new Vector2(320f, 110f), new Vector2(0f, -10f), TravelMapArt.StartButton, Gold);
         w.Text_Start = SmallWindowParts.Fit(MapLabel("Text_Start", w.Btn_Start.Transform, UI_Event.StartTerm, 40, Vector2.Zero, new Vector2(280f, 80f), Ink));
         w.Text_Continue = SmallWindowParts.Fit(MapLabel("Text_Continue", w.Btn_Start.Transform, UI_Event.ContinueTerm, 40, Vector2.Zero, new Vector2(280f, 80f), Ink));
         w.Text_Continue.SceneObject.SetActive(false);
@@ -142,7 +138,7 @@ public static class UI_EventTemplate
     {
         var mark = MapArtImage.On(Image(name, bar, new Vector2(120f, 50f), null, Color.FromBytes(0xC0, 0x39, 0x2B)), TravelMapArt.HardMark,
             Color.FromBytes(0xC0, 0x39, 0x2B));
-        mark.RectTransform!.AnchoredPosition = new Vector2(30f, 62f);
+        mark.RectTransform!.AnchoredPosition = new Vector2(0f, 62f);
         label = SmallWindowParts.Fit(MapLabel("Text_" + name, mark.Transform, UI_Event.HardTerm, 28, Vector2.Zero, new Vector2(110f, 44f), Ivory));
         mark.SceneObject.SetActive(false);
         return mark.SceneObject;

@@ -55,6 +55,30 @@ public sealed class MapFixture : IDisposable
 
     public static RecyclingListView List(UI_Event map) => map.scroller!;
 
+    /// <summary>Puts bare cells in place of the stage cells: the map's own hold of the touches, without the cells' sequence.</summary>
+    public static void UseBareCells(UI_Event map)
+    {
+        var template = Game.Menus.MetaWindowParts.TemplateOf("Tests/Travel/BareCell", static () =>
+        {
+            var obj = Engine.SceneObject.CreateUI("BareCell");
+            obj.RectTransform!.SizeDelta = ItemEventSAComponent.Size;
+            obj.AddComponent<BareCell>();
+            return obj;
+        });
+        var cell = Engine.EngineObject.Instantiate(template, map.Transform);
+        cell.SetActive(false);
+        map.cellViewTemplate = cell.GetComponent<BareCell>();
+    }
+
+    private sealed class BareCell : ItemEventSAComponent
+    {
+        public override void SetData(int index, float delay) => _index = index;
+
+        public override void WillRecycle()
+        {
+        }
+    }
+
     /// <summary>Levels of the cells in sight, top first.</summary>
     public static List<int> ShownLevels(UI_Event map)
     {

@@ -43,6 +43,9 @@ public sealed class MapTravel : TravelManager
     public override void GetCollectionIconAsync(string collectionId, Action<Sprite?> callback) => callback(collectionId.Length > 0 ? Icon : null);
     public override void UpdateLastInPanelLvIndex() => LastInPanelUpdates++;
 
+    // The season's art is not loaded here: the cells' pins keep their template picture.
+    public override void GetTravelMapPanelPinSprite(string travelId, Action<Sprite?> complete) => complete(null);
+
     public override int GetNextUnlockLevelIndex(int levelIndex)
     {
         foreach (var level in Items)

@@ -60,7 +60,7 @@ public sealed class MapWindowTests : IClassFixture<MenuWindowFixture>, IDisposab
     public void RebuildShield_HeldUntilTheCloudReleasesIt_ThenTheMapLetsGoWithoutAnError()
     {
         _f.Travel.At(won: 6, lastShown: 6);
-        var map = _f.Open();
+        var map = _f.Open(setUp: MapFixture.UseBareCells);
         _f.Host.StepSeconds(2f);
 
         _f.Ui.ShieldToushes(false); // the next stretch's cloud
@@ -75,7 +75,7 @@ public sealed class MapWindowTests : IClassFixture<MenuWindowFixture>, IDisposab
     public void RebuildShield_NoCloudEverReleasesIt_IsReleasedSixSecondsAfterItBlocked_WithOneError()
     {
         _f.Travel.At(won: 6, lastShown: 6);
-        _f.Open();
+        _f.Open(setUp: MapFixture.UseBareCells);
 
         _f.Host.StepSeconds(MapShieldGuard.LongestHold - 0.1f);
         Assert.True(_f.Ui.IsShieldTouches());
@@ -89,7 +89,7 @@ public sealed class MapWindowTests : IClassFixture<MenuWindowFixture>, IDisposab
     public void RebuildShield_MapClosedWhileItHolds_ReleasesIt()
     {
         _f.Travel.At(won: 6, lastShown: 6);
-        var map = _f.Open();
+        var map = _f.Open(setUp: MapFixture.UseBareCells);
         _f.Host.Step();
 
         map.Close(true);

@@ -5,11 +5,8 @@ using Game.Travel;
 
 namespace Game.Tests.Travel;
 
-/// <summary>
-/// The map's art as its templates place it over the shipped map art: the stage cell's lines, whose pictures have their
-/// pivot at the path's start, and the target's figures, which lie over the snowy map and its tracks.
-/// </summary>
-public sealed class MapArtPlacementTests(MenuWindowFixture menu) : IClassFixture<MenuWindowFixture>
+/// <summary>The stage cell's lines over the shipped map art, whose line pictures have their pivot at the path's start.</summary>
+public sealed class StageLineArtTests(MenuWindowFixture menu) : IClassFixture<MenuWindowFixture>
 {
     [Theory]
     [InlineData("Zo_StageLine_RU")]
@@ -32,27 +29,6 @@ public sealed class MapArtPlacementTests(MenuWindowFixture menu) : IClassFixture
         finally
         {
             EngineObject.Destroy(canvas.SceneObject);
-        }
-    }
-
-    [Fact]
-    public void TargetFigures_AreDrawnOnADarkPillThatHoldsThem()
-    {
-        var map = UI_EventTemplate.Build();
-        try
-        {
-            var label = map.GetComponent<UI_Event>()!.Text_Target_ItemValue!.Transform;
-            var pill = label.Parent!.Find("Value_Back")!;
-            menu.Host.Step();
-
-            Assert.True(pill.GetSiblingIndex() < label.GetSiblingIndex(), "the pill is drawn over its figures");
-            var (p, l) = (Corners(pill), Corners(label));
-            Assert.InRange((l[0].Y + l[1].Y) / 2f, p[0].Y, p[1].Y);
-            Assert.True(pill.GetComponent<Engine.UI.Image>()!.Color.A >= 0.5f);
-        }
-        finally
-        {
-            EngineObject.Destroy(map);
         }
     }
 

@@ -74,14 +74,19 @@ public sealed class PlayScreenFixture : IDisposable
     /// The next run of the program on this run's data folder, as it stands (send the quit notice first for a closed
     /// program): this run ends, and a new one starts on a folder holding the same files.
     /// </summary>
-    public PlayScreenFixture NextRun(bool sceneGameManager = false)
+    /// <param name="beforeStart">Runs on the new host once the files are back, before its first scene loads.</param>
+    public PlayScreenFixture NextRun(bool sceneGameManager = false, Action? beforeStart = null)
     {
         var kept = Path.Combine(Path.GetTempPath(), "jt-next-run-" + Guid.NewGuid().ToString("N"));
         CopyFolder(Engine.Storage.AppPaths.PersistentDataPath, kept);
         Dispose();
         try
         {
-            return new PlayScreenFixture(beforeStart: () => CopyFolder(kept, Engine.Storage.AppPaths.PersistentDataPath), sceneGameManager: sceneGameManager);
+            return new PlayScreenFixture(beforeStart: () =>
+            {
+                CopyFolder(kept, Engine.Storage.AppPaths.PersistentDataPath);
+                beforeStart?.Invoke();
+            }, sceneGameManager: sceneGameManager);
         }
         finally
         {

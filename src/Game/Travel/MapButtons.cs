@@ -58,6 +58,8 @@ public sealed class MapButtons
         item.Sprite = sprite;
         item.Color = sprite is null ? new Engine.Color(1f, 1f, 1f, 0f) : Engine.Color.White;
         if (sprite is not null) item.SetNativeSize();
+        // The button's gift mark stands in only while no item is shown.
+        item.Transform.Parent?.Find("Zo_Target_Mark")?.SceneObject.SetActive(sprite is null);
     }
 
     private static void Bind(Button? button, Action action)

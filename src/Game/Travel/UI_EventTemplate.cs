@@ -95,6 +95,9 @@ public static class UI_EventTemplate
     private static void Target(UI_Event w, Transform side)
     {
         w.Btn_Target = MapButton("Btn_Target", side, new Vector2(116f, 116f), new Vector2(0f, 18f), TravelMapArt.TargetButton, Gold);
+        // The button's own mark, a gift: it scrolls to the next reward; an item on the level to play covers it.
+        var mark = MapArtImage.On(Image("Zo_Target_Mark", w.Btn_Target.Transform, new Vector2(64f, 64f), null, Clear), TravelMapArt.RewardBoxMarker, Clear);
+        mark.RaycastTarget = false;
         // Clear until the item's icon arrives.
         w.Zo_Target_Item = Image("Zo_Target_Item", w.Btn_Target.Transform, new Vector2(84f, 84f), null, Clear);
         var back = MapArtImage.On(Image("Slider_Target", side, new Vector2(170f, 30f), null, new Color(0f, 0f, 0f, 0.5f)),

@@ -71,7 +71,7 @@ public sealed class MapViewTests : IClassFixture<MenuWindowFixture>, IDisposable
     // level to play: the item's icon shows on the target button only when that level holds an item
     [InlineData(6, true)]
     [InlineData(4, false)]
-    public void TargetIcon_IsTheItemOnTheLevelToPlay_ClearWithoutOne(int toPlay, bool shown)
+    public void TargetIcon_IsTheItemOnTheLevelToPlay_TheGiftMarkWithoutOne(int toPlay, bool shown)
     {
         _f.Travel.Icon = Picture(64, 48);
         _f.Travel.At(won: toPlay - 1, lastShown: toPlay - 1);
@@ -81,6 +81,8 @@ public sealed class MapViewTests : IClassFixture<MenuWindowFixture>, IDisposable
         var icon = map.Zo_Target_Item!;
         Assert.Equal(shown ? _f.Travel.Icon : null, icon.Sprite);
         Assert.Equal(shown ? 1f : 0f, icon.Color.A);
+        // The button's gift mark stands in for a missing icon, so the button never shows empty.
+        Assert.Equal(!shown, map.Btn_Target!.Transform.Find("Zo_Target_Mark")!.SceneObject.ActiveSelf);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Game.Tests.Hosting;
 using Engine.Platform;
 using Game.Board.Model;
 using Game.BoardView;
@@ -21,9 +22,7 @@ public sealed class FirstSessionWalk : IDisposable
     public const string Russian = "Русский", English = "English";
 
     private PlayScreenFixture _f;
-    private string? _stoppedAt;
-    private Exception? _fault;
-    private readonly List<string> _reached = [];
+    private readonly WalkStages _stages = new();
 
     public GameMode? FirstGameMode;
     public int LevelAfterFirstWin, LevelAtHome;
@@ -60,26 +59,9 @@ public sealed class FirstSessionWalk : IDisposable
     }
 
     /// <summary>Fails the calling test unless the walk got through <paramref name="stage"/>.</summary>
-    public void Reached(string stage)
-    {
-        if (_reached.Contains(stage)) return;
-        throw new Xunit.Sdk.XunitException($"the walk stopped at \"{_stoppedAt}\" before \"{stage}\" ended: {_fault}");
-    }
+    public void Reached(string stage) => _stages.Reached(stage);
 
-    private void Stage(string name, Action run)
-    {
-        if (_stoppedAt is not null) return;
-        try
-        {
-            run();
-            _reached.Add(name);
-        }
-        catch (Exception e)
-        {
-            _stoppedAt = name;
-            _fault = e;
-        }
-    }
+    private void Stage(string name, Action run) => _stages.Run(name, run);
 
     private UI_Manager Ui => _f.Ui;
 

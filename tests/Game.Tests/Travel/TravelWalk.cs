@@ -1,3 +1,4 @@
+using Game.Tests.Hosting;
 using Game.Board.Model;
 using Game.BoardView;
 using Game.Core.Time;
@@ -28,9 +29,7 @@ public sealed class TravelWalk : IDisposable
 
     private PlayScreenFixture _f;
     private readonly RecordingCloudSave _cloud = new();
-    private string? _stoppedAt;
-    private Exception? _fault;
-    private readonly List<string> _reached = [];
+    private readonly WalkStages _stages = new();
 
     public string SeasonAtStart = string.Empty;
     public int FirstItemLevel, WonAtStart;
@@ -74,26 +73,9 @@ public sealed class TravelWalk : IDisposable
     }
 
     /// <summary>Fails the calling test unless the walk got through <paramref name="stage"/>.</summary>
-    public void Reached(string stage)
-    {
-        if (_reached.Contains(stage)) return;
-        throw new Xunit.Sdk.XunitException($"the walk stopped at \"{_stoppedAt}\" before \"{stage}\" ended: {_fault}");
-    }
+    public void Reached(string stage) => _stages.Reached(stage);
 
-    private void Stage(string name, Action run)
-    {
-        if (_stoppedAt is not null) return;
-        try
-        {
-            run();
-            _reached.Add(name);
-        }
-        catch (Exception e)
-        {
-            _stoppedAt = name;
-            _fault = e;
-        }
-    }
+    private void Stage(string name, Action run) => _stages.Run(name, run);
 
     private UI_Manager Ui => _f.Ui;
 

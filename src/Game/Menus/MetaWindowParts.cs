@@ -14,6 +14,27 @@ namespace Game.Menus;
 /// </summary>
 public static class MetaWindowParts
 {
+    /// <summary>
+    /// A clipped vertical recycling list filling a clear panel of <paramref name="size"/> at <paramref name="at"/>; its
+    /// rows come from the list's source.
+    /// </summary>
+    public static Engine.UI.Lists.RecyclingListView RecyclingList(string name, Transform parent, Vector2 size, Vector2 at, float spacing,
+        RectOffset padding)
+    {
+        var view = UiBlocks.Panel(name, parent, size, Clear);
+        view.RectTransform!.AnchoredPosition = at;
+        view.SceneObject.AddComponent<RectMask>();
+        var content = Rect("Content", view.Transform, Vector2.Zero);
+        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        scroll.MovementType = ScrollMovement.Elastic;
+        var list = view.SceneObject.AddComponent<Engine.UI.Lists.RecyclingListView>();
+        list.Spacing = spacing;
+        list.Padding = padding;
+        return list;
+    }
+
     /// <summary>A clipped vertical scroll view; its content, anchored at the top, grows with what it holds.</summary>
     public static ScrollRect ScrollView(string name, Transform parent, Vector2 size, Vector2 at, out RectTransform content,
         float spacing = 16f, Vector2? gridCell = null, int columns = 3)

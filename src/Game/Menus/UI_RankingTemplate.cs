@@ -88,17 +88,8 @@ public static class UI_RankingTemplate
 
     private static void List(UI_Ranking w, Transform panel)
     {
-        var view = UiBlocks.Panel("mScrollView", panel, ListSize, Clear);
-        view.RectTransform!.AnchoredPosition = new Vector2(0f, ListCentreY);
-        view.SceneObject.AddComponent<RectMask>();
-        var content = Rect("Content", view.Transform, Vector2.Zero);
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Elastic;
-        var list = view.SceneObject.AddComponent<RecyclingListView>();
-        list.Spacing = RowSpacing;
-        list.Padding = new RectOffset(10, 10, 6, (int)UI_Ranking.InsetOtherwise);
+        var list = MetaWindowParts.RecyclingList("mScrollView", panel, ListSize, new Vector2(0f, ListCentreY), RowSpacing,
+            new RectOffset(10, 10, 6, (int)UI_Ranking.InsetOtherwise));
         w.mScrollView = list;
         var template = EngineObject.Instantiate(Zo_RankingList_BgSAComponent.Template(), panel);
         template.Name = "cellTemplate_";

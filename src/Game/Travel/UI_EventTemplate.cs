@@ -62,16 +62,7 @@ public static class UI_EventTemplate
 
     private static void List(UI_Event w, Transform panel)
     {
-        var view = UiBlocks.Panel("scroller", panel, ScreenSize, Clear);
-        view.SceneObject.AddComponent<RectMask>();
-        var content = Rect("Content", view.Transform, Vector2.Zero);
-        var scroll = view.SceneObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Elastic;
-        var list = view.SceneObject.AddComponent<RecyclingListView>();
-        list.Spacing = CellSpacing;
-        list.Padding = new RectOffset(0, 0, PadTop, PadBottom);
+        var list = MetaWindowParts.RecyclingList("scroller", panel, ScreenSize, Vector2.Zero, CellSpacing, new RectOffset(0, 0, PadTop, PadBottom));
         w.scroller = list;
         var template = MetaWindowParts.TemplateOf(CellTemplatePath, static () => ItemEventSAComponent.BuildTemplate(null).SceneObject);
         var cell = EngineObject.Instantiate(template, panel);

@@ -11,9 +11,14 @@ public sealed class AnimationState
 {
     // A very long frame fires at most this many loop ends of one entry.
     private const int MaxLoopsPerUpdate = 64;
+    // Ended entries kept for reuse; beyond that they are left to the collector.
+    private const int MaxSpareEntries = 4;
 
     private readonly List<TrackEntry?> _tracks = [];
     private readonly Dictionary<AnimationClip, Binding> _bindings = [];
+    private readonly List<TrackEntry> _spare = [];
+    private bool _reuseEndedEntries;
+    private bool _updating;
 
     public AnimationState(SkeletonDataAsset data)
     {
@@ -28,6 +33,21 @@ public sealed class AnimationState
 
     /// <summary>Indexed by track; an empty track is null.</summary>
     public IReadOnlyList<TrackEntry?> Tracks => _tracks;
+
+    /// <summary>
+    /// Off by default. On: an entry that has ended (and had its End notice) may come back as one a later
+    /// <see cref="SetAnimation(int, AnimationClip, bool)"/> or <see cref="AddAnimation"/> returns, its listeners
+    /// dropped, so replacing animations makes no garbage. Only for an owner that holds no entry past its End.
+    /// </summary>
+    public bool ReuseEndedEntries
+    {
+        get => _reuseEndedEntries;
+        set
+        {
+            _reuseEndedEntries = value;
+            if (!value) _spare.Clear();
+        }
+    }
 
     public event Action<TrackEntry>? Start;
     public event Action<TrackEntry>? Complete;
@@ -62,7 +82,7 @@ public sealed class AnimationState
         ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
         while (_tracks.Count <= trackIndex) _tracks.Add(null);
         var old = _tracks[trackIndex];
-        var entry = new TrackEntry(this, trackIndex, clip, loop);
+        var entry = NewEntry(trackIndex, clip, loop);
         _tracks[trackIndex] = entry;
         if (old != null) EndWithQueue(old);
         return entry;
@@ -79,7 +99,7 @@ public sealed class AnimationState
         var last = GetCurrent(trackIndex);
         if (last is null) return SetAnimation(trackIndex, clip, loop);
         while (last.Next != null) last = last.Next;
-        var entry = new TrackEntry(this, trackIndex, clip, loop);
+        var entry = NewEntry(trackIndex, clip, loop);
         entry.Delay = delay <= 0f ? MathF.Max(0f, last.Animation.Length + delay) : delay;
         last.Next = entry;
         return entry;
@@ -100,6 +120,19 @@ public sealed class AnimationState
 
     /// <summary>Moves every track by <paramref name="deltaSeconds"/> (times the state's and the entry's scale).</summary>
     public void Update(float deltaSeconds)
+    {
+        _updating = true;
+        try
+        {
+            UpdateTracks(deltaSeconds);
+        }
+        finally
+        {
+            _updating = false;
+        }
+    }
+
+    private void UpdateTracks(float deltaSeconds)
     {
         for (var i = 0; i < _tracks.Count; i++)
         {
@@ -282,6 +315,17 @@ public sealed class AnimationState
         entry.Ended = true;
         entry.RaiseEnd();
         Listeners.Raise(End, entry);
+        if (_reuseEndedEntries && _spare.Count < MaxSpareEntries) _spare.Add(entry);
+    }
+
+    // A spare entry only outside Update: the entry Update is moving must never come back as a new one.
+    private TrackEntry NewEntry(int trackIndex, AnimationClip clip, bool loop)
+    {
+        if (_updating || _spare.Count == 0) return new TrackEntry(this, trackIndex, clip, loop);
+        var entry = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        entry.Reset(trackIndex, clip, loop);
+        return entry;
     }
 
     private void EndWithQueue(TrackEntry entry)

@@ -21,8 +21,8 @@ public sealed class TrackEntry
     }
 
     public AnimationState State { get; }
-    public int TrackIndex { get; }
-    public AnimationClip Animation { get; }
+    public int TrackIndex { get; private set; }
+    public AnimationClip Animation { get; private set; }
     public bool Loop { get; set; }
 
     /// <summary>Seconds since the entry started, scaled by <see cref="TimeScale"/>; keeps growing past the end.</summary>
@@ -53,6 +53,24 @@ public sealed class TrackEntry
     public event Action<TrackEntry>? Complete;
     public event Action<TrackEntry>? End;
     public event Action<TrackEntry, AnimationEvent>? Event;
+
+    // Back to a fresh entry for its state's reuse: no listeners, no time, nothing queued.
+    internal void Reset(int trackIndex, AnimationClip animation, bool loop)
+    {
+        Started = Ended = Advanced = false;
+        CompletedLoops = 0;
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        TrackTime = 0f;
+        TimeScale = 1f;
+        Delay = 0f;
+        Next = null;
+        Start = null;
+        Complete = null;
+        End = null;
+        Event = null;
+    }
 
     internal void RaiseStart() => Diagnostics.Listeners.Raise(Start, this);
     internal void RaiseComplete() => Diagnostics.Listeners.Raise(Complete, this);

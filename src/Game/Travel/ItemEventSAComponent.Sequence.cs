@@ -17,6 +17,9 @@ public partial class ItemEventSAComponent
 {
     public const float CloudReleaseDelay = 2f, LineDuration = 1f;
 
+    // The collection item whose picture (or its absence) the reward image shows.
+    private string? _iconShown;
+
     // The pin's walk to the next stage by line direction (level mod 4), from its start point.
     private static readonly Vector2[][] _pinPaths =
     [
@@ -41,7 +44,8 @@ public partial class ItemEventSAComponent
             EventItem.Transform.LocalPosition = Vector3.Zero;
         }
         if (Zo_Cloud == null) return;
-        Zo_Cloud.Stop();
+        // A cloud only shown whole keeps its graph for the next showing; one clearing stops.
+        if (Zo_Cloud.State != Engine.Timeline.PlayState.Stopped) Zo_Cloud.Stop();
         Zo_Cloud.SceneObject.SetActive(false);
         if (max || i != _atm.GetNextUnlockLevelIndex(l) + 1) return;
         Zo_Cloud.SceneObject.SetActive(true);
@@ -99,6 +103,9 @@ public partial class ItemEventSAComponent
         fill.FillAmount = 0f;
         ShowPin(true);
         _isCollectionItem = !_atm.HasCollectionItemByLevelIndex(i);
+        // The line waits for the stage to complete (or its chest to be collected): a plain stage that is the one to
+        // play never completes in this binding, and a routine that would wait for ever is not made at each showing.
+        if (_isCollectionItem && i >= m) return;
         Routines.Start(Slot.Line, DrawLine(fill));
     }
 
@@ -145,7 +152,9 @@ public partial class ItemEventSAComponent
         Zo_Stage_3?.SetActive(false);
         Zo_Stage_sp?.SceneObject.SetActive(false);
         Zo_Stage_Chest?.SceneObject.SetActive(true);
-        Routines.Start(Slot.CollectionIcon, LoadIcon(_atm.GetNextUnlockCollectionID(i)));
+        // The reward picture keeps the answer for its item: the cell showing that item again asks nothing.
+        var collectId = _atm.GetNextUnlockCollectionID(i);
+        if (collectId != _iconShown) Routines.Start(Slot.CollectionIcon, LoadIcon(collectId));
         var continuity = isContinueTravel;
         if (continuity)
         {
@@ -172,6 +181,7 @@ public partial class ItemEventSAComponent
         yield return _atm.GetCollectionIconEnumerator(collectId, sprite =>
         {
             if (binding != _binding || Zo_Reward == null) return;
+            _iconShown = collectId;
             Zo_Reward.Sprite = sprite;
             Zo_Reward.Color = sprite is null ? BoardView.PlayScreenParts.Clear : Engine.Color.White;
             if (sprite is not null) Zo_Reward.SetNativeSize();

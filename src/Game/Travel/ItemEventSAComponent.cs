@@ -53,6 +53,9 @@ public partial class ItemEventSAComponent : RecyclingListCell
     private bool _cloudHoldsShield;
     private Action? _onStageClick;
     private Action<TrackEntry>? _onStageComplete;
+    // The season whose pin sprite was asked for, and that ask's number: an answer to an earlier ask changes nothing.
+    private string? _pinSeason;
+    private int _pinAsk;
 
     public ItemEventSAComponent? SrcType;
     public SceneObject? EventItem;
@@ -191,6 +194,8 @@ public partial class ItemEventSAComponent : RecyclingListCell
     {
         if (Zo_Stage_sp is not { SkeletonDataAsset: not null } sp) return null;
         if (!sp.IsValid) sp.Initialize(false);
+        // The cell keeps no entry: rebinding as it scrolls in reuses the one its last animation left.
+        if (sp.AnimationState is { } state) state.ReuseEndedEntries = true;
         return sp.AnimationState;
     }
 
@@ -222,14 +227,7 @@ public partial class ItemEventSAComponent : RecyclingListCell
         Zo_Stage_3?.SetActive(true);
         ShowPin(false);
         Zo_Stage_Chest?.SceneObject.SetActive(false);
-        var binding = _binding;
-        _atm.GetTravelMapPanelPinSprite(_atm.CurTravelID, sprite =>
-        {
-            if (sprite is null || binding != _binding || Zo_Stage_Pin_Img == null) return;
-            Zo_Stage_Pin_Img.Sprite = sprite;
-            Zo_Stage_Pin_Img.Color = Engine.Color.White;
-            Zo_Stage_Pin_Img.SetNativeSize();
-        });
+        AskPinSprite();
         if (_atm.HasCollectionItemByLevelIndex(i))
         {
             if (i <= n) SwitchItemStatus(i > m ? ItemStatus.eLock : i == m ? ItemStatus.eUnlock : ItemStatus.eComplete);
@@ -299,6 +297,27 @@ public partial class ItemEventSAComponent : RecyclingListCell
             if (Zo_Stage != null) Zo_Stage.Enabled = false;
             if (Zo_RewardLocked != null) Zo_RewardLocked.Enabled = true;
         }, 1.25f);
+    }
+
+    // Every stage of a season has the same pin: asked once per season, so a cell rebinding as it scrolls in asks nothing.
+    private void AskPinSprite()
+    {
+        var season = _atm.CurTravelID;
+        if (season == _pinSeason) return;
+        _pinSeason = season;
+        AskPinSprite(season, ++_pinAsk);
+    }
+
+    // Apart, so the answer's closure is made only when asking.
+    private void AskPinSprite(string season, int ask)
+    {
+        _atm.GetTravelMapPanelPinSprite(season, sprite =>
+        {
+            if (sprite is null || ask != _pinAsk || Zo_Stage_Pin_Img == null) return;
+            Zo_Stage_Pin_Img.Sprite = sprite;
+            Zo_Stage_Pin_Img.Color = Engine.Color.White;
+            Zo_Stage_Pin_Img.SetNativeSize();
+        });
     }
 
     private (int I, int M, int N, int L, bool Max) Numbers() =>

@@ -123,11 +123,17 @@ public sealed partial class TravelDataHelper
         return null;
     }
 
-    // A matching variant's list as it is (missing: empty), else the season's own; a fresh empty list for none.
+    // A matching variant's list as it is (missing: empty), else the season's own; one shared empty list for none,
+    // as the stage cells look levels up at every binding. Callers only read these lists.
     private List<T> Pick<T>(Func<TravelData, List<T>?> own, Func<AdditionalTravelData, List<T>?> variant)
     {
-        if (CurrentTravelData is not { } season) return new List<T>();
-        if (MatchingSet(season) is { } set) return variant(set) ?? new List<T>();
-        return own(season) is { Count: > 0 } list ? list : new List<T>();
+        if (CurrentTravelData is not { } season) return NoEntries<T>.List;
+        if (MatchingSet(season) is { } set) return variant(set) ?? NoEntries<T>.List;
+        return own(season) is { Count: > 0 } list ? list : NoEntries<T>.List;
+    }
+
+    private static class NoEntries<T>
+    {
+        public static readonly List<T> List = [];
     }
 }

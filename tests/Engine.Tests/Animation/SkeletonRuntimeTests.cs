@@ -111,6 +111,33 @@ public sealed class SkeletonRuntimeTests : UiFixture, IDisposable
         return entry;
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReplacedEntry_ComesBackAsAFreshOneOnlyWhenReuseIsOn(bool reuse)
+    {
+        var state = new AnimationState(_data) { ReuseEndedEntries = reuse };
+        var jump = Watch(state.SetAnimation(0, "jump", false)!);
+        for (var i = 0; i < 60; i++) state.Update(1f / 60f);
+        var wave = state.SetAnimation(0, "wave", true);
+        _notices.Clear();
+        var again = state.SetAnimation(0, "jump", false)!;
+        var starts = 0;
+        var completes = 0;
+        state.Start += e => starts += e == again ? 1 : 0;
+        state.Complete += e => completes += e == again ? 1 : 0;
+
+        for (var i = 0; i < 60; i++) state.Update(1f / 60f);
+
+        Assert.Equal(reuse, ReferenceEquals(jump, again));
+        Assert.NotSame(wave, again);
+        Assert.Same(again, state.GetCurrent(0));
+        // As a new entry: it starts and completes once more, and the old entry's listeners hear nothing.
+        Assert.Equal((1, 1), (starts, completes));
+        Assert.Equal(0.5f, again.AnimationTime, 2);
+        Assert.Empty(_notices);
+    }
+
     [Fact]
     public void QueuedEntry_TakesOverWhenTheFirstEnds_AndEachNoticeComesOnce()
     {

@@ -196,6 +196,17 @@ public sealed class StageTravel : TravelManager
         return this;
     }
 
-    // No season is loaded: the cell's pin keeps its template picture, without the manager's missing-season error.
-    public override void GetTravelMapPanelPinSprite(string travelId, Action<Sprite?> complete) => complete(null);
+    // No season is loaded: the cell's pin keeps its template picture (unless a test gives one), without the
+    // manager's missing-season error.
+    public string Season = string.Empty;
+    public Sprite? Pin;
+    public readonly List<string> PinAsks = [];
+
+    public override string CurTravelID => Season;
+
+    public override void GetTravelMapPanelPinSprite(string travelId, Action<Sprite?> complete)
+    {
+        PinAsks.Add(travelId);
+        complete(Pin);
+    }
 }

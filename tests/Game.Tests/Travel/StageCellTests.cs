@@ -155,6 +155,23 @@ public sealed class StageCellTests : IDisposable
     }
 
     [Fact]
+    public void PinPicture_IsAskedOncePerSeason_AndStaysOnTheReboundCell()
+    {
+        _f.Travel.Pin = new Engine.Rendering.Sprite(new Engine.Rendering.RecordingRenderBackend().CreateTexture("pin", 8, 8, ReadOnlySpan<byte>.Empty),
+            new Engine.Rendering.RectF(0, 0, 8, 8), "pin");
+        _f.Travel.Season = "S1";
+        var cell = _f.Cell(3);
+        cell.SetData(4, 0f);
+        cell.SetData(5, 0f);
+        Assert.Equal(["S1"], _f.Travel.PinAsks);
+        Assert.Same(_f.Travel.Pin, cell.Zo_Stage_Pin_Img!.Sprite);
+
+        _f.Travel.Season = "S2";
+        cell.SetData(6, 0f);
+        Assert.Equal(["S1", "S2"], _f.Travel.PinAsks);
+    }
+
+    [Fact]
     public void CollectionStageWonEarlier_ShowsThePictureWithoutItsChest()
     {
         _f.Travel.Items.Add(3);

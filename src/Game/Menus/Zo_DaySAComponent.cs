@@ -133,7 +133,8 @@ public sealed class Zo_DaySAComponent : Component
         }
         fx.Transform.SetParent(Transform, false);
         if (fx.GetComponent<UI_ParticleRenderOption>() == null) fx.AddComponent<UI_ParticleRenderOption>();
-        fx.Transform.LocalScale = new Vector3(100f, 100f, 100f);
+        // The sparkle's template is drawn in UI pixels: it flies at its own size.
+        fx.Transform.LocalScale = Vector3.One;
         fx.Transform.MoveTo(window.Image_Flower.Transform.Position, 1f).OnComplete(() =>
         {
             Destroy(fx);

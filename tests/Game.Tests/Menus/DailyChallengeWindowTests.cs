@@ -275,6 +275,29 @@ public sealed class DailyChallengeWindowTests : IDisposable
     }
 
     [Fact]
+    public void WonDaysSparkle_FliesAtItsOwnSize()
+    {
+        _config.mDailyChallengeConfig.mRewardDatas_.Clear();
+        _config.mCommonConfig_.mTravelCollectionEffect_ = TravelCollectionEffect.Path;
+        TravelCollectionEffect.Register();
+        Win(11, 1, 3);
+        _dc.CurSelectDate = Nov(3);
+        _dc.CurPlayDate = Nov(3);
+        _dc.CurEnterState = DailyChallengeManager.EnterState.eStart;
+        Open();
+        var scales = new List<float>();
+        for (var t = 0f; t < 2f + DailyChallengeRewards.BadgeWaitSeconds; t += 0.1f)
+        {
+            _f.Seconds(0.1f);
+            foreach (var fx in Engine.EngineObject.FindObjectsOfType<Game.UI.Sorting.UI_ParticleRenderOption>())
+                if (fx.SceneObject.Name.StartsWith("FX_TravelCollection", StringComparison.Ordinal)) scales.Add(fx.Transform.LocalScale.X);
+        }
+        // The sparkle is drawn in UI pixels: a scale of 100 would fill the screen many times over.
+        Assert.NotEmpty(scales);
+        Assert.All(scales, s => Assert.Equal(1f, s));
+    }
+
+    [Fact]
     public void StartButton_PlaysTheSelectedDay_AndClosesTheCalendar()
     {
         _dc.CurSelectDate = Nov(5);

@@ -57,7 +57,7 @@ public static class TravelPopUpTemplates
         UiBlocks.Fill(panel);
         w.Panel_collect = panel.GetComponent<CanvasGroup>();
         Dim(panel);
-        var rays = TravelMapArtImage.On(Image("FX_JourneyCollectGet", panel, RaysSize, null, Clear), TravelMapArt.RewardRays, Clear);
+        var rays = MapArtImage.On(Image("FX_JourneyCollectGet", panel, RaysSize, null, Clear), TravelMapArt.RewardRays, Clear);
         rays.RectTransform!.AnchoredPosition = new Vector2(0f, 80f);
         w.FX_JourneyCollectGet = rays.SceneObject;
         var item = Frame("Panel_Item", panel, TravelMapArt.RewardFrame, RewardFrameSize, Gold);
@@ -83,7 +83,7 @@ public static class TravelPopUpTemplates
     {
         var image = UiBlocks.SlicedImage(name, parent, null, size);
         image.RaycastTarget = false;
-        return TravelMapArtImage.On(image, sprite, fallback);
+        return MapArtImage.On(image, sprite, fallback);
     }
 
     /// <summary>A nine-sliced button of the map atlas, gold without its sprite.</summary>
@@ -93,7 +93,7 @@ public static class TravelPopUpTemplates
         if (button.TargetGraphic is Image image)
         {
             image.Type = ImageType.Sliced;
-            TravelMapArtImage.On(image, sprite, Gold);
+            MapArtImage.On(image, sprite, Gold);
         }
         button.SceneObject.RectTransform!.AnchoredPosition = at;
         return button;

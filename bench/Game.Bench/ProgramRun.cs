@@ -7,7 +7,8 @@ namespace Game.Bench;
 /// <summary>
 /// The desktop program run as a player runs it, on a fresh data folder: timed from just before its exec to the
 /// first frame it reports drawn (through its first-frame mark file), then read from /proc and ended with SIGTERM,
-/// which saves and exits as a window close does.
+/// which saves and exits as a window close does; or started under heaptrack and ended with SIGKILL, so what it
+/// still holds stays in heaptrack's data.
 /// </summary>
 public sealed partial class ProgramRun : IDisposable
 {

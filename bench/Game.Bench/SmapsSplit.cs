@@ -57,11 +57,19 @@ public sealed class SmapsSplit
         if (name.Length == 0 || name.StartsWith("[anon", StringComparison.Ordinal) || name == "[stack]" || name.StartsWith("/memfd:", StringComparison.Ordinal))
             AnonymousKb += kb;
         else if (name == "[heap]") NativeHeapKb += kb;
-        else if (_driverMarks.Any(name.Contains)) DriverKb += kb;
+        else if (IsDriverFile(name)) DriverKb += kb;
         else if (_ourMarks.Any(name.Contains)) OurFilesKb += kb;
         else if (name.Contains("/dotnet/", StringComparison.Ordinal) || name.Contains("libcoreclr", StringComparison.Ordinal) || name.Contains("libclrjit", StringComparison.Ordinal))
             RuntimeKb += kb;
         else OtherFilesKb += kb;
+    }
+
+    /// <summary>Whether a file name (or a stack frame's text) is the software GL driver's.</summary>
+    public static bool IsDriverFile(ReadOnlySpan<char> name)
+    {
+        foreach (var mark in _driverMarks)
+            if (name.Contains(mark, StringComparison.Ordinal)) return true;
+        return false;
     }
 
     public string Describe(double? managedHeapMb) => string.Create(CultureInfo.InvariantCulture,

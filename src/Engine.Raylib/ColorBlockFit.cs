@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine.RaylibBackend;
 
 /// <summary>
@@ -17,6 +15,7 @@ internal static class ColorBlockFit
     private static readonly ushort[] _single5 = SingleColorTable(5);
     private static readonly ushort[] _single6 = SingleColorTable(6);
 
+    // How much of color0 each index's colour holds.
     private static readonly float[] _weight0 = [1f, 0f, 2f / 3f, 1f / 3f];
 
     // Along-axis extent, in 8-bit steps, below which the mean's single-colour pair may beat the line fit.

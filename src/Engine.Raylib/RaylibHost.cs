@@ -113,7 +113,11 @@ public sealed class RaylibHost : EngineHost
         ApplyFrameRate();
 
         Fonts = fonts.GetAwaiter().GetResult();
-        Renderer = new RaylibRenderBackend(Fonts) { TextureScale = options.TextureScale ?? WindowTextureScale(options.ReferenceSize) };
+        Renderer = new RaylibRenderBackend(Fonts)
+        {
+            TextureScale = options.TextureScale ?? WindowTextureScale(options.ReferenceSize),
+            CompressTextures = options.CompressTextures,
+        };
         Pipeline = RenderPipeline.Install(this, Renderer);
         Pipeline.ReferenceSize = options.ReferenceSize;
         Pipeline.ClearColor = options.ClearColor;

@@ -32,6 +32,9 @@ public sealed class RaylibHostOptions
 
     public const float MinTextureScale = 0.5f;
 
+    /// <summary>See <see cref="RaylibRenderBackend.CompressTextures"/>.</summary>
+    public bool CompressTextures { get; set; } = true;
+
     /// <summary>See <see cref="RaylibHost.QuitOnSignals"/>.</summary>
     public bool QuitOnSignals { get; set; }
 }

@@ -410,15 +410,28 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         Listeners.Raise(ScreenshotTaken, path, ok);
     }
 
-    /// <summary>
-    /// The scale, at most 1, pictures read from files are stored at: a window drawing the reference size smaller has
-    /// no use for the rest of their pixels, and under software GL their storage is the process's own memory. The
-    /// texture keeps the file's size, so sprite rectangles and UVs hold; pictures made from pixels stay whole.
-    /// </summary>
-    public float TextureScale { get; set; } = 1f;
+    private readonly TextureStorage _storage = new();
 
-    // Below this many pixels a side a picture is kept whole: little to save, and small art loses most.
-    private const int MinScaledSide = 64;
+    /// <summary>
+    /// The scale, at most 1, pictures are stored at: a window drawing the reference size smaller has no use for the
+    /// rest of their pixels, and under software GL their storage is the process's own memory. The texture keeps the
+    /// picture's size, so sprite rectangles and UVs hold; pictures under 64 pixels a side stay whole.
+    /// </summary>
+    public float TextureScale
+    {
+        get => _storage.Scale;
+        set => _storage.Scale = value;
+    }
+
+    /// <summary>
+    /// On: pictures of at least 64 pixels a side are stored as BC3 (DXT5) blocks, a quarter of RGBA, while the driver
+    /// takes them (once it refuses, the rest go up as RGBA). Off: RGBA.
+    /// </summary>
+    public bool CompressTextures
+    {
+        get => _storage.Compress;
+        set => _storage.Compress = value;
+    }
 
     public Texture? LoadTexture(string path)
     {
@@ -434,11 +447,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
             return null;
         }
         int width = image.Width, height = image.Height;
-        var scale = Math.Clamp(TextureScale, 0.01f, 1f);
-        if (scale < 1f && Math.Min(width, height) >= MinScaledSide)
-            Raylib.ImageResize(ref image, Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
-        var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        var tex = _storage.Upload(image, owned: true);
         if (!Raylib.IsTextureValid(tex))
         {
             EngineLog.Error($"Texture '{path}' could not be loaded.");
@@ -452,26 +461,24 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         if (rgba.Length < width * height * 4) throw new ArgumentException("Too few pixels for the size.", nameof(rgba));
         fixed (byte* p = rgba)
         {
+            // The caller's pixels, pinned for the call: stored like pictures from files (a grey copy of a whole atlas
+            // is one of these), any change made on a copy.
             var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var scale = Math.Clamp(TextureScale, 0.01f, 1f);
-            if (scale >= 1f || Math.Min(width, height) < MinScaledSide) return Register(Raylib.LoadTextureFromImage(image), name);
-            // Stored at the window's scale like pictures from files (a grey copy of a whole atlas is one of these).
-            var scaled = Raylib.ImageCopy(image);
-            Raylib.ImageResize(ref scaled, Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
-            var tex = Raylib.LoadTextureFromImage(scaled);
-            Raylib.UnloadImage(scaled);
-            return Register(tex, name, width, height);
+            return Register(_storage.Upload(image, owned: false), name, width, height);
         }
     }
 
-    // width, height: the size the game sees, the file's; the stored texture may be smaller.
-    private Texture Register(Texture2D tex, string name, int? width = null, int? height = null)
+    // width, height: the size the game sees, the picture's; the stored texture may differ.
+    private Texture Register(Texture2D tex, string name, int width, int height)
     {
         _heapChanged = true;
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         _textures[tex.Id] = tex;
-        return new Texture(tex.Id, width ?? tex.Width, height ?? tex.Height, name);
+        return new Texture(tex.Id, width, height, name);
     }
+
+    /// <summary>What GL holds for a texture of this back end (its stored size and format), or null.</summary>
+    internal Texture2D? Stored(Texture texture) => _textures.TryGetValue(texture.Id, out var tex) ? tex : null;
 
     public void UnloadTexture(Texture texture)
     {

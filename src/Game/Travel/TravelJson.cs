@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Engine.Assets;
 
 namespace Game.Travel;
 
@@ -13,9 +14,9 @@ internal static class TravelJson
 
     private static JsonSerializerOptions CreateSettings()
     {
-        var options = new JsonSerializerOptions { IncludeFields = true };
+        var options = new JsonSerializerOptions { IncludeFields = true, TypeInfoResolver = JsonMetadata.Resolve(GameJson.Default) };
         options.Converters.Add(new TravelCollectionItemJsonConverter());
-        options.MakeReadOnly(populateMissingResolver: true);
+        options.MakeReadOnly();
         return options;
     }
 

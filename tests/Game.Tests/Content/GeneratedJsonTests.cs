@@ -1,0 +1,108 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+using Engine.Assets;
+using Game.Core.Analytics;
+using Game.Core.Assets;
+using Game.Core.Config;
+using Game.Levels;
+using Game.Menus;
+using Game.RemoteConfig;
+using Game.State;
+using Game.Tests.State;
+using Game.UI;
+using Game.UI.Actions;
+using Game.UI.Tutor;
+
+namespace Game.Tests.Content;
+
+/// <summary>
+/// The native build reads JSON with the generated metadata alone. Every shipped data asset and the save store are
+/// read here the same way, so a type added without metadata fails here rather than in the player's program.
+/// </summary>
+public sealed class GeneratedJsonTests : ShippedContentTest
+{
+    // Folders read by readers of their own: atlases, skeletons and clips, asset packages, the simulated SDK's config.
+    private static readonly string[] _otherReaders = ["Atlas", "Anim", "TravelPackage", "NativeSdk"];
+
+    private static readonly Dictionary<string, Type> _assets = new()
+    {
+        ["VonzaCoreData/GameActions"] = typeof(GameActions),
+        ["VonzaCoreData/UI_TutorData"] = typeof(UI_TutorData),
+        ["VonzaCoreData/UI_WindowRegisterData"] = typeof(UI_WindowRegisterData),
+        ["VonzaCoreData/UI_SceneRegisterData"] = typeof(UI_SceneRegisterData),
+        ["VonzaCoreData/GameVariablesData"] = typeof(GameVariablesAsset),
+        ["VonzaCoreData/GameProtoObjects"] = typeof(GameProtoObjectDatas),
+        ["VonzaCore/UI_LayerRegisterData"] = typeof(UI_LayerRegisterData),
+        ["VONZAData/TrackEventConfigDatas"] = typeof(TrackEventConfigDatas),
+        ["Data/GlobalGameConfig"] = typeof(GlobalGameConfig),
+        ["Data/StorePageConfig"] = typeof(StorePageConfig),
+        ["Data/GameStrategyDataConfig"] = typeof(GameStrategyDataConfig),
+        ["Data/GameLevelCountConfig"] = typeof(GameLevelCountConfig),
+        ["Data/Localization/Terms"] = typeof(LocalizationTable),
+        ["Data/GameLevelDataLocatorData"] = typeof(GameLevelDataLocator),
+        ["Data/LevelShowContentConfig"] = typeof(LevelShowContentConfig),
+        ["Data/MatchItemsSpriteConfig"] = typeof(MatchItemsSpriteConfig),
+        ["Data/LocalAbIDConfig"] = typeof(LocalAbIDConfig),
+        ["Data/LevelFixedFaceConfig"] = typeof(LevelFixedFaceConfig),
+        ["Data/OptionLinks"] = typeof(OptionLinks),
+    };
+
+    public static TheoryData<string> Assets() => [.. _assets.Keys];
+
+    public GeneratedJsonTests()
+    {
+        GameJson.AddToEngine();
+        GameActionTypes.RegisterAll();
+        UI_TutorStepTypes.RegisterAll();
+    }
+
+    [Fact]
+    public void EveryDataAssetFile_HasItsTypeInTheTable()
+    {
+        var root = ArtContent.ContentRoot;
+        var files = Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
+            .Where(f => !_otherReaders.Contains(f[..f.IndexOf('/')]))
+            .Select(f => f[..^".json".Length])
+            .Order();
+        Assert.Equal(_assets.Keys.Order(), files);
+    }
+
+    [Theory]
+    [MemberData(nameof(Assets))]
+    public void DataAsset_ReadsWithTheGeneratedMetadataAlone(string path)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(ArtContent.ContentRoot, path + ".json"));
+        var generated = JsonSerializer.Deserialize(bytes, _assets[path], DataAssetJson.GeneratedOnly);
+        var withReflection = JsonSerializer.Deserialize(bytes, _assets[path], DataAssetJson.Options);
+
+        Assert.NotNull(generated);
+        Assert.Equal(JsonSerializer.Serialize(withReflection, _assets[path], DataAssetJson.Options),
+            JsonSerializer.Serialize(generated, _assets[path], DataAssetJson.GeneratedOnly));
+        // A struct nobody listed would need code made at run time to read its null.
+        Assert.Empty(DataAssetJson.UnlistedStructs);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // with lists holding numbers
+    public void Store_WritesAndReadsTheSameDocument_WithTheGeneratedMetadataAlone(bool played)
+    {
+        using var fixture = new StoreFixture();
+        var store = new StoreDataControl();
+        store.Init();
+        if (played)
+        {
+            store.GamePlayData.Level = 12;
+            store.GamePlayData.RecentNormalModeRestartCounts.Add(2);
+            store.GamePlayData.RecentNormalModeClickLockRate.Add(0.25f);
+        }
+        var generated = StoreJson.CreateOptions(GameJson.Default);
+        var reflection = StoreJson.CreateOptions(new DefaultJsonTypeInfoResolver());
+
+        var text = JsonSerializer.Serialize(store, generated);
+        Assert.Equal(JsonSerializer.Serialize(store, reflection), text);
+        var read = JsonSerializer.Deserialize<StoreDataControl>(text, generated);
+        Assert.Equal(text, JsonSerializer.Serialize(read, generated));
+    }
+}

@@ -9,6 +9,7 @@ using Game.Menus;
 using Game.RemoteConfig;
 using Game.State;
 using Game.Tests.State;
+using Game.Travel;
 using Game.UI;
 using Game.UI.Actions;
 using Game.UI.Tutor;
@@ -81,6 +82,29 @@ public sealed class GeneratedJsonTests : ShippedContentTest
             JsonSerializer.Serialize(generated, _assets[path], DataAssetJson.GeneratedOnly));
         // A struct nobody listed would need code made at run time to read its null.
         Assert.Empty(DataAssetJson.UnlistedStructs);
+    }
+
+    public static TheoryData<string, string> TravelTexts()
+    {
+        var folder = Path.Combine(ArtContent.ContentRoot, "TravelPackage");
+        using var manifest = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "TravelPackage_1.manifest.json")));
+        var rows = new TheoryData<string, string>();
+        foreach (var asset in manifest.RootElement.GetProperty("assets").EnumerateArray())
+            if (asset.GetProperty("type").GetString() == "text")
+                rows.Add(asset.GetProperty("location").GetString()!, asset.GetProperty("files")[0].GetString()!);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(TravelTexts))]
+    public void TravelText_ReadsWithTheGeneratedMetadataAlone(string location, string file)
+    {
+        var text = File.ReadAllText(Path.Combine(ArtContent.ContentRoot, "TravelPackage", file));
+        var generated = TravelJson.CreateSettings(GameJson.Default);
+        var read = location == "TravelInfoList"
+            ? TravelJson.TryRead<TravelInfoList>(text, generated, out _)
+            : TravelJson.TryRead<TravelData>(text, generated, out _);
+        Assert.True(read, location);
     }
 
     [Theory]

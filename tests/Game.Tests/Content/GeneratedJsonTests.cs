@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Engine.Assets;
 using Game.Core.Analytics;
@@ -128,5 +129,54 @@ public sealed class GeneratedJsonTests : ShippedContentTest
         Assert.Equal(JsonSerializer.Serialize(store, reflection), text);
         var read = JsonSerializer.Deserialize<StoreDataControl>(text, generated);
         Assert.Equal(text, JsonSerializer.Serialize(read, generated));
+    }
+
+    public static TheoryData<Type, bool> Roots()
+    {
+        var rows = new TheoryData<Type, bool>();
+        foreach (var type in _assets.Values) rows.Add(type, true);
+        rows.Add(typeof(GameActions), true);
+        rows.Add(typeof(StoreDataControl), true);
+        rows.Add(typeof(TravelData), true);
+        rows.Add(typeof(TravelInfoList), true);
+        rows.Add(typeof(StrategyCombineTagData), true);
+        rows.Add(typeof(Question), false);
+        rows.Add(typeof(QuestionCreatorData), false);
+        rows.Add(typeof(PlayerTitleSaveData), false);
+        rows.Add(typeof(DailyTaskLocalDatas), false);
+        rows.Add(typeof(LELevelConfig), false);
+        return rows;
+    }
+
+    /// <summary>The generated contract of every game type reached from a root has the members reflection finds:
+    /// the files keep their shape. Engine types are left to their own converters and tests.</summary>
+    [Theory]
+    [MemberData(nameof(Roots))]
+    public void GeneratedMembers_AreTheMembersReflectionFinds(Type root, bool fields)
+    {
+        var generated = new JsonSerializerOptions { IncludeFields = fields, TypeInfoResolver = fields ? GameJson.Default : GameRecordJson.Default };
+        var reflection = new JsonSerializerOptions { IncludeFields = fields, TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+        var seen = new HashSet<Type>();
+        var queue = new Queue<Type>([root]);
+        while (queue.TryDequeue(out var type))
+        {
+            type = Nullable.GetUnderlyingType(type) ?? type;
+            if (!seen.Add(type)) continue;
+            if (type.Assembly != typeof(GameJson).Assembly && !type.IsGenericType && !type.IsArray) continue;
+            var g = generated.GetTypeInfo(type);
+            var r = reflection.GetTypeInfo(type);
+            Assert.Equal(r.Kind, g.Kind);
+            // The reflection contract lists members marked to be ignored too; they are never read or written.
+            var byReflection = r.Properties.Where(p => p.AttributeProvider?.GetCustomAttributes(typeof(JsonIgnoreAttribute), true)
+                    .Cast<JsonIgnoreAttribute>().Any(a => a.Condition == JsonIgnoreCondition.Always) != true)
+                .Select(p => type.Name + "." + p.Name + ": " + p.PropertyType.Name).ToHashSet();
+            var byGenerator = g.Properties.Where(p => p.Get is not null || p.Set is not null).Select(p => type.Name + "." + p.Name + ": " + p.PropertyType.Name).ToHashSet();
+            Assert.Equal([], byReflection.Except(byGenerator).Select(m => "only by reflection: " + m).Order());
+            Assert.Equal([], byGenerator.Except(byReflection).Select(m => "only generated: " + m).Order());
+            foreach (var p in g.Properties) queue.Enqueue(p.PropertyType);
+            if (g.ElementType is { } element) queue.Enqueue(element);
+            if (g.KeyType is { } key) queue.Enqueue(key);
+            foreach (var derived in g.PolymorphismOptions?.DerivedTypes ?? []) queue.Enqueue(derived.DerivedType);
+        }
     }
 }

@@ -32,6 +32,7 @@ public static class GameStartup
     /// </summary>
     public static Scene? Run(EngineHost host, string firstScene = FirstScene)
     {
+        GameJson.AddToEngine();
         UiService.Ensure(host).SortingLayers.SetLayers(SortingLayerNames);
         RegisterWindowTemplates();
         LocalizerTextSeam.Install();

@@ -16,13 +16,24 @@ public static class DataAssetJson
     private static readonly object _gate = new();
     private static readonly List<JsonConverter> _extraConverters = [];
     private static JsonSerializerOptions? _options;
+    private static JsonSerializerOptions? _generatedOnly;
 
     /// <summary>The current options; rebuilt after a type or converter registration (options freeze on first use).</summary>
     public static JsonSerializerOptions Options
     {
         get
         {
-            lock (_gate) return _options ??= Build();
+            lock (_gate) return _options ??= Build(JsonSerializer.IsReflectionEnabledByDefault);
+        }
+    }
+
+    /// <summary>The same options with metadata from the generated contexts alone, as the native build reads: a type
+    /// missing from them fails here in any build.</summary>
+    public static JsonSerializerOptions GeneratedOnly
+    {
+        get
+        {
+            lock (_gate) return _generatedOnly ??= Build(reflection: false);
         }
     }
 
@@ -34,8 +45,20 @@ public static class DataAssetJson
         {
             _extraConverters.Add(converter);
             _options = null;
+            _generatedOnly = null;
         }
     }
+
+    /// <summary>Lists a struct record type met in assets, so a null for it reads as its default without making code
+    /// at run time (the native build cannot).</summary>
+    public static void AddStruct<T>() where T : struct
+    {
+        DataAssetNulls.AddStruct<T>();
+        Invalidate();
+    }
+
+    /// <summary>Struct record types met in assets read so far that nobody listed with <see cref="AddStruct{T}"/>.</summary>
+    public static Type[] UnlistedStructs => DataAssetNulls.Unlisted;
 
     /// <summary>Reads a data asset; <paramref name="assetName"/> names it in the errors about nulls it holds.</summary>
     public static T? Deserialize<T>(string json, string? assetName = null)
@@ -56,14 +79,19 @@ public static class DataAssetJson
 
     internal static void Invalidate()
     {
-        lock (_gate) _options = null;
+        lock (_gate)
+        {
+            _options = null;
+            _generatedOnly = null;
+        }
     }
 
-    private static JsonSerializerOptions Build()
+    private static JsonSerializerOptions Build(bool reflection)
     {
-        var resolver = new DefaultJsonTypeInfoResolver();
-        resolver.Modifiers.Add(AddRegisteredDerivedTypes);
-        resolver.Modifiers.Add(DataAssetNulls.Modify);
+        var contexts = JsonMetadata.Added.ToArray();
+        var resolver = (reflection ? JsonMetadata.Resolve(contexts) : JsonTypeInfoResolver.Combine(contexts))
+            .WithAddedModifier(AddRegisteredDerivedTypes)
+            .WithAddedModifier(DataAssetNulls.Modify);
         var options = new JsonSerializerOptions
         {
             IncludeFields = true,

@@ -1,5 +1,8 @@
 using System.Collections;
+using System.Numerics;
+using Engine.Rendering;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -87,9 +90,52 @@ internal static class DataAssetNulls
         };
     }
 
+    private static readonly object _gate = new();
+    private static readonly Dictionary<Type, Func<Type, JsonPropertyInfo, JsonConverter>> _structs = EngineStructs();
+    private static readonly HashSet<Type> _unlisted = [];
+
+    public static Type[] Unlisted
+    {
+        get
+        {
+            lock (_gate) return [.. _unlisted];
+        }
+    }
+
+    public static void AddStruct<T>() where T : struct
+    {
+        lock (_gate) _structs[typeof(T)] = static (owner, property) => new NullStructConverter<T>(owner, property);
+    }
+
+    // The engine's own records that designers write in assets; the game lists its own.
+    private static Dictionary<Type, Func<Type, JsonPropertyInfo, JsonConverter>> EngineStructs() => new()
+    {
+        [typeof(Vector2)] = static (owner, property) => new NullStructConverter<Vector2>(owner, property),
+        [typeof(Vector3)] = static (owner, property) => new NullStructConverter<Vector3>(owner, property),
+        [typeof(Vector4)] = static (owner, property) => new NullStructConverter<Vector4>(owner, property),
+        [typeof(Quaternion)] = static (owner, property) => new NullStructConverter<Quaternion>(owner, property),
+        [typeof(Color)] = static (owner, property) => new NullStructConverter<Color>(owner, property),
+        [typeof(Color32)] = static (owner, property) => new NullStructConverter<Color32>(owner, property),
+        [typeof(Rect)] = static (owner, property) => new NullStructConverter<Rect>(owner, property),
+        [typeof(RectF)] = static (owner, property) => new NullStructConverter<RectF>(owner, property),
+    };
+
+    private static JsonConverter? StructConverter(Type owner, JsonPropertyInfo property)
+    {
+        var type = property.PropertyType;
+        lock (_gate)
+        {
+            if (_structs.TryGetValue(type, out var make)) return make(owner, property);
+            _unlisted.Add(type);
+        }
+        // The JIT build makes the reader for a struct nobody listed; the native build leaves its null an error.
+        if (!RuntimeFeature.IsDynamicCodeSupported) return null;
+        return (JsonConverter)Activator.CreateInstance(typeof(NullStructConverter<>).MakeGenericType(type), owner, property)!;
+    }
+
     private static void WrapStruct(JsonTypeInfo owner, JsonPropertyInfo property)
     {
-        var converter = (JsonConverter)Activator.CreateInstance(typeof(NullStructConverter<>).MakeGenericType(property.PropertyType), owner.Type, property)!;
+        if (StructConverter(owner.Type, property) is not { } converter) return;
         property.CustomConverter = converter;
         var set = property.Set!;
         property.Set = (target, value) =>
@@ -130,14 +176,12 @@ internal static class DataAssetNulls
 
     private static object? EmptyCollection(JsonTypeInfo info)
     {
-        if (info.Type.IsArray) return Array.CreateInstance(info.Type.GetElementType()!, 0);
+        if (info.Type.IsArray) return Array.CreateInstanceFromArrayType(info.Type, 0);
         if (info.CreateObject is { } create) return create();
-        if (info.Type.IsInterface && info.ElementType is { } element)
-        {
-            var list = typeof(List<>).MakeGenericType(element);
-            if (info.Type.IsAssignableFrom(list)) return Activator.CreateInstance(list);
-        }
-        return null;
+        // A list interface (IList<T>, IReadOnlyList<T>) gets a List<T>, as the serializer itself makes.
+        if (!info.Type.IsInterface || info.Kind != JsonTypeInfoKind.Enumerable) return null;
+        var made = JsonSerializer.Deserialize("[]", info);
+        return made is not null && made.GetType().IsGenericType && made.GetType().GetGenericTypeDefinition() == typeof(List<>) ? made : null;
     }
 
     /// <summary>Nulls inside lists, arrays and maps whose items are declared non-nullable, at every depth.</summary>
@@ -206,7 +250,7 @@ internal static class DataAssetNulls
             for (var i = drop.Count - 1; i >= 0; i--) list.RemoveAt(drop[i]);
             return list;
         }
-        var kept = Array.CreateInstance(type.GetElementType()!, list.Count - drop.Count);
+        var kept = Array.CreateInstanceFromArrayType(type, list.Count - drop.Count);
         for (int i = 0, k = 0, d = 0; i < list.Count; i++)
         {
             if (d < drop.Count && drop[d] == i) d++;

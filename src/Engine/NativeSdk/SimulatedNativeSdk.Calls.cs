@@ -211,7 +211,7 @@ public sealed partial class SimulatedNativeSdk
     private void Notify(string method, object?[] a)
     {
         var fields = new System.Text.Json.Nodes.JsonArray();
-        foreach (var v in a) fields.Add(System.Text.Json.Nodes.JsonValue.Create(v is string s ? s : Invariant(v)));
+        foreach (var v in a) fields.Add((System.Text.Json.Nodes.JsonNode)System.Text.Json.Nodes.JsonValue.Create(v is string s ? s : Invariant(v)));
         var line = new System.Text.Json.Nodes.JsonObject
         {
             ["time"] = _utcNow().ToUniversalTime().ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture),

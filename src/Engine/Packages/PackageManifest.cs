@@ -1,3 +1,4 @@
+using Engine.Assets;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -7,7 +8,7 @@ namespace Engine.Packages;
 /// What one version of a package holds: its assets by location and the files they are made of, each named by the
 /// lower-case SHA-256 of its bytes. Read from outside input, so <see cref="TryParse"/> refuses it whole on any fault.
 /// </summary>
-public sealed class PackageManifest
+public sealed partial class PackageManifest
 {
     public const long MaxFileBytes = 32L << 20;
     public const long MaxManifestBytes = 4L << 20;
@@ -127,7 +128,11 @@ public sealed class PackageManifest
     {
         WriteIndented = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        TypeInfoResolver = JsonMetadata.Resolve(DocJson.Default),
     };
+
+    [JsonSerializable(typeof(Doc))]
+    private sealed partial class DocJson : JsonSerializerContext;
 
     private sealed class Doc
     {

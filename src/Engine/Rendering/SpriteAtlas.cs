@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using Engine.Assets;
 using Engine.Diagnostics;
 
 namespace Engine.Rendering;
@@ -15,6 +16,7 @@ public sealed class SpriteAtlas : IDisposable
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = JsonMetadata.Resolve(SpriteAtlasFileJson.Default),
     };
 
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);

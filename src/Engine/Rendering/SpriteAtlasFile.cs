@@ -20,3 +20,6 @@ internal sealed class SpriteAtlasFile
         [JsonPropertyName("pivot")] public float[]? Pivot { get; set; }
     }
 }
+
+[JsonSerializable(typeof(SpriteAtlasFile))]
+internal sealed partial class SpriteAtlasFileJson : JsonSerializerContext;

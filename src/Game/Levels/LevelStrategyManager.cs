@@ -131,7 +131,7 @@ public sealed class LevelStrategyManager
         if (StrategyConfigsDic.TryGetValue(path, out var cached)) return cached;
         var text = ResourceManager.LoadLevel(path);
         List<LELevelConfig>? list = null;
-        if (text.Length > 0 && !OutsideJson.TryRead(() => JsonSerializer.Deserialize<List<LELevelConfig>>(text), out list, out var error))
+        if (text.Length > 0 && !OutsideJson.TryRead(() => JsonSerializer.Deserialize(text, GameRecordJson.Default.ListLELevelConfig), out list, out var error))
             Error("level list does not parse: " + path + " (" + error + ")");
         if (list is null)
         {

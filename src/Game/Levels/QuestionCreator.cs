@@ -4,6 +4,7 @@ using Game.Board.Utils;
 using Game.Core.IO;
 using Game.Core.Log;
 using Game.State;
+using Engine.Assets;
 
 namespace Game.Levels;
 
@@ -23,7 +24,11 @@ public abstract class QuestionCreator : IQuestionCreator
         "special_level_game_5", "special_level_game_7", "special_level_game_9",
     ];
 
-    public static readonly JsonSerializerOptions JsonSettings = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+    public static readonly JsonSerializerOptions JsonSettings = new()
+    {
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        TypeInfoResolver = JsonMetadata.Resolve(GameRecordJson.Default),
+    };
 
     /// <summary>Bank path of the last question handed out.</summary>
     public static string? QuestionPath { get; set; }

@@ -3,6 +3,7 @@ using System.Text.Json.Serialization;
 using Game.Core.Log;
 using Game.Core.Messaging;
 using Game.RemoteConfig;
+using Engine.Assets;
 
 namespace Game.Levels;
 
@@ -11,7 +12,7 @@ public sealed class StrategyCombineTagData
 {
     public const string PlainKey = "#";
 
-    private static readonly JsonSerializerOptions _jsonOptions = new() { IncludeFields = true };
+    private static readonly JsonSerializerOptions _jsonOptions = new() { IncludeFields = true, TypeInfoResolver = JsonMetadata.Resolve(GameJson.Default) };
 
     public Dictionary<string, int> CombineTagStrategyValueDict = new();
     public string CurrentCombineTagValue = PlainKey;

@@ -35,7 +35,7 @@ public partial class TrackEventDataManager
         var log = StrategyLog;
         log.Add(record ?? string.Empty);
         TrimStrategyLog(log);
-        Prefs.SetString(k_StrategyLog, JsonSerializer.Serialize(log));
+        Prefs.SetString(k_StrategyLog, JsonSerializer.Serialize(log, GameRecordJson.Default.ListString));
     }
 
     /// <summary>The whole log as one JSON list, when it holds anything; it is not cleared.</summary>
@@ -43,7 +43,7 @@ public partial class TrackEventDataManager
     {
         var log = StrategyLog;
         if (log.Count == 0) return;
-        AG.TE_StrategyChangeInfo(EscapeCommas(JsonSerializer.Serialize(log)));
+        AG.TE_StrategyChangeInfo(EscapeCommas(JsonSerializer.Serialize(log, GameRecordJson.Default.ListString)));
     }
 
     private static List<string> ReadStrategyLog()
@@ -53,7 +53,7 @@ public partial class TrackEventDataManager
         List<string>? log;
         try
         {
-            log = JsonSerializer.Deserialize<List<string>>(text);
+            log = JsonSerializer.Deserialize(text, GameRecordJson.Default.ListString);
         }
         catch (JsonException)
         {

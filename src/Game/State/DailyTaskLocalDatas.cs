@@ -1,13 +1,18 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Game.Core.IO;
+using Engine.Assets;
 
 namespace Game.State;
 
 /// <summary>The saved text of today's quests: {"DailyTaskItemLocalDatas":[...]}, kinds as numbers.</summary>
 public sealed class DailyTaskLocalDatas
 {
-    private static readonly JsonSerializerOptions _options = new() { NumberHandling = JsonNumberHandling.AllowReadingFromString };
+    private static readonly JsonSerializerOptions _options = new()
+    {
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        TypeInfoResolver = JsonMetadata.Resolve(GameRecordJson.Default),
+    };
 
     [JsonPropertyName("DailyTaskItemLocalDatas")] public List<DailyTaskItemLocalData>? DailyTaskItemLocalDatas { get; set; }
 

@@ -14,7 +14,7 @@ public static class FeedbackPage
     /// <summary>The address of the page; every value from the device and SDK is URL-encoded.</summary>
     public static string BuildUrl(string baseUrl, string appId, string ssid, string versionName, string country)
     {
-        var json = JsonSerializer.Serialize(new Dictionary<string, string> { ["Version"] = versionName, ["Country"] = country });
+        var json = JsonSerializer.Serialize(new Dictionary<string, string> { ["Version"] = versionName, ["Country"] = country }, GameRecordJson.Default.DictionaryStringString);
         return baseUrl + "?appid=" + Uri.EscapeDataString(appId) + "&uuid=" + Uri.EscapeDataString(ssid)
             + "&json=" + Uri.EscapeDataString(json);
     }

@@ -30,7 +30,7 @@ public partial class PlayerTitleManager
             SaveData = new PlayerTitleSaveData();
             return;
         }
-        SaveData = OutsideJson.Read(() => JsonSerializer.Deserialize<PlayerTitleSaveData>(strSaveData), "title record", Tag)
+        SaveData = OutsideJson.Read(() => JsonSerializer.Deserialize(strSaveData, GameRecordJson.Default.PlayerTitleSaveData), "title record", Tag)
                    ?? new PlayerTitleSaveData();
         SaveData.NewGetTitleIds ??= new();
     }
@@ -38,7 +38,7 @@ public partial class PlayerTitleManager
     public string GetPlayerTitleSaveData()
     {
         SaveData ??= new PlayerTitleSaveData();
-        return JsonSerializer.Serialize(SaveData);
+        return JsonSerializer.Serialize(SaveData, GameRecordJson.Default.PlayerTitleSaveData);
     }
 
     public int GetCurPlayerTitleLevel() => SaveData?.Curlevel ?? 1;

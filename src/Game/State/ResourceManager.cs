@@ -34,7 +34,7 @@ public sealed class ResourceManager : SingletonClass<ResourceManager>
         IncludeFields = true,
         AllowTrailingCommas = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { IgnoreNullValues } },
+        TypeInfoResolver = JsonMetadata.Resolve(GameJson.Default).WithAddedModifier(IgnoreNullValues),
     };
 
     private static void IgnoreNullValues(JsonTypeInfo info)

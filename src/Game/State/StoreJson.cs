@@ -4,6 +4,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Engine.Assets;
 
 namespace Game.State;
 
@@ -14,21 +15,22 @@ namespace Game.State;
 /// </summary>
 public static class StoreJson
 {
-    public static readonly JsonSerializerOptions Options = CreateOptions();
+    public static readonly JsonSerializerOptions Options = CreateOptions(JsonMetadata.Resolve(GameJson.Default));
 
-    private static JsonSerializerOptions CreateOptions()
+    /// <summary>The options over <paramref name="metadata"/>; the tests compare the generated metadata with reflection.</summary>
+    internal static JsonSerializerOptions CreateOptions(IJsonTypeInfoResolver metadata)
     {
         var options = new JsonSerializerOptions
         {
             IncludeFields = true,
             // Written to our own files, never into a page: '+' of a date offset and non-ASCII names stay as they are.
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { Modify } },
+            TypeInfoResolver = metadata.WithAddedModifier(Modify),
         };
         options.Converters.Add(new StoreDateTimeConverter());
         options.Converters.Add(new FiniteSingleConverter());
         options.Converters.Add(new FiniteDoubleConverter());
-        options.MakeReadOnly(populateMissingResolver: false);
+        options.MakeReadOnly();
         return options;
     }
 
@@ -55,7 +57,9 @@ public static class StoreJson
     public static StoreDataControl? Deserialize(string text)
     {
         _nonFiniteReadCount = 0;
-        var store = JsonSerializer.Deserialize<StoreDataControl>(text, Options);
+        var store = StoreNulls.HasNull(text)
+            ? JsonSerializer.Deserialize<StoreDataControl>(StoreNulls.Without(text, Options, typeof(StoreDataControl)), Options)
+            : JsonSerializer.Deserialize<StoreDataControl>(text, Options);
         if (_nonFiniteReadCount > 0)
             StoreLog.Error(_nonFiniteReadCount + " numbers in the save are too large for their members and read as 0");
         return store;
@@ -98,12 +102,8 @@ public static class StoreJson
             var set = property.Set;
             if (set is null) continue;
             var type = property.PropertyType;
-            if (type.IsValueType && Nullable.GetUnderlyingType(type) is null)
-            {
-                // A plain value member cannot take null; read it through its nullable form so a null is skipped.
-                if (property.CustomConverter is null) info.Properties[i] = NullableForm(info, property, set);
-                continue;
-            }
+            // A plain value member cannot take null: StoreNulls drops its nulls from the text before the read.
+            if (type.IsValueType && Nullable.GetUnderlyingType(type) is null) continue;
             property.Set = (target, value) =>
             {
                 if (value is not null) set(target, value);
@@ -111,21 +111,6 @@ public static class StoreJson
             if (property.Get is not null && IsFillableCollection(type))
                 property.ObjectCreationHandling = JsonObjectCreationHandling.Populate;
         }
-    }
-
-    private static JsonPropertyInfo NullableForm(JsonTypeInfo info, JsonPropertyInfo property, Action<object, object?> set)
-    {
-        var form = info.CreateJsonPropertyInfo(typeof(Nullable<>).MakeGenericType(property.PropertyType), property.Name);
-        form.Get = property.Get;
-        form.Set = (target, value) =>
-        {
-            if (value is not null) set(target, value);
-        };
-        form.Order = property.Order;
-        form.ShouldSerialize = property.ShouldSerialize;
-        form.NumberHandling = property.NumberHandling;
-        form.AttributeProvider = property.AttributeProvider;
-        return form;
     }
 
     private static bool IsFillableCollection(Type type) =>

@@ -5,7 +5,8 @@ namespace Game.State;
 /// <summary>
 /// Loads the save document once at start-up and writes it whole on pause, quit and level end. The slot the flag
 /// names is read first, unless the other slot carries a higher save counter. An unreadable slot is logged, moved
-/// aside and the other slot read instead; only when no slot holds a store does a new one start.
+/// aside and the other slot read instead; only when no slot holds a store does a new one start. A slot this program
+/// cannot read for a fault of its own (not of the text) stays in place, and nothing is written over it this run.
 /// </summary>
 public sealed partial class StoreManager
 {
@@ -16,6 +17,13 @@ public sealed partial class StoreManager
 
     private SaveFile? _saveFile;
     private StoreDataControl? _storeDataControl;
+    private bool _writesHeld;
+
+    /// <summary>Reads a document text; the tests hand in readers that fail.</summary>
+    internal Func<string, StoreDataControl?> ReadDocument { get; init; } = StoreJson.Deserialize;
+
+    /// <summary>True when a slot could not be read for a fault of the program: saving is off for this run.</summary>
+    public bool WritesHeld => _writesHeld;
 
     /// <summary>The loaded store.</summary>
     public StoreDataControl StoreDataControl => _storeDataControl ?? throw new InvalidOperationException("The store is not loaded.");
@@ -35,6 +43,11 @@ public sealed partial class StoreManager
     public bool Save()
     {
         if (_saveFile is null || _storeDataControl is null) return false;
+        if (_writesHeld)
+        {
+            StoreLog.Warning("Not saved: the save files this program could not read stay as they are");
+            return false;
+        }
         try
         {
             RefreshTextSections(_storeDataControl);
@@ -62,7 +75,7 @@ public sealed partial class StoreManager
 
     static partial void RefreshRankingText(StoreDataControl store, GameModuleManager? hub);
 
-    private static StoreDataControl? Load(SaveFile file)
+    private StoreDataControl? Load(SaveFile file)
     {
         var first = file.LastWrittenPath;
         var second = file.OtherPath;
@@ -94,7 +107,7 @@ public sealed partial class StoreManager
         }
     }
 
-    private static StoreDataControl? LoadInOrder(SaveFile file, string first, string second)
+    private StoreDataControl? LoadInOrder(SaveFile file, string first, string second)
     {
         var firstResult = TryRead(file, first, out var store);
         if (store != null)
@@ -117,9 +130,9 @@ public sealed partial class StoreManager
         return null;
     }
 
-    private enum SlotResult { Missing, Empty, Corrupt, Read }
+    private enum SlotResult { Missing, Empty, Corrupt, Unread, Read }
 
-    private static SlotResult TryRead(SaveFile file, string path, out StoreDataControl? store)
+    private SlotResult TryRead(SaveFile file, string path, out StoreDataControl? store)
     {
         store = null;
         string? text;
@@ -137,8 +150,16 @@ public sealed partial class StoreManager
         if (string.IsNullOrWhiteSpace(text)) return SlotResult.Empty;
         try
         {
-            store = StoreJson.Deserialize(text);
+            store = ReadDocument(text);
             return store is null ? SlotResult.Empty : SlotResult.Read;
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException)
+        {
+            // The serializer's own set-up failed (a type it has no metadata for): the file may be whole, keep it.
+            _writesHeld = true;
+            StoreLog.Error("The save " + path + " could not be read by this program (" + e.GetType().Name + ": " + e.Message
+                + "); left in place, and not written over this run");
+            return SlotResult.Unread;
         }
         catch (Exception e) when (OutsideJson.IsReadFailure(e))
         {

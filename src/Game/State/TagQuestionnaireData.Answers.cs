@@ -13,7 +13,7 @@ public sealed partial class TagQuestionnaireData
         if (string.IsNullOrEmpty(tagQuestionnaireSaveStr)) return [];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<int, int>>(tagQuestionnaireSaveStr) ?? [];
+            return JsonSerializer.Deserialize(tagQuestionnaireSaveStr, GameRecordJson.Default.DictionaryInt32Int32) ?? [];
         }
         catch (JsonException e)
         {
@@ -26,6 +26,6 @@ public sealed partial class TagQuestionnaireData
     partial void FillFromManager()
     {
         if (ReferenceEquals(TagQuestionnaireManager.Instance?.Data, this))
-            tagQuestionnaireSaveStr = JsonSerializer.Serialize(TagQuestionnaireManager.tagQuestionnaireData);
+            tagQuestionnaireSaveStr = JsonSerializer.Serialize(TagQuestionnaireManager.tagQuestionnaireData, GameRecordJson.Default.DictionaryInt32Int32);
     }
 }

@@ -101,7 +101,7 @@ public class DebugManager : SceneSingleton<DebugManager>
         var path = ConfigDataUtil.GetFilePath(StrategyManager.StrategyConfigPath, string.Empty, true);
         var table = ResourceManager.LoadConfig<Dictionary<string, Dictionary<string, string>>>(path, true);
         DebugStrategyIDConfigs = table is not null && table.TryGetValue(debugStrategyID.ToString(CultureInfo.InvariantCulture), out var row)
-            ? JsonSerializer.Serialize(row)
+            ? JsonSerializer.Serialize(row, GameRecordJson.Default.DictionaryStringString)
             : string.Empty;
     }
 

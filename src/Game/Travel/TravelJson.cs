@@ -1,5 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
+using Engine.Assets;
 
 namespace Game.Travel;
 
@@ -9,25 +11,28 @@ namespace Game.Travel;
 /// </summary>
 internal static class TravelJson
 {
-    public static readonly JsonSerializerOptions Settings = CreateSettings();
+    public static readonly JsonSerializerOptions Settings = CreateSettings(JsonMetadata.Resolve(GameJson.Default));
 
-    private static JsonSerializerOptions CreateSettings()
+    internal static JsonSerializerOptions CreateSettings(IJsonTypeInfoResolver metadata)
     {
-        var options = new JsonSerializerOptions { IncludeFields = true };
+        var options = new JsonSerializerOptions { IncludeFields = true, TypeInfoResolver = metadata };
         options.Converters.Add(new TravelCollectionItemJsonConverter());
-        options.MakeReadOnly(populateMissingResolver: true);
+        options.MakeReadOnly();
         return options;
     }
 
     /// <summary>The value read from <paramref name="text"/>; false for text that is not a JSON object of that form.</summary>
-    public static bool TryRead<T>(string text, out T? value) where T : class
+    public static bool TryRead<T>(string text, out T? value) where T : class => TryRead(text, Settings, out value);
+
+    /// <summary>The same read with other options (the tests read with the generated metadata alone).</summary>
+    internal static bool TryRead<T>(string text, JsonSerializerOptions settings, out T? value) where T : class
     {
         value = null;
         try
         {
             if (JsonNode.Parse(text) is not JsonObject root) return false;
             DropNulls(root);
-            value = root.Deserialize<T>(Settings);
+            value = root.Deserialize<T>(settings);
             return value is not null;
         }
         catch (JsonException)

@@ -1,13 +1,14 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Core.IO;
+using Engine.Assets;
 
 namespace Game.Board.Utils;
 
 /// <summary>Saved records are written with nulls; reading drops them so a null leaves the constructor's value.</summary>
 public static class SaveJson
 {
-    public static readonly JsonSerializerOptions Options = new() { IncludeFields = false };
+    public static readonly JsonSerializerOptions Options = new() { IncludeFields = false, TypeInfoResolver = JsonMetadata.Resolve(GameRecordJson.Default) };
 
     /// <summary>The text without its null members. Throws on bad text: call it inside an <see cref="OutsideJson"/> read.</summary>
     public static string StripNulls(string json)

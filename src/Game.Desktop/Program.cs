@@ -95,7 +95,7 @@ public static class Program
             var player = script == null ? null : StartScript(host, script);
             host.FramePresented += FirstFrameMark.ForProgram(environment, options.OpensGame).OnFramePresented;
             host.FramePresented += FirstFrameMark.ForFirstTouch(environment).OnFramePresented;
-            host.FramePresented += StartUpHeapTrim.ForProgram().OnFramePresented;
+            host.FrameStarting += StartUpHeapTrim.ForProgram().OnFrame;
             var frames = host.Run(options.Frames, options.ScreenshotPath);
             // The managed heap is the one share of the program's memory a reader of /proc cannot tell apart.
             EngineLog.Info($"{GameInfo.Title} ran {frames} frames; managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} MB.");

@@ -32,8 +32,8 @@ public sealed class StartUpHeapTrim
             EngineLog.Info($"Start-up garbage returned; managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F1} MB.");
         });
 
-    /// <summary>Call after each presented frame.</summary>
-    public void OnFramePresented(int frame)
+    /// <summary>Call at every frame, drawn or not: a still screen is drawn rarely, and the collection need not wait for a draw.</summary>
+    public void OnFrame(int frame)
     {
         if (Trimmed) return;
         if (_firstTouchFrame == null)

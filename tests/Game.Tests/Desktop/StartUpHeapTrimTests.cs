@@ -16,7 +16,7 @@ public sealed class StartUpHeapTrimTests
         var frame = 0;
         var trimmed = 0;
         var trim = new StartUpHeapTrim(() => touchFrame >= 0 && frame >= touchFrame, () => trimmed++);
-        for (; frame < frames; frame++) trim.OnFramePresented(frame);
+        for (; frame < frames; frame++) trim.OnFrame(frame);
         Assert.Equal(trims, trimmed);
         Assert.Equal(trims > 0, trim.Trimmed);
     }
@@ -27,7 +27,7 @@ public sealed class StartUpHeapTrimTests
         var frame = 0;
         var trimmed = 0;
         var trim = new StartUpHeapTrim(() => frame == 3, () => trimmed++);
-        for (; frame < 3 + StartUpHeapTrim.SettleFrames + 1; frame++) trim.OnFramePresented(frame);
+        for (; frame < 3 + StartUpHeapTrim.SettleFrames + 1; frame++) trim.OnFrame(frame);
         Assert.Equal(1, trimmed);
     }
 }

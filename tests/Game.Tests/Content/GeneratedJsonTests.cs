@@ -134,12 +134,9 @@ public sealed class GeneratedJsonTests : ShippedContentTest
     public static TheoryData<Type, bool> Roots()
     {
         var rows = new TheoryData<Type, bool>();
-        foreach (var type in _assets.Values) rows.Add(type, true);
-        rows.Add(typeof(GameActions), true);
-        rows.Add(typeof(StoreDataControl), true);
-        rows.Add(typeof(TravelData), true);
-        rows.Add(typeof(TravelInfoList), true);
-        rows.Add(typeof(StrategyCombineTagData), true);
+        // Several files share a type; a row twice would be one test case skipped as a duplicate.
+        Type[] withFields = [typeof(GameActions), typeof(StoreDataControl), typeof(TravelData), typeof(TravelInfoList), typeof(StrategyCombineTagData)];
+        foreach (var type in _assets.Values.Concat(withFields).Distinct()) rows.Add(type, true);
         rows.Add(typeof(Question), false);
         rows.Add(typeof(QuestionCreatorData), false);
         rows.Add(typeof(PlayerTitleSaveData), false);

@@ -104,21 +104,28 @@ internal static class DataAssetNulls
 
     public static void AddStruct<T>() where T : struct
     {
-        lock (_gate) _structs[typeof(T)] = static (owner, property) => new NullStructConverter<T>(owner, property);
+        lock (_gate) _structs[typeof(T)] = Maker<T>();
     }
 
     // The engine's own records that designers write in assets; the game lists its own.
-    private static Dictionary<Type, Func<Type, JsonPropertyInfo, JsonConverter>> EngineStructs() => new()
+    private static Dictionary<Type, Func<Type, JsonPropertyInfo, JsonConverter>> EngineStructs()
     {
-        [typeof(Vector2)] = static (owner, property) => new NullStructConverter<Vector2>(owner, property),
-        [typeof(Vector3)] = static (owner, property) => new NullStructConverter<Vector3>(owner, property),
-        [typeof(Vector4)] = static (owner, property) => new NullStructConverter<Vector4>(owner, property),
-        [typeof(Quaternion)] = static (owner, property) => new NullStructConverter<Quaternion>(owner, property),
-        [typeof(Color)] = static (owner, property) => new NullStructConverter<Color>(owner, property),
-        [typeof(Color32)] = static (owner, property) => new NullStructConverter<Color32>(owner, property),
-        [typeof(Rect)] = static (owner, property) => new NullStructConverter<Rect>(owner, property),
-        [typeof(RectF)] = static (owner, property) => new NullStructConverter<RectF>(owner, property),
-    };
+        var structs = new Dictionary<Type, Func<Type, JsonPropertyInfo, JsonConverter>>();
+        Add<Vector2>();
+        Add<Vector3>();
+        Add<Vector4>();
+        Add<Quaternion>();
+        Add<Color>();
+        Add<Color32>();
+        Add<Rect>();
+        Add<RectF>();
+        return structs;
+
+        void Add<T>() where T : struct => structs[typeof(T)] = Maker<T>();
+    }
+
+    private static Func<Type, JsonPropertyInfo, JsonConverter> Maker<T>() where T : struct =>
+        static (owner, property) => new NullStructConverter<T>(owner, property);
 
     private static JsonConverter? StructConverter(Type owner, JsonPropertyInfo property)
     {

@@ -71,8 +71,9 @@ public static class BlockViewTemplate
         // The board effects' ice, as the match copy's: the shared theme's ice front comes with an ice tile's face,
         // so a level without ice never decodes that theme's picture.
         view.iceImgGo = Image("Ice", body, size, BoardEffectTemplates.Effect("ice_overlay"), false).SceneObject;
-        // Darkens the body's sides (never the face plate) by the tile's depth under the board's top layer.
-        view.sideShadeImg = Image("SideShade", body, size, Common("block_side_shade"), false);
+        // Darkens the body's sides (never the face plate) by the tile's depth under the board's top layer; from the
+        // theme's own atlas, so face-up tiles draw without a texture change between them.
+        view.sideShadeImg = Image("SideShade", body, size, Theme("block_side_shade"), false);
         // The target mark sits on the tile's corner, clear of the face it marks.
         view.journeyTargetImg = Image("JourneyTarget", body, TargetMarkSize, Effects("target_marker"), false);
         view.journeyTargetImg.RectTransform!.AnchoredPosition = CornerOf(size, TargetMarkSize);

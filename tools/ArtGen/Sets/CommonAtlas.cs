@@ -9,8 +9,7 @@ namespace ArtGen.Sets;
 
 /// <summary>
 /// "Atlas/BlockCommon": the auto-merge and firecracker tiles (whole tiles, drawn as one sprite), the lock icon, the
-/// multi-step markers and their background, the selection frame, the question mark and the side shade the board lays
-/// over lower tiles.
+/// multi-step markers and their background, the selection frame and the question mark.
 /// </summary>
 public static class CommonAtlas
 {
@@ -29,7 +28,6 @@ public static class CommonAtlas
         };
         for (var i = 0; i < StepCount; i++) list.Add(new($"block_step_{i}", StepMarker(i, fonts)));
         list.Add(new("block_select", Select(), pivot));
-        list.Add(new("block_side_shade", TilePainter.SideShade(), pivot));
         list.Add(new("block_question", FaceCanvas.Draw(c => Question(c, fonts))));
         return list;
     }, 1024);

@@ -7,12 +7,13 @@ using static ArtGen.Drawing.Paint;
 namespace ArtGen.Sets;
 
 /// <summary>
-/// A tile theme's atlas: "block_front", "block_back", "block_shadow", "block_hint", every face of group 0 in table
-/// order, and in the shared atlas the ice, two-colour and picture-tile parts as well.
+/// A tile theme's atlas: "block_front", "block_back", "block_shadow", "block_hint", "block_side_shade", every face of
+/// group 0 in table order, and in the shared atlas the ice, two-colour and picture-tile parts as well. The side shade
+/// lies in every theme's atlas, not the common one, so a board of face-up tiles draws from one texture.
 /// </summary>
 public static class ThemeAtlas
 {
-    public static readonly string[] ThemeParts = ["block_front", "block_back", "block_shadow", "block_hint"];
+    public static readonly string[] ThemeParts = ["block_front", "block_back", "block_shadow", "block_hint", "block_side_shade"];
 
     public static readonly string[] SharedParts =
     [
@@ -30,6 +31,7 @@ public static class ThemeAtlas
             new("block_back", TilePainter.Back(s), pivot),
             new("block_shadow", TilePainter.Shadow(new SKColor(0, 0, 0, 175)), pivot),
             new("block_hint", TilePainter.Hint(TileHighlight.HintGlow, TileHighlight.HintLine), pivot),
+            new("block_side_shade", TilePainter.SideShade(), pivot),
         };
         if (theme.HoldsSharedParts)
         {

@@ -100,14 +100,18 @@ internal static class PngPixels
         return true;
     }
 
+    /// <summary>Bytes a row of <see cref="TryReadCoverage"/>'s mask takes: a bit per texel.</summary>
+    public static int CoverageStride(int width) => (width + 7) >> 3;
+
     /// <summary>
-    /// Only the alpha of an 8-bit RGBA PNG, a row at a time (a texture's alpha costs a quarter of its pixels and no
-    /// full-size scratch); anything else returns false.
+    /// Which texels of an 8-bit RGBA PNG are not see-through (alpha above 0), a bit per texel (bit x &amp; 7 of byte
+    /// y * <see cref="CoverageStride"/> + x / 8), read a row at a time: an atlas's mask costs a 32nd of its pixels and
+    /// no full-size scratch. Anything else returns false.
     /// </summary>
-    public static bool TryReadAlpha(string path, out int width, out int height, out byte[] alpha)
+    public static bool TryReadCoverage(string path, out int width, out int height, out byte[] mask)
     {
         width = height = 0;
-        alpha = [];
+        mask = [];
         byte[] file;
         try
         {
@@ -122,10 +126,11 @@ internal static class PngPixels
         (width, height) = (header.Width, header.Height);
         var (depth, colorType, interlace) = (header.Depth, header.ColorType, header.Interlace);
         if (width <= 0 || height <= 0 || depth != 8 || colorType != 6 || interlace != 0) return false;
-        if ((long)width * 4 + 1 > Array.MaxLength || (long)width * height > Array.MaxLength) return false;
+        if ((long)width * 4 + 1 > Array.MaxLength || (long)CoverageStride(width) * height > Array.MaxLength) return false;
         var stride = width * 4;
+        var maskStride = CoverageStride(width);
         var rows = new byte[2 * (stride + 1)];
-        var values = new byte[width * height];
+        var bits = new byte[maskStride * height];
         idat.Position = 0;
         try
         {
@@ -137,12 +142,14 @@ internal static class PngPixels
                 z.ReadExactly(rows, row, stride + 1);
                 if (y == 0) Array.Clear(rows, prev, stride + 1);
                 UnfilterRow(rows.AsSpan(row, stride + 1), rows.AsSpan(prev + 1, stride), 4);
-                for (var x = 0; x < width; x++) values[y * width + x] = rows[row + 1 + x * 4 + 3];
+                var line = y * maskStride;
+                for (var x = 0; x < width; x++)
+                    if (rows[row + 1 + x * 4 + 3] != 0) bits[line + (x >> 3)] |= (byte)(1 << (x & 7));
             }
         }
         catch (InvalidDataException) { return false; }
         catch (EndOfStreamException) { return false; }
-        alpha = values;
+        mask = bits;
         return true;
     }
 

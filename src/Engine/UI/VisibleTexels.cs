@@ -5,8 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// What of a sprite shows, as fractions of the sprite (0..1, y down): the box around its texels that are not
-/// see-through (one texel out). Read once per sprite from its texture's PNG file (8-bit RGBA), whose alpha is kept
-/// while the texture lives; sprites of made-up textures have none.
+/// see-through (one texel out). Read once per sprite from its texture's PNG file (8-bit RGBA), whose mask of texels
+/// that show (a bit each) is kept while the texture lives; sprites of made-up textures have none.
 /// </summary>
 internal static class VisibleTexels
 {
@@ -15,10 +15,12 @@ internal static class VisibleTexels
         public readonly RectF? Visible = visible;
     }
 
-    private sealed class Alpha(int width, int height, byte[]? values)
+    private sealed class Alpha(int width, int height, byte[]? mask)
     {
-        public readonly int Width = width, Height = height;
-        public readonly byte[]? Values = values;
+        public readonly int Width = width, Height = height, Stride = PngPixels.CoverageStride(width);
+        public readonly byte[]? Mask = mask;
+
+        public bool Shows(int x, int y) => (Mask![y * Stride + (x >> 3)] & (1 << (x & 7))) != 0;
     }
 
     private static readonly ConditionalWeakTable<Sprite, Entry> _known = new();
@@ -31,7 +33,7 @@ internal static class VisibleTexels
     {
         if (_known.TryGetValue(sprite, out var entry)) return entry;
         var alpha = AlphaOf(sprite.Texture);
-        entry = new Entry(alpha.Values is null ? null : MeasureVisible(sprite, alpha));
+        entry = new Entry(alpha.Mask is null ? null : MeasureVisible(sprite, alpha));
         _known.AddOrUpdate(sprite, entry);
         return entry;
     }
@@ -40,8 +42,8 @@ internal static class VisibleTexels
     {
         if (_alpha.TryGetValue(texture, out var known)) return known;
         Alpha made;
-        made = PngPixels.TryReadAlpha(texture.Name, out var width, out var height, out var values)
-            ? new Alpha(width, height, values) : new Alpha(0, 0, null);
+        made = PngPixels.TryReadCoverage(texture.Name, out var width, out var height, out var mask)
+            ? new Alpha(width, height, mask) : new Alpha(0, 0, null);
         _alpha.AddOrUpdate(texture, made);
         return made;
     }
@@ -65,12 +67,11 @@ internal static class VisibleTexels
     private static RectF? MeasureVisible(Sprite sprite, Alpha alpha)
     {
         if (!Texels(sprite, alpha, out var x0, out var y0, out var x1, out var y1)) return null;
-        var a = alpha.Values!;
         int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
             {
-                if (a[y * alpha.Width + x] == 0) continue;
+                if (!alpha.Shows(x, y)) continue;
                 left = Math.Min(left, x);
                 right = Math.Max(right, x);
                 top = Math.Min(top, y);

@@ -6,11 +6,11 @@ namespace Engine.Tests.UI;
 
 public sealed class PngPixelsTests
 {
-    // 3 x 2 RGBA pixels with varied channels, so every predictor has something to predict.
+    // 3 x 2 RGBA pixels with varied channels, so every predictor has something to predict; one is see-through.
     private static readonly byte[] _pixels =
     [
         10, 20, 30, 255, 200, 100, 50, 128, 0, 255, 7, 1,
-        90, 80, 70, 60, 5, 250, 125, 255, 33, 66, 99, 200,
+        90, 80, 70, 0, 5, 250, 125, 255, 33, 66, 99, 200,
     ];
 
     [Theory]
@@ -27,13 +27,14 @@ public sealed class PngPixelsTests
         Assert.Equal((3, 2), (w, h));
         Assert.Equal(_pixels, rgba);
 
-        // The alpha-only reader unfilters a row at a time: the same alphas.
+        // The coverage reader unfilters a row at a time: a set bit for every texel whose alpha is above 0.
         var path = Path.Combine(Path.GetTempPath(), $"png-alpha-{filter}-{Environment.ProcessId}.png");
         File.WriteAllBytes(path, png);
         try
         {
-            Assert.True(PngPixels.TryReadAlpha(path, out _, out _, out var alpha));
-            Assert.Equal(_pixels.Where((_, i) => i % 4 == 3), alpha);
+            Assert.True(PngPixels.TryReadCoverage(path, out _, out _, out var mask));
+            // Row 0: alphas 255, 128, 1; row 1: 0, 255, 200.
+            Assert.Equal(new byte[] { 0b111, 0b110 }, mask);
         }
         finally { File.Delete(path); }
     }

@@ -102,9 +102,14 @@ internal static class DataAssetNulls
         }
     }
 
+    // A type read before its program listed it (tests that skip the start) is listed from now on.
     public static void AddStruct<T>() where T : struct
     {
-        lock (_gate) _structs[typeof(T)] = Maker<T>();
+        lock (_gate)
+        {
+            _structs[typeof(T)] = Maker<T>();
+            _unlisted.Remove(typeof(T));
+        }
     }
 
     // The engine's own records that designers write in assets; the game lists its own.

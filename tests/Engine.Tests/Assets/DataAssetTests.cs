@@ -225,4 +225,28 @@ public sealed class DataAssetNullTests : IDisposable
         Assert.Empty(asset!.names);
         Assert.Contains("\"inline\"", Assert.Single(_f.Errors));
     }
+
+    [Fact]
+    public void AStructReadBeforeItIsListed_IsUnlistedOnlyUntilListed()
+    {
+        var asset = DataAssetJson.Deserialize<LateListedAsset>("""{"span": null}""", "late");
+        Assert.Equal(3, asset!.span.lo);
+        Assert.Contains(typeof(LateListedSpan), DataAssetJson.UnlistedStructs);
+
+        DataAssetJson.AddStruct<LateListedSpan>();
+
+        Assert.DoesNotContain(typeof(LateListedSpan), DataAssetJson.UnlistedStructs);
+        Assert.Equal(3, DataAssetJson.Deserialize<LateListedAsset>("""{"span": null}""", "late")!.span.lo);
+    }
+}
+
+// Only the test above reads these: the list of unlisted structs is process-wide.
+public struct LateListedSpan
+{
+    public int lo;
+}
+
+public sealed class LateListedAsset
+{
+    public LateListedSpan span = new() { lo = 3 };
 }

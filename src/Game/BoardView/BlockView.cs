@@ -73,6 +73,12 @@ public partial class BlockView : Component, IPointerClickHandler
 
     private RectTransform Rect => _rect ??= SceneObject.RectTransform!;
 
+    /// <summary>Builds the parts few tiles show when first asked for; none on a view not made from the template.</summary>
+    internal TileExtraParts? Extras { get; set; }
+
+    /// <summary>The step badge, built on first use.</summary>
+    internal TileStepView? StepPart => Extras?.Step() ?? tileStepView;
+
     protected override void Awake()
     {
         _rect = SceneObject.RectTransform;

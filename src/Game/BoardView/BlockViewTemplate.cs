@@ -10,7 +10,8 @@ namespace Game.BoardView;
 
 /// <summary>
 /// The tile view object the board copies, "Prefab/Mahjong/Block": content that flips and slides, the card body the shake moves,
-/// the face, back, pattern, overlays, selection, hint, lock icon and auto-match effects.
+/// the face, back, pattern, overlays, hint and selection; the step badge, lock icon and auto-match marks are built on
+/// first use (<see cref="TileExtraParts"/>).
 /// </summary>
 public static class BlockViewTemplate
 {
@@ -77,25 +78,16 @@ public static class BlockViewTemplate
         // The target mark sits on the tile's corner, clear of the face it marks.
         view.journeyTargetImg = Image("JourneyTarget", body, TargetMarkSize, Effects("target_marker"), false);
         view.journeyTargetImg.RectTransform!.AnchoredPosition = CornerOf(size, TargetMarkSize);
-        view.tileStepView = BuildStep(body, size);
+        // The step badge goes here, after the target mark (TileExtraParts.Step).
         view.tileQuestionView = Image("Question", body, size, Common("block_question"), false).SceneObject.AddComponent<TileQuestionView>();
         view.hintEffect = Image("Hint", body, size, Theme("block_hint"), false).SceneObject;
-
+        // Built with the view: a first pick in play makes nothing.
         view.selectImageList.Add(Image("SelectImage", body, size, Common("block_select"), false).SceneObject);
-        var effect0 = Image("SelectEffect0", body, size, Common("block_select"), false).SceneObject;
-        var effect1 = Image("SelectEffect1", body, size, Common("block_select"), false).SceneObject;
-        view.selectEffectList.Add(effect0);
-        view.selectEffectList.Add(effect1);
+        view.selectEffectList.Add(Image("SelectEffect0", body, size, Common("block_select"), false).SceneObject);
+        view.selectEffectList.Add(Image("SelectEffect1", body, size, Common("block_select"), false).SceneObject);
         view.selectLoopAnim = SelectLoopTemplate.Build(body, size);
-        view.go_AutoMatchSelectEffect = Image("AutoMatchSelect", body, size, Common("block_select"), false).SceneObject;
-        view.go_AutoMatchEffPopEffect = Image("AutoMatchPop", body, size, Common("Special_AutoMerge"), false).SceneObject;
-
-        var lockRoot = SceneObject.CreateUI("LockRoot", root.Transform);
-        view.LockGo = Image("Lock", lockRoot.RectTransform!, new Vector2(64, 64), Common("block_lock"), false).SceneObject;
-        var lockAnim = Image("LockAnim", lockRoot.RectTransform!, new Vector2(64, 64), Common("block_lock"), false);
-        view.lockAnim = lockAnim.SceneObject.AddComponent<PlayableDirector>();
-        view.lockPosL = Anchor("LockPosL", root.Transform, new Vector2(-size.X * 0.5f, 0f));
-        view.lockPosR = Anchor("LockPosR", root.Transform, new Vector2(size.X * 0.5f, 0f));
+        // The auto-match marks go last under the body, the lock after the content (TileExtraParts).
+        view.Extras = new TileExtraParts(view, body, size);
 
         // The face without the layer offset: what the pointer hits.
         var touch = SceneObject.CreateUI("TouchArea", root.Transform).RectTransform!;
@@ -130,7 +122,26 @@ public static class BlockViewTemplate
         return face;
     }
 
-    private static TileStepView BuildStep(Transform parent, Vector2 size)
+    /// <summary>The auto-match marks, last under <paramref name="body"/>.</summary>
+    internal static void BuildAutoMatch(BlockView view, RectTransform body, Vector2 size)
+    {
+        view.go_AutoMatchSelectEffect = Image("AutoMatchSelect", body, size, Common("block_select"), false).SceneObject;
+        view.go_AutoMatchEffPopEffect = Image("AutoMatchPop", body, size, Common("Special_AutoMerge"), false).SceneObject;
+    }
+
+    /// <summary>The lock icon, its animation and the two places it shows at, last under the view; returns the icons' root.</summary>
+    internal static Transform BuildLock(BlockView view, Vector2 size)
+    {
+        var lockRoot = SceneObject.CreateUI("LockRoot", view.Transform);
+        view.LockGo = Image("Lock", lockRoot.RectTransform!, new Vector2(64, 64), Common("block_lock"), false).SceneObject;
+        var lockAnim = Image("LockAnim", lockRoot.RectTransform!, new Vector2(64, 64), Common("block_lock"), false);
+        view.lockAnim = lockAnim.SceneObject.AddComponent<PlayableDirector>();
+        view.lockPosL = Anchor("LockPosL", view.Transform, new Vector2(-size.X * 0.5f, 0f));
+        view.lockPosR = Anchor("LockPosR", view.Transform, new Vector2(size.X * 0.5f, 0f));
+        return lockRoot.Transform;
+    }
+
+    internal static TileStepView BuildStep(Transform parent, Vector2 size)
     {
         var stepRect = UiBlocks.Stretch("Step", parent);
         var step = stepRect.SceneObject.AddComponent<TileStepView>();

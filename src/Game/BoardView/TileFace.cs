@@ -203,8 +203,7 @@ public sealed class TileFace
 
     public void UpdateElf(Action? action)
     {
-        var step = _view.tileStepView;
-        if (_view.GetData() is not { } tile || step is null) return;
+        if (_view.GetData() is not { } tile || _view.StepPart is not { } step) return;
         var shown = step.UpdateElf(tile, action);
         UpdateCardShadow();
         FaceView?.SceneObject.SetActive(!shown);

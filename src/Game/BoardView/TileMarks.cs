@@ -8,8 +8,8 @@ using Game.Core.Log;
 namespace Game.BoardView;
 
 /// <summary>
-/// What the board puts on a tile view for a while: the tutorial finger (made on first use), the lock icon and its
-/// animation, and the auto-match marking and pop.
+/// What the board puts on a tile view for a while: the tutorial finger, the lock icon and its animation, and the
+/// auto-match marking and pop, each made on first use; hiding never makes them.
 /// </summary>
 public sealed class TileMarks
 {
@@ -67,6 +67,7 @@ public sealed class TileMarks
 
     public void GetLockPos(out Vector3 left, out Vector3 right)
     {
+        _view.Extras?.Lock();
         var own = _view.Transform.Position;
         left = _view.lockPosL?.Transform.Position ?? own;
         right = _view.lockPosR?.Transform.Position ?? own;
@@ -74,6 +75,7 @@ public sealed class TileMarks
 
     public void ShowLockAnim(Vector3 position)
     {
+        _view.Extras?.Lock();
         var icon = _view.LockGo;
         var parent = icon?.Transform.Parent;
         if (parent is not null) parent.Position = position;
@@ -94,11 +96,16 @@ public sealed class TileMarks
 
     public void AutoMatchSelect()
     {
+        _view.Extras?.AutoMatch();
         _view.go_AutoMatchSelectEffect?.SetActive(true);
         _view.go_AutoMatchEffPopEffect?.SetActive(false);
     }
 
-    public void AutoMatchPop() => _view.go_AutoMatchEffPopEffect?.SetActive(true);
+    public void AutoMatchPop()
+    {
+        _view.Extras?.AutoMatch();
+        _view.go_AutoMatchEffPopEffect?.SetActive(true);
+    }
 
     public void EndAutoMatch()
     {

@@ -116,7 +116,8 @@ public sealed class BoardFeedbackTests : IDisposable
         Assert.Equal(new[] { View(tiles[4]) }, _board.showLocks);
     }
 
-    private static bool ShowsLock(BlockView view) => view.lockAnim!.SceneObject.ActiveSelf;
+    // A tile that never showed its lock has none built.
+    private static bool ShowsLock(BlockView view) => view.lockAnim is { } anim && anim.SceneObject.ActiveSelf;
 
     [Theory]
     [InlineData(false, 1f, 1f, 1f)]

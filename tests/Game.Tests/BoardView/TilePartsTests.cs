@@ -113,6 +113,9 @@ public sealed class TilePartsTests : IDisposable
     public void TileTemplate_HasEveryPart()
     {
         var view = BlockViewTemplate.Build().GetComponent<BlockView>()!;
+        view.Extras!.Step();
+        view.Extras.Lock();
+        view.Extras.AutoMatch();
         object?[] parts =
         [
             view.positionText, view.faceView, view.faceView?.bgImage, view.faceView?.faceImage, view.faceView?.GoldEff, view.shadowImg,
@@ -127,5 +130,59 @@ public sealed class TilePartsTests : IDisposable
         Assert.Single(view.selectImageList);
         Assert.Equal(view.tileStepView!.elfStepGoList.Count, view.tileStepView.elfStepShinyList.Count);
         Assert.NotNull(TileShadowViewTemplate.Build().GetComponent<TileShadowView>()!.shadowImg);
+    }
+
+    private static string[] Names(Transform parent) =>
+        Enumerable.Range(0, parent.ChildCount).Select(i => parent.GetChild(i).SceneObject.Name).ToArray();
+
+    private static int Objects(Transform t) => 1 + Enumerable.Range(0, t.ChildCount).Sum(i => Objects(t.GetChild(i)));
+
+    [Theory]
+    [InlineData("step, lock, auto-match")]
+    [InlineData("auto-match, lock, step")]
+    [InlineData("lock, auto-match, step")]
+    public void RareParts_AreBuiltOnFirstUse_InTheirTemplatePlace_WhateverTheOrder(string order)
+    {
+        var view = BlockViewTemplate.Build().GetComponent<BlockView>()!;
+        var plain = Objects(view.Transform);
+        Assert.Null(view.tileStepView);
+        Assert.Null(view.lockAnim);
+        Assert.Null(view.go_AutoMatchSelectEffect);
+
+        foreach (var part in order.Split(", "))
+        {
+            if (part == "step") view.Extras!.Step();
+            else if (part == "lock") view.Extras!.Lock();
+            else view.Extras!.AutoMatch();
+        }
+        // Asked again, nothing more is built.
+        var built = Objects(view.Transform);
+        view.Extras!.Step();
+        view.Extras.Lock();
+        view.Extras.AutoMatch();
+
+        Assert.Equal(built, Objects(view.Transform));
+        Assert.InRange(plain, 1, built / 2 + 5);
+        Assert.Equal(
+            ["Face", "Back", "BackPattern", "Ice", "SideShade", "JourneyTarget", "Step", "Question", "Hint", "SelectImage",
+                "SelectEffect0", "SelectEffect1", "SelectLoop", "AutoMatchSelect", "AutoMatchPop"],
+            Names(view.imageRectTransform!));
+        Assert.Equal(["Content", "LockRoot", "TouchArea", "Position", "LockPosL", "LockPosR"], Names(view.Transform));
+    }
+
+    [Fact]
+    public void StepBadge_MadeOnADimmedTile_TakesItsTint()
+    {
+        var tile = TileFixture.Tile();
+        var view = _f.Make(tile).View;
+        var dim = new Color(0.5f, 0.5f, 0.5f, 1f);
+        view.faceView!.SetColor(dim);
+        Assert.Null(view.tileStepView);
+
+        tile.TaskType = LevelTaskType.MultiStepBlock;
+        tile.TransStep = 1;
+        view.UpdateElf(null);
+
+        Assert.All(view.tileStepView!.BgList, halo => Assert.Equal(dim, halo.Color));
     }
 }

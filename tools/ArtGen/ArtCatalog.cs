@@ -15,8 +15,6 @@ public static class ArtCatalog
         list.Add(CommonAtlas.Plan(fonts));
         for (var id = 0; id < BackgroundAtlas.Scenes.Length; id++) list.Add(BackgroundAtlas.Plan(id));
         for (var i = 0; i < MaterialAtlas.Materials.Length; i++) list.Add(MaterialAtlas.Plan(i));
-        for (var i = 0; i < CardBackAtlas.Backs.Length; i++) list.Add(CardBackAtlas.BackPlan(i));
-        foreach (var id in CardBackAtlas.Patterns) list.Add(CardBackAtlas.PatternPlan(id));
         list.Add(PropsAtlas.Plan(fonts));
         list.Add(ThemeIconAtlas.Plan(fonts));
         list.Add(UiAtlas.GamePlay(fonts));

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Engine.Rendering;
 using Game.Board.Model;
 
@@ -115,6 +116,18 @@ public class ArtAtlasTests
         var atlas = reference[..colon];
         Assert.True(File.Exists(Path.Combine(ArtContent.ContentRoot, atlas + ".json")), $"no atlas {atlas}");
         Assert.Contains(reference[(colon + 1)..], ArtContent.ReadAtlas(atlas).Names);
+    }
+
+    // The back styles show only with the default theme: in its atlas, a board of them draws without changing texture.
+    [Fact]
+    public void CardBackStylesAndPatterns_LieInTheDefaultThemesAtlas()
+    {
+        var root = JsonDocument.Parse(File.ReadAllText(ArtContent.DesignerAssetPath)).RootElement.GetProperty("BlockBackConfig");
+        var rows = root.GetProperty("Backs").EnumerateArray().Concat(root.GetProperty("Patterns").EnumerateArray()).ToList();
+
+        Assert.Equal(5, rows.Count);
+        Assert.All(rows, row => Assert.Equal("Atlas/BlockTheme/BlockTheme" + Game.State.BlockThemeDefine.DefaultBlockTheme,
+            row.GetProperty("AtlasName").GetString()));
     }
 
     [Theory]

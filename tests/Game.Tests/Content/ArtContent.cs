@@ -56,8 +56,8 @@ internal static class ArtContent
         for (var m = 1; m <= 4; m++)
             foreach (var s in new[] { "material_bg", "material_back", "material_front" }) refs.Add($"Atlas/BlockMaterial/Material{m}:{s}");
         for (var b = 1; b <= 3; b++)
-            foreach (var s in new[] { "back_front", "back_back" }) refs.Add($"Atlas/BlockBack/Back{b}:{s}");
-        for (var p = 1; p <= 2; p++) refs.Add($"Atlas/BlockBack/Pattern{p}:pattern");
+            foreach (var s in new[] { "back_front", "back_back" }) refs.Add($"Atlas/BlockTheme/BlockTheme0:{s}_{b}");
+        for (var p = 1; p <= 2; p++) refs.Add($"Atlas/BlockTheme/BlockTheme0:pattern_{p}");
         foreach (var s in new[] { "prop_shuffle", "prop_hint", "prop_undo", "prop_gold", "prop_highlight" }) refs.Add($"Atlas/Props:{s}");
         for (var t = 0; t < 4; t++)
         {
@@ -68,7 +68,7 @@ internal static class ArtContent
         return refs;
     }
 
-    private static readonly string[] _ownedAtlasPrefixes = ["Atlas/BlockMaterial/", "Atlas/BlockBack/", "Atlas/Props", "Atlas/ThemeIcons", "Atlas/BlockTheme/", "Atlas/BlockCommon", "Atlas/BackGround/", "Atlas/UI/", "Atlas/Ranking/", "Atlas/MultiStepCard", "Atlas/Avatar"];
+    private static readonly string[] _ownedAtlasPrefixes = ["Atlas/BlockMaterial/", "Atlas/Props", "Atlas/ThemeIcons", "Atlas/BlockTheme/", "Atlas/BlockCommon", "Atlas/BackGround/", "Atlas/UI/", "Atlas/Ranking/", "Atlas/MultiStepCard", "Atlas/Avatar"];
 
     private static void Collect(JsonElement e, SortedSet<string> refs)
     {

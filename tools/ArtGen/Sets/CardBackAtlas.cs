@@ -7,9 +7,11 @@ using static ArtGen.Drawing.TileGeometry;
 namespace ArtGen.Sets;
 
 /// <summary>
-/// Card-back styles and back patterns (the back rows of "GlobalGameConfig"): "Atlas/BlockBack/Back{id}" with the tile
-/// front "back_front" and the face-down tile "back_back"; "Atlas/BlockBack/Pattern{id}" with "pattern", a decoration
-/// of the tile's body sides only, so it never covers a face whether the tile lies face up or down.
+/// Card-back styles and back patterns (the back rows of "GlobalGameConfig"): the tile front "back_front_{id}", the
+/// face-down tile "back_back_{id}" and "pattern_{id}", a decoration of the tile's body sides only, so it never covers a
+/// face whether the tile lies face up or down. They lie in the default theme's atlas, the only theme the back styles
+/// are shown with: a board of such tiles then draws from one texture, where separate atlases would change texture at
+/// every tile.
 /// </summary>
 public static class CardBackAtlas
 {
@@ -22,21 +24,19 @@ public static class CardBackAtlas
 
     public static readonly int[] Patterns = [1, 2];
 
-    public static string BackPath(int id) => $"Atlas/BlockBack/Back{id}";
+    /// <summary>The theme whose atlas holds the back styles (the game's default tile theme).</summary>
+    public const int ThemeId = 0;
 
-    public static string PatternPath(int id) => $"Atlas/BlockBack/Pattern{id}";
-
-    public static AtlasPlan BackPlan(int index)
+    /// <summary>The back styles' and patterns' sprites, for the default theme's atlas.</summary>
+    public static IEnumerable<SpriteImage> Sprites()
     {
-        var (id, tile) = Backs[index];
-        return new(BackPath(id), () =>
-        [
-            new("back_front", TilePainter.Front(tile), PartPivot),
-            new("back_back", TilePainter.Back(tile), PartPivot),
-        ], 1024);
+        foreach (var (id, tile) in Backs)
+        {
+            yield return new($"back_front_{id}", TilePainter.Front(tile), PartPivot);
+            yield return new($"back_back_{id}", TilePainter.Back(tile), PartPivot);
+        }
+        foreach (var id in Patterns) yield return new($"pattern_{id}", Pattern(id), PartPivot);
     }
-
-    public static AtlasPlan PatternPlan(int id) => new(PatternPath(id), () => [new("pattern", Pattern(id), PartPivot)], 1024);
 
     /// <summary>Pattern 1: light dots along the sides; pattern 2: gold dashes.</summary>
     private static SKBitmap Pattern(int id)

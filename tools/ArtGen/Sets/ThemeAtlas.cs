@@ -8,8 +8,9 @@ namespace ArtGen.Sets;
 
 /// <summary>
 /// A tile theme's atlas: "block_front", "block_back", "block_shadow", "block_hint", "block_side_shade", every face of
-/// group 0 in table order, and in the shared atlas the ice, two-colour and picture-tile parts as well. The side shade
-/// lies in every theme's atlas, not the common one, so a board of face-up tiles draws from one texture.
+/// group 0 in table order, and in the shared atlas the ice, two-colour and picture-tile parts as well, in the default
+/// theme's the card-back styles (<see cref="CardBackAtlas"/>). The side shade lies in every theme's atlas, not the
+/// common one, so a board of face-up tiles draws from one texture.
 /// </summary>
 public static class ThemeAtlas
 {
@@ -44,6 +45,7 @@ public static class ThemeAtlas
             list.Add(new("block_back_c2", TilePainter.Back(TileStyle.TwoColour2), pivot));
             list.Add(new("cardface_pic_tile", TilePainter.Front(TileStyle.Picture), pivot));
         }
+        if (theme.Id == CardBackAtlas.ThemeId) list.AddRange(CardBackAtlas.Sprites());
         foreach (var row in faces)
             if (row.IsNewCard == 0) list.Add(new(row.CardFace, ClassicFaces.Draw(row.CardFace, s, fonts)));
         return list;

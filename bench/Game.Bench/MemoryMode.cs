@@ -5,8 +5,8 @@ namespace Game.Bench;
 /// <summary>
 /// "-- memory [PROGRAM] [ROUNDS]": the program (default the build beside the bench, also for an empty argument; a published JadeTerrace or a
 /// .dll may be named) started ROUNDS times (default 3) each on the start page, on a returning player's home screen
-/// (level 57, guide done: <see cref="ReturningPlayer"/>), into level 1 and into a 144-tile board (a question of the
-/// strategy banks, "--question"), under the display the bench runs on
+/// (level 57, guide done: <see cref="ReturningPlayer"/>), into level 1, and into a 144-tile board (a question of the
+/// strategy banks, "--question") on a new player's folder and on the returning player's, under the display the bench runs on
 /// (xvfb-run -a). Per run: exec to the first drawn frame (the home screen: its first drawn frame taking touch), then after 3 s of idle the
 /// smaps split (ours against the software GL driver) and the CPU used over the next 5 s; with heaptrack on PATH (and
 /// JT_BENCH_NO_HEAPTRACK unset), one more start of the same case under it for the driver's share of the C heap
@@ -34,6 +34,7 @@ public static class MemoryMode
         var home = new List<Sample>();
         var play = new List<Sample>();
         var large = new List<Sample>();
+        var largeReturning = new List<Sample>();
         string[] largeArgs = ["--question", Path.Combine(BoardViewScene.RepoRoot(), "content-src", "Levels", "strategygame1", "game5_1.json") + "#39"];
         for (var i = 0; i < rounds; i++)
         {
@@ -41,11 +42,13 @@ public static class MemoryMode
             if (Measure(program, "home screen", player, [], noHeapSplit == null) is { } h) home.Add(h);
             if (Measure(program, "level 1", null, ["--level", "1"], noHeapSplit == null) is { } l) play.Add(l);
             if (Measure(program, "144-tile board", null, largeArgs, noHeapSplit == null) is { } b) large.Add(b);
+            if (Measure(program, "returning player's 144-tile board", player, largeArgs, noHeapSplit == null) is { } r) largeReturning.Add(r);
         }
         Summary("start page", page);
         Summary("home screen", home);
         Summary("level 1", play);
         Summary("144-tile board", large);
+        Summary("returning player's 144-tile board", largeReturning);
     }
 
     private static Sample? Measure(string program, string what, DirectoryInfo? player, string[] args, bool heapSplit)

@@ -63,11 +63,15 @@ public sealed class UiShine : Graphic
     protected override void Update()
     {
         if (!IsPlaying) return;
-        Application.RequestDraw();
+        var wasShown = _time < Duration;
         _time += UseUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime;
-        if (_time < Duration) return;
-        if (!Loop) IsPlaying = false;
-        else if (_time >= Duration + Interval) _time -= Duration + Interval;
+        if (_time >= Duration)
+        {
+            if (!Loop) IsPlaying = false;
+            else if (_time >= Duration + Interval) _time -= Duration + Interval;
+        }
+        // The band moved, left or came back: between sweeps the picture stands still and draws nothing.
+        if (wasShown || Location >= 0f) Application.RequestDraw();
     }
 
     /// <summary>The band's outline at <paramref name="location"/> (0..1) inside <paramref name="rect"/>; returns the corner count (0 to 6).</summary>

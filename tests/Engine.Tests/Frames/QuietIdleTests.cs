@@ -76,6 +76,20 @@ public sealed class QuietIdleTests : UiFixture
         Assert.Equal(drawnAfter, DrawnOver(30));
     }
 
+    [Fact]
+    public void LoopingShine_DrawsItsSweeps_NotTheWaitsBetweenThem()
+    {
+        var shine = _button.SceneObject.AddComponent<UiShine>();
+        shine.Duration = 0.5f;
+        shine.Interval = 1f;
+        Host.Step(1);
+
+        // The rest of the first sweep and the frame the band leaves in; then the wait; then the next sweep.
+        Assert.InRange(DrawnOver(30), 29, 30);
+        Assert.Equal(0, DrawnOver(55));
+        Assert.InRange(DrawnOver(40), 29, 31);
+    }
+
     private static IEnumerator EveryFrame()
     {
         while (true) yield return null;

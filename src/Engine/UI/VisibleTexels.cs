@@ -15,7 +15,7 @@ internal static class VisibleTexels
         public readonly RectF? Visible = visible;
     }
 
-    private sealed class Alpha(int width, int height, byte[]? mask)
+    private sealed class Coverage(int width, int height, byte[]? mask)
     {
         public readonly int Width = width, Height = height, Stride = PngPixels.CoverageStride(width);
         public readonly byte[]? Mask = mask;
@@ -24,7 +24,7 @@ internal static class VisibleTexels
     }
 
     private static readonly ConditionalWeakTable<Sprite, Entry> _known = new();
-    private static readonly ConditionalWeakTable<Texture, Alpha> _alpha = new();
+    private static readonly ConditionalWeakTable<Texture, Coverage> _coverage = new();
 
     /// <summary>The box of texels that show; null when that is the whole sprite (or unknown).</summary>
     public static RectF? Of(Sprite sprite) => Get(sprite).Visible;
@@ -32,30 +32,30 @@ internal static class VisibleTexels
     private static Entry Get(Sprite sprite)
     {
         if (_known.TryGetValue(sprite, out var entry)) return entry;
-        var alpha = AlphaOf(sprite.Texture);
-        entry = new Entry(alpha.Mask is null ? null : MeasureVisible(sprite, alpha));
+        var coverage = CoverageOf(sprite.Texture);
+        entry = new Entry(coverage.Mask is null ? null : MeasureVisible(sprite, coverage));
         _known.AddOrUpdate(sprite, entry);
         return entry;
     }
 
-    private static Alpha AlphaOf(Texture texture)
+    private static Coverage CoverageOf(Texture texture)
     {
-        if (_alpha.TryGetValue(texture, out var known)) return known;
-        Alpha made;
+        if (_coverage.TryGetValue(texture, out var known)) return known;
+        Coverage made;
         made = PngPixels.TryReadCoverage(texture.Name, out var width, out var height, out var mask)
-            ? new Alpha(width, height, mask) : new Alpha(0, 0, null);
-        _alpha.AddOrUpdate(texture, made);
+            ? new Coverage(width, height, mask) : new Coverage(0, 0, null);
+        _coverage.AddOrUpdate(texture, made);
         return made;
     }
 
-    private static bool Texels(Sprite sprite, Alpha alpha, out int x0, out int y0, out int x1, out int y1)
+    private static bool Texels(Sprite sprite, Coverage coverage, out int x0, out int y0, out int x1, out int y1)
     {
         var r = sprite.Rect;
         x0 = (int)MathF.Ceiling(r.X);
         y0 = (int)MathF.Ceiling(r.Y);
         x1 = (int)MathF.Floor(r.Right) - 1;
         y1 = (int)MathF.Floor(r.Bottom) - 1;
-        return x0 >= 0 && y0 >= 0 && x1 < alpha.Width && y1 < alpha.Height && x1 >= x0 && y1 >= y0;
+        return x0 >= 0 && y0 >= 0 && x1 < coverage.Width && y1 < coverage.Height && x1 >= x0 && y1 >= y0;
     }
 
     private static RectF Fractions(Sprite sprite, float l, float t, float r, float b)
@@ -64,14 +64,14 @@ internal static class VisibleTexels
         return new RectF((l - s.X) / s.Width, (t - s.Y) / s.Height, (r - l) / s.Width, (b - t) / s.Height);
     }
 
-    private static RectF? MeasureVisible(Sprite sprite, Alpha alpha)
+    private static RectF? MeasureVisible(Sprite sprite, Coverage coverage)
     {
-        if (!Texels(sprite, alpha, out var x0, out var y0, out var x1, out var y1)) return null;
+        if (!Texels(sprite, coverage, out var x0, out var y0, out var x1, out var y1)) return null;
         int left = int.MaxValue, right = -1, top = int.MaxValue, bottom = -1;
         for (var y = y0; y <= y1; y++)
             for (var x = x0; x <= x1; x++)
             {
-                if (!alpha.Shows(x, y)) continue;
+                if (!coverage.Shows(x, y)) continue;
                 left = Math.Min(left, x);
                 right = Math.Max(right, x);
                 top = Math.Min(top, y);

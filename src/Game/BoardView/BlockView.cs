@@ -82,7 +82,6 @@ public partial class BlockView : Component, IPointerClickHandler
     protected override void Awake()
     {
         _rect = SceneObject.RectTransform;
-        lockAnim?.SceneObject.SetActive(false);
     }
 
     // Only the board's touch path reacts to touches.

@@ -43,7 +43,8 @@ public partial class UI_GameComplete
 
         SetText(Text_ScoreValue, data.Score.ToString(CultureInfo.InvariantCulture));
         var beat = data.BeatRate / 100f;
-        SetText(Text_Evaluate, Format(Translate(EvaluateTerm), beat.ToString("P2", CultureInfo.GetCultureInfo("en-US"))));
+        // The en-US percent (no space before the sign) spelled out: the game carries no culture data.
+        SetText(Text_Evaluate, Format(Translate(EvaluateTerm), beat.ToString("#,##0.00%", CultureInfo.InvariantCulture)));
         var full = beat >= 1f || data.IsAllCombo();
         Show(Text_Evaluate, !full);
         Show(Text_EvaluateFull, full);

@@ -4,7 +4,8 @@ namespace Engine.RaylibBackend;
 /// RGBA8 pixels to BC3 (DXT5) blocks and back: 16 bytes per 4 x 4 pixels, a quarter of RGBA. Each block is an alpha
 /// block (two 8-bit endpoints, eight levels, 3-bit indices) then a colour block (two RGB565 endpoints, always
 /// color0 &gt; color1 or both equal with every index 0, so decoders that read the BC1 three-colour rule still agree).
-/// <see cref="Decode"/> is the standard decoder the encoder measures its error against.
+/// <see cref="Decode"/> is the standard decoder the encoder measures its error against. A change to what the encoder
+/// writes bumps <see cref="TextureBlockCache"/>'s version, or players keep the blocks of the old one.
 /// </summary>
 public static unsafe class BlockCompressor
 {

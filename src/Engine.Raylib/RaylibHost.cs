@@ -117,7 +117,10 @@ public sealed class RaylibHost : EngineHost
         {
             TextureScale = options.TextureScale ?? WindowTextureScale(options.ReferenceSize),
             CompressTextures = options.CompressTextures,
+            TextureCacheFolder = options.TextureCacheFolder,
+            ParkUnusedAfter = options.ParkTexturesAfter,
         };
+        Renderer.RealTime = () => Clock.RealtimeSinceStartup;
         Pipeline = RenderPipeline.Install(this, Renderer);
         Pipeline.ReferenceSize = options.ReferenceSize;
         Pipeline.ClearColor = options.ClearColor;

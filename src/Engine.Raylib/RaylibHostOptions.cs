@@ -35,6 +35,12 @@ public sealed class RaylibHostOptions
     /// <summary>See <see cref="RaylibRenderBackend.CompressTextures"/>.</summary>
     public bool CompressTextures { get; set; } = true;
 
+    /// <summary>See <see cref="RaylibRenderBackend.TextureCacheFolder"/>; null: none.</summary>
+    public string? TextureCacheFolder { get; set; }
+
+    /// <summary>See <see cref="RaylibRenderBackend.ParkUnusedAfter"/> (seconds; 0: never). Needs a texture cache folder.</summary>
+    public double ParkTexturesAfter { get; set; } = 3;
+
     /// <summary>See <see cref="RaylibHost.QuitOnSignals"/>.</summary>
     public bool QuitOnSignals { get; set; }
 }

@@ -14,7 +14,7 @@ namespace Engine.RaylibBackend;
 /// overlap forbids it (<see cref="QuadOrder"/>); the batch merges consecutive quads of one texture into one draw call.
 /// Nothing is allocated per quad or per glyph.
 /// </summary>
-public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBackend, Engine.UI.IMaterialRenderBackend, IDisposable
+public sealed unsafe partial class RaylibRenderBackend : IRenderBackend, IBlendRenderBackend, Engine.UI.IMaterialRenderBackend, IDisposable
 {
     private readonly Dictionary<uint, Texture2D> _textures = [];
     private readonly GlyphAtlas[] _atlases;
@@ -77,7 +77,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         uint id;
         if (texture != null && texture.IsLoaded)
         {
-            id = texture.Id;
+            id = Use(texture);
+            if (id == 0) return;
             u0 = source.X / texture.Width;
             v0 = source.Y / texture.Height;
             u1 = source.Right / texture.Width;
@@ -128,7 +129,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
     {
         if (!_inFrame || texture is { IsPending: true }) return;
         FlushQuads();
-        var id = texture != null && texture.IsLoaded ? texture.Id : Rlgl.GetTextureIdDefault();
+        var id = texture != null && texture.IsLoaded ? Use(texture) : Rlgl.GetTextureIdDefault();
+        if (id == 0) return;
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
             var a = indices[i];
@@ -363,6 +365,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         if (_screenshotPath != null) WriteScreenshot(_screenshotPath);
         Raylib.EndDrawing();
         FramesPresented++;
+        ParkUnused();
         TrimHeapAfterLoads();
     }
 
@@ -433,29 +436,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         set => _storage.Compress = value;
     }
 
-    public Texture? LoadTexture(string path)
-    {
-        if (!File.Exists(path))
-        {
-            EngineLog.Error($"Texture '{path}' is missing.");
-            return null;
-        }
-        var image = Raylib.LoadImage(path);
-        if (!Raylib.IsImageValid(image))
-        {
-            EngineLog.Error($"Texture '{path}' could not be loaded.");
-            return null;
-        }
-        int width = image.Width, height = image.Height;
-        var tex = _storage.Upload(image, owned: true);
-        if (!Raylib.IsTextureValid(tex))
-        {
-            EngineLog.Error($"Texture '{path}' could not be loaded.");
-            return null;
-        }
-        return Register(tex, path, width, height);
-    }
-
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (rgba.Length < width * height * 4) throw new ArgumentException("Too few pixels for the size.", nameof(rgba));
@@ -482,6 +462,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
 
     public void UnloadTexture(Texture texture)
     {
+        if (Forget(texture)) return;
         if (!_textures.Remove(texture.Id, out var tex)) return;
         // A held quad must not outlive its texture.
         if (_inFrame) FlushQuads();
@@ -494,6 +475,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IBlendRenderBac
         foreach (var a in _atlases) a.Dispose();
         foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
         _textures.Clear();
+        _files.Clear();
+        // At the close, not the start: the start is not kept waiting for it.
+        _storage.Cache?.RemoveOrphans();
         if (_cutShader is { } cut && Raylib.IsShaderValid(cut)) Raylib.UnloadShader(cut);
         _cutShader = null;
         if (_grayShader is { } loadedGray) Raylib.UnloadShader(loadedGray);

@@ -69,6 +69,8 @@ public static class Program
                 QuitOnSignals = true,
                 // A still screen is not drawn again; steps still run, so --frames and scripts count the same.
                 DrawEveryFrame = false,
+                // Pictures are encoded once; a hidden screen's art is let go and read back from here when shown.
+                TextureCacheFolder = Path.Combine(AppPaths.CachePath, "textures"),
             });
         }
         catch (DisplayUnavailableException e)

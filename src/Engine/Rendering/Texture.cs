@@ -28,6 +28,8 @@ public sealed class Texture : IDisposable
     /// </summary>
     public bool IsPending { get; internal set; }
     internal TextureCache? Cache { get; set; }
+    /// <summary>The back end's count of frames when it last drew this texture.</summary>
+    internal int DrawnFrame { get; set; }
 
     /// <summary>Lets go of one hold (as <see cref="TextureCache.Release"/>); what the content loader hands out is one hold.</summary>
     public void Dispose() => Cache?.Release(this);

@@ -135,3 +135,9 @@ public sealed class WindowFactAttribute : FactAttribute
         if (Skip == null && !File.Exists(neededFile)) Skip = $"{neededFile} is not installed.";
     }
 }
+
+/// <summary>A table of window cases: runs as <see cref="WindowFactAttribute"/> does, skipped for the same reasons.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = new WindowFactAttribute().Skip;
+}

@@ -69,6 +69,13 @@ public sealed unsafe partial class RaylibRenderBackend
         return texture;
     }
 
+    public void Adopt(Texture holder, Texture loaded)
+    {
+        if (!_files.Remove(loaded, out var file)) return;
+        holder.DrawnFrame = loaded.DrawnFrame;
+        _files[holder] = file;
+    }
+
     // The GL id to draw texture with, loading a parked one again; 0 when it cannot be drawn.
     private uint Use(Texture texture)
     {

@@ -10,4 +10,10 @@ public interface ITextureDevice
     Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba);
 
     void UnloadTexture(Texture texture);
+
+    /// <summary>
+    /// <paramref name="holder"/>, handed out before it was loaded, stands from now on for <paramref name="loaded"/>,
+    /// which <see cref="LoadTexture"/> made for it and nobody else holds (its id is already copied).
+    /// </summary>
+    void Adopt(Texture holder, Texture loaded) { }
 }

@@ -40,6 +40,7 @@ public sealed class TextureCache
             }
             tex.Id = real.Id;
             tex.IsLoaded = true;
+            _device.Adopt(tex, real);
             loaded++;
         }
         _pending.Clear();

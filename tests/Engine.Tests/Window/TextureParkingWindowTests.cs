@@ -61,7 +61,7 @@ public sealed class TextureParkingWindowTests : IDisposable
 
     // Draws both pictures for 2 frames, leaves the bottom one out for `hiddenFrames` frames of `step` seconds each,
     // then draws it again for 2 frames and takes the last one's screenshot.
-    private Outcome Run(int hiddenFrames, float step, string? cacheFolder)
+    private Outcome Run(int hiddenFrames, float step, string? cacheFolder, bool deferred = false)
     {
         using var display = XvfbDisplay.Acquire();
         WritePng(_shown, _jade);
@@ -70,7 +70,11 @@ public sealed class TextureParkingWindowTests : IDisposable
         {
             Audio = false, TextureScale = 1f, FixedStep = step, TextureCacheFolder = cacheFolder, ParkTexturesAfter = 3,
         });
+        // Deferred: handed out before decoding, as a program's first frame does, and decoded after.
+        host.Pipeline.Textures.DeferLoads = deferred;
         var scene = new TwoPictures { Shown = host.Pipeline.Textures.Acquire(_shown), Hidden = host.Pipeline.Textures.Acquire(_hidden) };
+        host.Pipeline.Textures.DeferLoads = false;
+        Assert.Equal(deferred ? 2 : 0, host.Pipeline.Textures.LoadPending());
         host.Pipeline.Add(scene);
         int parkedWhileHidden = 0;
         var shownStayed = true;
@@ -100,6 +104,17 @@ public sealed class TextureParkingWindowTests : IDisposable
         Assert.Equal(0, outcome.ParkedAtEnd);
         Assert.True(outcome.HiddenLoaded);
         Assert.Empty(_log.Of(LogType.Error));
+        AssertBothDrawn();
+    }
+
+    [WindowFact]
+    public void PictureHandedOutBeforeItWasDecoded_IsParkedAndDrawsAgainAsWell()
+    {
+        var outcome = Run(40, 0.25f, Path.Combine(_folder, "cache"), deferred: true);
+
+        Assert.Equal(1, outcome.ParkedWhileHidden);
+        Assert.True(outcome.ShownStayed);
+        Assert.True(outcome.HiddenLoaded);
         AssertBothDrawn();
     }
 

@@ -88,14 +88,15 @@ public sealed unsafe partial class RaylibRenderBackend
         if (!_files.TryGetValue(texture, out var file) || !file.Parked || file.Lost) return 0;
         if (!_storage.TryLoadCached(texture.Name, texture.Width, texture.Height, out var tex))
         {
-            // The cache file went away meanwhile: decode the picture again.
-            if (!_storage.TryLoadFile(texture.Name, out tex, out var w, out var h, out _) || w != texture.Width || h != texture.Height)
+            // The cache file went away meanwhile: decode the picture again (parked no more unless its blocks were kept).
+            if (!_storage.TryLoadFile(texture.Name, out tex, out var w, out var h, out var cached) || w != texture.Width || h != texture.Height)
             {
                 if (Raylib.IsTextureValid(tex)) Raylib.UnloadTexture(tex);
                 file.Lost = true;
                 EngineLog.Error($"Texture '{texture.Name}' could not be loaded again; it is not drawn.");
                 return 0;
             }
+            if (!cached) _files.Remove(texture);
         }
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         _textures[tex.Id] = tex;

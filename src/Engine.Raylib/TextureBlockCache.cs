@@ -102,7 +102,8 @@ internal sealed class TextureBlockCache
         {
             try { File.Delete(temp); }
             catch (Exception d) when (d is IOException or UnauthorizedAccessException) { /* the write's error is the one to report */ }
-            Report(entry, $"Texture cache file '{entry}' cannot be written ({e.Message}); the picture stays loaded.");
+            // Once for the folder: a folder that takes no writes would otherwise warn for every picture.
+            Report(Folder, $"Texture cache file '{entry}' cannot be written ({e.Message}); pictures are decoded at every start and stay loaded while hidden.");
             return false;
         }
     }

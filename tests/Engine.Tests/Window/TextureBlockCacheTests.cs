@@ -106,12 +106,16 @@ public sealed class TextureBlockCacheTests : IDisposable
     }
 
     [Fact]
-    public void UnwritableFolder_IsReported_AndTheWriteSaysSo()
+    public void UnwritableFolder_IsReportedOnce_AndEachWriteSaysSo()
     {
         // A file where the folder should be: no entry can be made under it.
         File.WriteAllBytes(_cache.Folder, []);
 
+        var other = Path.Combine(_folder, "other.png");
+        File.WriteAllBytes(other, [5]);
+
         Assert.False(_cache.Write(_picture, 8, 16, _blocks));
+        Assert.False(_cache.Write(other, 8, 16, _blocks));
         Assert.Single(_log.Of(LogType.Warning), l => l.Contains("cannot be written"));
     }
 

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
 using Engine.Diagnostics;
+using Engine.Storage;
 using Microsoft.Win32.SafeHandles;
 
 namespace Engine.RaylibBackend;
@@ -42,6 +43,8 @@ internal sealed class TextureBlockCache
     {
         var entry = EntryPath(source, width, height);
         if (!File.Exists(entry) || !TrySourceStamp(source, out var length, out var ticks)) return false;
+        // A pipe would keep the open waiting for ever; the next write puts a file in its place.
+        if (BoundedFile.IsSpecialFile(entry)) return Damaged(entry);
         try
         {
             using var handle = File.OpenHandle(entry);
@@ -140,6 +143,7 @@ internal sealed class TextureBlockCache
     // The picture file an entry was made from; null when its header cannot be read (left for the next load to mend).
     private static string? SourceOf(string entry)
     {
+        if (BoundedFile.IsSpecialFile(entry)) return null;
         using var handle = File.OpenHandle(entry);
         Span<byte> head = stackalloc byte[FixedHeader];
         if (RandomAccess.Read(handle, head, 0) != FixedHeader || !head[..4].SequenceEqual(Magic)) return null;

@@ -54,6 +54,12 @@ public static partial class BoundedFile
         }
     }
 
+    /// <summary>
+    /// True when the platform says <paramref name="path"/> is there but not a regular file (a pipe, a device): opening
+    /// it to read could block or never end. False for regular files, and where the platform does not tell.
+    /// </summary>
+    internal static bool IsSpecialFile(string path) => FileType.TryGet(path, out var kind, out _) && kind != FileKind.Regular;
+
     private static bool Fail(out string error, string reason)
     {
         error = reason;

@@ -97,6 +97,21 @@ public sealed class TextureBlockCacheTests : IDisposable
     }
 
     [Fact]
+    public void PipeWhereTheBlocksShouldBe_IsAMissWithoutWaiting_AndAWriteReplacesIt()
+    {
+        Directory.CreateDirectory(_cache.Folder);
+        var entry = _cache.EntryPath(_picture, 8, 16);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [entry])) mkfifo.WaitForExit();
+        Assert.True(File.Exists(entry));
+
+        Assert.False(Read(out _));
+        Assert.Equal(0, _cache.RemoveOrphans());
+        Assert.True(_cache.Write(_picture, 8, 16, _blocks));
+        Assert.True(Read(out var blocks));
+        Assert.Equal(_blocks, blocks);
+    }
+
+    [Fact]
     public void MissingPictureFile_HasNoBlocks_AndNoneAreWritten()
     {
         File.Delete(_picture);
